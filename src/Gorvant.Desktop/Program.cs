@@ -1,0 +1,6 @@
+namespace Gorvant.Desktop;
+
+internal static class Program
+{
+    static int Main(string[] args) => 0;
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Euler angles in degrees, applied z, then x, then y; positive pitch looks down, positive yaw
+/// turns right, positive roll turns x towards y.
+/// </summary>
+public static class Angles
+{
+    public const float DEG_TO_RAD = MathF.PI / 180f;
+    public const float RAD_TO_DEG = 180f / MathF.PI;
+
+    public static Quaternion FromEuler(Vector3 degrees) => FromEuler(degrees.X, degrees.Y, degrees.Z);
+
+    public static Quaternion FromEuler(float x, float y, float z) =>
+        Quaternion.CreateFromYawPitchRoll(y * DEG_TO_RAD, x * DEG_TO_RAD, z * DEG_TO_RAD);
+
+    /// <summary>Euler degrees of a rotation, each in [0, 360).</summary>
+    public static Vector3 ToEuler(Quaternion q)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(q));
+
+        // Row-vector matrices: m.Mij is the transpose of the column form R[j][i].
+        float r12 = m.M32;
+        float sin_x = Math.Clamp(-r12, -1f, 1f);
+        float x = MathF.Asin(sin_x);
+        float y;
+        float z;
+        if (MathF.Abs(sin_x) < 0.99999f)
+        {
+            y = MathF.Atan2(m.M31, m.M33);
+            z = MathF.Atan2(m.M12, m.M22);
+        }
+        else
+        {
+            y = MathF.Atan2(-m.M13, m.M11);
+            z = 0;
+        }
+
+        return new Vector3(Wrap(x * RAD_TO_DEG), Wrap(y * RAD_TO_DEG), Wrap(z * RAD_TO_DEG));
+    }
+
+    /// <summary>A rotation whose forward axis is <paramref name="forward"/>; tolerates zero and parallel axes.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        if (forward.LengthSquared() < 1e-12f)
+        {
+            return Quaternion.Identity;
+        }
+
+        var f = Vector3.Normalize(forward);
+        if (up.LengthSquared() < 1e-12f || MathF.Abs(Vector3.Dot(Vector3.Normalize(up), f)) > 0.9999f)
+        {
+            up = MathF.Abs(f.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitZ;
+        }
+
+        var right = Vector3.Normalize(Vector3.Cross(up, f));
+        var true_up = Vector3.Cross(f, right);
+        var basis = new Matrix4x4(
+            right.X, right.Y, right.Z, 0,
+            true_up.X, true_up.Y, true_up.Z, 0,
+            f.X, f.Y, f.Z, 0,
+            0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+    }
+
+    public static float Wrap(float degrees)
+    {
+        float d = degrees % 360f;
+        if (d < 0)
+        {
+            d += 360f;
+        }
+
+        return d >= 360f ? 0 : d;
+    }
+}

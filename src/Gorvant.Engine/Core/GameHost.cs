@@ -1,0 +1,225 @@
+namespace Gorvant.Engine;
+
+/// <summary>Where in a fixed step a system runs; component fixed steps run between conversion and physics.</summary>
+public enum FixedStage
+{
+    Conversion,
+    Physics,
+    EntitySystems,
+}
+
+/// <summary>Where in a frame a system runs.</summary>
+public enum FrameStage
+{
+    /// <summary>After input, before the first-frame callbacks.</summary>
+    Input,
+
+    /// <summary>After the component frame callbacks, before tweens and routines.</summary>
+    Update,
+
+    /// <summary>After the late frame callbacks, before the draw.</summary>
+    Late,
+}
+
+/// <summary>
+/// One game: its scene, clock, input, random source, routines, tweens, sounds and stores, and
+/// the one frame that drives them. A host (the window, a test, the playtest tool) hands it a
+/// frame time and input and gets back a draw list and sound commands as plain data.
+/// The game code reaches the running game through <see cref="Current"/>. Main thread only.
+/// </summary>
+public sealed class GameHost
+{
+    const int MAX_FIXED_STEPS = (int)(Clock.MAX_FRAME_TIME / Clock.FIXED_STEP + 0.5f);
+
+    readonly List<(FixedStage stage, Action step)> fixed_systems = new();
+    readonly List<(FrameStage stage, Action step)> frame_systems = new();
+    readonly Action<IDrawable> draw_one;
+    bool suspended;
+
+    public GameHost(DataFolders folders, int seed = 1, int width = 1280, int height = 720)
+    {
+        Current = this;
+        Folders = folders;
+        Clock = new Clock();
+        Random = new GameRandom(seed);
+        Routines = new RoutineRunner(Clock);
+        Tweens = new TweenManager(Clock);
+        Scene = new Scene(this);
+        ScreenWidth = width;
+        ScreenHeight = height;
+        Prefs = new KeyValueStore(folders.Persistent);
+        draw_one = drawable =>
+        {
+            try
+            {
+                drawable.Draw(DrawList);
+            }
+            catch (Exception exception)
+            {
+                Log.CallbackFailed(drawable, "Draw", exception);
+            }
+        };
+    }
+
+    /// <summary>The game being run; the last host made.</summary>
+    public static GameHost Current { get; private set; } = null!;
+
+    public DataFolders Folders { get; }
+
+    public Scene Scene { get; }
+
+    public Clock Clock { get; }
+
+    public GameRandom Random { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TweenManager Tweens { get; }
+
+    public Pointer Pointer { get; } = new();
+
+    public Keyboard Keyboard { get; } = new();
+
+    public AudioOut Audio { get; } = new();
+
+    public KeyValueStore Prefs { get; }
+
+    public DrawList DrawList { get; } = new();
+
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    public float Dpi { get; private set; } = 96;
+
+    /// <summary>Set by the game to ask the host to close.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised with true when the window loses focus or is minimised, with false when it comes back.</summary>
+    public event Action<bool>? SuspendChanged;
+
+    public void RequestQuit() => QuitRequested = true;
+
+    public void AddFixedSystem(FixedStage stage, Action step) => fixed_systems.Add((stage, step));
+
+    public void AddFrameSystem(FrameStage stage, Action step) => frame_systems.Add((stage, step));
+
+    public void RemoveSystem(Action step)
+    {
+        fixed_systems.RemoveAll(s => s.step == step);
+        frame_systems.RemoveAll(s => s.step == step);
+    }
+
+    /// <summary>Runs one frame and returns the picture to draw; the sound commands are in <see cref="Audio"/> until the next frame.</summary>
+    public DrawList Frame(float real_seconds, in InputFrame input)
+    {
+        Current = this;
+        Audio.Commands.Clear();
+        Clock.BeginFrame(real_seconds);
+        read_input(input);
+        run_frame_systems(FrameStage.Input);
+        Scene.RunStarts();
+        run_fixed_steps();
+        Scene.RunFrames();
+        run_frame_systems(FrameStage.Update);
+        Tweens.Update();
+        Routines.RunFrame();
+        Scene.RunLateFrames();
+        run_frame_systems(FrameStage.Late);
+        draw();
+        Routines.RunFrameEnd();
+        Scene.RunDeferredDestruction();
+        return DrawList;
+    }
+
+    void read_input(in InputFrame input)
+    {
+        if (input.ScreenWidth > 0 && input.ScreenHeight > 0)
+        {
+            ScreenWidth = input.ScreenWidth;
+            ScreenHeight = input.ScreenHeight;
+        }
+
+        Dpi = input.Dpi > 0 ? input.Dpi : 96;
+        Pointer.Update(input, Clock.UnscaledTime);
+        Keyboard.Update(input);
+        if (input.Suspended != suspended)
+        {
+            suspended = input.Suspended;
+            SuspendChanged?.Invoke(suspended);
+        }
+    }
+
+    void run_fixed_steps()
+    {
+        int steps = 0;
+        Clock.InFixedStep = true;
+        while (Clock.FixedAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < MAX_FIXED_STEPS)
+        {
+            Clock.FixedAccumulator -= Clock.FixedDeltaTime;
+            steps++;
+            run_fixed_systems(FixedStage.Conversion);
+            Scene.RunFixedSteps();
+            run_fixed_systems(FixedStage.Physics);
+            run_fixed_systems(FixedStage.EntitySystems);
+            Clock.AdvanceFixed();
+        }
+
+        Clock.InFixedStep = false;
+        if (steps == MAX_FIXED_STEPS)
+        {
+            // A slow frame drops the time it could not simulate rather than spiralling.
+            Clock.FixedAccumulator = Math.Min(Clock.FixedAccumulator, Clock.FixedDeltaTime);
+        }
+    }
+
+    void run_fixed_systems(FixedStage stage)
+    {
+        for (int i = 0; i < fixed_systems.Count; i++)
+        {
+            if (fixed_systems[i].stage == stage)
+            {
+                Guard(fixed_systems[i].step);
+            }
+        }
+    }
+
+    void run_frame_systems(FrameStage stage)
+    {
+        for (int i = 0; i < frame_systems.Count; i++)
+        {
+            if (frame_systems[i].stage == stage)
+            {
+                Guard(frame_systems[i].step);
+            }
+        }
+    }
+
+    void draw()
+    {
+        var list = DrawList;
+        list.Clear();
+        list.Width = ScreenWidth;
+        list.Height = ScreenHeight;
+        var camera = Scene.MainCamera is { IsDestroyed: false } main ? main : Scene.FindFirst<Camera>();
+        if (camera is not null)
+        {
+            list.Camera = camera.View(ScreenWidth, ScreenHeight);
+        }
+
+        list.Lighting = Scene.Lighting.Snapshot(Clock.Time);
+        Scene.drawables.Walk(draw_one);
+    }
+
+    static void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.CallbackFailed(step.Target ?? step.Method, step.Method.Name, exception);
+        }
+    }
+}

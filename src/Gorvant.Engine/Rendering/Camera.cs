@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>A ray from an origin along a unit direction.</summary>
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+}
+
+/// <summary>
+/// A perspective camera at its object's pose. The field of view is vertical, in degrees.
+/// Screen points are pixels from the bottom left of the window.
+/// </summary>
+public sealed class Camera : Component
+{
+    public float FieldOfView = 60;
+    public float Near = 0.3f;
+    public float Far = 1000;
+
+    public float Aspect(int width, int height) => height > 0 ? (float)width / height : 1;
+
+    public Matrix4x4 ViewMatrix()
+    {
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        return Matrix4x4.CreateLookToLeftHanded(position, Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Transform(Vector3.UnitY, rotation));
+    }
+
+    public Matrix4x4 ProjectionMatrix(int width, int height) =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Angles.DEG_TO_RAD, Aspect(width, height), Near, Far);
+
+    public CameraView View(int width, int height) => new()
+    {
+        View = ViewMatrix(),
+        Projection = ProjectionMatrix(width, height),
+        Position = Transform.Position,
+        Forward = Transform.Forward,
+        FieldOfView = FieldOfView,
+        Near = Near,
+        Far = Far,
+    };
+
+    /// <summary>The ray from the camera through a screen point.</summary>
+    public Ray ScreenPointToRay(Vector2 screen, int width, int height)
+    {
+        float ndc_x = width > 0 ? screen.X / width * 2 - 1 : 0;
+        float ndc_y = height > 0 ? screen.Y / height * 2 - 1 : 0;
+        float tan = MathF.Tan(FieldOfView * Angles.DEG_TO_RAD * 0.5f);
+        var local = new Vector3(ndc_x * tan * Aspect(width, height), ndc_y * tan, 1);
+        var direction = Vector3.Normalize(Transform.TransformDirection(local));
+        return new Ray(Transform.Position, direction);
+    }
+
+    public Ray ScreenPointToRay(Vector2 screen) => ScreenPointToRay(screen, Host.ScreenWidth, Host.ScreenHeight);
+
+    /// <summary>The screen point of a world point: x and y in pixels from the bottom left, z the depth along the view in world units (negative behind).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, int width, int height)
+    {
+        var local = Transform.InverseTransformDirection(world - Transform.Position);
+        float tan = MathF.Tan(FieldOfView * Angles.DEG_TO_RAD * 0.5f);
+        float depth = local.Z;
+        float safe = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
+        float ndc_x = local.X / (safe * tan * Aspect(width, height));
+        float ndc_y = local.Y / (safe * tan);
+        return new Vector3((ndc_x + 1) * 0.5f * width, (ndc_y + 1) * 0.5f * height, depth);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, Host.ScreenWidth, Host.ScreenHeight);
+
+    /// <summary>The viewport point of a world point: x and y in [0, 1] across the screen, z the depth.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        int width = Math.Max(1, Host.ScreenWidth);
+        int height = Math.Max(1, Host.ScreenHeight);
+        var screen = WorldToScreenPoint(world, width, height);
+        return new Vector3(screen.X / width, screen.Y / height, screen.Z);
+    }
+}

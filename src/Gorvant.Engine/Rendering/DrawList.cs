@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>One mesh to draw with one material at one pose.</summary>
+public struct DrawItem
+{
+    public Mesh Mesh;
+    public Material Material;
+    public Matrix4x4 World;
+    public bool CastShadows;
+}
+
+/// <summary>A line of screen text in the display font, outlined.</summary>
+public struct TextItem
+{
+    public string Text;
+
+    /// <summary>Top-left corner in pixels from the top left of the window.</summary>
+    public Vector2 Position;
+
+    /// <summary>Height of a line in pixels.</summary>
+    public float Size;
+
+    public Color Color;
+    public Color OutlineColor;
+
+    /// <summary>Outline thickness in pixels; 0 for none.</summary>
+    public float Outline;
+}
+
+/// <summary>A filled screen rectangle, optionally rounded.</summary>
+public struct QuadItem
+{
+    /// <summary>Top-left corner and size in pixels from the top left of the window.</summary>
+    public Vector2 Position;
+
+    public Vector2 Size;
+    public Color Color;
+
+    /// <summary>Corner radius in pixels.</summary>
+    public float Radius;
+}
+
+/// <summary>The camera of one picture: left-handed view and a projection with depth 0..1.</summary>
+public struct CameraView
+{
+    public Matrix4x4 View;
+    public Matrix4x4 Projection;
+    public Vector3 Position;
+    public Vector3 Forward;
+    public float FieldOfView;
+    public float Near;
+    public float Far;
+}
+
+/// <summary>
+/// Everything the engine asks a host to draw for one frame, as plain data. The lists are reused
+/// from frame to frame, so building a picture allocates nothing once they have grown.
+/// </summary>
+public sealed class DrawList
+{
+    public int Width;
+    public int Height;
+    public CameraView Camera;
+    public LightingView Lighting;
+
+    public readonly GrowList<DrawItem> Items = new(1024);
+    public readonly GrowList<QuadItem> Quads = new(64);
+    public readonly GrowList<TextItem> Texts = new(64);
+
+    public void Clear()
+    {
+        Items.Clear();
+        Quads.Clear();
+        Texts.Clear();
+    }
+
+    public void Add(Mesh mesh, Material material, in Matrix4x4 world, bool cast_shadows = true)
+    {
+        ref var item = ref Items.AddRef();
+        item.Mesh = mesh;
+        item.Material = material;
+        item.World = world;
+        item.CastShadows = cast_shadows;
+    }
+}
+
+/// <summary>A list of structs that keeps its storage between frames and hands out references.</summary>
+public sealed class GrowList<T> where T : struct
+{
+    T[] items;
+
+    public GrowList(int capacity)
+    {
+        items = new T[Math.Max(4, capacity)];
+    }
+
+    public int Count { get; private set; }
+
+    public ref T this[int index] => ref items[index];
+
+    public Span<T> AsSpan() => items.AsSpan(0, Count);
+
+    public ref T AddRef()
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        return ref items[Count++];
+    }
+
+    public void Add(in T item) => AddRef() = item;
+
+    public void Clear()
+    {
+        if (System.Runtime.CompilerServices.RuntimeHelpers.IsReferenceOrContainsReferences<T>())
+        {
+            Array.Clear(items, 0, Count);
+        }
+
+        Count = 0;
+    }
+}
+
+/// <summary>A component that adds to the picture each frame while enabled.</summary>
+public interface IDrawable
+{
+    void Draw(DrawList list);
+}

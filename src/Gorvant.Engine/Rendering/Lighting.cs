@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Light, sky and fog of a scene: one sun with soft shadows, hemisphere ambient (sky above,
+/// equator, ground below), linear fog that melts into a gradient sky with clouds. Every level
+/// sets all of it.
+/// </summary>
+public sealed class SceneLighting
+{
+    /// <summary>The direction the sunlight travels, in world space.</summary>
+    public Vector3 SunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
+
+    public Color SunColor = new(1f, 0.95f, 0.85f);
+    public float SunIntensity = 1.1f;
+
+    /// <summary>How dark a shadow is: 0 none, 1 no sun at all.</summary>
+    public float ShadowStrength = 0.75f;
+
+    /// <summary>How far ahead of the camera shadows reach.</summary>
+    public float ShadowDistance = 180;
+
+    public Color AmbientSky = new(0.55f, 0.65f, 0.85f);
+    public Color AmbientEquator = new(0.55f, 0.55f, 0.55f);
+    public Color AmbientGround = new(0.35f, 0.3f, 0.25f);
+    public float AmbientIntensity = 1f;
+
+    public bool FogEnabled = true;
+    public Color FogColor = new(0.78f, 0.86f, 0.95f);
+    public float FogStart = 120;
+    public float FogEnd = 420;
+
+    public Color SkyTop = new(0.30f, 0.55f, 0.92f);
+    public Color SkyHorizon = new(0.78f, 0.86f, 0.95f);
+    public Color SkyBottom = new(0.70f, 0.78f, 0.86f);
+
+    public bool CloudsEnabled = true;
+    public Color CloudColor = new(1, 1, 1, 0.9f);
+
+    /// <summary>Share of the sky covered by clouds, 0 to 1.</summary>
+    public float CloudCover = 0.45f;
+
+    public LightingView Snapshot(float time) => new()
+    {
+        SunDirection = SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(SunDirection) : -Vector3.UnitY,
+        SunColor = SunColor,
+        SunIntensity = SunIntensity,
+        ShadowStrength = ShadowStrength,
+        ShadowDistance = ShadowDistance,
+        AmbientSky = AmbientSky,
+        AmbientEquator = AmbientEquator,
+        AmbientGround = AmbientGround,
+        AmbientIntensity = AmbientIntensity,
+        FogEnabled = FogEnabled,
+        FogColor = FogColor,
+        FogStart = FogStart,
+        FogEnd = FogEnd,
+        SkyTop = SkyTop,
+        SkyHorizon = SkyHorizon,
+        SkyBottom = SkyBottom,
+        CloudsEnabled = CloudsEnabled,
+        CloudColor = CloudColor,
+        CloudCover = CloudCover,
+        Time = time,
+    };
+}
+
+/// <summary>The lighting of one frame, copied out for the host.</summary>
+public struct LightingView
+{
+    public Vector3 SunDirection;
+    public Color SunColor;
+    public float SunIntensity;
+    public float ShadowStrength;
+    public float ShadowDistance;
+    public Color AmbientSky;
+    public Color AmbientEquator;
+    public Color AmbientGround;
+    public float AmbientIntensity;
+    public bool FogEnabled;
+    public Color FogColor;
+    public float FogStart;
+    public float FogEnd;
+    public Color SkyTop;
+    public Color SkyHorizon;
+    public Color SkyBottom;
+    public bool CloudsEnabled;
+    public Color CloudColor;
+    public float CloudCover;
+
+    /// <summary>Scaled seconds, for drifting clouds.</summary>
+    public float Time;
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Triangle data on the CPU. The renderer uploads a mesh the first time it draws it and again
+/// whenever <see cref="Version"/> changes. Meshes are shared: every copy of a template draws the
+/// same instance.
+/// </summary>
+public sealed class Mesh
+{
+    static int next_id;
+
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, ushort[] indices, Color32[]? colors = null)
+    {
+        Name = name;
+        Id = Interlocked.Increment(ref next_id);
+        Vertices = vertices;
+        Normals = normals;
+        Indices = indices;
+        Colors = colors;
+        RecalculateBounds();
+    }
+
+    public int Id { get; }
+
+    public string Name { get; set; }
+
+    public Vector3[] Vertices { get; private set; }
+
+    public Vector3[] Normals { get; private set; }
+
+    /// <summary>Per-vertex tint multiplied into the material colour; white when none.</summary>
+    public Color32[]? Colors { get; private set; }
+
+    /// <summary>Triangles as index triples; front faces wind clockwise seen from outside (left-handed).</summary>
+    public ushort[] Indices { get; private set; }
+
+    public int Version { get; private set; }
+
+    public Vector3 BoundsMin { get; private set; }
+
+    public Vector3 BoundsMax { get; private set; }
+
+    public Vector3 BoundsSize => BoundsMax - BoundsMin;
+
+    public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
+
+    public void SetData(Vector3[] vertices, Vector3[] normals, ushort[] indices, Color32[]? colors = null)
+    {
+        Vertices = vertices;
+        Normals = normals;
+        Indices = indices;
+        Colors = colors;
+        RecalculateBounds();
+        Version++;
+    }
+
+    public void RecalculateBounds()
+    {
+        if (Vertices.Length == 0)
+        {
+            BoundsMin = BoundsMax = Vector3.Zero;
+            return;
+        }
+
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in Vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+
+        BoundsMin = min;
+        BoundsMax = max;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Behaviour or data attached to one scene object. A component belongs to exactly one object for
+/// its whole life; it is created with <see cref="SceneObject.AddComponent{T}()"/> or copied with a
+/// template. Main thread only.
+/// </summary>
+public abstract class Component
+{
+    bool enabled = true;
+
+    internal bool created;
+    internal bool started;
+    internal bool live_enabled;
+    internal bool destroyed;
+    internal bool pending_destroy;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>Whether the component itself is switched on; it runs only while its object is active too.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            SceneObject?.Scene?.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>Enabled, not destroyed, and its object active in a live scene.</summary>
+    public bool IsActiveAndEnabled => live_enabled;
+
+    /// <summary>Whether the component or its object has been destroyed. A destroyed component counts as none.</summary>
+    public bool IsDestroyed => destroyed || SceneObject is null || SceneObject.IsDestroyed;
+
+    public Scene? Scene => SceneObject?.Scene;
+
+    public GameHost Host => SceneObject.Scene?.Host ?? GameHost.Current;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
+
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    public T? GetComponentInChildren<T>(bool include_inactive = false) where T : class => SceneObject.GetComponentInChildren<T>(include_inactive);
+
+    /// <summary>Starts a routine hosted by this component; it stops when the component is disabled or destroyed.</summary>
+    public Routine StartRoutine(IEnumerator steps) => Host.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => Host.Routines.Stop(routine);
+
+    public void StopAllRoutines() => Host.Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> scaled seconds, and then every <paramref name="repeat"/> seconds when that is above 0; cancelled when the component is disabled.</summary>
+    public void Invoke(Action action, float delay, float repeat = 0) => Host.Routines.Invoke(this, action, delay, repeat);
+
+    public void CancelInvokes() => Host.Routines.CancelInvokes(this);
+
+    /// <summary>Removes the component at the end of the frame (at once outside a running scene).</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed || pending_destroy)
+        {
+            return;
+        }
+
+        if (SceneObject.Scene is null)
+        {
+            SceneObject.DestroyComponent(this);
+            return;
+        }
+
+        pending_destroy = true;
+        SceneObject.Scene.QueueDestroy(this);
+    }
+
+    public void DestroyImmediate()
+    {
+        if (!IsDestroyed)
+        {
+            SceneObject.DestroyComponent(this);
+        }
+    }
+
+    /// <summary>Makes the copy of this component that a template instance gets; engine state is reset there.</summary>
+    internal Component CloneShallow()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.created = false;
+        copy.started = false;
+        copy.live_enabled = false;
+        copy.destroyed = false;
+        copy.pending_destroy = false;
+        copy.SceneObject = null!;
+        return copy;
+    }
+
+    public override string ToString() => $"{GetType().Name} on '{SceneObject?.Name}'";
+}

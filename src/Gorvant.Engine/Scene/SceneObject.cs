@@ -1,0 +1,366 @@
+namespace Gorvant.Engine;
+
+/// <summary>
+/// A named node of the scene: a transform, components and children. An object made with no
+/// scene is dormant (a template's tree); nothing of it runs until it is copied into a scene.
+/// Whether an object still exists is asked with <see cref="IsDestroyed"/>; a destroyed object
+/// counts as none. Main thread only.
+/// </summary>
+public sealed class SceneObject
+{
+    static int next_serial;
+
+    bool active_self = true;
+    internal readonly List<Component> components = new();
+    internal bool pending_destroy;
+
+    /// <summary>Makes a dormant object, outside any scene.</summary>
+    public SceneObject(string name)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        Serial = Interlocked.Increment(ref next_serial);
+    }
+
+    /// <summary>Makes an object in <paramref name="scene"/>, under <paramref name="parent"/> or at its root.</summary>
+    public SceneObject(string name, Scene scene, Transform? parent = null)
+        : this(name)
+    {
+        if (parent is not null)
+        {
+            Transform.AttachInitial(parent);
+            Scene = parent.SceneObject.Scene;
+        }
+        else
+        {
+            Scene = scene;
+            scene.AddRoot(this);
+        }
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>A number unique within the process, in creation order.</summary>
+    public int Serial { get; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Further tag words; <see cref="HasTag"/> tests them and <see cref="Tag"/>.</summary>
+    public List<string>? ExtraTags { get; set; }
+
+    public int Layer { get; set; }
+
+    public Transform Transform { get; }
+
+    /// <summary>The scene the object lives in; none while dormant.</summary>
+    public Scene? Scene { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public bool ActiveSelf => active_self;
+
+    /// <summary>Active itself and every ancestor active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var walk = Transform; walk is not null; walk = walk.Parent)
+            {
+                if (!walk.SceneObject.active_self)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool HasTag(string tag)
+    {
+        if (Tag == tag)
+        {
+            return true;
+        }
+
+        return ExtraTags is not null && ExtraTags.Contains(tag);
+    }
+
+    public void SetActive(bool value)
+    {
+        if (active_self == value)
+        {
+            return;
+        }
+
+        active_self = value;
+        Scene?.RefreshTree(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Attaches a component that belongs to no object yet.</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.SceneObject is not null)
+        {
+            throw new InvalidOperationException($"{component} already belongs to an object.");
+        }
+
+        component.SceneObject = this;
+        components.Add(component);
+        Scene?.RefreshComponent(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T found && !components[i].destroyed)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T found && !components[i].destroyed)
+            {
+                into.Add(found);
+            }
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var walk = Transform; walk is not null; walk = walk.Parent)
+        {
+            var found = walk.SceneObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first T on this object or its descendants, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool include_inactive = false) where T : class
+    {
+        if (!include_inactive && !active_self)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        var kids = Transform.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var found = kids[i].SceneObject.GetComponentInChildren<T>(include_inactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every T on this object and its descendants, depth first.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool include_inactive = false) where T : class
+    {
+        if (!include_inactive && !active_self)
+        {
+            return;
+        }
+
+        GetComponents(into);
+        var kids = Transform.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            kids[i].SceneObject.GetComponentsInChildren(into, include_inactive);
+        }
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool include_inactive = false) where T : class
+    {
+        var list = new List<T>();
+        GetComponentsInChildren(list, include_inactive);
+        return list;
+    }
+
+    /// <summary>This object or the first descendant named <paramref name="name"/>, depth first, inactive ones included.</summary>
+    public SceneObject? FindInTree(string name)
+    {
+        if (Name == name)
+        {
+            return this;
+        }
+
+        var kids = Transform.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var found = kids[i].SceneObject.FindInTree(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Destroys the object at the end of the frame, or at once when it lives in no running scene.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed || pending_destroy)
+        {
+            return;
+        }
+
+        if (Scene is null)
+        {
+            DestroyImmediate();
+            return;
+        }
+
+        pending_destroy = true;
+        Scene.QueueDestroy(this);
+    }
+
+    /// <summary>Destroys the object and its descendants now: disable and destroy callbacks run, then it leaves the hierarchy.</summary>
+    public void DestroyImmediate()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        var scene = Scene;
+        bool was_active = ActiveInHierarchy;
+        MarkTreeDying(this);
+        if (scene is not null && was_active)
+        {
+            scene.RefreshTree(this);
+        }
+
+        if (Transform.Parent is not null)
+        {
+            Transform.Parent.children.Remove(Transform);
+        }
+        else
+        {
+            scene?.RemoveRoot(this);
+        }
+
+        FinishTree(this, scene);
+    }
+
+    public override string ToString() => Name;
+
+    internal void DestroyComponent(Component component)
+    {
+        if (component.destroyed)
+        {
+            return;
+        }
+
+        component.destroyed = true;
+        Scene?.RefreshComponent(component);
+        if (component is IDestroyed listener && component.created)
+        {
+            Scene?.Guard(component, "Destroyed", listener.Destroyed);
+        }
+
+        Scene?.Host.Routines.StopAll(component);
+        Scene?.Host.Routines.CancelInvokes(component);
+        components.Remove(component);
+    }
+
+    internal bool IsDying { get; private set; }
+
+    internal int RootIndex() => Scene?.roots.IndexOf(this) ?? 0;
+
+    internal void SetRootIndex(int index)
+    {
+        if (Scene is null)
+        {
+            return;
+        }
+
+        Scene.roots.Remove(this);
+        Scene.roots.Insert(Math.Clamp(index, 0, Scene.roots.Count), this);
+    }
+
+    internal void MoveToScene(Scene? scene)
+    {
+        Scene = scene;
+        var kids = Transform.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            kids[i].SceneObject.MoveToScene(scene);
+        }
+    }
+
+    internal void SetSceneForRoot(Scene scene)
+    {
+        Scene = scene;
+    }
+
+    static void MarkTreeDying(SceneObject node)
+    {
+        node.IsDying = true;
+        var kids = node.Transform.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            MarkTreeDying(kids[i].SceneObject);
+        }
+    }
+
+    static void FinishTree(SceneObject node, Scene? scene)
+    {
+        var kids = node.Transform.children;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            FinishTree(kids[i].SceneObject, scene);
+        }
+
+        for (int i = node.components.Count - 1; i >= 0; i--)
+        {
+            var component = node.components[i];
+            if (component is IDestroyed listener && component.created && !component.destroyed)
+            {
+                scene?.Guard(component, "Destroyed", listener.Destroyed);
+            }
+
+            component.destroyed = true;
+            if (scene is not null)
+            {
+                scene.Host.Routines.StopAll(component);
+                scene.Host.Routines.CancelInvokes(component);
+            }
+        }
+
+        node.IsDestroyed = true;
+    }
+}

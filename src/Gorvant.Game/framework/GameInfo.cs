@@ -1,0 +1,6 @@
+namespace Gorvant;
+
+/// <summary>Placeholder removed once the framework lands.</summary>
+internal static class GameInfo
+{
+}
