@@ -1,0 +1,13 @@
+using System.Text;
+
+namespace Gorvant;
+
+public static partial class CU
+{
+    /// <summary>The word hash: XXH32 with seed 0 over the UTF-8 bytes of <paramref name="s"/>.</summary>
+    public static uint hash(string s)
+    {
+        var bytes = Encoding.UTF8.GetBytes(s);
+        return XXHash.calculate(bytes, bytes.Length, 0);
+    }
+}
