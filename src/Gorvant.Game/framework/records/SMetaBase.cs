@@ -1,0 +1,7 @@
+namespace Gorvant;
+
+/// <summary>A plain record with a name: the base of meta records such as the player's meta record.</summary>
+public class SMetaBase
+{
+    public string name = "";
+}

@@ -1,0 +1,7 @@
+namespace Gorvant;
+
+/// <summary>A plain record with an id: the base of the level document.</summary>
+public class SObject
+{
+    public uint id;
+}

@@ -1,0 +1,31 @@
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+/// <summary>
+/// Base of scene components that exist once per scene. The slot holds a reference only; the scene
+/// owns the component, and a destroyed component counts as an empty slot.
+/// </summary>
+public abstract class SSingleton<T> : Component, ICreated where T : SSingleton<T>
+{
+    static T? instance;
+
+    /// <summary>The slot; when empty, the first active T of the scene is stored and returned (none when there is none).</summary>
+    public static T? i
+    {
+        get
+        {
+            if (instance is null || instance.IsDestroyed)
+            {
+                instance = GameHost.Current?.Scene.FindFirst<T>();
+            }
+
+            return instance;
+        }
+    }
+
+    public static void set_instance(T? value) => instance = value;
+
+    /// <summary>Stores itself when created; a subclass with its own creation step replaces this and is found by the search of <see cref="i"/>.</summary>
+    public virtual void Created() => instance = (T)this;
+}
