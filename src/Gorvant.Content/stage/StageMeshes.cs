@@ -1,0 +1,106 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Content;
+
+/// <summary>The meshes of the stage, built once from parameters and shared by every prop of a kind.</summary>
+public static class StageMeshes
+{
+    static Mesh? ground;
+    static Mesh? platform;
+    static Mesh? path;
+    static Mesh? round_tree;
+    static Mesh? pine_tree;
+    static Mesh? rock;
+    static Mesh? hill;
+    static Mesh? mountain;
+    static Mesh? grass_patch;
+    static Mesh? fence;
+
+    /// <summary>A slab whose top is the ground plane y = 0, wide enough to meet the fog everywhere.</summary>
+    public static Mesh GROUND => ground ??= new MeshBuilder()
+        .AddBevelledBox(new Vector3(0, -2, 100), new Vector3(1600, 4, 1600), 0.5f, Quaternion.Identity, Palette.GRASS)
+        .ToMesh("Ground");
+
+    /// <summary>The player's platform: a stone plinth with a plank deck, sandbags at the front and a crate.</summary>
+    public static Mesh PLATFORM => platform ??= build_platform();
+
+    public static Mesh PATH => path ??= new MeshBuilder()
+        .AddBevelledBox(new Vector3(0, 0.03f, 0), new Vector3(4.5f, 0.08f, 24), 0.03f, Quaternion.Identity, Palette.DIRT)
+        .ToMesh("Path");
+
+    public static Mesh ROUND_TREE => round_tree ??= new MeshBuilder()
+        .AddCylinder(new Vector3(0, 1.6f, 0), 0.45f, 3.2f, Quaternion.Identity, Palette.TRUNK, 8)
+        .AddSphere(new Vector3(0, 4.6f, 0), 2.4f, Palette.LEAVES, 10, 6)
+        .AddSphere(new Vector3(1.2f, 3.9f, 0.4f), 1.5f, Palette.LEAVES_LIGHT, 8, 5)
+        .AddSphere(new Vector3(-1.0f, 4.0f, -0.6f), 1.6f, Palette.LEAVES, 8, 5)
+        .ToMesh("RoundTree");
+
+    public static Mesh PINE_TREE => pine_tree ??= new MeshBuilder()
+        .AddCylinder(new Vector3(0, 1.0f, 0), 0.35f, 2.0f, Quaternion.Identity, Palette.TRUNK, 8)
+        .AddCone(new Vector3(0, 1.6f, 0), 2.2f, 3.2f, Quaternion.Identity, Palette.PINE, 10)
+        .AddCone(new Vector3(0, 3.4f, 0), 1.7f, 2.8f, Quaternion.Identity, Palette.PINE, 10)
+        .AddCone(new Vector3(0, 5.0f, 0), 1.2f, 2.4f, Quaternion.Identity, Palette.PINE, 10)
+        .ToMesh("PineTree");
+
+    public static Mesh ROCK => rock ??= new MeshBuilder()
+        .AddBevelledBox(new Vector3(0, 0.6f, 0), new Vector3(2.4f, 1.6f, 1.8f), 0.35f, Props.turn(6, 20, 8), Palette.ROCK)
+        .AddBevelledBox(new Vector3(1.3f, 0.35f, 0.6f), new Vector3(1.2f, 0.9f, 1.0f), 0.25f, Props.turn(-8, 50, 4), Palette.STONE_DARK)
+        .ToMesh("Rock");
+
+    public static Mesh HILL => hill ??= new MeshBuilder()
+        .AddSphere(Vector3.Zero, 1, Palette.HILL, 20, 10)
+        .ToMesh("Hill");
+
+    public static Mesh MOUNTAIN => mountain ??= new MeshBuilder()
+        .AddCone(Vector3.Zero, 1, 1, Quaternion.Identity, Palette.MOUNTAIN, 9)
+        .AddCone(new Vector3(0, 0.72f, 0), 0.28f, 0.28f, Quaternion.Identity, Palette.SNOW, 9)
+        .ToMesh("Mountain");
+
+    public static Mesh GRASS_PATCH => grass_patch ??= new MeshBuilder()
+        .AddCylinder(new Vector3(0, 0.02f, 0), 1, 0.04f, Quaternion.Identity, Palette.GRASS_DARK, 18)
+        .ToMesh("GrassPatch");
+
+    public static Mesh FENCE => fence ??= build_fence();
+
+    static Mesh build_platform()
+    {
+        var b = new MeshBuilder();
+        b.AddBevelledBox(new Vector3(0, 0.9f, 0), new Vector3(7.5f, 1.8f, 7.5f), 0.25f, Quaternion.Identity, Palette.STONE);
+        b.AddBevelledBox(new Vector3(0, 0.15f, 0), new Vector3(8.1f, 0.3f, 8.1f), 0.12f, Quaternion.Identity, Palette.STONE_DARK);
+        for (int plank = 0; plank < 6; plank++)
+        {
+            var shade = plank % 2 == 0 ? Palette.WOOD : Color.Lerp(Palette.WOOD, Palette.WOOD_DARK, 0.3f);
+            b.AddBevelledBox(new Vector3(-2.95f + plank * 1.18f, 1.92f, 0), new Vector3(1.12f, 0.25f, 6.9f), 0.06f, Quaternion.Identity, shade);
+        }
+
+        for (int bag = 0; bag < 5; bag++)
+        {
+            b.AddBevelledBox(new Vector3(-2.6f + bag * 1.3f, 2.3f, 3.2f), new Vector3(1.25f, 0.55f, 0.7f), 0.22f, Quaternion.Identity, Palette.SANDBAG);
+        }
+
+        for (int bag = 0; bag < 4; bag++)
+        {
+            b.AddBevelledBox(new Vector3(-1.95f + bag * 1.3f, 2.82f, 3.2f), new Vector3(1.25f, 0.5f, 0.7f), 0.22f, Quaternion.Identity, Color.Lerp(Palette.SANDBAG, Palette.WOOD, 0.15f));
+        }
+
+        b.AddBevelledBox(new Vector3(2.6f, 2.55f, -2.6f), new Vector3(1.3f, 1.0f, 1.3f), 0.08f, Props.yaw(12), Palette.WOOD_DARK);
+        b.AddBevelledBox(new Vector3(2.6f, 2.55f, -2.6f), new Vector3(1.1f, 1.08f, 1.1f), 0.05f, Props.yaw(12), Palette.WOOD);
+        b.AddCylinder(new Vector3(-3.2f, 4.0f, -3.2f), 0.09f, 4.0f, Quaternion.Identity, Palette.STONE_DARK, 8);
+        b.AddBevelledBox(new Vector3(-2.45f, 5.4f, -3.2f), new Vector3(1.4f, 0.9f, 0.06f), 0.02f, Quaternion.Identity, Palette.FLAG);
+        return b.ToMesh("Platform");
+    }
+
+    static Mesh build_fence()
+    {
+        var b = new MeshBuilder();
+        for (int post = 0; post < 5; post++)
+        {
+            b.AddBevelledBox(new Vector3(post * 2.5f, 0.6f, 0), new Vector3(0.3f, 1.2f, 0.3f), 0.06f, Quaternion.Identity, Palette.WOOD_DARK);
+        }
+
+        b.AddBevelledBox(new Vector3(5, 0.85f, 0), new Vector3(10.4f, 0.18f, 0.12f), 0.04f, Quaternion.Identity, Palette.WOOD);
+        b.AddBevelledBox(new Vector3(5, 0.45f, 0), new Vector3(10.4f, 0.18f, 0.12f), 0.04f, Quaternion.Identity, Palette.WOOD);
+        return b.ToMesh("Fence");
+    }
+}
