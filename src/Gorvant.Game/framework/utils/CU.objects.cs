@@ -66,6 +66,6 @@ public static partial class CU
 
     public static bool CheckMask(int mask, int layer) => (mask & (1 << (layer & 31))) != 0;
 
-    /// <summary>The game runs offline against local services, so the network never reports itself unreachable.</summary>
-    public static bool IsInternetReachable => true;
+    /// <summary>A setting rather than a probe: the game's services are local, so the network counts as reachable unless switched off.</summary>
+    public static bool IsInternetReachable { get; set; } = true;
 }
