@@ -90,4 +90,22 @@ public sealed class SceneUtilsTests : IDisposable
         game.Frames(1);
         Assert.True(old_go.IsDestroyed);
     }
+    [Fact]
+    public void Screen_points_land_on_the_plane_z_zero_even_behind_the_camera()
+    {
+        var camera = game.Scene.Create("camera").AddComponent<Camera>();
+        var centre = new Vector3(640, 360, 0);
+
+        camera.Transform.Position = new Vector3(0, 1, -10);
+        Assert.Equal(new Vector3(0, 1, 0), CU.screen_to_world_point(centre));
+        var right = CU.screen_to_world_point(new Vector3(1280, 360, 0));
+        Assert.True(right.X > 0);
+        Assert.Equal(0, right.Z, 4);
+
+        camera.Transform.Position = new Vector3(0, 1, 10);
+        Assert.Equal(new Vector3(0, 1, 0), CU.screen_to_world_point(centre));
+
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Assert.Equal(camera.Transform.Position, CU.screen_to_world_point(centre));
+    }
 }

@@ -5,7 +5,7 @@ namespace Gorvant;
 /// <summary>The scene object under which every parked pool instance hangs, inactive.</summary>
 public sealed class SObjectPoolContainer : SSingleton<SObjectPoolContainer>
 {
-    const string OBJECT_NAME = "pool_container";
+    const string OBJECT_NAME = "Pool";
 
     public Transform Container => Transform;
 

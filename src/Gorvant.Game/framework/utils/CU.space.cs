@@ -6,7 +6,6 @@ namespace Gorvant;
 public static partial class CU
 {
     const float NOTHING_CLOSER = 99999;
-    const float PARALLEL_EPSILON = 1e-6f;
 
     /// <summary>The scene's main camera, else its first enabled camera; a scene without one is a failure.</summary>
     public static Camera main_camera()
@@ -23,7 +22,7 @@ public static partial class CU
     public static Vector3 screen_to_world_point(Vector3 screen_pos)
     {
         var ray = main_camera().ScreenPointToRay(new Vector2(screen_pos.X, screen_pos.Y));
-        if (MathF.Abs(ray.Direction.Z) < PARALLEL_EPSILON)
+        if (NumUtils.is_0(ray.Direction.Z))
         {
             return ray.Origin;
         }
