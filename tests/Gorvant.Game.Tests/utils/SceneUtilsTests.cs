@@ -64,6 +64,13 @@ public sealed class SceneUtilsTests : IDisposable
         Assert.Equal(2, root.FindObjects("target", include_inactive: true).Count);
         Assert.Same(hidden.Transform.GetChild(0).SceneObject, root.FindObject("target", include_inactive: true));
 
+        var dark = game.Scene.Create("dark");
+        root.Transform.SetParent(dark.Transform);
+        dark.SetActive(false);
+        Assert.Null(root.FindObject("target", include_inactive: false));
+        Assert.Empty(root.FindObjects("target", include_inactive: false));
+        dark.SetActive(true);
+
         var made = CU.find(root.Transform, "slot/inner", create: false);
         Assert.Null(made);
         Assert.Same(visible, CU.find(root.Transform, "target", create: true));

@@ -35,23 +35,34 @@ public static class GameObjectExtensions
         }
     }
 
-    /// <summary>The first object named <paramref name="name"/> among parent and its descendants, depth first, parent first; an inactive object hides its subtree unless asked.</summary>
+    /// <summary>The first object named <paramref name="name"/> among parent and its descendants, depth first, parent first; unless asked, objects not active in the hierarchy are passed over.</summary>
     public static SceneObject? FindObject(this SceneObject parent, string name, bool include_inactive)
     {
-        if (!include_inactive && !parent.ActiveSelf)
+        if (!include_inactive && !parent.ActiveInHierarchy)
         {
             return null;
         }
 
-        if (parent.Name == name)
+        return first_named(parent, name, include_inactive);
+    }
+
+    static SceneObject? first_named(SceneObject node, string name, bool include_inactive)
+    {
+        if (node.Name == name)
         {
-            return parent;
+            return node;
         }
 
-        var kids = parent.Transform.Children;
+        var kids = node.Transform.Children;
         for (int i = 0; i < kids.Count; i++)
         {
-            var found = kids[i].SceneObject.FindObject(name, include_inactive);
+            var kid = kids[i].SceneObject;
+            if (!include_inactive && !kid.ActiveSelf)
+            {
+                continue;
+            }
+
+            var found = first_named(kid, name, include_inactive);
             if (found is not null)
             {
                 return found;
@@ -64,17 +75,16 @@ public static class GameObjectExtensions
     public static List<SceneObject> FindObjects(this SceneObject parent, string name, bool include_inactive)
     {
         var found = new List<SceneObject>();
-        collect(parent, name, include_inactive, found);
+        if (include_inactive || parent.ActiveInHierarchy)
+        {
+            collect(parent, name, include_inactive, found);
+        }
+
         return found;
     }
 
     static void collect(SceneObject node, string name, bool include_inactive, List<SceneObject> found)
     {
-        if (!include_inactive && !node.ActiveSelf)
-        {
-            return;
-        }
-
         if (node.Name == name)
         {
             found.Add(node);
@@ -83,7 +93,11 @@ public static class GameObjectExtensions
         var kids = node.Transform.Children;
         for (int i = 0; i < kids.Count; i++)
         {
-            collect(kids[i].SceneObject, name, include_inactive, found);
+            var kid = kids[i].SceneObject;
+            if (include_inactive || kid.ActiveSelf)
+            {
+                collect(kid, name, include_inactive, found);
+            }
         }
     }
 }
