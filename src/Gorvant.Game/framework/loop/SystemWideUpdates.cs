@@ -1,0 +1,17 @@
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+/// <summary>The scene component that drives <see cref="Systems.update"/> once a frame.</summary>
+public sealed class SystemWideUpdates : SSingleton<SystemWideUpdates>, IFrame
+{
+    public bool paused;
+
+    public void Frame()
+    {
+        if (!paused)
+        {
+            Systems.update();
+        }
+    }
+}

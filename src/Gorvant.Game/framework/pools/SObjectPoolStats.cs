@@ -1,0 +1,8 @@
+namespace Gorvant;
+
+/// <summary>How many instances one pool needed at most.</summary>
+public sealed class SObjectPoolStats
+{
+    public string prefab_name = "";
+    public int peak;
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Game.Tests;
+
+public sealed class Spark : SRecyclable
+{
+}
+
+/// <summary>
+/// Pools are process-wide, so every test keys its template by an id of its own; each test's
+/// scene has its own container.
+/// </summary>
+public sealed class ObjectPoolTests : IDisposable
+{
+    const uint TAKEN_CMD = 0x7A11_0001;
+    const uint PARKED_CMD = 0x7A11_0002;
+
+    readonly HeadlessGame game = new();
+    readonly SObjectPoolContainer container;
+    readonly List<string> sent = new();
+
+    public ObjectPoolTests()
+    {
+        container = game.Scene.Create("Pool").AddComponent<SObjectPoolContainer>();
+        SCallPatterns.i_void_recyclable[TAKEN_CMD] = r => sent.Add("taken " + r.Name);
+        SCallPatterns.i_void_recyclable[PARKED_CMD] = r => sent.Add("parked " + r.Name);
+    }
+
+    public void Dispose()
+    {
+        SCallPatterns.i_void_recyclable.Remove(TAKEN_CMD);
+        SCallPatterns.i_void_recyclable.Remove(PARKED_CMD);
+        game.Dispose();
+    }
+
+    static Spark template(uint id, int max_count = -1, int populate_count = -1, bool commands = false)
+    {
+        var spark = new SceneObject("spark").AddComponent<Spark>();
+        spark.prefab_id = id;
+        spark.max_count = max_count;
+        spark.populate_count = populate_count;
+        if (commands)
+        {
+            spark.on_create_cmd = TAKEN_CMD;
+            spark.on_destroy_cmd = PARKED_CMD;
+        }
+
+        spark.Transform.LocalPosition = new Vector3(1, 2, 3);
+        return spark;
+    }
+
+    [Fact]
+    public void Parked_instances_come_back_last_in_first_out_and_a_clear_forgets_them()
+    {
+        const uint ID = 1001;
+        SObjectPool<Spark>.create_pool(template(ID));
+        var pool = SObjectPool<Spark>.get_pool(ID)!;
+
+        var a = SObjectPool<Spark>.create(ID)!;
+        var b = SObjectPool<Spark>.create(ID)!;
+        Assert.NotSame(a, b);
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(1, 2, 3), a.Transform.Position);
+
+        SObjectPool<Spark>.destroy(a);
+        SObjectPool<Spark>.destroy(b);
+        Assert.True(a.recycled);
+        Assert.False(a.SceneObject.ActiveSelf);
+        Assert.Same(container.Transform, a.Transform.Parent);
+        Assert.Equal(2, pool.parked_count);
+
+        Assert.Same(b, SObjectPool<Spark>.create(ID));
+        Assert.Same(a, SObjectPool<Spark>.create(ID));
+        Assert.False(a.recycled);
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal(2, pool.instance_count);
+
+        SObjectPool<Spark>.destroy(a);
+        SObjectPool.clear_all();
+        Assert.Equal(0, container.Transform.ChildCount);
+        Assert.Equal(0, pool.instance_count);
+        Assert.Equal(2, pool.peak_count);
+        Assert.Equal(2, pool.get_stats().peak);
+        Assert.Equal("spark", pool.get_stats().prefab_name);
+
+        var fresh = SObjectPool<Spark>.create(ID)!;
+        Assert.NotSame(a, fresh);
+        Assert.Equal(1, pool.instance_count);
+    }
+
+    [Fact]
+    public void A_cap_refuses_new_instances_until_one_is_put_back()
+    {
+        const uint ID = 1002;
+        SObjectPool<Spark>.create_pool(template(ID, max_count: 2));
+
+        var a = SObjectPool<Spark>.create(ID)!;
+        Assert.NotNull(SObjectPool<Spark>.create(ID));
+        Assert.Null(SObjectPool<Spark>.create(ID));
+
+        SObjectPool<Spark>.destroy(a);
+        Assert.Same(a, SObjectPool<Spark>.create(ID));
+        Assert.Equal(2, SObjectPool<Spark>.get_pool(ID)!.peak_count);
+    }
+
+    [Fact]
+    public void Commands_go_once_per_take_and_per_put_back_and_a_second_put_back_does_nothing()
+    {
+        const uint ID = 1003;
+        SObjectPool<Spark>.create_pool(template(ID, commands: true));
+
+        var a = SObjectPool<Spark>.create(ID)!;
+        SObjectPool<Spark>.destroy(a);
+        SObjectPool<Spark>.destroy(a);
+
+        Assert.Equal(new[] { "taken spark", "parked spark" }, sent);
+        Assert.Equal(1, SObjectPool<Spark>.get_pool(ID)!.parked_count);
+    }
+
+    [Fact]
+    public void A_prefilled_pool_parks_its_instances_at_creation()
+    {
+        const uint ID = 1004;
+        SObjectPool<Spark>.create_pool(template(ID, populate_count: 3, commands: true));
+        SObjectPool<Spark>.create_pool(template(ID, populate_count: 3, commands: true));
+        var pool = SObjectPool<Spark>.get_pool(ID)!;
+
+        Assert.Equal(3, pool.instance_count);
+        Assert.Equal(3, pool.parked_count);
+        Assert.Equal(3, container.Transform.ChildCount);
+        Assert.Equal(Enumerable.Repeat("parked spark", 3), sent);
+    }
+
+    [Fact]
+    public void A_parked_instance_destroyed_elsewhere_costs_one_take()
+    {
+        const uint ID = 1005;
+        SObjectPool<Spark>.create_pool(template(ID));
+        var a = SObjectPool<Spark>.create(ID)!;
+        var b = SObjectPool<Spark>.create(ID)!;
+        SObjectPool<Spark>.destroy(a);
+        SObjectPool<Spark>.destroy(b);
+
+        b.SceneObject.DestroyImmediate();
+
+        Assert.Null(SObjectPool<Spark>.create(ID));
+        Assert.Same(a, SObjectPool<Spark>.create(ID));
+    }
+
+    [Fact]
+    public void Taking_under_a_parent_keeps_local_values_or_sets_the_given_world_pose()
+    {
+        const uint ID = 1006;
+        SObjectPool<Spark>.create_pool(template(ID));
+        var parent = game.Scene.Create("parent").Transform;
+        parent.Position = new Vector3(10, 0, 0);
+
+        var local = SObjectPool<Spark>.create(ID, parent)!;
+        Assert.Same(parent, local.Transform.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), local.Transform.LocalPosition);
+
+        var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        var placed = SObjectPool<Spark>.create(ID, new Vector3(0, 5, 0), q, parent)!;
+        Assert.Equal(new Vector3(0, 5, 0), placed.Transform.Position);
+        Assert.True(Quaternion.Dot(q, placed.Transform.Rotation) > 0.9999f);
+    }
+
+    [Fact]
+    public void An_id_without_a_pool_is_a_key_failure_and_none_or_no_delay_is_handled_at_once()
+    {
+        Assert.Throws<KeyNotFoundException>(() => SObjectPool<Spark>.create(0xDEAD));
+
+        const uint ID = 1007;
+        SObjectPool<Spark>.create_pool(null);
+        SObjectPool<Spark>.create_pool(template(ID));
+        var a = SObjectPool<Spark>.create(ID)!;
+        SObjectPool<Spark>.schedule_destroy(0, null);
+        SObjectPool<Spark>.schedule_destroy(0, a);
+        Assert.True(a.recycled);
+    }
+}

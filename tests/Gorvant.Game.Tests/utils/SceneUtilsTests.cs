@@ -1,0 +1,118 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Game.Tests;
+
+public sealed class SceneUtilsTests : IDisposable
+{
+    readonly HeadlessGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Destroying_all_children_detaches_them_at_once_and_removes_them_at_frame_end()
+    {
+        var parent = game.Scene.Create("parent");
+        var a = game.Scene.Create("a", parent.Transform);
+        game.Scene.Create("b", parent.Transform);
+
+        CU.destroy_all_children(parent);
+        var late = game.Scene.Create("late", parent.Transform);
+
+        Assert.Equal(1, parent.Transform.ChildCount);
+        Assert.False(a.IsDestroyed);
+        game.Frames(1);
+        Assert.True(a.IsDestroyed);
+        Assert.False(late.IsDestroyed);
+        Assert.Same(late.Transform, parent.Transform.GetChild(0));
+    }
+
+    [Fact]
+    public void The_nearest_item_wins_and_a_tie_keeps_the_earlier_one()
+    {
+        var near = game.Scene.Create("near").Transform;
+        near.Position = new Vector3(3, 0, 0);
+        var twin = game.Scene.Create("twin").Transform;
+        twin.Position = new Vector3(-3, 0, 0);
+        var far = game.Scene.Create("far").Transform;
+        far.Position = new Vector3(0, 200000, 0);
+
+        Assert.Same(near, CU.find_closest(Vector3.Zero, new[] { far, near, twin }, out float best));
+        Assert.Equal(3, best);
+        Assert.Same(twin, CU.find_closest(Vector3.Zero, new[] { twin, near }, out _));
+        Assert.Null(CU.find_closest(Vector3.Zero, new[] { far }, out best));
+        Assert.Equal(99999, best);
+    }
+
+    [Fact]
+    public void Names_masks_and_lookups_by_name()
+    {
+        var obj = game.Scene.Create("Block(Clone)(Clone)");
+        CU.clean_name(obj);
+        Assert.Equal("Block", obj.Name);
+
+        Assert.True(CU.CheckMask(0b10, 33));
+        Assert.False(CU.CheckMask(0b10, 32));
+
+        var root = game.Scene.Create("root");
+        var hidden = game.Scene.Create("hidden", root.Transform);
+        game.Scene.Create("target", hidden.Transform);
+        var visible = game.Scene.Create("target", root.Transform);
+        hidden.SetActive(false);
+
+        Assert.Same(visible, root.FindObject("target", include_inactive: false));
+        Assert.Equal(2, root.FindObjects("target", include_inactive: true).Count);
+        Assert.Same(hidden.Transform.GetChild(0).SceneObject, root.FindObject("target", include_inactive: true));
+
+        var dark = game.Scene.Create("dark");
+        root.Transform.SetParent(dark.Transform);
+        dark.SetActive(false);
+        Assert.Null(root.FindObject("target", include_inactive: false));
+        Assert.Empty(root.FindObjects("target", include_inactive: false));
+        dark.SetActive(true);
+
+        var made = CU.find(root.Transform, "slot/inner", create: false);
+        Assert.Null(made);
+        Assert.Same(visible, CU.find(root.Transform, "target", create: true));
+        var created = CU.find("fresh", create: true)!;
+        Assert.Same(created, CU.find("fresh", create: false));
+    }
+
+    [Fact]
+    public void Replacing_an_object_takes_its_place_in_the_tree()
+    {
+        var parent = game.Scene.Create("parent");
+        parent.Transform.Position = new Vector3(0, 10, 0);
+        game.Scene.Create("first", parent.Transform);
+        var old_go = game.Scene.Create("old", parent.Transform);
+        old_go.Transform.Position = new Vector3(1, 2, 3);
+        game.Scene.Create("last", parent.Transform);
+        var new_go = game.Scene.Create("new");
+
+        CU.replace_gameobject(old_go, new_go, remove_old: true);
+
+        Assert.Same(parent.Transform, new_go.Transform.Parent);
+        Assert.Equal(1, new_go.Transform.GetSiblingIndex());
+        Assert.Equal(new Vector3(1, 2, 3), new_go.Transform.Position);
+        game.Frames(1);
+        Assert.True(old_go.IsDestroyed);
+    }
+    [Fact]
+    public void Screen_points_land_on_the_plane_z_zero_even_behind_the_camera()
+    {
+        var camera = game.Scene.Create("camera").AddComponent<Camera>();
+        var centre = new Vector3(640, 360, 0);
+
+        camera.Transform.Position = new Vector3(0, 1, -10);
+        Assert.Equal(new Vector3(0, 1, 0), CU.screen_to_world_point(centre));
+        var right = CU.screen_to_world_point(new Vector3(1280, 360, 0));
+        Assert.True(right.X > 0);
+        Assert.Equal(0, right.Z, 4);
+
+        camera.Transform.Position = new Vector3(0, 1, 10);
+        Assert.Equal(new Vector3(0, 1, 0), CU.screen_to_world_point(centre));
+
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Assert.Equal(camera.Transform.Position, CU.screen_to_world_point(centre));
+    }
+}
