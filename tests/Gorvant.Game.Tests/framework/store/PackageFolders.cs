@@ -55,6 +55,7 @@ public sealed class PackageFolders : IDisposable
 
     public static void write(string path, string[] tables, params (string table, uint id, object record)[] rows)
     {
+        File.Delete(path);
         using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
         {
             connection.Open();
