@@ -230,12 +230,11 @@ public sealed class SDB : IDisposable
         }
     }
 
-    /// <summary>The development tools' variant: the file in the source tree, without a file check.</summary>
+    /// <summary>The development tools' variant: the packaged file itself, without a file check, so tools edit what ships.</summary>
     public bool connect_editor_db(string db_name, bool read_only)
     {
         close();
-        string folder = db_name is "game_world" or "game_world_state" ? "StreamingAssets" : "DB";
-        _db_path = URI_PREFIX + "Assets/" + folder + "/" + db_name;
+        _db_path = URI_PREFIX + packaged_path(db_name);
         open();
         return is_connected;
     }
