@@ -1,0 +1,7 @@
+namespace Gorvant;
+
+/// <summary>Marks a method that serves as a command handler; for the reader only.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class SCommandAttribute : Attribute
+{
+}

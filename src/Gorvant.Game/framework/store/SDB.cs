@@ -1,0 +1,400 @@
+using Gorvant.Engine;
+using Microsoft.Data.Sqlite;
+
+namespace Gorvant;
+
+/// <summary>
+/// One database file of records: every table holds an id (the unsigned 32-bit record id, stored as
+/// a non-negative integer) and the record's JSON text. The file lives in the persistent data folder
+/// and is installed there from the application package when it is missing, not a database, or, for
+/// the world database, older than the package. Main thread only; the install blocks for up to 30 s.
+/// </summary>
+public sealed class SDB : IDisposable
+{
+    public const string URI_PREFIX = "URI=file:";
+
+    /// <summary>How long the packaged file may take to read before the install gives up.</summary>
+    public static readonly TimeSpan COPY_TIMEOUT = TimeSpan.FromSeconds(30);
+
+    const string SQLITE_HEADER = "SQLite format 3\0";
+
+    public string _db_path = "";
+    public SqliteConnection? _connection;
+
+    public bool is_connected => _connection is not null && _connection.State == System.Data.ConnectionState.Open;
+
+    /// <summary>
+    /// Installs the file when needed and opens it. <paramref name="read_only"/> does not restrict
+    /// access: every database is opened for reading and writing. A file that cannot be opened throws.
+    /// </summary>
+    public bool connect(string db_name, bool read_only, bool check_version)
+    {
+        close();
+        check_db(db_name, check_version);
+        open();
+        return is_connected;
+    }
+
+    public void close()
+    {
+        if (_connection is null)
+        {
+            return;
+        }
+
+        _connection.Close();
+        _connection.Dispose();
+        _connection = null;
+    }
+
+    public void Dispose() => close();
+
+    /// <summary>The file check before every connection; ends with <see cref="_db_path"/> naming the file.</summary>
+    public void check_db(string db_name, bool check_version)
+    {
+        string path = persistent_path(db_name);
+        sdebug.print("CHECKING: " + path);
+        if (!File.Exists(path))
+        {
+            copy_db_file(db_name, overwrite: true);
+        }
+        else if (!is_database_file(path))
+        {
+            set_aside_corrupt(path);
+            copy_db_file(db_name, overwrite: true);
+        }
+        else if (check_version)
+        {
+            replace_when_packaged_is_newer(db_name, path);
+        }
+
+        _db_path = URI_PREFIX + path;
+    }
+
+    /// <summary>
+    /// Installs the packaged file. The bytes go to a temporary file that is moved into place, so a
+    /// failed or timed-out read leaves the installed file (or its absence) as it was and the next
+    /// start tries again.
+    /// </summary>
+    public void copy_db_file(string db_name, bool overwrite)
+    {
+        string path = persistent_path(db_name);
+        if (File.Exists(path))
+        {
+            sdebug.print("File exists.");
+            if (!overwrite)
+            {
+                sdebug.print("Database is already there. (overwrite = false)");
+                return;
+            }
+        }
+
+        sdebug.print("Database not in Persistent path");
+        sdebug.print(path);
+        var bytes = read_packaged(db_name);
+        if (bytes is null)
+        {
+            return;
+        }
+
+        if (write_in_place(path, bytes))
+        {
+            sdebug.print("Database written");
+        }
+    }
+
+    /// <summary>The row's text; false and "" when there is no connection or no row. A failing select throws.</summary>
+    public bool deserialize_json(string table, uint id, out string data_json)
+    {
+        data_json = "";
+        if (!is_connected)
+        {
+            return false;
+        }
+
+        using var command = make_command("SELECT json FROM " + table + " WHERE id=@id;");
+        bind_id(command, id);
+        using var reader = command.ExecuteReader();
+        if (!reader.Read())
+        {
+            return false;
+        }
+
+        data_json = reader.IsDBNull(0) ? "" : reader.GetString(0);
+        return true;
+    }
+
+    /// <summary>A new record overwritten from the row; the record's defaults when there is no row.</summary>
+    public void deserialize<T>(string table, uint id, out T obj) where T : new()
+    {
+        deserialize_json(table, id, out var json);
+        obj = new T();
+        SAux.from_json_overwrite(json, obj!);
+    }
+
+    /// <summary>Inserts or replaces the row; does nothing without a connection.</summary>
+    public void serialize_json(string table, uint id, string json)
+    {
+        if (!is_connected)
+        {
+            return;
+        }
+
+        using var command = make_command("INSERT OR REPLACE INTO " + table + " (id, json)\n\t\t\t\t\t\t\tVALUES(@id, @json);");
+        bind_id(command, id);
+        command.Parameters.AddWithValue("@json", json);
+        execute_non_query(command);
+    }
+
+    public void serialize(string table, uint id, object obj) => serialize_json(table, id, SAux.to_json(obj));
+
+    public void insert_json(string table, uint id, string json)
+    {
+        if (!is_connected)
+        {
+            throw new InvalidOperationException("Not connected to db.");
+        }
+
+        using var command = make_command("INSERT INTO " + table + " (id, json)\n\t\t\t\t\t\t\tVALUES(@id, @json);");
+        bind_id(command, id);
+        command.Parameters.AddWithValue("@json", json);
+        execute_non_query(command);
+    }
+
+    public bool insert_id(string table, uint id)
+    {
+        if (!is_connected)
+        {
+            return false;
+        }
+
+        using var command = make_command("INSERT INTO " + table + " (id) VALUES(@id);");
+        bind_id(command, id);
+        execute_non_query(command);
+        return true;
+    }
+
+    public void delete_by_id(string table, uint id)
+    {
+        if (!is_connected)
+        {
+            return;
+        }
+
+        using var command = make_command("DELETE FROM " + table + " WHERE id=@id;");
+        bind_id(command, id);
+        execute_non_query(command);
+    }
+
+    public void vacuum()
+    {
+        if (!is_connected)
+        {
+            return;
+        }
+
+        using var command = make_command("VACUUM;");
+        execute_non_query(command);
+    }
+
+    /// <summary>Needs a connection.</summary>
+    public uint get_last_inserted_id()
+    {
+        using var command = make_command("select last_insert_rowid();");
+        return unchecked((uint)Convert.ToInt64(command.ExecuteScalar()));
+    }
+
+    /// <summary>A reader over the query's rows, or none without a connection; disposing the reader releases its command.</summary>
+    public SqliteDataReader? get_reader(string query)
+    {
+        if (!is_connected)
+        {
+            return null;
+        }
+
+        var command = make_command(query);
+        return command.ExecuteReader(System.Data.CommandBehavior.Default);
+    }
+
+    /// <summary>Runs a statement; a failure is logged as an error and thrown again with the same message.</summary>
+    public void execute_non_query(SqliteCommand command)
+    {
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException exception)
+        {
+            sdebug.error(exception.Message);
+            throw new InvalidOperationException(exception.Message, exception);
+        }
+    }
+
+    /// <summary>The development tools' variant: the packaged file itself, without a file check, so tools edit what ships.</summary>
+    public bool connect_editor_db(string db_name, bool read_only)
+    {
+        close();
+        _db_path = URI_PREFIX + packaged_path(db_name);
+        open();
+        return is_connected;
+    }
+
+    /// <summary>The file path inside <see cref="_db_path"/>.</summary>
+    public static string file_of(string db_path) => db_path.StartsWith(URI_PREFIX, StringComparison.Ordinal) ? db_path[URI_PREFIX.Length..] : db_path;
+
+    /// <summary>
+    /// The driver's connection text for a file. The file must exist: opening never creates one, so
+    /// a missing install cannot leave an empty database behind. Pooling is off so that a closed
+    /// database file can be moved or replaced at once.
+    /// </summary>
+    public static string connection_text(string file) => new SqliteConnectionStringBuilder
+    {
+        DataSource = file,
+        Mode = SqliteOpenMode.ReadWrite,
+        Pooling = false,
+    }.ToString();
+
+    public static string persistent_path(string db_name) => GameHost.Current.Folders.Persistent + "/" + db_name;
+
+    public static string packaged_path(string db_name) => Path.Combine(GameHost.Current.Folders.Package, db_name);
+
+    void open()
+    {
+        var connection = new SqliteConnection(connection_text(file_of(_db_path)));
+        try
+        {
+            connection.Open();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+
+        _connection = connection;
+    }
+
+    SqliteCommand make_command(string text)
+    {
+        var command = _connection!.CreateCommand();
+        command.CommandText = text;
+        return command;
+    }
+
+    static void bind_id(SqliteCommand command, uint id) => command.Parameters.AddWithValue("@id", (long)id);
+
+    /// <summary>
+    /// Opens the installed world database for its version row and reinstalls it when the row allows
+    /// migration and names a version that sorts before the application's (text order, not numbers).
+    /// </summary>
+    void replace_when_packaged_is_newer(string db_name, string path)
+    {
+        _db_path = URI_PREFIX + path;
+        open();
+        if (!is_connected)
+        {
+            close();
+            return;
+        }
+
+        deserialize<SDBMigrationInfo>(SConsts.TABLE_META, SDBMigrationInfo.ID, out var info);
+        close();
+        if (info.migrate && info.version.Length > 0 && string.CompareOrdinal(info.version, AppVersion.value) < 0)
+        {
+            sdebug.print("Overwriting the DB.");
+            copy_db_file(db_name, overwrite: true);
+        }
+    }
+
+    /// <summary>
+    /// Whether the file is a whole database: the format header, and every page readable. A packaged
+    /// database is never empty, so an empty file counts as broken too.
+    /// </summary>
+    static bool is_database_file(string path)
+    {
+        try
+        {
+            if (!has_sqlite_header(path))
+            {
+                return false;
+            }
+
+            using var connection = new SqliteConnection(connection_text(path));
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check;";
+            return command.ExecuteScalar() is string result && result == "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    static bool has_sqlite_header(string path)
+    {
+        Span<byte> header = stackalloc byte[SQLITE_HEADER.Length];
+        using var file = File.OpenRead(path);
+        if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < header.Length; i++)
+        {
+            if (header[i] != SQLITE_HEADER[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    static void set_aside_corrupt(string path)
+    {
+        string aside = path + ".corrupt";
+        sdebug.error("The database " + path + " is not a readable database; it is kept as " + aside + " and installed again.");
+        File.Move(path, aside, overwrite: true);
+    }
+
+    /// <summary>The packaged file's bytes, or none (logged) when it cannot be read whole in time.</summary>
+    static byte[]? read_packaged(string db_name)
+    {
+        string source = packaged_path(db_name);
+        var read = Task.Run(() => File.ReadAllBytes(source));
+        try
+        {
+            if (read.Wait(COPY_TIMEOUT))
+            {
+                return read.Result;
+            }
+
+            sdebug.error("The packaged database " + source + " was not read within " + COPY_TIMEOUT.TotalSeconds + " s; it is not installed.");
+        }
+        catch (AggregateException failure)
+        {
+            sdebug.error("The packaged database " + source + " could not be read: " + failure.InnerException?.Message + "; it is not installed.");
+        }
+
+        return null;
+    }
+
+    static bool write_in_place(string path, byte[] bytes)
+    {
+        string temporary = path + ".new";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            sdebug.error("The database " + path + " could not be written: " + failure.Message);
+            File.Delete(temporary);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Gorvant.Game.Tests;
+
+public class IdTests
+{
+    [Theory]
+    [InlineData(0, 33, 2)]
+    [InlineData(4, 1, 6)]
+    [InlineData(int.MinValue, 31, int.MinValue)]
+    public void Set_takes_bit_numbers_modulo_32(int word, int bit, int expected)
+    {
+        Assert.Equal(expected, SBitSystem.set(word, bit));
+        Assert.True(SBitSystem.is_set(expected, bit));
+        Assert.Equal(word & ~(1 << (bit & 31)), SBitSystem.unset(expected, bit));
+    }
+
+    [Fact]
+    public void The_word_hash_reads_utf8_bytes()
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes("größe");
+        Assert.Equal(XXHash.calculate(bytes, bytes.Length, 0), CU.hash("größe"));
+        Assert.NotEqual(XXHash.calculate(bytes, bytes.Length - 1, 0), CU.hash("größe"));
+    }
+
+    [Fact]
+    public void The_type_hash_follows_the_published_constants()
+    {
+        Assert.Equal(0x4D25767F9DCE13F5ul, STypeHash.FNV1A64(0));
+        Assert.Equal(STypeHash.kFNV1A64OffsetBasis, STypeHash.FNV1A64(""));
+        Assert.Equal(STypeHash.CalculateStableTypeHash(typeof(PlayerData)), STypeHash.CalculateStableTypeHash(typeof(PlayerData)));
+        Assert.NotEqual(STypeHash.HashType(typeof(PlayerData), 0), STypeHash.HashType(typeof(PlayerStatsData), 0));
+        Assert.False(STypeManager.get_info(typeof(PlayerData), out _));
+    }
+
+    [Fact]
+    public void Fresh_ids_follow_the_game_seed()
+    {
+        uint first;
+        uint second;
+        using (new HeadlessGame(seed: 5))
+        {
+            first = SIdGen.get_id();
+            second = SIdGen.get_id();
+        }
+
+        using var replay = new HeadlessGame(seed: 5);
+        Assert.NotEqual(first, second);
+        Assert.Equal(first, SIdGen.get_id());
+    }
+}

@@ -1,0 +1,96 @@
+using Gorvant.Engine;
+using Microsoft.Data.Sqlite;
+
+namespace Gorvant.Game.Tests;
+
+/// <summary>
+/// A game whose persistent data folder and application package are two temporary folders, with
+/// record databases written into the package as the game ships them. Errors are the test's to
+/// check: the store's fault paths log them on purpose.
+/// </summary>
+public sealed class PackageFolders : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("gorvant-store-").FullName;
+
+    public PackageFolders()
+    {
+        Directory.CreateDirectory(Persistent);
+        Directory.CreateDirectory(Package);
+        start();
+    }
+
+    public string Persistent => Path.Combine(root, "data");
+
+    public string Package => Path.Combine(root, "assets");
+
+    public GameHost Host { get; private set; } = null!;
+
+    /// <summary>A new game over the same folders, with the framework as a fresh process finds it.</summary>
+    public void start()
+    {
+        FrameworkState.reset();
+        Host = new GameHost(new DataFolders(Persistent, Package));
+    }
+
+    public string installed(string name) => Persistent + "/" + name;
+
+    public string packaged(string name) => Path.Combine(Package, name);
+
+    /// <summary>Writes a database into the package: the given tables, each (id, json), with rows of (table, id, record).</summary>
+    public void package(string name, string[] tables, params (string table, uint id, object record)[] rows)
+    {
+        write(packaged(name), tables, rows);
+    }
+
+    /// <summary>The three databases of a first start, the world one at <paramref name="world_version"/>.</summary>
+    public void package_all(string world_version, bool migrate = true)
+    {
+        package("tavorin", new[] { SConsts.TABLE_SESSION, SConsts.TABLE_META },
+            (SConsts.TABLE_SESSION, TavorinSession.ID, new TavorinSession { player_id = 1, world_id = SContextSystem.FRAMEWORK_CONTEXT }),
+            (SConsts.TABLE_META, 1u, new SMetaBase { name = "player" }));
+        package("game_world", new[] { SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META },
+            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = world_version, migrate = migrate }));
+        package("game_world_state", new[] { SConsts.TABLE_STATE });
+    }
+
+    public static void write(string path, string[] tables, params (string table, uint id, object record)[] rows)
+    {
+        File.Delete(path);
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            foreach (var table in tables)
+            {
+                run(connection, $"CREATE TABLE {table} (id INTEGER PRIMARY KEY NOT NULL, json TEXT);");
+            }
+
+            foreach (var (table, id, record) in rows)
+            {
+                using var insert = connection.CreateCommand();
+                insert.CommandText = $"INSERT INTO {table} (id, json) VALUES (@id, @json);";
+                insert.Parameters.AddWithValue("@id", (long)id);
+                insert.Parameters.AddWithValue("@json", SAux.to_json(record));
+                insert.ExecuteNonQuery();
+            }
+        }
+    }
+
+    static void run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    public void Dispose()
+    {
+        FrameworkState.reset();
+        try
+        {
+            Directory.Delete(root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using Gorvant.Engine;
+
+namespace Gorvant.Game.Tests;
+
+public class RecordStoreTests
+{
+    static readonly string[] DATABASES = { "tavorin", "game_world", "game_world_state" };
+
+    [Fact]
+    public void A_first_start_installs_each_database_whole_and_a_second_start_only_checks()
+    {
+        using var folders = new PackageFolders();
+        folders.package_all(AppVersion.value);
+        int errors = Log.ErrorCount;
+
+        var first = new LogLines();
+        Tav.init();
+        first.Dispose();
+
+        var expected = new List<string>();
+        foreach (var name in DATABASES)
+        {
+            string path = folders.installed(name);
+            expected.AddRange(new[] { "CHECKING: " + path, "Database not in Persistent path", path, "Database written" });
+            Assert.Equal(File.ReadAllBytes(folders.packaged(name)), File.ReadAllBytes(path));
+        }
+
+        Assert.Equal(expected, first.Lines);
+        Assert.True(Tav.world_db.is_connected && Tav.state_db.is_connected);
+        Assert.Equal((1u, SContextSystem.FRAMEWORK_CONTEXT), (Tav.session.player_id, Tav.session.world_id));
+        Assert.Equal("player", SFog.query_meta(1).name);
+
+        folders.start();
+        using var second = new LogLines();
+        Tav.init();
+        Tav.init();
+        Assert.Equal(DATABASES.Select(name => "CHECKING: " + folders.installed(name)), second.Lines);
+        Assert.Equal(errors, Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData("0.0.1", true, true)]
+    [InlineData("", true, false)]
+    [InlineData("0.0.1", false, false)]
+    [InlineData("~newer", true, false)]
+    public void An_installed_world_database_is_replaced_only_when_its_version_row_allows_and_is_older(string installed_version, bool migrate, bool replaced)
+    {
+        using var folders = new PackageFolders();
+        folders.package_all(AppVersion.value);
+        PackageFolders.write(folders.installed("game_world"), new[] { SConsts.TABLE_META },
+            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = installed_version, migrate = migrate }));
+
+        using var log = new LogLines();
+        var db = new SDB();
+        Assert.True(db.connect("game_world", read_only: true, check_version: true));
+        db.deserialize<SDBMigrationInfo>(SConsts.TABLE_META, SDBMigrationInfo.ID, out var info);
+        db.close();
+
+        Assert.Equal(replaced, log.Lines.Contains("Overwriting the DB."));
+        Assert.Equal(replaced ? AppVersion.value : installed_version, info.version);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("empty")]
+    public void A_file_that_is_not_a_whole_database_is_set_aside_and_installed_again(string damage)
+    {
+        using var folders = new PackageFolders();
+        folders.package("game_world_state", new[] { SConsts.TABLE_STATE, "a", "b", "c" },
+            (SConsts.TABLE_STATE, 7u, new PlayerStatsData { levels_loaded = 3 }));
+        byte[] packaged = File.ReadAllBytes(folders.packaged("game_world_state"));
+        byte[] broken = damage switch
+        {
+            "garbage" => "this is not a database at all, only some text"u8.ToArray(),
+            "truncated" => packaged[..(packaged.Length / 2)],
+            _ => Array.Empty<byte>(),
+        };
+        File.WriteAllBytes(folders.installed("game_world_state"), broken);
+        int errors = Log.ErrorCount;
+
+        var db = new SDB();
+        db.connect("game_world_state", read_only: false, check_version: false);
+        db.deserialize<PlayerStatsData>(SConsts.TABLE_STATE, 7, out var stats);
+        db.close();
+
+        Assert.Equal(3, stats.levels_loaded);
+        Assert.Equal(packaged, File.ReadAllBytes(folders.installed("game_world_state")));
+        Assert.Equal(broken, File.ReadAllBytes(folders.installed("game_world_state") + ".corrupt"));
+        Assert.Equal(errors + 1, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_failed_install_leaves_no_file_and_the_next_start_tries_again()
+    {
+        using var folders = new PackageFolders();
+        int errors = Log.ErrorCount;
+
+        var db = new SDB();
+        Assert.ThrowsAny<Exception>(() => db.connect("tavorin", read_only: true, check_version: false));
+        Assert.False(db.is_connected);
+        Assert.Empty(Directory.GetFiles(folders.Persistent));
+        Assert.Equal(errors + 1, Log.ErrorCount);
+
+        folders.package_all(AppVersion.value);
+        Assert.True(db.connect("tavorin", read_only: true, check_version: false));
+        db.close();
+    }
+
+    [Fact]
+    public void Rows_keep_unsigned_ids_and_one_text_per_id()
+    {
+        using var folders = new PackageFolders();
+        folders.package_all(AppVersion.value);
+        var db = new SDB();
+        db.connect("game_world", read_only: true, check_version: false);
+
+        db.serialize_json(SConsts.TABLE_DATA, 0xBDE0F951, "{\"coins\": 1}");
+        db.serialize(SConsts.TABLE_DATA, 0xBDE0F951, new PlayerData { coins = 2 });
+        using (var reader = db.get_reader("SELECT id FROM data;")!)
+        {
+            Assert.True(reader.Read());
+            Assert.Equal(3185637713L, reader.GetInt64(0));
+            Assert.False(reader.Read());
+        }
+
+        db.deserialize<PlayerData>(SConsts.TABLE_DATA, 0xBDE0F951, out var read);
+        Assert.Equal(2, read.coins);
+        Assert.False(db.deserialize_json(SConsts.TABLE_DATA, 5, out var absent));
+        Assert.Equal("", absent);
+        db.deserialize<PlayerData>(SConsts.TABLE_DATA, 5, out var fresh);
+        Assert.Equal(("Vessa", 0), (fresh.player_skin_name, fresh.coins));
+        db.close();
+    }
+
+    [Fact]
+    public void Without_a_connection_reads_miss_writes_do_nothing_and_an_insert_fails()
+    {
+        using var game = new HeadlessGame();
+        var db = new SDB();
+
+        Assert.False(db.deserialize_json(SConsts.TABLE_DATA, 1, out _));
+        db.serialize_json(SConsts.TABLE_DATA, 1, "{}");
+        Assert.False(db.insert_id(SConsts.TABLE_DATA, 1));
+        Assert.Null(db.get_reader("SELECT 1;"));
+        Assert.Equal("Not connected to db.", Assert.Throws<InvalidOperationException>(() => db.insert_json(SConsts.TABLE_DATA, 1, "{}")).Message);
+    }
+
+    [Fact]
+    public void A_failing_write_is_logged_and_thrown_with_the_same_message()
+    {
+        using var folders = new PackageFolders();
+        folders.package_all(AppVersion.value);
+        var db = new SDB();
+        db.connect("game_world", read_only: true, check_version: false);
+        int errors = Log.ErrorCount;
+
+        var failure = Assert.Throws<InvalidOperationException>(() => db.serialize_json("no_such_table", 1, "{}"));
+
+        Assert.Equal(errors + 1, Log.ErrorCount);
+        Assert.Equal(failure.Message, Log.RecentErrors[^1]);
+        db.close();
+    }
+}
