@@ -50,7 +50,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
         }
     }
 
-    void IEnabled.Enabled()
+    void IEnabled.OnEnable()
     {
         if (PlayOnEnable)
         {
@@ -58,5 +58,5 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
         }
     }
 
-    void IDisabled.Disabled() => Stop();
+    void IDisabled.OnDisable() => Stop();
 }

@@ -47,8 +47,9 @@ public sealed class Routine
 
     internal IEnumerator Steps { get; }
 
-    internal float wait_scaled;
-    internal float wait_real;
+    internal float resume_scaled_at;
+    internal float resume_real_at;
+    internal long last_frame = -1;
     internal bool at_frame_end;
 
     public bool Running { get; internal set; } = true;
@@ -61,6 +62,9 @@ public sealed class Routine
 /// </summary>
 public sealed class RoutineRunner
 {
+    // Frame times are sums of floats; a wait that ends within this of now has ended.
+    const float TIME_TOLERANCE = 1e-4f;
+
     readonly List<Routine> routines = new();
     readonly List<Routine> incoming = new();
     readonly List<TimedCall> calls = new();
@@ -159,30 +163,20 @@ public sealed class RoutineRunner
 
     internal void RunFrame()
     {
+        AdoptIncoming();
         for (int i = 0; i < routines.Count; i++)
         {
             var routine = routines[i];
-            if (!routine.Running || routine.at_frame_end)
+
+            // A step taken this frame (the first one, run by Start) waits for the next frame.
+            if (!routine.Running || routine.at_frame_end || routine.last_frame == clock.FrameCount)
             {
                 continue;
             }
 
-            if (routine.wait_scaled > 0)
+            if (clock.Time + TIME_TOLERANCE < routine.resume_scaled_at || clock.UnscaledTime + TIME_TOLERANCE < routine.resume_real_at)
             {
-                routine.wait_scaled -= clock.DeltaTime;
-                if (routine.wait_scaled > 0)
-                {
-                    continue;
-                }
-            }
-
-            if (routine.wait_real > 0)
-            {
-                routine.wait_real -= clock.UnscaledDeltaTime;
-                if (routine.wait_real > 0)
-                {
-                    continue;
-                }
+                continue;
             }
 
             Advance(routine);
@@ -190,9 +184,6 @@ public sealed class RoutineRunner
 
         RunCalls();
         routines.RemoveAll(static r => !r.Running);
-
-        // Routines started during this frame resume from the next one.
-        AdoptIncoming();
     }
 
     internal void RunFrameEnd()
@@ -273,6 +264,9 @@ public sealed class RoutineRunner
             return;
         }
 
+        routine.last_frame = clock.FrameCount;
+        routine.resume_scaled_at = 0;
+        routine.resume_real_at = 0;
         bool more;
         try
         {
@@ -297,10 +291,10 @@ public sealed class RoutineRunner
                 routine.at_frame_end = true;
                 break;
             case WaitForSeconds wait:
-                routine.wait_scaled = wait.Seconds;
+                routine.resume_scaled_at = clock.Time + wait.Seconds;
                 break;
             case WaitForRealSeconds wait:
-                routine.wait_real = wait.Seconds;
+                routine.resume_real_at = clock.UnscaledTime + wait.Seconds;
                 break;
         }
     }

@@ -12,13 +12,13 @@ public interface ICreated
 /// <summary>Called whenever the component becomes enabled in an active object.</summary>
 public interface IEnabled
 {
-    void Enabled();
+    void OnEnable();
 }
 
 /// <summary>Called whenever the component stops being enabled in an active object, and before it is destroyed.</summary>
 public interface IDisabled
 {
-    void Disabled();
+    void OnDisable();
 }
 
 /// <summary>Called once, at the start of the first frame in which the component is enabled.</summary>

@@ -236,7 +236,7 @@ public sealed class Scene
         {
             if (component is IEnabled enabled)
             {
-                Guard(component, "Enabled", enabled.Enabled);
+                Guard(component, "OnEnable", enabled.OnEnable);
             }
 
             if (!component.live_enabled)
@@ -259,7 +259,7 @@ public sealed class Scene
             Host.Routines.StopAll(component);
             if (component is IDisabled disabled)
             {
-                Guard(component, "Disabled", disabled.Disabled);
+                Guard(component, "OnDisable", disabled.OnDisable);
             }
         }
     }

@@ -1,0 +1,75 @@
+#!/usr/bin/env bash
+# Builds everything, runs every test, then starts the real program in its window for a few hundred
+# frames on a fresh data folder. Ends with the line "N passed, N failed, N skipped".
+set -uo pipefail
+source "$(dirname "$0")/scripts/common.sh"
+cd "$ROOT"
+
+passed=0
+failed=0
+skipped=0
+
+if ! build_game; then
+    echo "build failed"
+    echo "0 passed, 1 failed"
+    exit 1
+fi
+
+results="$(mktemp -d)"
+for project in tests/*/*.csproj; do
+    name="$(basename "$project" .csproj)"
+    log="$results/$name.log"
+    dotnet test "$project" -c "$CONFIG" --no-build -nologo 2>&1 | tee "$log"
+    line="$(grep -E 'Failed: +[0-9]+, Passed: +[0-9]+' "$log" | tail -1)"
+    if [ -z "$line" ]; then
+        echo "$name: no test summary"
+        failed=$((failed + 1))
+        continue
+    fi
+    f="$(sed -E 's/.*Failed: +([0-9]+).*/\1/' <<<"$line")"
+    p="$(sed -E 's/.*Passed: +([0-9]+).*/\1/' <<<"$line")"
+    s="$(sed -E 's/.*Skipped: +([0-9]+).*/\1/' <<<"$line")"
+    passed=$((passed + p))
+    failed=$((failed + f))
+    skipped=$((skipped + s))
+done
+
+run_real_game() {
+    local label="$1"
+    shift
+    local data
+    data="$(mktemp -d)"
+    local out="$results/game-$label.log"
+    timeout 120 "$DESKTOP_BIN/gorvant" --data "$data" --frames 300 --screenshot "$results/game-$label.png" "$@" >"$out" 2>&1
+    local code=$?
+    if [ $code -ne 0 ]; then
+        echo "real game ($label): exit code $code"
+        tail -20 "$out"
+        return 1
+    fi
+    if grep -q '\[error\]' "$out"; then
+        echo "real game ($label): errors in the log"
+        grep -A5 '\[error\]' "$out" | head -40
+        return 1
+    fi
+    if [ ! -s "$results/game-$label.png" ]; then
+        echo "real game ($label): no screenshot"
+        return 1
+    fi
+    echo "real game ($label): 300 frames, no errors"
+    return 0
+}
+
+if ensure_display; then
+    if run_real_game fresh; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+    stop_display
+elif [ "$(id -u)" -eq 0 ]; then
+    echo "real game: no display could be started"
+    failed=$((failed + 1))
+else
+    echo "real game: skipped, no display and no root to install one"
+    skipped=$((skipped + 1))
+fi
+
+echo "$passed passed, $failed failed, $skipped skipped"
+[ "$failed" -eq 0 ]

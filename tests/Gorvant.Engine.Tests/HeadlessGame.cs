@@ -1,0 +1,62 @@
+using Gorvant.Engine;
+
+namespace Gorvant.Engine.Tests;
+
+/// <summary>
+/// A game on a hand-turned clock with a temporary data folder. Disposing it fails the test when
+/// anything logged an error while it ran.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const float FRAME = 1f / 60f;
+
+    readonly int errors_before;
+
+    public HeadlessGame(int seed = 1)
+    {
+        Folder = Directory.CreateTempSubdirectory("gorvant-test-").FullName;
+        errors_before = Log.ErrorCount;
+        Host = new GameHost(new DataFolders(Folder, Folder), seed);
+    }
+
+    public GameHost Host { get; }
+
+    public Scene Scene => Host.Scene;
+
+    public string Folder { get; }
+
+    public void Frames(int count, float seconds = FRAME)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Host.Frame(seconds, InputFrame.Idle(1280, 720));
+        }
+    }
+
+    public void Frame(in InputFrame input, float seconds = FRAME) => Host.Frame(seconds, input);
+
+    public int ErrorsLogged => Log.ErrorCount - errors_before;
+
+    public void AssertNoErrors()
+    {
+        Assert.True(ErrorsLogged == 0, $"{ErrorsLogged} errors were logged: {string.Join("\n", Log.RecentErrors)}");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            AssertNoErrors();
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(Folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

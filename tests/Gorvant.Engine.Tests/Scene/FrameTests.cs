@@ -1,0 +1,121 @@
+using Gorvant.Engine;
+using Xunit.Sdk;
+
+namespace Gorvant.Engine.Tests;
+
+public class FrameTests
+{
+    sealed class Thrower : Component, IFrame
+    {
+        public void Frame() => throw new InvalidOperationException("broken on purpose");
+    }
+
+    sealed class Counter : Component, IFrame, IFixedStep, ILateFrame
+    {
+        public int frames;
+        public int fixed_steps;
+        public int late_frames;
+
+        public void Frame() => frames++;
+
+        public void FixedStep() => fixed_steps++;
+
+        public void LateFrame() => late_frames++;
+    }
+
+    sealed class Journal : Component, ICreated, IEnabled, IFirstFrame, IFrame, IDisabled, IDestroyed
+    {
+        public readonly List<string> calls = new();
+
+        public void Created() => calls.Add("created");
+
+        public void OnEnable() => calls.Add("enabled");
+
+        public void FirstFrame() => calls.Add("first");
+
+        public void Frame() => calls.Add("frame");
+
+        public void OnDisable() => calls.Add("disabled");
+
+        public void Destroyed() => calls.Add("destroyed");
+    }
+
+    [Fact]
+    public void A_component_that_throws_every_frame_is_logged_once_and_the_frame_goes_on()
+    {
+        var lines = new List<LogEntry>();
+        void sink(LogEntry entry) => lines.Add(entry);
+        Log.AddSink(sink);
+        var game = new HeadlessGame();
+        try
+        {
+            game.Scene.Create("broken").AddComponent<Thrower>();
+            var counter = game.Scene.Create("healthy").AddComponent<Counter>();
+
+            game.Frames(100);
+
+            var errors = lines.Where(l => l.Level == LogLevel.Error).ToList();
+            Assert.Single(errors);
+            Assert.Contains("broken on purpose", errors[0].Message);
+            Assert.Contains(" at ", errors[0].Message);
+            Assert.Equal(100, counter.frames);
+            Assert.Equal(100, counter.late_frames);
+            Assert.Equal(100, game.ErrorsLogged);
+
+            // The headless host fails its test on any such error.
+            Assert.ThrowsAny<XunitException>(game.AssertNoErrors);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+            Log.ResetErrors();
+        }
+    }
+
+    [Fact]
+    public void Callbacks_come_in_their_order_and_stop_with_the_object()
+    {
+        using var game = new HeadlessGame();
+        var holder = game.Scene.Create("holder");
+        var journal = holder.AddComponent<Journal>();
+        game.Frames(2);
+        holder.SetActive(false);
+        game.Frames(1);
+        holder.SetActive(true);
+        game.Frames(1);
+        holder.Destroy();
+        Assert.False(holder.IsDestroyed);
+        game.Frames(1);
+
+        Assert.True(holder.IsDestroyed);
+        Assert.True(journal.IsDestroyed);
+        Assert.Equal(
+            new[] { "created", "enabled", "first", "frame", "frame", "disabled", "enabled", "frame", "frame", "disabled", "destroyed" },
+            journal.calls);
+    }
+
+    [Theory]
+    [InlineData(0.05f, 10, 25)]
+    [InlineData(0.02f, 10, 10)]
+    [InlineData(1.0f, 3, 15)]
+    public void Fixed_steps_follow_scaled_time_and_a_slow_frame_is_capped(float frame_seconds, int frames, int expected_steps)
+    {
+        using var game = new HeadlessGame();
+        var counter = game.Scene.Create("counter").AddComponent<Counter>();
+        game.Frames(frames, frame_seconds);
+        Assert.Equal(expected_steps, counter.fixed_steps);
+    }
+
+    [Fact]
+    public void Time_scale_zero_stops_fixed_steps_and_scaled_time()
+    {
+        using var game = new HeadlessGame();
+        var counter = game.Scene.Create("counter").AddComponent<Counter>();
+        game.Host.Clock.TimeScale = 0;
+        game.Frames(30);
+        Assert.Equal(0, counter.fixed_steps);
+        Assert.Equal(0, game.Host.Clock.Time);
+        Assert.True(game.Host.Clock.UnscaledTime > 0.45f);
+        Assert.Equal(30, counter.frames);
+    }
+}
