@@ -258,12 +258,12 @@ public sealed class Tween
         if (delay_left > 0)
         {
             delay_left -= seconds;
-            if (delay_left > 0)
+            if (delay_left > PASS_END_TOLERANCE)
             {
                 return false;
             }
 
-            seconds = -delay_left;
+            seconds = Math.Max(0, -delay_left);
             delay_left = 0;
         }
 
