@@ -10,9 +10,10 @@ internal enum TweenKind
     Move,
     Rotate,
     Scale,
+    AnchoredPosition,
 
-    // The anchored position of an interface rectangle will be its own kind here, read and
-    // written like Move, once the interface toolkit has a rectangle type.
+    /// <summary>Only the y of the anchored position; x stays wherever others put it.</summary>
+    AnchoredY,
 
     /// <summary>Nothing each step; its call runs when the time is up.</summary>
     Call,

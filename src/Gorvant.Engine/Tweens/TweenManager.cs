@@ -7,13 +7,14 @@ namespace Gorvant.Engine;
 /// host dies with it, without its completion; a tween without one belongs to the package and
 /// lives until it ends or is cancelled. Callbacks may start and cancel tweens, their own
 /// included: tweens started during the update first move on the next frame. Updating allocates
-/// nothing. Main thread only.
+/// nothing, and ended tweens are reused, so a steady stream of tweens allocates none either. Main thread only.
 /// </summary>
 public sealed class TweenManager
 {
     readonly Clock clock;
-    readonly List<Tween> tweens = new();
-    readonly Dictionary<int, Tween> by_id = new();
+    readonly List<TweenState> tweens = new();
+    readonly Dictionary<int, TweenState> by_id = new();
+    readonly Stack<TweenState> free = new();
     int next_id = 1;
     bool has_dead;
 
@@ -28,53 +29,90 @@ public sealed class TweenManager
     public Tween Value(SceneObject? host, float from, float to, float time, Action<float> on_update)
     {
         ArgumentNullException.ThrowIfNull(on_update);
-        return add(new Tween(host, from, to, time, on_update));
+        var tween = start(TweenKind.Float, host, time);
+        tween.DriveFloat(from, to, on_update);
+        return new Tween(tween);
     }
 
     public Tween Value(SceneObject? host, Vector2 from, Vector2 to, float time, Action<Vector2> on_update)
     {
         ArgumentNullException.ThrowIfNull(on_update);
-        return add(new Tween(host, from, to, time, on_update));
+        var tween = start(TweenKind.Vector2, host, time);
+        tween.DriveVector2(from, to, on_update);
+        return new Tween(tween);
     }
 
     public Tween Value(SceneObject? host, Vector3 from, Vector3 to, float time, Action<Vector3> on_update)
     {
         ArgumentNullException.ThrowIfNull(on_update);
-        return add(new Tween(host, from, to, time, on_update));
+        var tween = start(TweenKind.Vector3, host, time);
+        tween.DriveVector3(from, to, on_update);
+        return new Tween(tween);
     }
 
     public Tween Value(SceneObject? host, Color from, Color to, float time, Action<Color> on_update)
     {
         ArgumentNullException.ThrowIfNull(on_update);
-        return add(new Tween(host, from, to, time, on_update));
+        var tween = start(TweenKind.Color, host, time);
+        tween.DriveColor(from, to, on_update);
+        return new Tween(tween);
     }
 
     /// <summary>Moves the target's world (or local) position to <paramref name="to"/>, from where it is when the tween starts. Hosted on the target's object.</summary>
     public Tween Move(Transform target, Vector3 to, float time, bool world = true)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return add(new Tween(TweenKind.Move, target, to, time, world));
+        var tween = start(TweenKind.Move, target.SceneObject, time);
+        tween.DriveTransform(target, to, world);
+        return new Tween(tween);
     }
 
     /// <summary>Turns the target's world (or local) rotation to <paramref name="to"/> by spherical interpolation. Hosted on the target's object.</summary>
     public Tween Rotate(Transform target, Quaternion to, float time, bool world = true)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return add(new Tween(target, to, time, world));
+        var tween = start(TweenKind.Rotate, target.SceneObject, time);
+        tween.DriveRotation(target, to, world);
+        return new Tween(tween);
     }
 
     /// <summary>Scales the target's local scale to <paramref name="to"/>. Hosted on the target's object.</summary>
     public Tween Scale(Transform target, Vector3 to, float time)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return add(new Tween(TweenKind.Scale, target, to, time, world: false));
+        var tween = start(TweenKind.Scale, target.SceneObject, time);
+        tween.DriveTransform(target, to, world: false);
+        return new Tween(tween);
     }
 
-    /// <summary>Runs <paramref name="call"/> once after <paramref name="delay"/> seconds; cancelling with completions runs it at once.</summary>
+    /// <summary>Moves the target's anchored position to <paramref name="to"/>, from where it is when the tween starts. Hosted on the target's object; a component target also ends it when destroyed.</summary>
+    public Tween MoveAnchored(IAnchoredPosition target, Vector2 to, float time)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = start(TweenKind.AnchoredPosition, target.SceneObject, time);
+        tween.DriveAnchored(target, to);
+        return new Tween(tween);
+    }
+
+    /// <summary>Moves only the y of the target's anchored position, leaving x free for others.</summary>
+    public Tween MoveAnchoredY(IAnchoredPosition target, float y, float time)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = start(TweenKind.AnchoredY, target.SceneObject, time);
+        tween.DriveAnchored(target, new Vector2(0, y));
+        return new Tween(tween);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="call"/> once after <paramref name="delay"/> seconds, scaled unless the
+    /// tween is set to ignore the time scale; cancelling with completions runs it at once.
+    /// </summary>
     public Tween DelayedCall(SceneObject? host, float delay, Action call)
     {
         ArgumentNullException.ThrowIfNull(call);
-        return add(new Tween(host, delay, call));
+        var tween = start(TweenKind.Call, host, delay);
+        tween.DriveCall(call);
+        return new Tween(tween);
     }
 
     /// <summary>Cancels every tween hosted on <paramref name="host"/>.</summary>
@@ -132,8 +170,8 @@ public sealed class TweenManager
 
     public bool IsTweening(int id) => by_id.ContainsKey(id);
 
-    /// <summary>The running tween with this id, or null.</summary>
-    public Tween? Find(int id) => by_id.GetValueOrDefault(id);
+    /// <summary>The handle of the running tween with this id, or none.</summary>
+    public Tween? Find(int id) => by_id.TryGetValue(id, out var tween) ? new Tween(tween) : null;
 
     internal void Update()
     {
@@ -150,16 +188,24 @@ public sealed class TweenManager
                 continue;
             }
 
-            if (tween.Host is { IsDestroyed: true })
+            if (tween.HostIsDestroyed || tween.Faulted)
             {
                 end(tween, false);
                 continue;
             }
 
             bool finished = tween.Advance(tween.IgnoreTimeScale ? unscaled : scaled);
+            if (!tween.IsRunning)
+            {
+                // One of its callbacks cancelled it; then it does not complete.
+                continue;
+            }
 
-            // A callback of the tween may have cancelled it; then it does not complete.
-            if (finished && tween.IsRunning)
+            if (tween.Faulted)
+            {
+                end(tween, false);
+            }
+            else if (finished)
             {
                 end(tween, false);
                 tween.Complete();
@@ -169,9 +215,10 @@ public sealed class TweenManager
         remove_dead();
     }
 
-    Tween add(Tween tween)
+    TweenState start(TweenKind kind, SceneObject? host, float time)
     {
-        tween.Id = take_id();
+        var tween = free.Count > 0 ? free.Pop() : new TweenState();
+        tween.Begin(take_id(), kind, host, time);
         tweens.Add(tween);
         by_id.Add(tween.Id, tween);
         return tween;
@@ -186,7 +233,7 @@ public sealed class TweenManager
         return id;
     }
 
-    void end(Tween tween, bool complete_later)
+    void end(TweenState tween, bool complete_later)
     {
         tween.IsRunning = false;
         tween.completion_pending = complete_later;
@@ -211,7 +258,11 @@ public sealed class TweenManager
         }
     }
 
-    /// <summary>Drops ended tweens in place, keeping the order of the rest; only here, so that no loop over the list sees it shift.</summary>
+    /// <summary>
+    /// Drops ended tweens in place, keeping the order of the rest, and keeps their descriptors
+    /// for reuse; only here, so that no loop over the list sees it shift and no callback of this
+    /// frame sees an ended tween come back as another.
+    /// </summary>
     void remove_dead()
     {
         if (!has_dead)
@@ -228,6 +279,11 @@ public sealed class TweenManager
             {
                 tweens[kept] = tween;
                 kept++;
+            }
+            else
+            {
+                tween.Release();
+                free.Push(tween);
             }
         }
 

@@ -27,7 +27,8 @@ public class TweenControlTests : IDisposable
         var third = game.Tweens.DelayedCall(null, 1, static () => { });
 
         Assert.Equal(new[] { 1, 2, 3 }, new[] { first.Id, second.Id, third.Id });
-        Assert.Same(third, game.Tweens.Find(3));
+        Assert.Equal(third, game.Tweens.Find(3));
+        Assert.Null(game.Tweens.Find(second.Id));
         Assert.False(game.Tweens.IsTweening(-1));
         Assert.False(game.Tweens.IsTweening(0));
     }
@@ -117,13 +118,13 @@ public class TweenControlTests : IDisposable
     {
         var values = new List<float>();
         bool done = false;
-        Tween? tween = null;
+        var tween = default(Tween);
         tween = game.Tweens.Value(null, 0, 1, 1, v =>
         {
             values.Add(v);
             if (values.Count == 3)
             {
-                game.Tweens.Cancel(tween!.Id, run_completions: false);
+                game.Tweens.Cancel(tween.Id, run_completions: false);
             }
         }).SetOnComplete(() => done = true);
 
@@ -138,13 +139,13 @@ public class TweenControlTests : IDisposable
     public void A_completion_may_start_a_tween_on_the_host_it_is_being_cancelled_from()
     {
         var host = game.Spawn("icon");
-        Tween? follow_up = null;
+        var follow_up = default(Tween);
         game.Tweens.Value(host, 0, 1, 1, static _ => { })
             .SetOnComplete(() => follow_up = game.Tweens.Value(host, 1, 0, 1, static _ => { }));
 
         game.Tweens.Cancel(host, run_completions: true);
 
-        Assert.NotNull(follow_up);
+        Assert.True(follow_up.IsRunning);
         Assert.True(game.Tweens.IsTweening(follow_up.Id));
     }
 
@@ -163,22 +164,96 @@ public class TweenControlTests : IDisposable
     }
 
     [Fact]
-    public void A_throwing_callback_neither_stops_its_tween_nor_the_others()
+    public void A_throwing_callback_ends_its_tween_once_logged_and_leaves_the_others_running()
     {
+        int steps = 0;
         bool other_done = false;
         bool faulty_done = false;
-        game.Tweens.Value(null, 0, 1, 0.3f, static _ => throw new InvalidOperationException("broken step"))
-            .SetOnComplete(() => faulty_done = true);
+        var faulty = game.Tweens.Value(null, 0, 1, 0.3f, _ =>
+        {
+            steps++;
+            throw new InvalidOperationException("broken step");
+        }).SetOnComplete(() => faulty_done = true);
         game.Tweens.Value(null, 0, 1, 0.3f, static _ => { }).SetOnComplete(() => other_done = true);
+        game.Tweens.DelayedCall(null, 0.1f, static () => throw new InvalidOperationException("broken call"));
+        game.ExpectErrors(2);
 
         game.Frames(5);
 
+        Assert.Equal(1, steps);
+        Assert.False(faulty_done);
+        Assert.False(game.Tweens.IsTweening(faulty.Id));
         Assert.True(other_done);
-        Assert.True(faulty_done);
+        Assert.Equal(2, game.ErrorsLogged);
     }
 
     [Fact]
-    public void Updating_many_tweens_allocates_nothing()
+    public void A_tween_bound_to_a_component_dies_with_it_though_its_object_lives()
+    {
+        var host = game.Spawn("panel");
+        var widget = host.AddComponent<Slide>();
+        bool done = false;
+        var bound = game.Tweens.DelayedCall(null, 0.5f, () => done = true).BindTo(widget);
+        var beside = game.Tweens.Value(host, 0, 1, 5, static _ => { });
+        game.Frames(1);
+
+        widget.Destroy();
+        game.Frames(10);
+
+        Assert.False(done);
+        Assert.False(game.Tweens.IsTweening(bound.Id));
+        Assert.True(beside.IsRunning);
+    }
+
+    [Fact]
+    public void Anchored_tweens_move_from_where_the_target_is_and_the_y_tween_leaves_x_alone()
+    {
+        var panel = game.Spawn("panel");
+        var slide = panel.AddComponent<Slide>();
+        slide.AnchoredPosition = new Vector2(10, 20);
+        game.Tweens.MoveAnchored(slide, new Vector2(30, 40), 1);
+        game.Frames(5);
+        Assert.Equal(new Vector2(20, 30), slide.AnchoredPosition);
+
+        game.Tweens.Cancel(panel);
+        game.Tweens.MoveAnchoredY(slide, 50, 1);
+        slide.AnchoredPosition = new Vector2(-7, 30);
+        game.Frames(5);
+        Assert.Equal(new Vector2(-7, 40), slide.AnchoredPosition);
+
+        slide.Destroy();
+        game.Frames(2);
+        Assert.Equal(0, game.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_reused_descriptor_starts_with_the_package_defaults()
+    {
+        int completions = 0;
+        int old_updates = 0;
+        var old = game.Tweens.Value(null, 0, 1, 0.1f, static _ => { })
+            .SetEase(Easing.EASE_IN_QUAD).SetDelay(0.1f).SetIgnoreTimeScale().SetLoops(2, LoopType.PingPong)
+            .SetOnComplete(() => completions++).SetOnUpdate(_ => old_updates++);
+        game.FramesUntil(() => game.Tweens.Count == 0);
+        game.Frames(1);
+        int updates_before = old_updates;
+
+        var values = new List<float>();
+        game.Host.Clock.TimeScale = 0.5f;
+        var reused = game.Tweens.Value(null, 0, 1, 0.2f, values.Add);
+        var settings = (reused.Easing, reused.LoopType, reused.Loops, reused.Delay, reused.IgnoreTimeScale);
+        old.Pause().SetLoops(Tween.FOREVER);
+        game.Frames(5);
+
+        Assert.Equal((Easing.LINEAR, LoopType.Once, 1, 0f, false), settings);
+        Assert.Equal(new[] { 0.25f, 0.5f, 0.75f, 1f }, values.ToArray());
+        Assert.Equal(1, completions);
+        Assert.Equal(updates_before, old_updates);
+        Assert.False(old.IsRunning);
+    }
+
+    [Fact]
+    public void Updating_and_restarting_tweens_allocates_nothing()
     {
         var target = game.Spawn("crate");
         float sink = 0;
@@ -194,15 +269,32 @@ public class TweenControlTests : IDisposable
 
         game.Tweens.Move(target.Transform, Vector3.One, 1).SetLoops(-1);
         game.Tweens.Rotate(target.Transform, Quaternion.CreateFromYawPitchRoll(1, 0, 0), 1).SetLoops(-1);
+
+        Action<float> on_short = static _ => { };
+        Action call = () => sink += 1;
+        start_short_lived();
         game.Frames(3);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 50; i++)
         {
+            start_short_lived();
             game.Tweens.Update();
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(sink > 0);
+
+        // Tweens that start and end every frame reuse the descriptors of those that ended.
+        void start_short_lived()
+        {
+            game.Tweens.Value(null, 0, 1, 0, on_short);
+            game.Tweens.DelayedCall(target, 0, call).SetIgnoreTimeScale();
+        }
+    }
+
+    sealed class Slide : Component, IAnchoredPosition
+    {
+        public Vector2 AnchoredPosition { get; set; }
     }
 }

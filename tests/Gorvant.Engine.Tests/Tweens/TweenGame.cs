@@ -2,33 +2,26 @@ using Gorvant.Engine;
 
 namespace Gorvant.Engine.Tests.Tweens;
 
-/// <summary>A real game with a hand-turned clock and a throwaway data folder, for driving tweens frame by frame.</summary>
+/// <summary>
+/// The headless game turned in round tenths of a second, so that tween values land on exact
+/// fractions. Like the headless game it fails the test on any error logged while it ran, bar
+/// the ones a test says it expects.
+/// </summary>
 sealed class TweenGame : IDisposable
 {
     public const float FRAME = 0.1f;
 
-    readonly string folder;
+    readonly HeadlessGame game = new();
+    readonly int errors_before = Log.ErrorCount;
+    int expected_errors;
 
-    public TweenGame()
-    {
-        folder = Path.Combine(Path.GetTempPath(), "gorvant-tweens-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        Host = new GameHost(new DataFolders(folder, folder));
-    }
+    public GameHost Host => game.Host;
 
-    public GameHost Host { get; }
+    public TweenManager Tweens => game.Host.Tweens;
 
-    public TweenManager Tweens => Host.Tweens;
+    public SceneObject Spawn(string name, Transform? parent = null) => new(name, game.Scene, parent);
 
-    public SceneObject Spawn(string name, Transform? parent = null) => new(name, Host.Scene, parent);
-
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            Host.Frame(FRAME, InputFrame.Idle(1280, 720));
-        }
-    }
+    public void Frames(int count) => game.Frames(count, FRAME);
 
     /// <summary>Runs frames until <paramref name="done"/> holds; the number of frames it took, or -1 after <paramref name="limit"/>.</summary>
     public int FramesUntil(Func<bool> done, int limit = 200)
@@ -45,11 +38,28 @@ sealed class TweenGame : IDisposable
         return -1;
     }
 
+    public int ErrorsLogged => Log.ErrorCount - errors_before;
+
+    public void ExpectErrors(int count) => expected_errors = count;
+
     public void Dispose()
     {
-        if (Directory.Exists(folder))
+        int errors = ErrorsLogged;
+        try
         {
-            Directory.Delete(folder, recursive: true);
+            Assert.True(errors == expected_errors, $"{errors} errors were logged, {expected_errors} expected: {string.Join("\n", Log.RecentErrors)}");
+        }
+        finally
+        {
+            // The headless game would fail on the expected errors too; it only cleans up here.
+            if (expected_errors == 0)
+            {
+                game.Dispose();
+            }
+            else
+            {
+                Directory.Delete(game.Folder, recursive: true);
+            }
         }
     }
 }

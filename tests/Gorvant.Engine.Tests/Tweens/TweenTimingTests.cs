@@ -91,16 +91,19 @@ public class TweenTimingTests : IDisposable
     [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, 0.5f)]
-    public void Only_a_tween_that_ignores_the_time_scale_runs_while_time_stands_still(bool ignore, float expected)
+    public void Only_tweens_and_calls_that_ignore_the_time_scale_run_while_time_stands_still(bool ignore, float expected)
     {
         float last = float.NaN;
         game.Host.Clock.TimeScale = 0;
+        bool called = false;
         var tween = game.Tweens.Value(null, 0, 1, 1, v => last = v).SetIgnoreTimeScale(ignore);
+        game.Tweens.DelayedCall(game.Spawn("timer"), 0.3f, () => called = true).SetIgnoreTimeScale(ignore);
 
         game.Frames(5);
 
         Assert.Equal(expected, last, 3);
         Assert.True(tween.IsRunning);
+        Assert.Equal(ignore, called);
     }
 
     [Fact]
