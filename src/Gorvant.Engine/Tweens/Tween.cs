@@ -48,8 +48,8 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>
-    /// Seconds of the current pass already played. On the way back of a ping-pong it counts from
-    /// the far end, so 0 there is the end value.
+    /// Seconds already played of the current loop. A ping-pong loop is the round trip, twice the
+    /// duration long, so 0 is always the start value and the duration the end value.
     /// </summary>
     public float Passed
     {

@@ -29,6 +29,7 @@ internal sealed class TweenState
     Action? on_complete;
     Action? on_start;
     float duration;
+    float pass_time;
     float delay_left;
     long passes_done;
     bool started;
@@ -58,7 +59,7 @@ internal sealed class TweenState
             float next = Math.Max(0, value);
             if (duration > 0)
             {
-                Passed *= next / duration;
+                pass_time *= next / duration;
             }
 
             duration = next;
@@ -66,10 +67,26 @@ internal sealed class TweenState
     }
 
     /// <summary>
-    /// Seconds of the current pass already played. On the way back of a ping-pong it counts from
-    /// the far end, so 0 there is the end value.
+    /// Seconds already played of the current loop. A ping-pong loop is the round trip, twice the
+    /// duration long, so 0 is always the start value and the duration the end value.
     /// </summary>
-    public float Passed { get; set; }
+    public float Passed
+    {
+        get => going_back() ? duration + pass_time : pass_time;
+        set
+        {
+            float time = Math.Max(0, value);
+            if (LoopType != LoopType.PingPong)
+            {
+                pass_time = Math.Min(time, duration);
+                return;
+            }
+
+            bool back = time > duration;
+            passes_done = back ? passes_done | 1 : passes_done & ~1L;
+            pass_time = back ? Math.Min(time - duration, duration) : time;
+        }
+    }
 
     public LoopType LoopType { get; private set; }
 
@@ -292,7 +309,7 @@ internal sealed class TweenState
         started = false;
         completion_pending = false;
         Faulted = false;
-        Passed = 0;
+        pass_time = 0;
         Delay = 0;
         IgnoreTimeScale = false;
         IsPaused = false;
@@ -328,10 +345,10 @@ internal sealed class TweenState
             }
         }
 
-        Passed += seconds;
+        pass_time += seconds;
         if (finish_passes())
         {
-            Passed = duration;
+            pass_time = duration;
             apply();
             return !Faulted;
         }
@@ -354,10 +371,10 @@ internal sealed class TweenState
         }
     }
 
-    /// <summary>Closes every pass that <see cref="Passed"/> has run past; true when the last one closed.</summary>
+    /// <summary>Closes every pass that the pass time has run past; true when the last one closed.</summary>
     bool finish_passes()
     {
-        while (Passed >= duration - PASS_END_TOLERANCE)
+        while (pass_time >= duration - PASS_END_TOLERANCE)
         {
             if (is_last_pass())
             {
@@ -368,11 +385,11 @@ internal sealed class TweenState
             if (duration <= PASS_END_TOLERANCE)
             {
                 // An empty pass that repeats closes once a frame rather than without end.
-                Passed = 0;
+                pass_time = 0;
                 return false;
             }
 
-            Passed -= duration;
+            pass_time -= duration;
         }
 
         return false;
@@ -428,7 +445,7 @@ internal sealed class TweenState
             return;
         }
 
-        float progress = duration > 0 ? Math.Clamp(Passed / duration, 0, 1) : 1;
+        float progress = duration > 0 ? Math.Clamp(pass_time / duration, 0, 1) : 1;
         if (going_back())
         {
             progress = 1 - progress;

@@ -151,6 +151,25 @@ public class TweenTimingTests : IDisposable
         Assert.Equal(new Vector3(0, 2, 0), target.Transform.Position);
     }
 
+    [Fact]
+    public void A_ping_pong_counts_its_passed_time_over_the_round_trip()
+    {
+        float last = float.NaN;
+        var tween = game.Tweens.Value(null, 0, 1, 0.4f, v => last = v).SetLoops(2, LoopType.PingPong);
+        game.Frames(6);
+        Assert.Equal(0.6f, tween.Passed, 3);
+        Assert.Equal(0.5f, last, 3);
+
+        tween.Passed = 0.1f;
+        tween.Apply();
+        Assert.Equal(0.25f, last, 3);
+
+        tween.Passed = 0.7f;
+        tween.Apply();
+        Assert.Equal(0.25f, last, 3);
+        Assert.Equal(0.7f, tween.Passed, 3);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
