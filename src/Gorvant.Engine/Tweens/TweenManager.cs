@@ -2,95 +2,291 @@ using System.Numerics;
 
 namespace Gorvant.Engine;
 
-/// <summary>How a tween repeats.</summary>
-public enum LoopType
-{
-    Once,
-    Loop,
-    PingPong,
-}
-
 /// <summary>
-/// One running tween: the descriptor that callers configure with the setters and hold by
-/// <see cref="Id"/>. Ids start at 1; -1 and 0 mean "none" to callers.
+/// Runs every tween of a game once a frame, after the component frame callbacks. A tween with a
+/// host dies with it, without its completion; a tween without one belongs to the package and
+/// lives until it ends or is cancelled. Callbacks may start and cancel tweens, their own
+/// included: tweens started during the update first move on the next frame. Updating allocates
+/// nothing, and ended tweens are reused, so a steady stream of tweens allocates none either. Main thread only.
 /// </summary>
-public sealed class Tween
-{
-    public int Id { get; internal set; }
-
-    /// <summary>The object the tween lives on; it dies with it. None for tweens of the package itself.</summary>
-    public SceneObject? Host { get; internal set; }
-
-    /// <summary>Seconds of one pass.</summary>
-    public float Duration { get; set; }
-
-    /// <summary>Seconds of the current pass already played.</summary>
-    public float Passed { get; set; }
-
-    public LoopType LoopType { get; private set; } = LoopType.Once;
-
-    /// <summary>Passes to play; 1 plays once.</summary>
-    public int Loops { get; private set; } = 1;
-
-    public float Delay { get; private set; }
-
-    public int Easing { get; private set; }
-
-    public bool IgnoreTimeScale { get; private set; }
-
-    public bool IsRunning { get; internal set; } = true;
-
-    public Tween SetEase(int easing) => throw new NotImplementedException();
-
-    public Tween SetDelay(float seconds) => throw new NotImplementedException();
-
-    public Tween SetLoops(int count, LoopType type = LoopType.Loop) => throw new NotImplementedException();
-
-    public Tween SetIgnoreTimeScale(bool ignore = true) => throw new NotImplementedException();
-
-    public Tween SetOnComplete(Action? on_complete) => throw new NotImplementedException();
-
-    public Tween SetOnUpdate(Action<float>? on_update) => throw new NotImplementedException();
-}
-
-/// <summary>Runs every tween of a game once a frame.</summary>
 public sealed class TweenManager
 {
     readonly Clock clock;
+    readonly List<TweenState> tweens = new();
+    readonly Dictionary<int, TweenState> by_id = new();
+    readonly Stack<TweenState> free = new();
+    int next_id = 1;
+    bool has_dead;
 
     internal TweenManager(Clock clock)
     {
         this.clock = clock;
     }
 
-    public Tween Value(SceneObject? host, float from, float to, float time, Action<float> on_update) => throw new NotImplementedException();
+    /// <summary>Tweens still running.</summary>
+    public int Count => by_id.Count;
 
-    public Tween Value(SceneObject? host, Vector2 from, Vector2 to, float time, Action<Vector2> on_update) => throw new NotImplementedException();
+    public Tween Value(SceneObject? host, float from, float to, float time, Action<float> on_update)
+    {
+        ArgumentNullException.ThrowIfNull(on_update);
+        var tween = start(TweenKind.Float, host, time);
+        tween.DriveFloat(from, to, on_update);
+        return new Tween(tween);
+    }
 
-    public Tween Value(SceneObject? host, Vector3 from, Vector3 to, float time, Action<Vector3> on_update) => throw new NotImplementedException();
+    public Tween Value(SceneObject? host, Vector2 from, Vector2 to, float time, Action<Vector2> on_update)
+    {
+        ArgumentNullException.ThrowIfNull(on_update);
+        var tween = start(TweenKind.Vector2, host, time);
+        tween.DriveVector2(from, to, on_update);
+        return new Tween(tween);
+    }
 
-    public Tween Value(SceneObject? host, Color from, Color to, float time, Action<Color> on_update) => throw new NotImplementedException();
+    public Tween Value(SceneObject? host, Vector3 from, Vector3 to, float time, Action<Vector3> on_update)
+    {
+        ArgumentNullException.ThrowIfNull(on_update);
+        var tween = start(TweenKind.Vector3, host, time);
+        tween.DriveVector3(from, to, on_update);
+        return new Tween(tween);
+    }
 
-    public Tween Move(Transform target, Vector3 to, float time, bool world = true) => throw new NotImplementedException();
+    public Tween Value(SceneObject? host, Color from, Color to, float time, Action<Color> on_update)
+    {
+        ArgumentNullException.ThrowIfNull(on_update);
+        var tween = start(TweenKind.Color, host, time);
+        tween.DriveColor(from, to, on_update);
+        return new Tween(tween);
+    }
 
-    public Tween Rotate(Transform target, Quaternion to, float time, bool world = true) => throw new NotImplementedException();
+    /// <summary>Moves the target's world (or local) position to <paramref name="to"/>, from where it is when the tween starts. Hosted on the target's object.</summary>
+    public Tween Move(Transform target, Vector3 to, float time, bool world = true)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = start(TweenKind.Move, target.SceneObject, time);
+        tween.DriveTransform(target, to, world);
+        return new Tween(tween);
+    }
 
-    public Tween Scale(Transform target, Vector3 to, float time) => throw new NotImplementedException();
+    /// <summary>Turns the target's world (or local) rotation to <paramref name="to"/> by spherical interpolation. Hosted on the target's object.</summary>
+    public Tween Rotate(Transform target, Quaternion to, float time, bool world = true)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = start(TweenKind.Rotate, target.SceneObject, time);
+        tween.DriveRotation(target, to, world);
+        return new Tween(tween);
+    }
 
-    public Tween DelayedCall(SceneObject? host, float delay, Action call) => throw new NotImplementedException();
+    /// <summary>Scales the target's local scale to <paramref name="to"/>. Hosted on the target's object.</summary>
+    public Tween Scale(Transform target, Vector3 to, float time)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = start(TweenKind.Scale, target.SceneObject, time);
+        tween.DriveTransform(target, to, world: false);
+        return new Tween(tween);
+    }
 
-    public void Cancel(SceneObject host, bool run_completions = false) => throw new NotImplementedException();
+    /// <summary>Moves the target's anchored position to <paramref name="to"/>, from where it is when the tween starts. Hosted on the target's object; a component target also ends it when destroyed.</summary>
+    public Tween MoveAnchored(IAnchoredPosition target, Vector2 to, float time)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = start(TweenKind.AnchoredPosition, target.SceneObject, time);
+        tween.DriveAnchored(target, to);
+        return new Tween(tween);
+    }
 
-    public void Cancel(int id, bool run_completions = false) => throw new NotImplementedException();
+    /// <summary>Moves only the y of the target's anchored position, leaving x free for others.</summary>
+    public Tween MoveAnchoredY(IAnchoredPosition target, float y, float time)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = start(TweenKind.AnchoredY, target.SceneObject, time);
+        tween.DriveAnchored(target, new Vector2(0, y));
+        return new Tween(tween);
+    }
 
-    public void CancelAll(bool run_completions = false) => throw new NotImplementedException();
+    /// <summary>
+    /// Runs <paramref name="call"/> once after <paramref name="delay"/> seconds, scaled unless the
+    /// tween is set to ignore the time scale; cancelling with completions runs it at once.
+    /// </summary>
+    public Tween DelayedCall(SceneObject? host, float delay, Action call)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        var tween = start(TweenKind.Call, host, delay);
+        tween.DriveCall(call);
+        return new Tween(tween);
+    }
 
-    public bool IsTweening(int id) => throw new NotImplementedException();
+    /// <summary>Cancels every tween hosted on <paramref name="host"/>.</summary>
+    public void Cancel(SceneObject host, bool run_completions = false)
+    {
+        int count = tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsRunning && tween.Host == host)
+            {
+                end(tween, run_completions);
+            }
+        }
 
-    public Tween? Find(int id) => throw new NotImplementedException();
+        if (run_completions)
+        {
+            run_pending_completions(count);
+        }
+    }
+
+    /// <summary>Cancels the tween with this id; an id that is not running (-1, 0, or one that ended) does nothing.</summary>
+    public void Cancel(int id, bool run_completions = false)
+    {
+        if (!by_id.TryGetValue(id, out var tween))
+        {
+            return;
+        }
+
+        end(tween, false);
+        if (run_completions)
+        {
+            tween.Complete();
+        }
+    }
+
+    /// <summary>Cancels every tween, hosted or not.</summary>
+    public void CancelAll(bool run_completions = false)
+    {
+        int count = tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsRunning)
+            {
+                end(tween, run_completions);
+            }
+        }
+
+        if (run_completions)
+        {
+            run_pending_completions(count);
+        }
+    }
+
+    public bool IsTweening(int id) => by_id.ContainsKey(id);
+
+    /// <summary>The handle of the running tween with this id, or none.</summary>
+    public Tween? Find(int id) => by_id.TryGetValue(id, out var tween) ? new Tween(tween) : null;
 
     internal void Update()
     {
-        _ = clock;
+        float scaled = clock.DeltaTime;
+        float unscaled = clock.UnscaledDeltaTime;
+
+        // Tweens started by the callbacks below land past this count and wait for the next frame.
+        int count = tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (!tween.IsRunning)
+            {
+                continue;
+            }
+
+            if (tween.HostIsDestroyed || tween.Faulted)
+            {
+                end(tween, false);
+                continue;
+            }
+
+            bool finished = tween.Advance(tween.IgnoreTimeScale ? unscaled : scaled);
+            if (!tween.IsRunning)
+            {
+                // One of its callbacks cancelled it; then it does not complete.
+                continue;
+            }
+
+            if (tween.Faulted)
+            {
+                end(tween, false);
+            }
+            else if (finished)
+            {
+                end(tween, false);
+                tween.Complete();
+            }
+        }
+
+        remove_dead();
+    }
+
+    TweenState start(TweenKind kind, SceneObject? host, float time)
+    {
+        var tween = free.Count > 0 ? free.Pop() : new TweenState();
+        tween.Begin(take_id(), kind, host, time);
+        tweens.Add(tween);
+        by_id.Add(tween.Id, tween);
+        return tween;
+    }
+
+    int take_id()
+    {
+        int id = next_id;
+
+        // Ids never repeat in practice; should they wrap, they skip the "none" values.
+        next_id = next_id == int.MaxValue ? 1 : next_id + 1;
+        return id;
+    }
+
+    void end(TweenState tween, bool complete_later)
+    {
+        tween.IsRunning = false;
+        tween.completion_pending = complete_later;
+        by_id.Remove(tween.Id);
+        has_dead = true;
+    }
+
+    /// <summary>
+    /// Completions of a cancel run after every tween it ended is marked, so that a completion
+    /// which starts a tween on the same host keeps it.
+    /// </summary>
+    void run_pending_completions(int count)
+    {
+        for (int i = 0; i < count && i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.completion_pending)
+            {
+                tween.completion_pending = false;
+                tween.Complete();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Drops ended tweens in place, keeping the order of the rest, and keeps their descriptors
+    /// for reuse; only here, so that no loop over the list sees it shift and no callback of this
+    /// frame sees an ended tween come back as another.
+    /// </summary>
+    void remove_dead()
+    {
+        if (!has_dead)
+        {
+            return;
+        }
+
+        has_dead = false;
+        int kept = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsRunning)
+            {
+                tweens[kept] = tween;
+                kept++;
+            }
+            else
+            {
+                tween.Release();
+                free.Push(tween);
+            }
+        }
+
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 }
