@@ -3,6 +3,11 @@ namespace Gorvant.Engine;
 /// <summary>The untyped face of a component store, for removing an entity's components wholesale.</summary>
 abstract class ComponentStore
 {
+    public abstract int Count { get; }
+
+    /// <summary>The slot of the entity whose value sits at <paramref name="position"/>.</summary>
+    public abstract int EntityAt(int position);
+
     public abstract bool Has(int index);
 
     public abstract bool Remove(int index);
@@ -22,14 +27,18 @@ sealed class ComponentStore<T> : ComponentStore
     int[] entity_at = new int[16];
     T[] values = new T[16];
 
-    public int Count { get; private set; }
+    int count;
+
+    public override int Count => count;
 
     /// <summary>Changes on every add and remove, so that a walk can notice a change under it.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlySpan<int> Entities => entity_at.AsSpan(0, Count);
+    public ReadOnlySpan<int> Entities => entity_at.AsSpan(0, count);
 
-    public Span<T> Values => values.AsSpan(0, Count);
+    public override int EntityAt(int position) => entity_at[position];
+
+    public Span<T> Values => values.AsSpan(0, count);
 
     public override bool Has(int index) => index < position_of.Length && position_of[index] > 0;
 
@@ -52,17 +61,17 @@ sealed class ComponentStore<T> : ComponentStore
             Array.Resize(ref position_of, Math.Max(index + 1, position_of.Length * 2));
         }
 
-        if (Count == values.Length)
+        if (count == values.Length)
         {
             Array.Resize(ref values, values.Length * 2);
             Array.Resize(ref entity_at, entity_at.Length * 2);
         }
 
-        values[Count] = value;
-        entity_at[Count] = index;
-        Count++;
+        values[count] = value;
+        entity_at[count] = index;
+        count++;
         // Positions are stored one up so that a fresh array means "absent".
-        position_of[index] = Count;
+        position_of[index] = count;
         Version++;
     }
 
@@ -74,7 +83,7 @@ sealed class ComponentStore<T> : ComponentStore
             return false;
         }
 
-        int last = Count - 1;
+        int last = count - 1;
         if (position != last)
         {
             values[position] = values[last];
@@ -84,16 +93,16 @@ sealed class ComponentStore<T> : ComponentStore
 
         values[last] = default;
         position_of[index] = 0;
-        Count--;
+        count--;
         Version++;
         return true;
     }
 
     public override void Clear()
     {
-        Array.Clear(values, 0, Count);
+        Array.Clear(values, 0, count);
         Array.Clear(position_of);
-        Count = 0;
+        count = 0;
         Version++;
     }
 }

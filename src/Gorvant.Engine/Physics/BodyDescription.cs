@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Gorvant.Engine;
 
 /// <summary>
@@ -18,6 +20,15 @@ public sealed record BodyDescription
     public float Restitution { get; init; }
 
     public bool Gravity { get; init; } = true;
+
+    /// <summary>Linear velocity the body starts with, as for a projectile or a flying fragment.</summary>
+    public Vector3 Velocity { get; init; }
+
+    /// <summary>Angular velocity the body starts with, in radians per second.</summary>
+    public Vector3 AngularVelocity { get; init; }
+
+    /// <summary>The axes the body may move along and turn about.</summary>
+    public BodyAxes FreeAxes { get; init; } = BodyAxes.All;
 
     /// <summary>Fraction of linear velocity lost each step, 0 to 1.</summary>
     public float LinearDamping { get; init; } = 0.002f;

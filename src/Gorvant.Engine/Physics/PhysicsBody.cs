@@ -30,6 +30,7 @@ public sealed class PhysicsBody
     Vector3 velocity;
     Vector3 angular_velocity;
     bool enabled;
+    BodyAxes free_axes;
 
     internal Vector3 came_in_velocity;
     internal Vector3 came_in_angular_velocity;
@@ -55,6 +56,12 @@ public sealed class PhysicsBody
         CollidesWith = description.CollidesWith;
         this.position = accept(position, Vector3.Zero, "position");
         this.orientation = accept_rotation(orientation, Quaternion.Identity);
+        free_axes = description.FreeAxes & BodyAxes.All;
+        if (motion != BodyMotion.Static)
+        {
+            velocity = accept(description.Velocity, Vector3.Zero, "velocity");
+            angular_velocity = accept(description.AngularVelocity, Vector3.Zero, "angular velocity");
+        }
     }
 
     /// <summary>The body's number in its world, in order of creation; contact pairs are ordered by it.</summary>
@@ -67,8 +74,8 @@ public sealed class PhysicsBody
     /// <summary>Who this body belongs to, so that a query can tell what it hit.</summary>
     public object? Owner { get; set; }
 
-    /// <summary>The entity that owns this body, or -1.</summary>
-    public int EntityId { get; set; } = -1;
+    /// <summary>A number the owner chooses, such as an entity slot or a piece index; -1 when unset.</summary>
+    public int OwnerNumber { get; set; } = -1;
 
     /// <summary>The layers this body is on.</summary>
     public uint Category { get; set; }
@@ -146,6 +153,17 @@ public sealed class PhysicsBody
         {
             restitution = Math.Clamp(finite_or(value, restitution, "restitution"), 0, 1);
             rigid?.Restitution = restitution;
+        }
+    }
+
+    /// <summary>The axes the body may move along and turn about; locking some is how a body is kept upright or on a plane.</summary>
+    public BodyAxes FreeAxes
+    {
+        get => free_axes;
+        set
+        {
+            free_axes = value & BodyAxes.All;
+            rigid?.AllowedMotion = (MotionAxes)free_axes;
         }
     }
 
@@ -366,7 +384,7 @@ public sealed class PhysicsBody
 
     internal RigidBody? Rigid => rigid;
 
-    internal void attach(RigidBody body, PhysicsSettings settings)
+    internal void attach(RigidBody body, float sleep_threshold, float sleep_seconds)
     {
         rigid = body;
         body.Tag = this;
@@ -380,11 +398,15 @@ public sealed class PhysicsBody
         body.Restitution = restitution;
         body.AffectedByGravity = gravity;
         body.Damping = (linear_damping, angular_damping);
-        body.DeactivationThreshold = (settings.SleepThreshold, settings.SleepThreshold);
-        body.DeactivationTime = TimeSpan.FromSeconds(settings.SleepSeconds);
+        set_sleep_threshold(sleep_threshold);
+        body.DeactivationTime = TimeSpan.FromSeconds(sleep_seconds);
         body.Position = position;
         body.Orientation = to_jitter(orientation);
         body.MotionType = to_jitter(motion);
+        if (free_axes != BodyAxes.All)
+        {
+            body.AllowedMotion = (MotionAxes)free_axes;
+        }
         if (motion != BodyMotion.Static)
         {
             body.Velocity = velocity;
@@ -414,6 +436,8 @@ public sealed class PhysicsBody
     }
 
     internal void set_enabled_flag(bool value) => enabled = value;
+
+    internal void set_sleep_threshold(float threshold) => rigid?.DeactivationThreshold = (threshold, threshold);
 
     /// <summary>A body woken by a write did not come in asleep: it came in at the written speed.</summary>
     void note_write_while_asleep()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
 namespace Gorvant.Engine;
@@ -9,7 +10,7 @@ public sealed partial class PhysicsWorld
     // the points still valid after it, miss most bounces.
     const uint SOLVED_POINTS = 0xF0;
 
-    static readonly ContactOrder contact_order = new();
+    static readonly Comparison<ContactReport> contact_order = compare_pairs;
 
     /// <summary>
     /// Walks the awake bodies' arbiters. Each pair is visited once: from its first body, or from
@@ -36,7 +37,8 @@ public sealed partial class PhysicsWorld
 
         if (contacts.Count > 1)
         {
-            contacts.Sort(contact_order);
+            // A span sort with a cached comparison allocates nothing; the list's own sort makes a delegate each call.
+            CollectionsMarshal.AsSpan(contacts).Sort(contact_order);
             merge_shape_pairs();
         }
     }
@@ -120,12 +122,9 @@ public sealed partial class PhysicsWorld
         contacts.RemoveRange(kept + 1, contacts.Count - kept - 1);
     }
 
-    sealed class ContactOrder : IComparer<ContactReport>
+    static int compare_pairs(ContactReport x, ContactReport y)
     {
-        public int Compare(ContactReport x, ContactReport y)
-        {
-            int by_a = x.A.Id.CompareTo(y.A.Id);
-            return by_a != 0 ? by_a : x.B.Id.CompareTo(y.B.Id);
-        }
+        int by_a = x.A.Id.CompareTo(y.A.Id);
+        return by_a != 0 ? by_a : x.B.Id.CompareTo(y.B.Id);
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly CollisionFilter filter = new();
     int next_id;
     int bodies_in_world;
+    float sleep_threshold;
 
     public PhysicsWorld(PhysicsSettings? settings = null)
     {
@@ -37,6 +38,7 @@ public sealed partial class PhysicsWorld : IDisposable
             ThreadModel = World.ThreadModelType.Regular,
             BroadPhaseFilter = filter,
         };
+        sleep_threshold = checked_sleep_threshold(Settings.SleepThreshold, 0.05f);
         create_queries();
     }
 
@@ -52,6 +54,40 @@ public sealed partial class PhysicsWorld : IDisposable
     public int AwakeBodyCount => world.RigidBodies.ActiveCount;
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Pulls every body that has gravity on. A change wakes the sleeping bodies so that they feel it.</summary>
+    public Vector3 Gravity
+    {
+        get => world.Gravity;
+        set
+        {
+            if (!PhysicsGuard.IsFinite(value))
+            {
+                Log.Error($"Physics: refused gravity {value}; kept {world.Gravity}.");
+                return;
+            }
+
+            world.Gravity = value;
+            wake_all();
+        }
+    }
+
+    /// <summary>
+    /// Linear (units/s) and angular (rad/s) speed below which a body may fall asleep, for every
+    /// body now and later. Zero keeps slow motors and slowly tipping walls going.
+    /// </summary>
+    public float SleepThreshold
+    {
+        get => sleep_threshold;
+        set
+        {
+            sleep_threshold = checked_sleep_threshold(value, sleep_threshold);
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                bodies[i].set_sleep_threshold(sleep_threshold);
+            }
+        }
+    }
 
     /// <summary>
     /// Every touching pair after the last step, ordered by the pair's bodies. Reused by the next
@@ -150,7 +186,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var rigid = world.CreateRigidBody();
         try
         {
-            body.attach(rigid, Settings);
+            body.attach(rigid, sleep_threshold, Math.Max(0, Settings.SleepSeconds));
         }
         catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
         {
@@ -177,6 +213,28 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     internal void note_woken(PhysicsBody body) => woken.Add(body);
+
+    void wake_all()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].IsSleeping)
+            {
+                bodies[i].Wake();
+            }
+        }
+    }
+
+    static float checked_sleep_threshold(float value, float fallback)
+    {
+        if (float.IsFinite(value) && value >= 0)
+        {
+            return value;
+        }
+
+        Log.Error($"Physics: refused sleep threshold {value}; kept {fallback}.");
+        return fallback;
+    }
 
     void record_came_in_velocities()
     {
