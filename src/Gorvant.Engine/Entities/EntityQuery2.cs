@@ -1,0 +1,55 @@
+namespace Gorvant.Engine;
+
+/// <summary>
+/// The entities that have all these components, enabled ones only unless
+/// <see cref="IncludeDisabled"/>. Walk it with foreach; neither the query nor its walk allocates.
+/// </summary>
+public readonly struct EntityQuery<T1, T2>
+    where T1 : struct
+    where T2 : struct
+{
+    readonly EntityWorld world;
+    readonly bool include_disabled;
+
+    internal EntityQuery(EntityWorld world, bool include_disabled)
+    {
+        this.world = world;
+        this.include_disabled = include_disabled;
+    }
+
+    public EntityQuery<T1, T2> IncludeDisabled() => new(world, true);
+
+    public Enumerator GetEnumerator() => new(world, include_disabled);
+
+    public int Count()
+    {
+        int count = 0;
+        var walk = GetEnumerator();
+        while (walk.MoveNext())
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    public ref struct Enumerator
+    {
+        readonly EntityWorld world;
+        readonly ComponentStore<T1>? first;
+        readonly ComponentStore<T2>? second;
+        QueryCursor cursor;
+
+        internal Enumerator(EntityWorld world, bool include_disabled)
+        {
+            this.world = world;
+            first = world.store_of<T1>(create: false);
+            second = world.store_of<T2>(create: false);
+            cursor = new QueryCursor(world, include_disabled, first, second, null, 2);
+        }
+
+        public readonly EntityRow<T1, T2> Current => new(world.entity_at(cursor.Index), ref first!.Get(cursor.Index), ref second!.Get(cursor.Index));
+
+        public bool MoveNext() => cursor.MoveNext();
+    }
+}

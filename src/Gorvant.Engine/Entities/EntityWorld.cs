@@ -1,0 +1,234 @@
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Entities and their value components. An entity is a slot and a generation; each component
+/// type lives in its own packed array. Structural changes (create, destroy, add, remove) must
+/// not happen during a query over the types they touch: record them in <see cref="Commands"/>
+/// and play them back after the walk. The world does not own physics bodies. Main thread only.
+/// </summary>
+public sealed class EntityWorld
+{
+    int[] generations = new int[64];
+    bool[] alive = new bool[64];
+    int[] free = new int[64];
+    int free_count;
+    int high_water;
+    ComponentStore?[] stores = new ComponentStore?[16];
+
+    public EntityWorld() => Commands = new EntityCommands(this);
+
+    /// <summary>Changes to record during a query, played back by <see cref="EntityCommands.Play"/>.</summary>
+    public EntityCommands Commands { get; }
+
+    /// <summary>Entities alive now, disabled ones included.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Bumped by every structural change, so that a query can tell it was changed under it.</summary>
+    internal int StructureVersion { get; private set; }
+
+    public Entity Create()
+    {
+        int index = free_count > 0 ? free[--free_count] : high_water++;
+        if (index >= generations.Length)
+        {
+            int size = generations.Length * 2;
+            Array.Resize(ref generations, size);
+            Array.Resize(ref alive, size);
+        }
+
+        generations[index]++;
+        alive[index] = true;
+        Count++;
+        StructureVersion++;
+        return new Entity(index, generations[index]);
+    }
+
+    public bool IsAlive(Entity entity) =>
+        entity.Generation > 0 && entity.Index >= 0 && entity.Index < high_water && alive[entity.Index] && generations[entity.Index] == entity.Generation;
+
+    /// <summary>Removes the entity and all its components. A name kept past this matches nothing.</summary>
+    public bool Destroy(Entity entity)
+    {
+        if (!IsAlive(entity))
+        {
+            return false;
+        }
+
+        for (int i = 0; i < stores.Length; i++)
+        {
+            stores[i]?.Remove(entity.Index);
+        }
+
+        alive[entity.Index] = false;
+        if (free_count == free.Length)
+        {
+            Array.Resize(ref free, free.Length * 2);
+        }
+
+        free[free_count++] = entity.Index;
+        Count--;
+        StructureVersion++;
+        return true;
+    }
+
+    /// <summary>
+    /// Destroys every entity, for a restart. Slots are handed out from the first again, so a
+    /// restarted level numbers its entities as the first run did; old names stay dead.
+    /// </summary>
+    public void DestroyAll()
+    {
+        for (int i = 0; i < stores.Length; i++)
+        {
+            stores[i]?.Clear();
+        }
+
+        Array.Clear(alive);
+        free_count = 0;
+        high_water = 0;
+        Count = 0;
+        Commands.Clear();
+        StructureVersion++;
+    }
+
+    /// <summary>Adds the component, or overwrites it when the entity has one.</summary>
+    public void Add<T>(Entity entity, in T value = default)
+        where T : struct
+    {
+        require_alive(entity);
+        var store = store_of<T>(create: true)!;
+        bool had = store.Has(entity.Index);
+        store.Set(entity.Index, value);
+        if (!had)
+        {
+            StructureVersion++;
+        }
+    }
+
+    public bool Remove<T>(Entity entity)
+        where T : struct
+    {
+        if (!IsAlive(entity) || store_of<T>(create: false) is not { } store || !store.Remove(entity.Index))
+        {
+            return false;
+        }
+
+        StructureVersion++;
+        return true;
+    }
+
+    public bool Has<T>(Entity entity)
+        where T : struct =>
+        IsAlive(entity) && store_of<T>(create: false) is { } store && store.Has(entity.Index);
+
+    /// <summary>The component by reference, to read or write in place. Throws when the entity lacks it.</summary>
+    public ref T Get<T>(Entity entity)
+        where T : struct
+    {
+        require_alive(entity);
+        var store = store_of<T>(create: false);
+        if (store is null || !store.Has(entity.Index))
+        {
+            throw new InvalidOperationException($"{entity} has no {typeof(T).Name}.");
+        }
+
+        return ref store.Get(entity.Index);
+    }
+
+    public bool IsEnabled(Entity entity) => IsAlive(entity) && !Has<Disabled>(entity);
+
+    /// <summary>Switches the <see cref="Disabled"/> tag; immediate, so not during a query.</summary>
+    public void SetEnabled(Entity entity, bool enabled)
+    {
+        if (enabled)
+        {
+            Remove<Disabled>(entity);
+        }
+        else
+        {
+            Add<Disabled>(entity);
+        }
+    }
+
+    /// <summary>How many entities have this component, disabled ones included.</summary>
+    public int CountOf<T>()
+        where T : struct => store_of<T>(create: false)?.Count ?? 0;
+
+    public EntityQuery<T1> Query<T1>()
+        where T1 : struct => new(this, false);
+
+    public EntityQuery<T1, T2> Query<T1, T2>()
+        where T1 : struct
+        where T2 : struct => new(this, false);
+
+    public EntityQuery<T1, T2, T3> Query<T1, T2, T3>()
+        where T1 : struct
+        where T2 : struct
+        where T3 : struct => new(this, false);
+
+    /// <summary>Calls <paramref name="action"/> for each enabled entity with the component. Pass a static lambda to allocate nothing.</summary>
+    public void ForEach<T1>(EntityAction<T1> action, bool include_disabled = false)
+        where T1 : struct
+    {
+        foreach (var row in new EntityQuery<T1>(this, include_disabled))
+        {
+            action(row.Entity, ref row.First);
+        }
+    }
+
+    public void ForEach<T1, T2>(EntityAction<T1, T2> action, bool include_disabled = false)
+        where T1 : struct
+        where T2 : struct
+    {
+        foreach (var row in new EntityQuery<T1, T2>(this, include_disabled))
+        {
+            action(row.Entity, ref row.First, ref row.Second);
+        }
+    }
+
+    public void ForEach<T1, T2, T3>(EntityAction<T1, T2, T3> action, bool include_disabled = false)
+        where T1 : struct
+        where T2 : struct
+        where T3 : struct
+    {
+        foreach (var row in new EntityQuery<T1, T2, T3>(this, include_disabled))
+        {
+            action(row.Entity, ref row.First, ref row.Second, ref row.Third);
+        }
+    }
+
+    internal Entity entity_at(int index) => new(index, generations[index]);
+
+    internal ComponentStore<T>? store_of<T>(bool create)
+        where T : struct
+    {
+        int id = ComponentType<T>.Id;
+        if (id >= stores.Length)
+        {
+            if (!create)
+            {
+                return null;
+            }
+
+            Array.Resize(ref stores, Math.Max(id + 1, stores.Length * 2));
+        }
+
+        if (stores[id] is null && create)
+        {
+            stores[id] = new ComponentStore<T>();
+        }
+
+        return (ComponentStore<T>?)stores[id];
+    }
+
+    internal ComponentStore? store_by_id(int id) => id < stores.Length ? stores[id] : null;
+
+    internal void note_removed() => StructureVersion++;
+
+    void require_alive(Entity entity)
+    {
+        if (!IsAlive(entity))
+        {
+            throw new InvalidOperationException($"{entity} is not alive.");
+        }
+    }
+}

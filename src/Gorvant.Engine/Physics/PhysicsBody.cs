@@ -1,0 +1,548 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Our handle on one rigid body of a <see cref="PhysicsWorld"/>. It outlives its place in the
+/// simulation: a disabled body leaves the world and keeps its pose and velocities, and comes
+/// back with them when enabled. Every write refuses a value that is not finite, with one log
+/// line, and keeps the old value. Main thread only.
+/// </summary>
+public sealed class PhysicsBody
+{
+    const float MIN_MASS = 0.001f;
+
+    readonly BodyShape[] shapes;
+    PhysicsBody[]? ignored;
+    int ignored_count;
+    RigidBody? rigid;
+    BodyMotion motion;
+    float mass;
+    float friction;
+    float restitution;
+    bool gravity;
+    float linear_damping;
+    float angular_damping;
+    Vector3 position;
+    Quaternion orientation;
+    Vector3 velocity;
+    Vector3 angular_velocity;
+    bool enabled;
+    BodyAxes free_axes;
+
+    internal Vector3 came_in_velocity;
+    internal Vector3 came_in_angular_velocity;
+    internal long came_in_step = -1;
+    internal int slot;
+    internal int query_stamp;
+    internal int query_index;
+
+    internal PhysicsBody(PhysicsWorld world, int id, BodyDescription description, Vector3 position, Quaternion orientation)
+    {
+        World = world;
+        Id = id;
+        shapes = description.Shapes.Length > 0 ? (BodyShape[])description.Shapes.Clone() : [BodyShape.Box(Vector3.One)];
+        Name = description.Name;
+        motion = description.Motion;
+        mass = checked_mass(description.Mass, 1);
+        friction = Math.Max(0, finite_or(description.Friction, 0.2f, "friction"));
+        restitution = Math.Clamp(finite_or(description.Restitution, 0, "restitution"), 0, 1);
+        gravity = description.Gravity;
+        linear_damping = Math.Clamp(finite_or(description.LinearDamping, 0.002f, "linear damping"), 0, 1);
+        angular_damping = Math.Clamp(finite_or(description.AngularDamping, 0.005f, "angular damping"), 0, 1);
+        Category = description.Category;
+        CollidesWith = description.CollidesWith;
+        this.position = accept(position, Vector3.Zero, "position");
+        this.orientation = accept_rotation(orientation, Quaternion.Identity);
+        free_axes = description.FreeAxes & BodyAxes.All;
+        if (motion != BodyMotion.Static)
+        {
+            velocity = accept(description.Velocity, Vector3.Zero, "velocity");
+            angular_velocity = accept(description.AngularVelocity, Vector3.Zero, "angular velocity");
+        }
+    }
+
+    /// <summary>The body's number in its world, in order of creation; contact pairs are ordered by it.</summary>
+    public int Id { get; }
+
+    public PhysicsWorld World { get; }
+
+    public string? Name { get; set; }
+
+    /// <summary>Who this body belongs to, so that a query can tell what it hit.</summary>
+    public object? Owner { get; set; }
+
+    /// <summary>A number the owner chooses, such as an entity slot or a piece index; -1 when unset.</summary>
+    public int OwnerNumber { get; set; } = -1;
+
+    /// <summary>The layers this body is on.</summary>
+    public uint Category { get; set; }
+
+    /// <summary>The layers this body collides with; a pair collides only when each is on a layer the other collides with.</summary>
+    public uint CollidesWith { get; set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Whether the body is in the simulation now.</summary>
+    public bool IsInWorld => rigid is not null;
+
+    /// <summary>A disabled body is out of the simulation and every query until enabled again.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (value == enabled || IsDestroyed)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (value)
+            {
+                World.insert(this);
+            }
+            else
+            {
+                World.extract(this);
+            }
+        }
+    }
+
+    public ReadOnlySpan<BodyShape> Shapes => shapes;
+
+    public BodyMotion Motion
+    {
+        get => motion;
+        set
+        {
+            motion = value;
+            if (rigid is not null)
+            {
+                rigid.MotionType = to_jitter(value);
+            }
+        }
+    }
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = checked_mass(value, mass);
+            rigid?.SetMassInertia(mass);
+        }
+    }
+
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = Math.Max(0, finite_or(value, friction, "friction"));
+            rigid?.Friction = friction;
+        }
+    }
+
+    public float Restitution
+    {
+        get => restitution;
+        set
+        {
+            restitution = Math.Clamp(finite_or(value, restitution, "restitution"), 0, 1);
+            rigid?.Restitution = restitution;
+        }
+    }
+
+    /// <summary>The axes the body may move along and turn about; locking some is how a body is kept upright or on a plane.</summary>
+    public BodyAxes FreeAxes
+    {
+        get => free_axes;
+        set
+        {
+            free_axes = value & BodyAxes.All;
+            rigid?.AllowedMotion = (MotionAxes)free_axes;
+        }
+    }
+
+    /// <summary>Whether the world's gravity pulls this body.</summary>
+    public bool Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            rigid?.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>Fraction of linear velocity lost each step, 0 to 1.</summary>
+    public float LinearDamping
+    {
+        get => linear_damping;
+        set
+        {
+            linear_damping = Math.Clamp(finite_or(value, linear_damping, "linear damping"), 0, 1);
+            rigid?.Damping = (linear_damping, angular_damping);
+        }
+    }
+
+    /// <summary>Fraction of angular velocity lost each step, 0 to 1.</summary>
+    public float AngularDamping
+    {
+        get => angular_damping;
+        set
+        {
+            angular_damping = Math.Clamp(finite_or(value, angular_damping, "angular damping"), 0, 1);
+            rigid?.Damping = (linear_damping, angular_damping);
+        }
+    }
+
+    /// <summary>World position of the body's origin, which is its centre of mass.</summary>
+    public Vector3 Position
+    {
+        get => rigid is null ? position : (Vector3)rigid.Data.Position;
+        set
+        {
+            if (!refuse(value, "position"))
+            {
+                position = value;
+                rigid?.Position = value;
+            }
+        }
+    }
+
+    public Quaternion Orientation
+    {
+        get => rigid is null ? orientation : to_numerics(rigid.Data.Orientation);
+        set
+        {
+            if (!PhysicsGuard.IsFinite(value) || value.LengthSquared() < 1e-12f)
+            {
+                Log.Error($"Physics: refused orientation {value} for {this}; kept the old one.");
+                return;
+            }
+
+            orientation = Quaternion.Normalize(value);
+            rigid?.Orientation = to_jitter(orientation);
+        }
+    }
+
+    /// <summary>Linear velocity in units per second. A static body has none and ignores writes.</summary>
+    public Vector3 Velocity
+    {
+        get => rigid is null ? velocity : (Vector3)rigid.Data.Velocity;
+        set
+        {
+            if (refuse(value, "velocity") || refuse_static("velocity"))
+            {
+                return;
+            }
+
+            velocity = value;
+            if (rigid is not null)
+            {
+                note_write_while_asleep();
+                rigid.Velocity = value;
+            }
+        }
+    }
+
+    /// <summary>Angular velocity in radians per second about the axis it points along.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => rigid is null ? angular_velocity : (Vector3)rigid.Data.AngularVelocity;
+        set
+        {
+            if (refuse(value, "angular velocity") || refuse_static("angular velocity"))
+            {
+                return;
+            }
+
+            angular_velocity = value;
+            if (rigid is not null)
+            {
+                note_write_while_asleep();
+                rigid.AngularVelocity = value;
+            }
+        }
+    }
+
+    /// <summary>The linear velocity the body had when the last step began; zero if it was asleep or out of the world.</summary>
+    public Vector3 CameInVelocity => came_in_step == World.StepCount ? came_in_velocity : Vector3.Zero;
+
+    public Vector3 CameInAngularVelocity => came_in_step == World.StepCount ? came_in_angular_velocity : Vector3.Zero;
+
+    public bool IsSleeping => rigid is not null && motion != BodyMotion.Static && !rigid.IsActive;
+
+    /// <summary>Wakes the body at the start of the next step.</summary>
+    public void Wake() => rigid?.SetActivationState(true);
+
+    public void AddImpulse(Vector3 impulse)
+    {
+        if (refuse(impulse, "impulse") || motion != BodyMotion.Dynamic)
+        {
+            return;
+        }
+
+        if (rigid is null)
+        {
+            velocity += impulse / mass;
+            return;
+        }
+
+        note_write_while_asleep();
+        JVector value = impulse;
+        rigid.ApplyImpulse(value);
+    }
+
+    /// <summary>An impulse at a world point, which also spins the body.</summary>
+    public void AddImpulse(Vector3 impulse, Vector3 point)
+    {
+        if (refuse(impulse, "impulse") || refuse(point, "impulse point") || motion != BodyMotion.Dynamic)
+        {
+            return;
+        }
+
+        if (rigid is null)
+        {
+            velocity += impulse / mass;
+            return;
+        }
+
+        note_write_while_asleep();
+        JVector value = impulse;
+        JVector at = point;
+        rigid.ApplyImpulse(value, at);
+    }
+
+    /// <summary>A force for the next step. Ignored while the body is out of the world.</summary>
+    public void AddForce(Vector3 force)
+    {
+        if (refuse(force, "force") || rigid is null || motion != BodyMotion.Dynamic)
+        {
+            return;
+        }
+
+        JVector value = force;
+        rigid.AddForce(value);
+    }
+
+    public void AddForce(Vector3 force, Vector3 point)
+    {
+        if (refuse(force, "force") || refuse(point, "force point") || rigid is null || motion != BodyMotion.Dynamic)
+        {
+            return;
+        }
+
+        JVector value = force;
+        JVector at = point;
+        rigid.AddForce(value, at);
+    }
+
+    /// <summary>Stops this pair colliding whatever their layers, as for two bodies held by a joint.</summary>
+    public void IgnoreCollisionsWith(PhysicsBody other)
+    {
+        if (other == this || Ignores(other))
+        {
+            return;
+        }
+
+        add_ignored(other);
+        other.add_ignored(this);
+    }
+
+    public void StopIgnoring(PhysicsBody other)
+    {
+        remove_ignored(other);
+        other.remove_ignored(this);
+    }
+
+    public bool Ignores(PhysicsBody other)
+    {
+        for (int i = 0; i < ignored_count; i++)
+        {
+            if (ignored![i] == other)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether this pair may touch: each is on a layer the other collides with, and neither ignores the other.</summary>
+    public bool CanCollideWith(PhysicsBody other) =>
+        (Category & other.CollidesWith) != 0 && (other.Category & CollidesWith) != 0 && !Ignores(other);
+
+    /// <summary>Removes the body from its world for good.</summary>
+    public void Destroy() => World.DestroyBody(this);
+
+    public override string ToString() => Name ?? (Owner is not null ? $"{Owner} (body {Id})" : $"body {Id}");
+
+    internal RigidBody? Rigid => rigid;
+
+    internal void attach(RigidBody body, float sleep_threshold, float sleep_seconds)
+    {
+        rigid = body;
+        body.Tag = this;
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            body.AddShape(shapes[i].CreateShape(), MassInertiaUpdateMode.Preserve);
+        }
+
+        body.SetMassInertia(mass);
+        body.Friction = friction;
+        body.Restitution = restitution;
+        body.AffectedByGravity = gravity;
+        body.Damping = (linear_damping, angular_damping);
+        set_sleep_threshold(sleep_threshold);
+        body.DeactivationTime = TimeSpan.FromSeconds(sleep_seconds);
+        body.Position = position;
+        body.Orientation = to_jitter(orientation);
+        body.MotionType = to_jitter(motion);
+        if (free_axes != BodyAxes.All)
+        {
+            body.AllowedMotion = (MotionAxes)free_axes;
+        }
+        if (motion != BodyMotion.Static)
+        {
+            body.Velocity = velocity;
+            body.AngularVelocity = angular_velocity;
+        }
+    }
+
+    /// <summary>Keeps the pose and velocities for when the body comes back.</summary>
+    internal RigidBody detach()
+    {
+        var body = rigid!;
+        ref var data = ref body.Data;
+        position = data.Position;
+        orientation = to_numerics(data.Orientation);
+        velocity = data.Velocity;
+        angular_velocity = data.AngularVelocity;
+        body.Tag = null!;
+        rigid = null;
+        return body;
+    }
+
+    internal void mark_destroyed()
+    {
+        IsDestroyed = true;
+        enabled = false;
+        rigid = null;
+    }
+
+    internal void set_enabled_flag(bool value) => enabled = value;
+
+    internal void set_sleep_threshold(float threshold) => rigid?.DeactivationThreshold = (threshold, threshold);
+
+    /// <summary>A body woken by a write did not come in asleep: it came in at the written speed.</summary>
+    void note_write_while_asleep()
+    {
+        if (rigid is not null && !rigid.IsActive)
+        {
+            World.note_woken(this);
+        }
+    }
+
+    void add_ignored(PhysicsBody other)
+    {
+        ignored ??= new PhysicsBody[2];
+        if (ignored_count == ignored.Length)
+        {
+            Array.Resize(ref ignored, ignored.Length * 2);
+        }
+
+        ignored[ignored_count++] = other;
+    }
+
+    void remove_ignored(PhysicsBody other)
+    {
+        for (int i = 0; i < ignored_count; i++)
+        {
+            if (ignored![i] == other)
+            {
+                ignored[i] = ignored[--ignored_count];
+                ignored[ignored_count] = null!;
+                return;
+            }
+        }
+    }
+
+    bool refuse(Vector3 value, string what)
+    {
+        if (PhysicsGuard.IsFinite(value))
+        {
+            return false;
+        }
+
+        Log.Error($"Physics: refused {what} {value} for {this}; kept the old value.");
+        return true;
+    }
+
+    bool refuse_static(string what)
+    {
+        if (motion != BodyMotion.Static)
+        {
+            return false;
+        }
+
+        Log.Warning($"Physics: {this} is static and has no {what}; ignored.");
+        return true;
+    }
+
+    float checked_mass(float value, float fallback)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Error($"Physics: refused mass {value} for {this}; kept {fallback}.");
+            return fallback;
+        }
+
+        if (value < MIN_MASS)
+        {
+            Log.Warning($"Physics: mass {value} for {this} is too small; using {MIN_MASS}.");
+            return MIN_MASS;
+        }
+
+        return value;
+    }
+
+    float finite_or(float value, float fallback, string what)
+    {
+        if (float.IsFinite(value))
+        {
+            return value;
+        }
+
+        Log.Error($"Physics: refused {what} {value} for {this}; kept {fallback}.");
+        return fallback;
+    }
+
+    Vector3 accept(Vector3 value, Vector3 fallback, string what) => refuse(value, what) ? fallback : value;
+
+    Quaternion accept_rotation(Quaternion value, Quaternion fallback)
+    {
+        if (PhysicsGuard.IsFinite(value) && value.LengthSquared() > 1e-12f)
+        {
+            return Quaternion.Normalize(value);
+        }
+
+        Log.Error($"Physics: refused orientation {value} for {this}; kept {fallback}.");
+        return fallback;
+    }
+
+    static MotionType to_jitter(BodyMotion value) => value switch
+    {
+        BodyMotion.Kinematic => MotionType.Kinematic,
+        BodyMotion.Static => MotionType.Static,
+        _ => MotionType.Dynamic,
+    };
+
+    internal static JQuaternion to_jitter(Quaternion value) => new(value.X, value.Y, value.Z, value.W);
+
+    internal static Quaternion to_numerics(in JQuaternion value) => new(value.X, value.Y, value.Z, value.W);
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
+
+namespace Gorvant.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    readonly List<IDynamicTreeProxy> overlap_candidates = new();
+    DynamicTree.RayCastFilterPre accept_proxy = null!;
+    DynamicTree.SweepCastFilterPre accept_sweep_proxy = null!;
+    uint query_mask;
+    PhysicsBody? query_ignored;
+    int query_stamp;
+
+    /// <summary>
+    /// The nearest body along a ray on one of the layers in <paramref name="mask"/>, within
+    /// <paramref name="max_distance"/>. A ray that starts inside a body hits it at distance 0
+    /// with a normal pointing back along the ray.
+    /// </summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, float max_distance, uint mask, out RayHit hit, PhysicsBody? ignore = null)
+    {
+        hit = default;
+        if (!query_ray_valid(origin, direction, max_distance, out var unit))
+        {
+            return false;
+        }
+
+        begin_query(mask, ignore);
+        JVector from = origin;
+        JVector along = unit;
+        if (!world.DynamicTree.RayCast(from, along, max_distance, accept_proxy, null, out var proxy, out var normal, out float lambda))
+        {
+            return false;
+        }
+
+        Vector3 surface = normal;
+        if (surface == Vector3.Zero)
+        {
+            surface = -unit;
+        }
+
+        hit = new RayHit(body_of(proxy)!, origin + unit * lambda, surface, lambda);
+        return true;
+    }
+
+    /// <summary>Whether anything on the layers in <paramref name="mask"/> lies between two points: the line of sight test.</summary>
+    public bool AnyRayHit(Vector3 from, Vector3 to, uint mask, PhysicsBody? ignore = null)
+    {
+        var along = to - from;
+        float length = along.Length();
+        if (length < 1e-6f)
+        {
+            return false;
+        }
+
+        return RayCast(from, along / length, length, mask, out _, ignore);
+    }
+
+    /// <summary>
+    /// Moves a sphere from <paramref name="position"/> at <paramref name="velocity"/> for
+    /// <paramref name="seconds"/> and finds the first body it touches. Fast projectiles go
+    /// through thin walls in a step; sweeping them before the step does not.
+    /// </summary>
+    public bool SweepSphere(Vector3 position, float radius, Vector3 velocity, float seconds, uint mask, out SweepHit hit, PhysicsBody? ignore = null)
+    {
+        hit = default;
+        if (!PhysicsGuard.IsFinite(position) || !PhysicsGuard.IsFinite(velocity) || !float.IsFinite(radius) || radius <= 0 || !float.IsFinite(seconds) || seconds < 0)
+        {
+            Log.Error($"Physics: refused a sphere sweep from {position} at {velocity}, radius {radius}, for {seconds} s.");
+            return false;
+        }
+
+        begin_query(mask, ignore);
+        JVector from = position;
+        JVector motion = velocity;
+        if (!world.DynamicTree.SweepCastSphere(radius, from, motion, seconds, accept_sweep_proxy, null, out var proxy, out _, out var on_body, out var normal, out float lambda))
+        {
+            return false;
+        }
+
+        var body = body_of(proxy)!;
+        Vector3 surface = normal;
+        Vector3 point = on_body;
+        bool inside = surface == Vector3.Zero;
+        if (inside)
+        {
+            surface = outward_from(body, position, velocity);
+            point = position;
+            lambda = 0;
+        }
+
+        hit = new SweepHit(body, position + velocity * lambda, point, surface, lambda, inside);
+        return true;
+    }
+
+    /// <summary>
+    /// Every body on the layers in <paramref name="mask"/> within <paramref name="radius"/> of
+    /// <paramref name="centre"/>, with its nearest point and distance (0 from inside). Writes at
+    /// most <paramref name="results"/>.Length bodies and returns how many it wrote.
+    /// </summary>
+    public int Overlap(Vector3 centre, float radius, uint mask, Span<OverlapHit> results, PhysicsBody? ignore = null)
+    {
+        if (!PhysicsGuard.IsFinite(centre) || !float.IsFinite(radius) || radius < 0)
+        {
+            Log.Error($"Physics: refused an overlap query at {centre} of radius {radius}.");
+            return 0;
+        }
+
+        begin_query(mask, ignore);
+        overlap_candidates.Clear();
+        var reach = new JBoundingBox(centre - new Vector3(radius), centre + new Vector3(radius));
+        var sink = new CandidateSink(overlap_candidates);
+        world.DynamicTree.Query(ref sink, reach);
+
+        int count = 0;
+        var point = SupportPrimitives.CreatePoint();
+        var identity = JQuaternion.Identity;
+        JVector at = centre;
+        for (int i = 0; i < overlap_candidates.Count; i++)
+        {
+            if (overlap_candidates[i] is not RigidBodyShape shape || !accept_proxy(shape))
+            {
+                continue;
+            }
+
+            float distance;
+            Vector3 nearest;
+            if (shape.Distance(point, identity, at, out _, out var on_shape, out _, out distance))
+            {
+                nearest = on_shape;
+            }
+            else
+            {
+                distance = 0;
+                nearest = centre;
+            }
+
+            if (distance > radius)
+            {
+                continue;
+            }
+
+            count = keep_nearest(body_of(shape)!, nearest, distance, results, count);
+        }
+
+        overlap_candidates.Clear();
+        return count;
+    }
+
+    void create_queries()
+    {
+        accept_proxy = accepts;
+        accept_sweep_proxy = accepts;
+    }
+
+    void begin_query(uint mask, PhysicsBody? ignore)
+    {
+        query_mask = mask;
+        query_ignored = ignore;
+        query_stamp++;
+    }
+
+    bool accepts(IDynamicTreeProxy proxy) =>
+        body_of(proxy) is { } body && (body.Category & query_mask) != 0 && body != query_ignored;
+
+    /// <summary>A compound body answers once, at its nearest shape.</summary>
+    int keep_nearest(PhysicsBody body, Vector3 nearest, float distance, Span<OverlapHit> results, int count)
+    {
+        if (body.query_stamp == query_stamp)
+        {
+            ref var seen = ref results[body.query_index];
+            if (distance < seen.Distance)
+            {
+                seen = new OverlapHit(body, nearest, distance);
+            }
+
+            return count;
+        }
+
+        if (count == results.Length)
+        {
+            return count;
+        }
+
+        body.query_stamp = query_stamp;
+        body.query_index = count;
+        results[count] = new OverlapHit(body, nearest, distance);
+        return count + 1;
+    }
+
+    static PhysicsBody? body_of(IDynamicTreeProxy? proxy) => (proxy as RigidBodyShape)?.RigidBody?.Tag as PhysicsBody;
+
+    /// <summary>The way out of a body a sphere started in: away from its centre, else back along the motion.</summary>
+    static Vector3 outward_from(PhysicsBody body, Vector3 position, Vector3 velocity)
+    {
+        var away = position - body.Position;
+        if (away.LengthSquared() > 1e-10f)
+        {
+            return Vector3.Normalize(away);
+        }
+
+        if (velocity.LengthSquared() > 1e-10f)
+        {
+            return -Vector3.Normalize(velocity);
+        }
+
+        return Vector3.UnitY;
+    }
+
+    static bool query_ray_valid(Vector3 origin, Vector3 direction, float max_distance, out Vector3 unit)
+    {
+        unit = default;
+        float length = direction.Length();
+        if (!PhysicsGuard.IsFinite(origin) || !PhysicsGuard.IsFinite(direction) || length < 1e-9f || !(max_distance >= 0))
+        {
+            Log.Error($"Physics: refused a ray from {origin} along {direction} for {max_distance}.");
+            return false;
+        }
+
+        unit = direction / length;
+        return true;
+    }
+
+    struct CandidateSink : ISink<IDynamicTreeProxy>
+    {
+        readonly List<IDynamicTreeProxy> into;
+
+        public CandidateSink(List<IDynamicTreeProxy> into) => this.into = into;
+
+        public void Add(in IDynamicTreeProxy value) => into.Add(value);
+    }
+}

@@ -1,0 +1,277 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// One simulated world: its bodies, the step, the contacts of the last step and the queries.
+/// The game keeps two, for entities and for scene objects. Make a new one per level and
+/// <see cref="Dispose"/> the old one: clearing a world in place lets its heap grow.
+/// Main thread only; a multithreaded step uses the physics workers internally.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
+{
+    // The physics worker pool is shared by every world; two worlds must not step it at once.
+    static readonly object shared_workers = new();
+
+    readonly World world;
+    readonly List<PhysicsBody> bodies = new();
+    readonly List<ContactReport> contacts = new();
+    readonly List<PhysicsBody> woken = new();
+    readonly CollisionFilter filter = new();
+    int next_id;
+    int bodies_in_world;
+    float sleep_threshold;
+
+    public PhysicsWorld(PhysicsSettings? settings = null)
+    {
+        Settings = settings ?? new PhysicsSettings();
+        world = new World
+        {
+            Gravity = Settings.Gravity,
+            SolveMode = Settings.Deterministic ? SolveMode.Deterministic : SolveMode.Regular,
+            SolverIterations = (Math.Max(1, Settings.SolverIterations), Math.Max(0, Settings.RelaxationIterations)),
+            SubstepCount = Math.Max(1, Settings.Substeps),
+            AllowDeactivation = Settings.AllowSleep,
+            ThreadModel = World.ThreadModelType.Regular,
+            BroadPhaseFilter = filter,
+        };
+        sleep_threshold = checked_sleep_threshold(Settings.SleepThreshold, 0.05f);
+        create_queries();
+    }
+
+    public PhysicsSettings Settings { get; }
+    public static long RecordTicks, SolveTicks, CollectTicks;
+
+    /// <summary>Steps taken so far.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>Bodies in the simulation now; disabled bodies are not counted.</summary>
+    public int BodyCount => bodies_in_world;
+
+    /// <summary>Bodies awake now.</summary>
+    public int AwakeBodyCount => world.RigidBodies.ActiveCount;
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Pulls every body that has gravity on. A change wakes the sleeping bodies so that they feel it.</summary>
+    public Vector3 Gravity
+    {
+        get => world.Gravity;
+        set
+        {
+            if (!PhysicsGuard.IsFinite(value))
+            {
+                Log.Error($"Physics: refused gravity {value}; kept {world.Gravity}.");
+                return;
+            }
+
+            world.Gravity = value;
+            wake_all();
+        }
+    }
+
+    /// <summary>
+    /// Linear (units/s) and angular (rad/s) speed below which a body may fall asleep, for every
+    /// body now and later. Zero keeps slow motors and slowly tipping walls going.
+    /// </summary>
+    public float SleepThreshold
+    {
+        get => sleep_threshold;
+        set
+        {
+            sleep_threshold = checked_sleep_threshold(value, sleep_threshold);
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                bodies[i].set_sleep_threshold(sleep_threshold);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every touching pair after the last step, ordered by the pair's bodies. Reused by the next
+    /// step: copy what must outlive it.
+    /// </summary>
+    public ReadOnlySpan<ContactReport> Contacts => CollectionsMarshal.AsSpan(contacts);
+
+    /// <summary>Makes a body, in the world at once unless <paramref name="enabled"/> is false.</summary>
+    public PhysicsBody CreateBody(BodyDescription description, Vector3 position, Quaternion orientation, bool enabled = true)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        var body = new PhysicsBody(this, next_id++, description, position, orientation);
+        body.slot = bodies.Count;
+        bodies.Add(body);
+        body.Enabled = enabled;
+        return body;
+    }
+
+    public PhysicsBody CreateBody(BodyDescription description, Vector3 position) => CreateBody(description, position, Quaternion.Identity);
+
+    public void DestroyBody(PhysicsBody body)
+    {
+        if (body.IsDestroyed || body.World != this)
+        {
+            return;
+        }
+
+        if (body.IsInWorld)
+        {
+            extract(body);
+        }
+
+        var last = bodies[^1];
+        bodies[body.slot] = last;
+        last.slot = body.slot;
+        bodies.RemoveAt(bodies.Count - 1);
+        body.mark_destroyed();
+    }
+
+    /// <summary>Advances the world by one step of <see cref="PhysicsSettings.StepSeconds"/>.</summary>
+    public void Step() => Step(Settings.StepSeconds);
+
+    /// <summary>
+    /// Advances the world by <paramref name="seconds"/> and then gathers the contacts, with the
+    /// velocities each body came in with.
+    /// </summary>
+    public void Step(float seconds)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (!float.IsFinite(seconds) || seconds <= 0)
+        {
+            Log.Error($"Physics: refused a step of {seconds} s.");
+            return;
+        }
+
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        record_came_in_velocities();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (Settings.Multithreaded)
+        {
+            lock (shared_workers)
+            {
+                world.Step(seconds, true);
+            }
+        }
+        else
+        {
+            world.Step(seconds, false);
+        }
+
+        StepCount++;
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        collect_contacts();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+        RecordTicks += t1 - t0; SolveTicks += t2 - t1; CollectTicks += t3 - t2;
+    }
+
+    /// <summary>Frees the world's memory. Its bodies count as destroyed.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].mark_destroyed();
+        }
+
+        bodies.Clear();
+        contacts.Clear();
+        woken.Clear();
+        bodies_in_world = 0;
+        world.Dispose();
+    }
+
+    internal void insert(PhysicsBody body)
+    {
+        var rigid = world.CreateRigidBody();
+        try
+        {
+            body.attach(rigid, sleep_threshold, Math.Max(0, Settings.SleepSeconds));
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            // A shape the solver will not take must not leave a half-made body behind.
+            Log.Error($"Physics: {body} could not enter the world: {exception.Message}");
+            body.detach();
+            world.Remove(rigid);
+            body.set_enabled_flag(false);
+            return;
+        }
+
+        bodies_in_world++;
+    }
+
+    internal void extract(PhysicsBody body)
+    {
+        if (!body.IsInWorld)
+        {
+            return;
+        }
+
+        world.Remove(body.detach());
+        bodies_in_world--;
+    }
+
+    internal void note_woken(PhysicsBody body) => woken.Add(body);
+
+    void wake_all()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].IsSleeping)
+            {
+                bodies[i].Wake();
+            }
+        }
+    }
+
+    static float checked_sleep_threshold(float value, float fallback)
+    {
+        if (float.IsFinite(value) && value >= 0)
+        {
+            return value;
+        }
+
+        Log.Error($"Physics: refused sleep threshold {value}; kept {fallback}.");
+        return fallback;
+    }
+
+    void record_came_in_velocities()
+    {
+        long step = StepCount + 1;
+        var active = world.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
+        {
+            record(active[i], step);
+        }
+
+        for (int i = 0; i < woken.Count; i++)
+        {
+            if (woken[i].Rigid is { } rigid)
+            {
+                record(rigid, step);
+            }
+        }
+
+        woken.Clear();
+    }
+
+    static void record(RigidBody rigid, long step)
+    {
+        if (rigid.Tag is not PhysicsBody body)
+        {
+            return;
+        }
+
+        ref var data = ref rigid.Data;
+        body.came_in_velocity = data.Velocity;
+        body.came_in_angular_velocity = data.AngularVelocity;
+        body.came_in_step = step;
+    }
+}

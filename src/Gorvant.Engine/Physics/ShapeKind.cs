@@ -1,0 +1,8 @@
+namespace Gorvant.Engine;
+
+public enum ShapeKind
+{
+    Box,
+    Sphere,
+    Hull,
+}
