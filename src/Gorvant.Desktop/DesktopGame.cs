@@ -52,6 +52,8 @@ public static class DesktopGame
             NativeLog.FailNoWindow("the window did not open");
         }
 
+        NativeLog.WindowOpened();
+
         // The game owns Escape; only the window's close button closes the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(TARGET_FPS);

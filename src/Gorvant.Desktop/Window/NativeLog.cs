@@ -13,6 +13,12 @@ public static unsafe class NativeLog
 {
     public const int EXIT_NO_WINDOW = 1;
 
+    /// <summary>Known harmless lines: the display font's wide glyphs.</summary>
+    const string FONT_SIZE_NOTE = "size is bigger than expected font size";
+
+    static string? last_display_error;
+    static bool window_open;
+
     public static void Attach()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -24,10 +30,12 @@ public static unsafe class NativeLog
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    /// <summary>From now on the library's display errors are ordinary warnings.</summary>
+    public static void WindowOpened() => window_open = true;
+
     public static void FailNoWindow(string why)
     {
         Console.Error.WriteLine($"gorvant: cannot open a window: {why}");
-        Log.Error($"Cannot open a window: {why}");
         Environment.Exit(EXIT_NO_WINDOW);
     }
 
@@ -35,9 +43,21 @@ public static unsafe class NativeLog
     static void on_trace(int level, sbyte* text, sbyte* args)
     {
         var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+        if (!window_open && message.StartsWith("GLFW: Error", StringComparison.Ordinal))
+        {
+            // Held back: when the window then fails to open, this is the reason worth one line.
+            last_display_error = message;
+            return;
+        }
+
         if (message.Contains("Failed to initialize", StringComparison.Ordinal))
         {
-            FailNoWindow($"{message} (is DISPLAY right?)");
+            FailNoWindow(last_display_error is { } reason ? display_reason(reason) : message);
+        }
+
+        if (message.Contains(FONT_SIZE_NOTE, StringComparison.Ordinal))
+        {
+            return;
         }
 
         if (level >= (int)TraceLogLevel.Error)
@@ -48,5 +68,12 @@ public static unsafe class NativeLog
         {
             Log.Warning(message);
         }
+    }
+
+    static string display_reason(string glfw_error)
+    {
+        const string marker = "Description: ";
+        int at = glfw_error.IndexOf(marker, StringComparison.Ordinal);
+        return at >= 0 ? glfw_error[(at + marker.Length)..] : glfw_error;
     }
 }
