@@ -15,7 +15,7 @@ public static class DesktopGame
     public const int TARGET_FPS = 60;
     public const string TITLE = "Gorvant";
 
-    public static int Run(DesktopOptions options, Action<GameHost>? boot = null)
+    public static int Run(DesktopOptions options)
     {
         if (!NativeLog.DisplayNamed())
         {
@@ -31,7 +31,7 @@ public static class DesktopGame
             using var renderer = new Renderer(DisplayFont.DefaultPath);
             using var speakers = new Speakers();
             var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, options.Size.Width, options.Size.Height);
-            (boot ?? GameBoot.start)(host);
+            GameBoot.start(host);
             new Loop(options, host, renderer, speakers).Run();
         }
         finally

@@ -46,14 +46,13 @@ internal static class Program
             }
         });
 
-        var demo = new Option<bool>("--demo") { Hidden = true };
-        var root = new RootCommand("Gorvant: knock the towers down.") { data, size, seed, frames, screenshot, demo };
+        var root = new RootCommand("Gorvant: knock the towers down.") { data, size, seed, frames, screenshot };
         root.SetAction(parse => DesktopGame.Run(new DesktopOptions(
             parse.GetValue(data)!,
             parse.GetValue(size),
             parse.GetValue(seed),
             parse.GetValue(frames),
-            parse.GetValue(screenshot)), parse.GetValue(demo) ? DemoScene.Build : null));
+            parse.GetValue(screenshot))));
         return root.Parse(args).Invoke();
     }
 
