@@ -1,6 +1,70 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Gorvant.Engine;
+
 namespace Gorvant.Desktop;
 
+/// <summary>The program <c>gorvant</c>: reads the command line and runs the game in a window.</summary>
 internal static class Program
 {
-    static int Main(string[] args) => 0;
+    static int Main(string[] args)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "Folder for saves, installed databases and gorvant.log",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DataFolders.DefaultPersistent(),
+        };
+        var size = new Option<WindowSize>("--size")
+        {
+            Description = "Window size in pixels; the window can be resized later",
+            HelpName = "WxH",
+            DefaultValueFactory = _ => WindowSize.Default,
+            CustomParser = parse_size,
+        };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the game's random source",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+        };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Quit after this many frames",
+            HelpName = "N",
+        };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Save the last frame before quitting as a PNG",
+            HelpName = "FILE",
+        };
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1)
+            {
+                result.AddError("--frames must be at least 1.");
+            }
+        });
+
+        var root = new RootCommand("Gorvant: knock the towers down.") { data, size, seed, frames, screenshot };
+        root.SetAction(parse => DesktopGame.Run(new DesktopOptions(
+            parse.GetValue(data)!,
+            parse.GetValue(size),
+            parse.GetValue(seed),
+            parse.GetValue(frames),
+            parse.GetValue(screenshot))));
+        return root.Parse(args).Invoke();
+    }
+
+    static WindowSize parse_size(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var parsed))
+        {
+            return parsed;
+        }
+
+        result.AddError($"--size wants WIDTHxHEIGHT with both at least 64, such as 1280x720; got '{text}'.");
+        return WindowSize.Default;
+    }
 }

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Gorvant.Content;
+using Gorvant.Engine;
+using Raylib_cs;
+
+namespace Gorvant.Desktop;
+
+/// <summary>
+/// The game in a window: opens it, boots the game into a fresh host, and runs the loop of
+/// input, frame, picture and sound until the window closes, the game asks to quit or the
+/// frame limit is reached.
+/// </summary>
+public static class DesktopGame
+{
+    public const int TARGET_FPS = 60;
+    public const string TITLE = "Gorvant";
+
+    public static int Run(DesktopOptions options)
+    {
+        if (!NativeLog.DisplayNamed())
+        {
+            Console.Error.WriteLine("gorvant: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
+            return NativeLog.EXIT_NO_WINDOW;
+        }
+
+        Directory.CreateDirectory(options.DataFolder);
+        using var log = new FileLog(Path.Combine(options.DataFolder, "gorvant.log"));
+        open_window(options.Size);
+        try
+        {
+            using var renderer = new Renderer(DisplayFont.DefaultPath);
+            using var speakers = new Speakers();
+            var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, options.Size.Width, options.Size.Height);
+            GameBoot.start(host);
+            new Loop(options, host, renderer, speakers).Run();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    static void open_window(WindowSize size)
+    {
+        NativeLog.Attach();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(size.Width, size.Height, TITLE);
+        if (!Raylib.IsWindowReady())
+        {
+            NativeLog.FailNoWindow("the window did not open");
+        }
+
+        NativeLog.WindowOpened();
+
+        // The game owns Escape; only the window's close button closes the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(TARGET_FPS);
+    }
+
+    /// <summary>The per-frame loop of one run.</summary>
+    sealed class Loop(DesktopOptions options, GameHost host, Renderer renderer, Speakers speakers)
+    {
+        readonly InputReader input = new();
+        long frames_drawn;
+
+        public void Run()
+        {
+            while (!should_stop())
+            {
+                bool last = options.Frames is { } limit && frames_drawn + 1 >= limit;
+                host.Frame(Raylib.GetFrameTime(), input.Read());
+                present(last && options.ScreenshotPath is not null);
+                speakers.Play(host.Audio);
+                frames_drawn++;
+                if (frames_drawn == 1)
+                {
+                    report_first_frame();
+                }
+            }
+
+            if (options.ScreenshotPath is not null && options.Frames is null)
+            {
+                present(save: true);
+            }
+        }
+
+        bool should_stop() =>
+            Raylib.WindowShouldClose() || host.QuitRequested || (options.Frames is { } limit && frames_drawn >= limit);
+
+        void present(bool save)
+        {
+            int width = Raylib.GetScreenWidth();
+            int height = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            renderer.Render(host.DrawList, width, height);
+            if (save)
+            {
+                save_screenshot(width, height);
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        void save_screenshot(int width, int height)
+        {
+            var path = options.ScreenshotPath!;
+            if (Screenshot.Save(path, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+            {
+                Log.Info($"Screenshot saved to {Path.GetFullPath(path)} ({width}x{height})");
+            }
+            else
+            {
+                Log.Error($"Could not save the screenshot to {path}");
+            }
+        }
+
+        static void report_first_frame()
+        {
+            var started = Process.GetCurrentProcess().StartTime;
+            long ms = (long)(DateTime.Now - started).TotalMilliseconds;
+            Log.Info($"First frame drawn in {ms} ms");
+        }
+    }
+}

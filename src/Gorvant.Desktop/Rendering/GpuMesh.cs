@@ -1,0 +1,139 @@
+using System.Numerics;
+using Gorvant.Engine;
+using Raylib_cs;
+using Mesh = Gorvant.Engine.Mesh;
+
+namespace Gorvant.Desktop;
+
+/// <summary>
+/// One engine mesh on the graphics card: a vertex array with positions, normals and colours.
+/// The per-instance attributes point into the shared <see cref="InstanceBuffer"/> and are set
+/// again for every batch. Owned by <see cref="MeshCache"/>; main thread only.
+/// </summary>
+public sealed unsafe class GpuMesh
+{
+    public const uint POSITION = 0;
+    public const uint NORMAL = 1;
+    public const uint COLOR = 2;
+
+    /// <summary>First of the four columns of the instance's world matrix.</summary>
+    public const uint INSTANCE_WORLD = 3;
+    public const uint INSTANCE_COLOR = 7;
+    public const uint INSTANCE_EMISSION = 8;
+
+    uint vao;
+    uint positions;
+    uint normals;
+    uint colors;
+    uint elements;
+
+    public GpuMesh(Mesh mesh)
+    {
+        Upload(mesh);
+    }
+
+    public int Version { get; private set; }
+
+    public int IndexCount { get; private set; }
+
+    /// <summary>The last frame that drew this mesh, so that unused meshes can be let go.</summary>
+    public long LastUsedFrame { get; set; }
+
+    public void Upload(Mesh mesh)
+    {
+        Unload();
+        Version = mesh.Version;
+        IndexCount = mesh.Indices.Length;
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        positions = upload_vec3(mesh.Vertices, POSITION);
+        normals = upload_vec3(normals_of(mesh), NORMAL);
+        colors = upload_colors(colors_of(mesh));
+        fixed (ushort* data = mesh.Indices)
+        {
+            elements = Rlgl.LoadVertexBufferElement(data, mesh.Indices.Length * sizeof(ushort), false);
+        }
+
+        for (uint i = 0; i < 6; i++)
+        {
+            Rlgl.EnableVertexAttribute(INSTANCE_WORLD + i);
+            Rlgl.SetVertexAttributeDivisor(INSTANCE_WORLD + i, 1);
+        }
+
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Binds the mesh with its instance attributes reading from <paramref name="first"/> on.</summary>
+    public void Bind(InstanceBuffer instances, int first)
+    {
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.EnableVertexBuffer(instances.Id);
+        int stride = sizeof(InstanceData);
+        int start = first * stride;
+        for (uint column = 0; column < 4; column++)
+        {
+            Rlgl.SetVertexAttribute(INSTANCE_WORLD + column, 4, Rlgl.FLOAT, false, stride, start + (int)column * 16);
+        }
+
+        Rlgl.SetVertexAttribute(INSTANCE_COLOR, 4, Rlgl.FLOAT, false, stride, start + 64);
+        Rlgl.SetVertexAttribute(INSTANCE_EMISSION, 4, Rlgl.FLOAT, false, stride, start + 80);
+    }
+
+    public void Draw(int instance_count) => Rlgl.DrawVertexArrayElementsInstanced(0, IndexCount, null, instance_count);
+
+    public void Unload()
+    {
+        if (vao == 0)
+        {
+            return;
+        }
+
+        Rlgl.UnloadVertexBuffer(positions);
+        Rlgl.UnloadVertexBuffer(normals);
+        Rlgl.UnloadVertexBuffer(colors);
+        Rlgl.UnloadVertexBuffer(elements);
+        Rlgl.UnloadVertexArray(vao);
+        vao = 0;
+    }
+
+    static Vector3[] normals_of(Mesh mesh) =>
+        mesh.Normals.Length == mesh.Vertices.Length ? mesh.Normals : new Vector3[mesh.Vertices.Length];
+
+    static Color32[] colors_of(Mesh mesh)
+    {
+        if (mesh.Colors is { } colors && colors.Length == mesh.Vertices.Length)
+        {
+            return colors;
+        }
+
+        var white = new Color32[mesh.Vertices.Length];
+        Array.Fill(white, new Color32(255, 255, 255));
+        return white;
+    }
+
+    static uint upload_vec3(Vector3[] data, uint location)
+    {
+        uint id;
+        fixed (Vector3* pointer = data)
+        {
+            id = Rlgl.LoadVertexBuffer(pointer, data.Length * sizeof(Vector3), false);
+        }
+
+        Rlgl.SetVertexAttribute(location, 3, Rlgl.FLOAT, false, 0, 0);
+        Rlgl.EnableVertexAttribute(location);
+        return id;
+    }
+
+    static uint upload_colors(Color32[] data)
+    {
+        uint id;
+        fixed (Color32* pointer = data)
+        {
+            id = Rlgl.LoadVertexBuffer(pointer, data.Length * sizeof(Color32), false);
+        }
+
+        Rlgl.SetVertexAttribute(COLOR, 4, Rlgl.UNSIGNED_BYTE, true, 0, 0);
+        Rlgl.EnableVertexAttribute(COLOR);
+        return id;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Gorvant.Engine;
+using Raylib_cs;
+
+namespace Gorvant.Desktop;
+
+/// <summary>
+/// Draws the engine's draw list into the window's back buffer: the sun's shadow map, the sky,
+/// opaque batches, transparent batches from far to near, then the flat overlay. Call
+/// <see cref="Render"/> between BeginDrawing and EndDrawing. Owns every graphics resource it
+/// makes; main thread only, after the window is open.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    readonly MeshCache meshes = new();
+    readonly InstanceBuffer instances = new();
+    readonly BatchBuilder batches = new();
+    readonly ShadowMap shadow_map = new();
+    readonly SkyPass sky = new();
+    readonly ScreenOverlay overlay;
+    readonly DepthPass depth;
+    readonly LitPass lit;
+
+    public Renderer(string font_path)
+    {
+        overlay = new ScreenOverlay(new DisplayFont(font_path));
+        depth = new DepthPass();
+        lit = new LitPass();
+    }
+
+    public int MeshCount => meshes.Count;
+
+    public void Render(DrawList list, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (GlMatrix.IsSet(list.Camera.Projection))
+        {
+            draw_world(list, width, height);
+        }
+        else
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(list.Lighting.SkyHorizon));
+        }
+
+        overlay.Draw(list);
+        meshes.EndFrame();
+    }
+
+    void draw_world(DrawList list, int width, int height)
+    {
+        ref var camera = ref list.Camera;
+        ref var lighting = ref list.Lighting;
+        batches.Build(list, meshes, instances);
+        instances.Upload();
+        var view_projection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
+        shadow_map.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
+        draw_shadows();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.ClearScreenBuffers();
+        sky.Draw(camera, view_projection, lighting);
+        draw_lit(camera, view_projection, lighting);
+        restore_state();
+    }
+
+    void draw_shadows()
+    {
+        Rlgl.EnableFramebuffer(shadow_map.Framebuffer);
+        Rlgl.Viewport(0, 0, ShadowMap.SIZE, ShadowMap.SIZE);
+        Rlgl.ClearScreenBuffers();
+        if (batches.AnyCasters)
+        {
+            Rlgl.EnableDepthTest();
+            Rlgl.DisableBackfaceCulling();
+            depth.Begin(shadow_map.LightViewProjection);
+            foreach (var batch in batches.Opaque)
+            {
+                if (batch.CastShadows)
+                {
+                    draw_batch(batch);
+                }
+            }
+        }
+
+        Rlgl.DisableFramebuffer();
+    }
+
+    void draw_lit(in CameraView camera, in Matrix4x4 view_projection, in LightingView lighting)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        // Our meshes wind clockwise from outside, which the left-handed view keeps on screen.
+        Rlgl.SetCullFace(CULL_FRONT);
+        lit.Begin(camera, view_projection, lighting, shadow_map);
+        foreach (var batch in batches.Opaque)
+        {
+            draw_batch(batch);
+        }
+
+        Rlgl.DisableDepthMask();
+        foreach (var batch in batches.Transparent)
+        {
+            draw_batch(batch);
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    void draw_batch(in DrawBatch batch)
+    {
+        batch.Mesh.Bind(instances, batch.First);
+        batch.Mesh.Draw(batch.Count);
+    }
+
+    static void restore_state()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(CULL_BACK);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
+    const int CULL_FRONT = 0;
+    const int CULL_BACK = 1;
+
+    public void Dispose()
+    {
+        overlay.Dispose();
+        lit.Dispose();
+        depth.Dispose();
+        sky.Dispose();
+        shadow_map.Dispose();
+        instances.Dispose();
+        meshes.Dispose();
+    }
+}

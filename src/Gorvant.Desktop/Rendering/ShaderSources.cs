@@ -1,0 +1,237 @@
+namespace Gorvant.Desktop;
+
+/// <summary>
+/// The GLSL 330 of the renderer. Instance attributes sit at the locations <see cref="GpuMesh"/>
+/// names; a world matrix arrives as four columns.
+/// </summary>
+public static class ShaderSources
+{
+    const string INSTANCE_INPUTS = """
+        layout(location = 0) in vec3 in_position;
+        layout(location = 1) in vec3 in_normal;
+        layout(location = 2) in vec4 in_color;
+        layout(location = 3) in vec4 in_world0;
+        layout(location = 4) in vec4 in_world1;
+        layout(location = 5) in vec4 in_world2;
+        layout(location = 6) in vec4 in_world3;
+        layout(location = 7) in vec4 in_tint;
+        layout(location = 8) in vec4 in_emission_gloss;
+        """;
+
+    public const string DEPTH_VERTEX = "#version 330\n" + INSTANCE_INPUTS + """
+
+        uniform mat4 u_light_view_projection;
+
+        void main()
+        {
+            mat4 world = mat4(in_world0, in_world1, in_world2, in_world3);
+            gl_Position = u_light_view_projection * world * vec4(in_position, 1.0);
+        }
+        """;
+
+    public const string DEPTH_FRAGMENT = """
+        #version 330
+        out vec4 out_color;
+
+        void main()
+        {
+            out_color = vec4(1.0);
+        }
+        """;
+
+    public const string LIT_VERTEX = "#version 330\n" + INSTANCE_INPUTS + """
+
+        uniform mat4 u_view_projection;
+
+        out vec3 v_world_position;
+        out vec3 v_normal;
+        out vec4 v_color;
+        out vec4 v_emission_gloss;
+
+        void main()
+        {
+            mat4 world = mat4(in_world0, in_world1, in_world2, in_world3);
+            vec4 position = world * vec4(in_position, 1.0);
+            v_world_position = position.xyz;
+            v_normal = transpose(inverse(mat3(world))) * in_normal;
+            v_color = in_color * in_tint;
+            v_emission_gloss = in_emission_gloss;
+            gl_Position = u_view_projection * position;
+        }
+        """;
+
+    /// <summary>Sun with a 3×3 bilinear filtered shadow lookup, hemisphere ambient, highlight, emission and fog.</summary>
+    public const string LIT_FRAGMENT = """
+        #version 330
+        in vec3 v_world_position;
+        in vec3 v_normal;
+        in vec4 v_color;
+        in vec4 v_emission_gloss;
+
+        uniform mat4 u_light_view_projection;
+        uniform sampler2D u_shadow_map;
+        uniform float u_shadow_texel;
+        uniform float u_shadow_strength;
+        uniform float u_shadow_normal_offset;
+        uniform vec3 u_sun_direction;
+        uniform vec3 u_sun_color;
+        uniform vec3 u_ambient_sky;
+        uniform vec3 u_ambient_equator;
+        uniform vec3 u_ambient_ground;
+        uniform vec3 u_camera_position;
+        uniform vec3 u_fog_color;
+        uniform vec3 u_fog_range;
+
+        out vec4 out_color;
+
+        float shadow_compare(vec2 texel, float depth)
+        {
+            return texelFetch(u_shadow_map, ivec2(texel), 0).r < depth ? 0.0 : 1.0;
+        }
+
+        float sunlight(vec3 position, vec3 normal, float facing)
+        {
+            vec3 offset_position = position + normal * u_shadow_normal_offset * (1.0 - facing * 0.5);
+            vec4 light = u_light_view_projection * vec4(offset_position, 1.0);
+            vec3 coords = light.xyz / light.w * 0.5 + 0.5;
+            if (coords.x <= 0.0 || coords.x >= 1.0 || coords.y <= 0.0 || coords.y >= 1.0 || coords.z >= 1.0)
+            {
+                return 1.0;
+            }
+
+            float size = 1.0 / u_shadow_texel;
+            float depth = coords.z - u_shadow_texel * 0.5;
+            vec2 texel = coords.xy * size - 0.5;
+            vec2 base = floor(texel);
+            vec2 f = texel - base;
+            float lit = 0.0;
+            for (int y = -1; y <= 2; y++)
+            {
+                float wy = y == -1 ? 1.0 - f.y : (y == 2 ? f.y : 1.0);
+                for (int x = -1; x <= 2; x++)
+                {
+                    float wx = x == -1 ? 1.0 - f.x : (x == 2 ? f.x : 1.0);
+                    lit += wx * wy * shadow_compare(clamp(base + vec2(x, y), vec2(0.0), vec2(size - 1.0)), depth);
+                }
+            }
+
+            return lit / 9.0;
+        }
+
+        vec3 ambient(vec3 normal)
+        {
+            return normal.y >= 0.0
+                ? mix(u_ambient_equator, u_ambient_sky, normal.y)
+                : mix(u_ambient_equator, u_ambient_ground, -normal.y);
+        }
+
+        void main()
+        {
+            vec3 normal = normalize(v_normal);
+
+            vec3 to_sun = -u_sun_direction;
+            float facing = max(dot(normal, to_sun), 0.0);
+            float shadow = facing > 0.0 ? sunlight(v_world_position, normal, facing) : 0.0;
+            float sun = facing * (1.0 - u_shadow_strength * (1.0 - shadow));
+            vec3 to_eye = normalize(u_camera_position - v_world_position);
+            float gloss = v_emission_gloss.w;
+            float highlight = gloss > 0.0 ? pow(max(dot(normal, normalize(to_sun + to_eye)), 0.0), 8.0 + gloss * 56.0) * gloss * shadow : 0.0;
+
+            vec3 color = v_color.rgb * (ambient(normal) + u_sun_color * sun) + u_sun_color * highlight + v_emission_gloss.rgb;
+            if (u_fog_range.z > 0.5)
+            {
+                float distance_to_eye = length(u_camera_position - v_world_position);
+                float fog = clamp((distance_to_eye - u_fog_range.x) / max(u_fog_range.y - u_fog_range.x, 0.001), 0.0, 1.0);
+                color = mix(color, u_fog_color, fog);
+            }
+
+            out_color = vec4(color, v_color.a);
+        }
+        """;
+
+    /// <summary>A full-screen triangle made from the vertex number; no vertex data.</summary>
+    public const string SKY_VERTEX = """
+        #version 330
+        out vec2 v_ndc;
+
+        void main()
+        {
+            vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
+            v_ndc = corner * 2.0 - 1.0;
+            gl_Position = vec4(v_ndc, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>Gradient sky with drifting value-noise clouds on a plane high above the camera.</summary>
+    public const string SKY_FRAGMENT = """
+        #version 330
+        in vec2 v_ndc;
+
+        uniform mat4 u_inverse_view_projection;
+        uniform vec3 u_camera_position;
+        uniform vec3 u_sky_top;
+        uniform vec3 u_sky_horizon;
+        uniform vec3 u_sky_bottom;
+        uniform vec4 u_cloud_color;
+        uniform float u_cloud_cover;
+        uniform float u_time;
+
+        out vec4 out_color;
+
+        float hash(vec2 p)
+        {
+            p = fract(p * vec2(123.34, 456.21));
+            p += dot(p, p + 45.32);
+            return fract(p.x * p.y);
+        }
+
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            float a = hash(i);
+            float b = hash(i + vec2(1.0, 0.0));
+            float c = hash(i + vec2(0.0, 1.0));
+            float d = hash(i + vec2(1.0, 1.0));
+            return mix(mix(a, b, u.x), mix(c, d, u.x), u.y);
+        }
+
+        float clouds(vec2 p)
+        {
+            float sum = 0.0;
+            float amplitude = 0.5;
+            for (int i = 0; i < 4; i++)
+            {
+                sum += noise(p) * amplitude;
+                p = p * 2.03 + vec2(17.1, 9.7);
+                amplitude *= 0.5;
+            }
+
+            return sum / 0.9375;
+        }
+
+        void main()
+        {
+            vec4 far_point = u_inverse_view_projection * vec4(v_ndc, 1.0, 1.0);
+            vec3 direction = normalize(far_point.xyz / far_point.w - u_camera_position);
+            float y = direction.y;
+            vec3 color = y >= 0.0
+                ? mix(u_sky_horizon, u_sky_top, smoothstep(0.0, 1.0, pow(y, 0.6)))
+                : mix(u_sky_horizon, u_sky_bottom, smoothstep(0.0, 1.0, pow(-y, 0.5)));
+
+            if (u_cloud_cover > 0.0 && y > 0.01)
+            {
+                vec2 plane = direction.xz / (y + 0.08) * 1.6 + vec2(u_time * 0.02, u_time * 0.007);
+                float density = clouds(plane);
+                float threshold = 1.0 - u_cloud_cover;
+                float amount = smoothstep(threshold - 0.08, threshold + 0.22, density);
+                amount *= smoothstep(0.01, 0.3, y) * u_cloud_color.a;
+                vec3 shaded = u_cloud_color.rgb * (0.82 + 0.18 * smoothstep(threshold, 1.0, density));
+                color = mix(color, shaded, amount);
+            }
+
+            out_color = vec4(color, 1.0);
+        }
+        """;
+}

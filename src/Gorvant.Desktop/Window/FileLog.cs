@@ -1,0 +1,38 @@
+using Gorvant.Engine;
+
+namespace Gorvant.Desktop;
+
+/// <summary>Writes the engine log to standard output and to a file, a line per entry.</summary>
+public sealed class FileLog : IDisposable
+{
+    readonly StreamWriter file;
+    readonly Action<LogEntry> sink;
+
+    public FileLog(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        file = new StreamWriter(path, append: false) { AutoFlush = true };
+        sink = write;
+        Log.AddSink(sink);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(sink);
+        file.Dispose();
+    }
+
+    void write(LogEntry entry)
+    {
+        var line = $"{DateTime.Now:HH:mm:ss.fff} {level_word(entry.Level)} {entry.Message}";
+        Console.Out.WriteLine(line);
+        file.WriteLine(line);
+    }
+
+    static string level_word(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "warning",
+        LogLevel.Error => "error",
+        _ => "info",
+    };
+}
