@@ -7,9 +7,6 @@ public static class GameBoot
 {
     public static void start(GameHost host)
     {
-        var camera = host.Scene.Create("Main Camera");
-        camera.Transform.LocalPosition = new System.Numerics.Vector3(0, 6, -14);
-        camera.Transform.LocalEulerAngles = new System.Numerics.Vector3(12, 0, 0);
-        host.Scene.MainCamera = camera.AddComponent<Camera>();
+        GameScene.build(host.Scene);
     }
 }

@@ -1,6 +1,36 @@
+using Gorvant.Content;
+
 namespace Gorvant.Pack;
 
+/// <summary>
+/// The build step that turns the content sources into the application package: the databases
+/// are written into the assets folder given as the one argument.
+/// </summary>
 internal static class Program
 {
-    static int Main(string[] args) => 0;
+    static int Main(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine("usage: Gorvant.Pack <assets folder>");
+            return 2;
+        }
+
+        var assets = Path.GetFullPath(args[0]);
+        Directory.CreateDirectory(assets);
+        try
+        {
+            foreach (var database in PackagedDatabases.all())
+            {
+                DatabaseWriter.write(database, Path.Combine(assets, database.name));
+            }
+        }
+        catch (Exception exception) when (exception is IOException or Microsoft.Data.Sqlite.SqliteException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"packing failed: {exception.Message}");
+            return 1;
+        }
+
+        return 0;
+    }
 }

@@ -1,14 +1,25 @@
+using System.CommandLine;
+
 namespace Gorvant.Playtest;
 
+/// <summary>Plays, checks, photographs and times the game. Not shipped.</summary>
 internal static class Program
 {
     static int Main(string[] args)
     {
-        if (args.Length > 0 && PhysicsBench.try_run(args[0], Console.Out))
-        {
-            return 0;
-        }
+        var root = new RootCommand("Plays, checks and times the game.");
 
-        return 0;
+        var data = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
+        var frames = new Option<int>("--frames") { Description = "Frames to run.", DefaultValueFactory = _ => 300 };
+        var seed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
+        var headless = new Command("headless", "Runs the game scene without a window on a hand-turned clock.") { data, frames, seed };
+        headless.SetAction(result => HeadlessRun.run(result.GetValue(data)!, result.GetValue(frames), result.GetValue(seed), 1280, 720));
+        root.Subcommands.Add(headless);
+
+        var bench = new Command("bench", "Times the engine against the raw libraries.");
+        bench.SetAction(_ => Benchmarks.run());
+        root.Subcommands.Add(bench);
+
+        return root.Parse(args).Invoke();
     }
 }

@@ -1,0 +1,45 @@
+#!/usr/bin/env bash
+# Drives the real game.
+#   ./playtest.sh shot FILE [gorvant options]   run the real window under Xvfb and save a screenshot
+#   ./playtest.sh bench                          time the engine against the raw libraries
+#   ./playtest.sh headless --data DIR [--frames N] [--seed S]
+set -euo pipefail
+source "$(dirname "$0")/scripts/common.sh"
+
+command="${1:-}"
+if [ -z "$command" ]; then
+    sed -n '2,5p' "$0"
+    exit 2
+fi
+shift
+build_game >/dev/null
+trap stop_display EXIT
+
+case "$command" in
+    shot)
+        file="${1:?usage: ./playtest.sh shot FILE [options]}"
+        shift
+        GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        data=""
+        for arg in "$@"; do
+            [ "$arg" = "--data" ] && data="given"
+        done
+        extra=()
+        if [ -z "$data" ]; then
+            extra=(--data "$(mktemp -d)")
+        fi
+        case "$file" in
+            /*) ;;
+            *) file="$PWD/$file" ;;
+        esac
+        "$DESKTOP_BIN/gorvant" --frames 120 "${extra[@]}" "$@" --screenshot "$file"
+        echo "screenshot: $file"
+        ;;
+    bench)
+        GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" bench "$@"
+        ;;
+    *)
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" "$command" "$@"
+        ;;
+esac

@@ -1,0 +1,71 @@
+using Microsoft.Data.Sqlite;
+
+namespace Gorvant.Game.Tests;
+
+public class FirstStartTests
+{
+    static readonly string[] DATABASES = { "tavorin", "game_world", "game_world_state" };
+
+    [Fact]
+    public void A_first_start_copies_the_three_databases_and_a_second_only_checks_them()
+    {
+        var data = Directory.CreateTempSubdirectory("gorvant-first-").FullName;
+
+        var first = GameProcess.run_headless(data);
+
+        Assert.True(first.exit_code == 0, string.Join("\n", first.lines));
+        var expected = new List<string>();
+        foreach (var name in DATABASES)
+        {
+            var path = data + "/" + name;
+            expected.AddRange(new[] { "CHECKING: " + path, "Database not in Persistent path", path, "Database written" });
+            Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.package_folder, name)), File.ReadAllBytes(path));
+        }
+
+        Assert.Equal(expected, first.messages.Where(expected.Contains).ToList());
+
+        var second = GameProcess.run_headless(data);
+
+        Assert.Equal(0, second.exit_code);
+        var database_lines = second.messages.Where(m => m.StartsWith("CHECKING: ") || m.StartsWith("Database") || m.StartsWith("Overwriting") || m.StartsWith("File exists")).ToList();
+        Assert.Equal(DATABASES.Select(n => "CHECKING: " + data + "/" + n), database_lines);
+    }
+
+    [Fact]
+    public void An_installed_world_database_of_an_older_version_is_replaced()
+    {
+        var data = Directory.CreateTempSubdirectory("gorvant-older-").FullName;
+        Assert.Equal(0, GameProcess.run_headless(data).exit_code);
+        var installed = Path.Combine(data, "game_world");
+        set_version_row(installed, "{\"version\": \"0.0.1\", \"migrate\": true}");
+
+        var next = GameProcess.run_headless(data);
+
+        Assert.Equal(0, next.exit_code);
+        Assert.Contains("Overwriting the DB.", next.messages);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.package_folder, "game_world")), File.ReadAllBytes(installed));
+    }
+
+    [Fact]
+    public void A_database_file_that_is_not_a_database_is_moved_aside_and_replaced()
+    {
+        var data = Directory.CreateTempSubdirectory("gorvant-broken-").FullName;
+        File.WriteAllText(Path.Combine(data, "game_world"), "this is not a database at all, just text that someone wrote here");
+
+        var start = GameProcess.run_headless(data);
+
+        Assert.True(File.Exists(Path.Combine(data, "game_world.corrupt")), string.Join("\n", start.lines));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.package_folder, "game_world")), File.ReadAllBytes(Path.Combine(data, "game_world")));
+    }
+
+    static void set_version_row(string path, string json)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE meta SET json = @json WHERE id = @id;";
+        command.Parameters.AddWithValue("@json", json);
+        command.Parameters.AddWithValue("@id", (long)0x5608F7C0);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Gorvant.Game.Tests;
+
+/// <summary>
+/// Starts the game in a process of its own, headless on a hand-turned clock, with a data folder of
+/// the test's. The game's state is static and lasts for the process, so every start here is a fresh game.
+/// </summary>
+public static class GameProcess
+{
+    public sealed record Result(int exit_code, IReadOnlyList<string> lines)
+    {
+        public IEnumerable<string> messages => lines.Where(l => l.StartsWith('[')).Select(l => l[(l.IndexOf(']') + 2)..]);
+    }
+
+    public static string playtest_folder
+    {
+        get
+        {
+            var tests_bin = AppContext.BaseDirectory;
+            var config = new DirectoryInfo(tests_bin).Parent!.Name;
+            var root = find_root(tests_bin);
+            return Path.Combine(root, "tools", "Gorvant.Playtest", "bin", config, "net10.0");
+        }
+    }
+
+    public static string package_folder => Path.Combine(playtest_folder, "assets");
+
+    public static Result run_headless(string data, int frames = 5, int seed = 1)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(playtest_folder, "Gorvant.Playtest.dll"));
+        start.ArgumentList.Add("headless");
+        start.ArgumentList.Add("--data");
+        start.ArgumentList.Add(data);
+        start.ArgumentList.Add("--frames");
+        start.ArgumentList.Add(frames.ToString());
+        start.ArgumentList.Add("--seed");
+        start.ArgumentList.Add(seed.ToString());
+        using var process = Process.Start(start)!;
+        var error_text = process.StandardError.ReadToEndAsync();
+        var lines = new List<string>();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            lines.Add(line);
+        }
+
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the headless game did not end");
+        }
+
+        lines.AddRange(error_text.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        return new Result(process.ExitCode, lines);
+    }
+
+    static string find_root(string from)
+    {
+        for (var dir = new DirectoryInfo(from); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Gorvant.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("the solution folder is not above the tests");
+    }
+}
