@@ -47,9 +47,9 @@ run_real_game() {
         tail -20 "$out"
         return 1
     fi
-    if grep -q '\[error\]' "$out"; then
+    if grep -qE '^[0-9:.]+ error ' "$out"; then
         echo "real game ($label): errors in the log"
-        grep -A5 '\[error\]' "$out" | head -40
+        grep -A5 -E '^[0-9:.]+ error ' "$out" | head -40
         return 1
     fi
     if [ ! -s "$results/game-$label.png" ]; then
