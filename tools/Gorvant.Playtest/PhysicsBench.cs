@@ -87,27 +87,6 @@ public static class PhysicsBench
         return (after - before) / Math.Max(1, steps);
     }
 
-    /// <summary>Runs a named case and prints its line; false when the name is not a bench case.</summary>
-    public static bool try_run(string name, TextWriter output)
-    {
-        foreach (var (case_name, boxes) in CASES)
-        {
-            if (case_name != name)
-            {
-                continue;
-            }
-
-            var (ours_ms, raw_ms, ours_hash, raw_hash) = run(boxes);
-            long bytes = alloc_per_step(boxes, WARM_STEPS);
-            string same = ours_hash == raw_hash ? "equal" : "DIFFERENT";
-            output.WriteLine($"{name}: ours {ours_ms:F2} ms, raw {raw_ms:F2} ms, ratio {ours_ms / raw_ms:F2}, poses {same} ({ours_hash} / {raw_hash}), {bytes} bytes per step");
-            output.WriteLine($"record {PhysicsWorld.RecordTicks/1e6} solve {PhysicsWorld.SolveTicks/1e6} collect {PhysicsWorld.CollectTicks/1e6} walk {PhysicsWorld.WalkTicks/1e6}");
-            return true;
-        }
-
-        return false;
-    }
-
     static PhysicsSettings settings(bool multithreaded) => new() { Multithreaded = multithreaded };
 
     static World raw_world(PhysicsSettings game) => new()

@@ -36,7 +36,7 @@ public sealed class GameHost
     readonly Action<IDrawable> draw_one;
     bool suspended;
 
-    public GameHost(DataFolders folders, int seed = 1, int width = 1280, int height = 720)
+    public GameHost(DataFolders folders, int seed = 1, int width = 1280, int height = 720, PhysicsSettings? physics = null)
     {
         Current = this;
         Folders = folders;
@@ -48,6 +48,7 @@ public sealed class GameHost
         ScreenWidth = width;
         ScreenHeight = height;
         Prefs = new KeyValueStore(folders.Persistent);
+        Physics = new GamePhysics(physics);
         draw_one = drawable =>
         {
             try
@@ -85,6 +86,12 @@ public sealed class GameHost
     public KeyValueStore Prefs { get; }
 
     public DrawList DrawList { get; } = new();
+
+    /// <summary>The scene objects' and the entities' physics worlds, stepped in the physics stage.</summary>
+    public GamePhysics Physics { get; }
+
+    /// <summary>The entities; their bodies live in <see cref="GamePhysics.Entities"/>.</summary>
+    public EntityWorld Entities { get; } = new();
 
     public int ScreenWidth { get; private set; }
 
@@ -160,6 +167,7 @@ public sealed class GameHost
             steps++;
             run_fixed_systems(FixedStage.Conversion);
             Scene.RunFixedSteps();
+            step_physics();
             run_fixed_systems(FixedStage.Physics);
             run_fixed_systems(FixedStage.EntitySystems);
             Clock.AdvanceFixed();
@@ -209,6 +217,18 @@ public sealed class GameHost
 
         list.Lighting = Scene.Lighting.Snapshot(Clock.Time);
         Scene.drawables.Walk(draw_one);
+    }
+
+    void step_physics()
+    {
+        try
+        {
+            Physics.Step();
+        }
+        catch (Exception exception)
+        {
+            Log.CallbackFailed(Physics, "Step", exception);
+        }
     }
 
     static void Guard(Action step)

@@ -10,7 +10,6 @@ public sealed partial class PhysicsWorld
     // the points still valid after it, miss most bounces.
     const uint SOLVED_POINTS = 0xF0;
 
-    public static long WalkTicks, ReportTicks;
     static readonly Comparison<ContactReport> contact_order = compare_pairs;
 
     /// <summary>
@@ -19,7 +18,6 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void collect_contacts()
     {
-        long tw = System.Diagnostics.Stopwatch.GetTimestamp();
         contacts.Clear();
         var set = world.RigidBodies;
         var active = set.Active;
@@ -37,8 +35,6 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        long ts = System.Diagnostics.Stopwatch.GetTimestamp();
-        WalkTicks += ts - tw;
         if (contacts.Count > 1)
         {
             // A span sort with a cached comparison allocates nothing; the list's own sort makes a delegate each call.

@@ -43,7 +43,6 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     public PhysicsSettings Settings { get; }
-    public static long RecordTicks, SolveTicks, CollectTicks;
 
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
@@ -144,9 +143,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         record_came_in_velocities();
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Settings.Multithreaded)
         {
             lock (shared_workers)
@@ -160,10 +157,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         StepCount++;
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         collect_contacts();
-        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
-        RecordTicks += t1 - t0; SolveTicks += t2 - t1; CollectTicks += t3 - t2;
     }
 
     /// <summary>Frees the world's memory. Its bodies count as destroyed.</summary>

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Puts its scene object into the scene physics world. The body is made from
+/// <see cref="Description"/> at the object's world pose when the component is first enabled,
+/// leaves the simulation while the component is disabled, and is destroyed with it. A dynamic
+/// body moves its object after every physics step; a kinematic or static one follows the
+/// object only when it is moved through <see cref="MoveTo"/>.
+/// </summary>
+public sealed class BodyComponent : Component, IEnabled, IDisabled, IDestroyed
+{
+    public BodyDescription? Description { get; set; }
+
+    /// <summary>The body, once the component has been enabled; none before that and after destruction.</summary>
+    public PhysicsBody? Body { get; private set; }
+
+    public void OnEnable()
+    {
+        if (Body is null)
+        {
+            if (Description is null)
+            {
+                Log.Error($"{this} has no body description.");
+                return;
+            }
+
+            Body = Host.Physics.Scene.CreateBody(Description, Transform.Position, Transform.Rotation);
+            Body.Owner = this;
+            Host.Physics.add(this);
+            return;
+        }
+
+        Body.Position = Transform.Position;
+        Body.Orientation = Transform.Rotation;
+        Body.Enabled = true;
+    }
+
+    public void OnDisable()
+    {
+        if (Body is { IsDestroyed: false })
+        {
+            Body.Enabled = false;
+        }
+    }
+
+    public void Destroyed()
+    {
+        if (Body is null)
+        {
+            return;
+        }
+
+        Host.Physics.remove(this);
+        if (!Body.IsDestroyed)
+        {
+            Body.Destroy();
+        }
+
+        Body = null;
+    }
+
+    /// <summary>Places the object and its body together.</summary>
+    public void MoveTo(Vector3 position, Quaternion rotation)
+    {
+        Transform.SetPositionAndRotation(position, rotation);
+        if (Body is { IsDestroyed: false })
+        {
+            Body.Position = position;
+            Body.Orientation = rotation;
+        }
+    }
+
+    internal void carry_pose()
+    {
+        var body = Body;
+        if (body is null || body.IsDestroyed || !body.IsInWorld || body.Motion != BodyMotion.Dynamic || body.IsSleeping)
+        {
+            return;
+        }
+
+        Transform.SetPositionAndRotation(body.Position, body.Orientation);
+    }
+}
