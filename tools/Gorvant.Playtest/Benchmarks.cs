@@ -12,6 +12,7 @@ internal static class Benchmarks
             print(name, ours, raw, $" poses {poses}");
         }
 
+        Console.WriteLine($"bench alloc_per_frame: {AllocBench.run()} bytes");
         double first = FirstFrameBench.run();
         Console.WriteLine($"bench first_frame: {first:F0} ms");
         return 0;

@@ -23,7 +23,7 @@ public static class PhysicsBench
 
     const int WIDTH = 10;
     const int LAYERS = 10;
-    const float BOX = 0.9f;
+    internal const float BOX = 0.9f;
     const float SPACING = 1.2f;
 
     // Each layer sits a little further along x than the one below, so every column leans and falls.
@@ -200,7 +200,7 @@ public static class PhysicsBench
     }
 
     /// <summary>Columns of <see cref="LAYERS"/> boxes in rows <see cref="WIDTH"/> wide, filled a layer at a time.</summary>
-    static Vector3 box_position(int i, int boxes)
+    internal static Vector3 box_position(int i, int boxes)
     {
         int columns = Math.Max(1, (boxes + LAYERS - 1) / LAYERS);
         int column = i % columns;
