@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests;
+namespace Gorvant.Testing;
 
 /// <summary>
 /// A game on a hand-turned clock with a temporary data folder. Disposing it fails the test when
