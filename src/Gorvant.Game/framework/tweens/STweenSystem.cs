@@ -43,7 +43,7 @@ public static class STweenSystem
     public static Tween move(Transform target, Vector3 from, Vector3 to, bool world, float tween_time) =>
         tweens.Value(target.SceneObject, 0, 1, tween_time, v =>
         {
-            var position = Vector3.Lerp(from, to, clamp01(v));
+            var position = from + (to - from) * clamp01(v);
             if (world)
             {
                 target.Position = position;
