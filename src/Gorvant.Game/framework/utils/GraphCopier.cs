@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Runtime.Serialization;
 using System.Text;
 using Gorvant.Engine;
@@ -294,7 +293,7 @@ sealed class GraphCopier
                 writer.Write(v);
                 break;
             case char v:
-                writer.Write((ushort)v);
+                writer.Write(v);
                 break;
             case sbyte v:
                 writer.Write(v);
@@ -330,7 +329,7 @@ sealed class GraphCopier
                 writer.Write(v);
                 break;
             case string v:
-                write_text(writer, v);
+                writer.Write(v);
                 break;
             case DateTime v:
                 writer.Write(v.ToBinary());
@@ -343,7 +342,7 @@ sealed class GraphCopier
     static object read_simple(BinaryReader reader, Type type) => Type.GetTypeCode(type) switch
     {
         TypeCode.Boolean => reader.ReadBoolean(),
-        TypeCode.Char => (char)reader.ReadUInt16(),
+        TypeCode.Char => reader.ReadChar(),
         TypeCode.SByte => reader.ReadSByte(),
         TypeCode.Byte => reader.ReadByte(),
         TypeCode.Int16 => reader.ReadInt16(),
@@ -355,24 +354,10 @@ sealed class GraphCopier
         TypeCode.Single => reader.ReadSingle(),
         TypeCode.Double => reader.ReadDouble(),
         TypeCode.Decimal => reader.ReadDecimal(),
-        TypeCode.String => read_text(reader),
+        TypeCode.String => reader.ReadString(),
         TypeCode.DateTime => DateTime.FromBinary(reader.ReadInt64()),
         _ => throw new SerializationException($"{type} cannot be read."),
     };
-
-    // Text goes as its UTF-16 code units, so that a lone surrogate comes back as it was.
-    static void write_text(BinaryWriter writer, string text)
-    {
-        writer.Write(text.Length);
-        writer.Write(MemoryMarshal.AsBytes(text.AsSpan()));
-    }
-
-    static string read_text(BinaryReader reader)
-    {
-        int length = reader.ReadInt32();
-        var bytes = reader.ReadBytes(length * sizeof(char));
-        return new string(MemoryMarshal.Cast<byte, char>(bytes));
-    }
 
     /// <summary>Every instance field of the type and its bases, those marked [NonSerialized] left out; the same order on both sides.</summary>
     static FieldInfo[] fields_of(Type type)
