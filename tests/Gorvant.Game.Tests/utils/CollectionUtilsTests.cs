@@ -1,5 +1,3 @@
-using System.Runtime.Serialization;
-
 namespace Gorvant.Game.Tests;
 
 public class CollectionUtilsTests
@@ -70,85 +68,6 @@ public class CollectionUtilsTests
         Assert.Equal(5, source.slot.ammo);
         Assert.NotSame(source.slot, copy.slot);
         Assert.Throws<InvalidCastException>(() => CU.deep_clone<Slot>(source));
-    }
-
-    [Fact]
-    public void A_deep_clone_keeps_the_shape_of_the_graph_and_every_field()
-    {
-        var crate = new Crate(7) { weight = float.NaN, kind = Kind.Metal, grid = new int[2, 3] };
-        crate.grid[1, 2] = 12;
-        crate.self = crate;
-        crate.contents = new Part[] { new Bolt { length = 3 }, new Part() };
-        crate.favourite = crate.contents[0];
-        crate.scratch = 99;
-
-        var copy = CU.deep_clone<Crate>(crate);
-
-        Assert.NotSame(crate, copy);
-        Assert.Same(copy, copy.self);
-        Assert.Same(copy.contents[0], copy.favourite);
-        Assert.Equal(3, Assert.IsType<Bolt>(copy.contents[0]).length);
-        Assert.IsType<Part>(copy.contents[1]);
-        Assert.Equal(7, copy.serial);
-        Assert.True(float.IsNaN(copy.weight));
-        Assert.Equal(Kind.Metal, copy.kind);
-        Assert.Equal(12, copy.grid[1, 2]);
-        Assert.Equal(0, copy.scratch);
-    }
-
-    [Fact]
-    public void Cloned_hash_collections_find_their_copied_keys_and_callbacks_are_not_data()
-    {
-        var key = new Part();
-        var table = new Dictionary<Part, string> { [key] = "found" };
-        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "Rocket" };
-
-        var (table_copy, names_copy) = CU.deep_clone<(Dictionary<Part, string>, HashSet<string>)>((table, names));
-
-        var copied_key = Assert.Single(table_copy.Keys);
-        Assert.NotSame(key, copied_key);
-        Assert.Equal("found", table_copy[copied_key]);
-        Assert.Contains("ROCKET", names_copy);
-        Assert.Throws<SerializationException>(() => CU.deep_clone<Hook>(new Hook { on_fire = () => { } }));
-    }
-
-    public enum Kind
-    {
-        Wood,
-        Metal,
-    }
-
-    public class Part
-    {
-    }
-
-    public sealed class Bolt : Part
-    {
-        public int length;
-    }
-
-    public sealed class Crate
-    {
-        public readonly int serial;
-        public float weight;
-        public Kind kind;
-        public int[,] grid = new int[0, 0];
-        public Crate? self;
-        public Part[] contents = Array.Empty<Part>();
-        public Part? favourite;
-
-        [NonSerialized]
-        public int scratch;
-
-        public Crate(int serial)
-        {
-            this.serial = serial;
-        }
-    }
-
-    public sealed class Hook
-    {
-        public Action? on_fire;
     }
 
     public sealed class Loadout

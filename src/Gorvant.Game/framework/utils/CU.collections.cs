@@ -1,10 +1,13 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Gorvant;
 
 public static partial class CU
 {
     const string LIST_SEPARATOR = ", ";
+
+    static readonly JsonSerializerOptions CLONE_OPTIONS = new() { IncludeFields = true };
 
     /// <summary>Appends <paramref name="item"/>, making a one-element array from none.</summary>
     public static void add_to_array<T>(ref T[]? array, T item)
@@ -53,9 +56,16 @@ public static partial class CU
     }
 
     /// <summary>
-    /// A deep copy of <paramref name="obj"/>'s whole graph, written to an in-memory byte stream and
-    /// read back (see <see cref="GraphCopier"/>). Fails with an invalid cast when the copy is not a T;
-    /// a graph that holds something other than data fails with a serialization error.
+    /// A deep copy made by writing <paramref name="obj"/> out as JSON (fields included) and reading
+    /// it back as its own type. Fails with an invalid cast when the copy is not a T; serialization
+    /// errors pass through.
     /// </summary>
-    public static T deep_clone<T>(object obj) => (T)GraphCopier.copy(obj)!;
+    public static T deep_clone<T>(object obj)
+    {
+        var type = obj.GetType();
+        using var stream = new MemoryStream();
+        JsonSerializer.Serialize(stream, obj, type, CLONE_OPTIONS);
+        stream.Position = 0;
+        return (T)JsonSerializer.Deserialize(stream, type, CLONE_OPTIONS)!;
+    }
 }
