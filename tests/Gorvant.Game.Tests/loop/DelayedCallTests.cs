@@ -129,3 +129,29 @@ public sealed class DelayedCallTests : IDisposable
         Assert.Equal(new[] { "waiting" }, ran);
     }
 }
+
+/// <summary>Without a game, whose end would count the logged error as a failure.</summary>
+public sealed class ThrowingDelayedCallTests : IDisposable
+{
+    public ThrowingDelayedCallTests()
+    {
+        DelayedCallUpdateSystem.clear();
+    }
+
+    public void Dispose() => DelayedCallUpdateSystem.clear();
+
+    [Fact]
+    public void A_call_that_throws_is_logged_and_the_pass_goes_on()
+    {
+        var ran = new List<string>();
+        int errors_before = Log.ErrorCount;
+        DelayedCallUpdateSystem.schedule_delayed_call(0, () => throw new InvalidOperationException("broken on purpose"));
+        DelayedCallUpdateSystem.schedule_delayed_call(0, () => ran.Add("after"));
+
+        DelayedCallUpdateSystem.step(0.1f);
+
+        Assert.Equal(new[] { "after" }, ran);
+        Assert.Equal(1, DelayedCallUpdateSystem.update_tick);
+        Assert.Equal(errors_before + 1, Log.ErrorCount);
+    }
+}

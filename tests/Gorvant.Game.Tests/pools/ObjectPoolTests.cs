@@ -179,4 +179,24 @@ public sealed class ObjectPoolTests : IDisposable
         SObjectPool<Spark>.schedule_destroy(0, a);
         Assert.True(a.recycled);
     }
+
+    [Fact]
+    public void A_delayed_put_back_waits_and_passes_over_an_instance_destroyed_meanwhile()
+    {
+        const uint ID = 1008;
+        SObjectPool<Spark>.create_pool(template(ID));
+        var kept = SObjectPool<Spark>.create(ID)!;
+        var lost = SObjectPool<Spark>.create(ID)!;
+        SObjectPool<Spark>.schedule_destroy(1.5f, kept);
+        SObjectPool<Spark>.schedule_destroy(1.5f, lost);
+        lost.SceneObject.Destroy();
+
+        game.Frames(80);
+        Assert.False(kept.recycled);
+
+        game.Frames(15);
+        Assert.True(kept.recycled);
+        Assert.False(lost.recycled);
+        Assert.Equal(1, SObjectPool<Spark>.get_pool(ID)!.parked_count);
+    }
 }

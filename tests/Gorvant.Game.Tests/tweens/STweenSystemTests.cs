@@ -13,7 +13,7 @@ public class STweenSystemTests : IDisposable
     public STweenSystemTests()
     {
         root = game.Scene.Create("GameManagers");
-        root.AddComponent<TestRoot>();
+        FrameworkRoot.add_to(root);
     }
 
     public void Dispose() => game.Dispose();
@@ -52,6 +52,26 @@ public class STweenSystemTests : IDisposable
         root.DestroyImmediate();
 
         Assert.Throws<InvalidOperationException>(() => STweenSystem.delayed_call(1, static () => { }));
+    }
+
+    [Fact]
+    public void System_delayed_calls_run_from_the_framework_updates_in_order_survive_stop_all_and_end_with_the_clear()
+    {
+        DelayedCallUpdateSystem.clear();
+        root.AddComponent<SystemWideUpdates>();
+        var ran = new List<string>();
+        STweenSystem.delayed_call_system(0.05f, () => ran.Add("first"));
+        STweenSystem.delayed_call_system(0.05f, () => ran.Add("second"));
+
+        Assert.Equal(0, game.Host.Tweens.Count);
+        STweenSystem.stop_all();
+        Frames(1);
+        Assert.Equal(new[] { "first", "second" }, ran);
+
+        STweenSystem.delayed_call_system(0, () => ran.Add("cleared"));
+        Systems.clear();
+        Frames(2);
+        Assert.Equal(new[] { "first", "second" }, ran);
     }
 
     [Fact]

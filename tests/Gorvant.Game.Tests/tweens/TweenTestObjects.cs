@@ -3,9 +3,22 @@ using Gorvant.Engine;
 
 namespace Gorvant.Game.Tests.tweens;
 
-/// <summary>Stands in for the framework root component.</summary>
-sealed class TestRoot : Component, IFrameworkRoot
+static class FrameworkRoot
 {
+    /// <summary>Adds the framework root without its start-up, so that the databases stay as they are.</summary>
+    public static Tav add_to(SceneObject obj)
+    {
+        bool initialized = Tav.initialized;
+        Tav.initialized = true;
+        try
+        {
+            return obj.AddComponent<Tav>();
+        }
+        finally
+        {
+            Tav.initialized = initialized;
+        }
+    }
 }
 
 /// <summary>Stands in for an interface rectangle placed by its anchored position.</summary>

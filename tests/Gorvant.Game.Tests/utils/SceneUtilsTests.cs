@@ -115,4 +115,28 @@ public sealed class SceneUtilsTests : IDisposable
         camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
         Assert.Equal(camera.Transform.Position, CU.screen_to_world_point(centre));
     }
+
+    [Fact]
+    public void A_mesh_box_follows_its_object_and_lands_on_the_screen_from_the_top_left()
+    {
+        var crate = game.Scene.Create("crate");
+        crate.AddComponent<MeshRenderer>().Mesh = MeshBuilder.Box("crate", new Vector3(2, 1, 1));
+        crate.Transform.Position = new Vector3(5, 0, 0);
+        crate.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+
+        var box = GraphicUtils.GetMeshBounds(crate);
+        Assert.Equal(new Vector3(5, 0, 0), box.Center);
+        Assert.Equal(1, box.Size.X, 4);
+        Assert.Equal(2, box.Size.Y, 4);
+        var empty = game.Scene.Create("empty");
+        empty.Transform.Position = Vector3.One;
+        Assert.Equal(Bounds.At(Vector3.One), GraphicUtils.GetMeshBounds(empty));
+
+        game.Scene.Create("camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
+        var rect = GraphicUtils.BoundsToScreenRect(new Bounds(new Vector3(-1, 0, 0), new Vector3(1, 3, 0)));
+        Assert.True(rect.Width > 0 && rect.Height > 0);
+        Assert.Equal(640, rect.X + rect.Width / 2, 2);
+        Assert.True(rect.Y < 360, "a box above the centre starts above the middle, counted from the top");
+        Assert.Equal(360, rect.Y + rect.Height, 2);
+    }
 }

@@ -57,7 +57,7 @@ public static class DelayedCallUpdateSystem
             var call = record.item;
             record.destroyed = true;
             record.item = null;
-            call?.Invoke();
+            run(call);
         }
 
         if (update_tick % CLEANUP_TICK == 0)
@@ -66,5 +66,23 @@ public static class DelayedCallUpdateSystem
         }
 
         update_tick++;
+    }
+
+    /// <summary>A call that throws is logged and the pass goes on with the next one.</summary>
+    static void run(Action? call)
+    {
+        if (call is null)
+        {
+            return;
+        }
+
+        try
+        {
+            call();
+        }
+        catch (Exception exception)
+        {
+            Log.CallbackFailed(call.Target ?? call, "delayed call", exception);
+        }
     }
 }

@@ -69,6 +69,9 @@ public static class IdSystem
 
     public static T? get_by_name<T>(string name) where T : SSerializable => get_by_name(name) as T;
 
+    /// <summary>Gives <paramref name="obj"/> a fresh id; the registry is not touched.</summary>
+    public static void generate_id(SSerializable obj) => obj.id = SIdGen.get_id();
+
     public static void clear()
     {
         ids.Clear();

@@ -4,7 +4,8 @@ namespace Gorvant;
 
 /// <summary>
 /// Base of scene components that exist once per scene. The slot holds a reference only; the scene
-/// owns the component, and a destroyed component counts as an empty slot.
+/// owns the component. A destroyed component counts as an empty slot, and so does one left in the
+/// scene of a game that is no longer the current one.
 /// </summary>
 public abstract class SSingleton<T> : Component, ICreated where T : SSingleton<T>
 {
@@ -15,7 +16,7 @@ public abstract class SSingleton<T> : Component, ICreated where T : SSingleton<T
     {
         get
         {
-            if (instance is null || instance.IsDestroyed)
+            if (SingletonSlot.is_empty(instance))
             {
                 instance = GameHost.Current?.Scene.FindFirst<T>();
             }

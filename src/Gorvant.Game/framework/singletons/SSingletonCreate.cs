@@ -7,9 +7,11 @@ public abstract class SSingletonCreate<T> : Component, ICreated where T : SSingl
 {
     static T? instance;
 
-    public static T? i => instance is null || instance.IsDestroyed ? null : instance;
+    /// <summary>The slot as it stands; none before any instance was created.</summary>
+    public static T? i => SingletonSlot.is_empty(instance) ? null : instance;
 
-    public static void set_instance(T? value) => instance = value;
+    /// <summary>Only the class and its subclasses install an instance by hand.</summary>
+    protected static void set_instance(T? value) => instance = value;
 
     public virtual void Created() => instance = (T)this;
 }

@@ -43,7 +43,7 @@ public static class STweenSystem
     public static Tween move(Transform target, Vector3 from, Vector3 to, bool world, float tween_time) =>
         tweens.Value(target.SceneObject, 0, 1, tween_time, v =>
         {
-            var position = Vector3.Lerp(from, to, clamp01(v));
+            var position = from + (to - from) * clamp01(v);
             if (world)
             {
                 target.Position = position;
@@ -132,6 +132,9 @@ public static class STweenSystem
     /// <summary>A delayed call hosted on the framework root, so that it outlives level loads.</summary>
     public static Tween delayed_call(float time, Action action) => tweens.DelayedCall(root_object(), time, action);
 
+    /// <summary>Runs <paramref name="action"/> from the framework's own delayed calls: scaled time, held while that system is paused, dropped by the world clear.</summary>
+    public static void delayed_call_system(float time, Action action) => DelayedCallUpdateSystem.schedule_delayed_call(time, action);
+
     /// <summary>Cancels every tween hosted on <paramref name="obj"/> without running its completion.</summary>
     public static void stop(SceneObject obj) => tweens.Cancel(obj);
 
@@ -186,8 +189,8 @@ public static class STweenSystem
 
     static float clamp01(float value) => Math.Clamp(value, 0, 1);
 
-    /// <summary>The framework root's object; the scene must hold the root.</summary>
+    /// <summary>The framework root's object, which hosts the framework's own long-lived tweens and delayed calls; the scene must hold the root.</summary>
     static SceneObject root_object() =>
-        GameHost.Current.Scene.FindFirst<IFrameworkRoot>()?.SceneObject
+        SSingleton<Tav>.i?.SceneObject
         ?? throw new InvalidOperationException("The scene has no framework root to host the tween.");
 }

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Gorvant.Engine;
 
@@ -21,5 +22,29 @@ public static class GraphicUtils
         }
 
         return MathF.Abs(volume);
+    }
+
+    /// <summary>The world box of the object's mesh renderer; a box of zero size at the object when it draws no mesh.</summary>
+    public static Bounds GetMeshBounds(SceneObject go)
+    {
+        var mesh = go.GetComponent<MeshRenderer>()?.Mesh;
+        if (mesh is null)
+        {
+            return Bounds.At(go.Transform.Position);
+        }
+
+        return new Bounds(mesh.BoundsMin, mesh.BoundsMax).Transformed(go.Transform.LocalToWorld);
+    }
+
+    /// <summary>
+    /// The screen rectangle, from the top left, between the main camera's screen points of the box's
+    /// top-left (min x, max y) and bottom-right (max x, min y) corners on the plane z = 0.
+    /// </summary>
+    public static RectangleF BoundsToScreenRect(Bounds bounds)
+    {
+        var camera = CU.main_camera();
+        var a = camera.WorldToScreenPoint(new Vector3(bounds.Min.X, bounds.Max.Y, 0));
+        var b = camera.WorldToScreenPoint(new Vector3(bounds.Max.X, bounds.Min.Y, 0));
+        return new RectangleF(a.X, camera.Host.ScreenHeight - a.Y, b.X - a.X, a.Y - b.Y);
     }
 }
