@@ -46,4 +46,12 @@ public class IdTests
         Assert.NotEqual(first, second);
         Assert.Equal(first, SIdGen.get_id());
     }
+
+    [Fact]
+    public void A_fresh_id_folds_the_first_field_the_next_two_and_bytes_ten_and_fifteen()
+    {
+        // a 00112233, b 4455, c 6677, then the bytes 88 99 AA BB CC DD EE FF: f is AA, k is FF.
+        var identifier = new Guid("00112233-4455-6677-8899-aabbccddeeff");
+        Assert.Equal(0x00112233u ^ 0x44556677u ^ 0xAA0000FFu, SIdGen.fold(identifier));
+    }
 }
