@@ -27,6 +27,7 @@ public class RecordStoreTests
         }
 
         Assert.Equal(expected, first.Lines);
+        Assert.Equal("URI=file:" + folders.installed("game_world"), Tav.world_db._db_path);
         Assert.True(Tav.world_db.is_connected && Tav.state_db.is_connected);
         Assert.Equal((1u, SContextSystem.FRAMEWORK_CONTEXT), (Tav.session.player_id, Tav.session.world_id));
         Assert.Equal("player", SFog.query_meta(1).name);
@@ -229,5 +230,20 @@ public class RecordStoreTests
         File.Copy(older + "-journal", journal);
         transaction.Rollback();
         return journal;
+    }
+
+    [Theory]
+    [InlineData("semi;colon=equals")]
+    [InlineData("quote' \"double\" and blank")]
+    public void A_data_folder_with_connection_text_characters_still_opens_its_own_file(string folder_name)
+    {
+        using var folders = new PackageFolders(folder_name);
+        folders.package_all(AppVersion.value);
+
+        Tav.init();
+
+        Assert.True(Tav.tav_db.is_connected && Tav.world_db.is_connected && Tav.state_db.is_connected);
+        Assert.Equal((1u, SContextSystem.FRAMEWORK_CONTEXT), (Tav.session.player_id, Tav.session.world_id));
+        Assert.Equal(new[] { "game_world", "game_world_state", "tavorin" }, Directory.GetFileSystemEntries(folders.Persistent).Select(Path.GetFileName).Order());
     }
 }
