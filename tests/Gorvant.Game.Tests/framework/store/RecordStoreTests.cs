@@ -45,6 +45,7 @@ public class RecordStoreTests
     [InlineData("", true, false)]
     [InlineData("0.0.1", false, false)]
     [InlineData("~newer", true, false)]
+    [InlineData("09.0.0", true, true)]
     public void An_installed_world_database_is_replaced_only_when_its_version_row_allows_and_is_older(string installed_version, bool migrate, bool replaced)
     {
         using var folders = new PackageFolders();
