@@ -18,6 +18,13 @@ public sealed class SDB : IDisposable
 
     const string SQLITE_HEADER = "SQLite format 3\0";
 
+    // The database engine's result codes for a damaged file and for a file that is no database.
+    const int SQLITE_CORRUPT = 11;
+    const int SQLITE_NOTADB = 26;
+
+    /// <summary>How long the damage check waits for another program that is writing the file.</summary>
+    const int CHECK_TIMEOUT_SECONDS = 2;
+
     /// <summary>The files the database engine keeps beside a database while it writes.</summary>
     static readonly string[] JOURNAL_SUFFIXES = { "-journal", "-wal", "-shm" };
 
@@ -319,24 +326,27 @@ public sealed class SDB : IDisposable
 
     /// <summary>
     /// Whether the file is a whole database: the format header, and every page readable. A packaged
-    /// database is never empty, so an empty file counts as broken too.
+    /// database is never empty, so an empty file counts as broken too. Only the database engine's
+    /// own verdict of damage counts: a file that is busy or cannot be opened throws instead, so
+    /// that a good database is never set aside for a passing lock.
     /// </summary>
     static bool is_database_file(string path)
     {
+        if (!has_sqlite_header(path))
+        {
+            return false;
+        }
+
         try
         {
-            if (!has_sqlite_header(path))
-            {
-                return false;
-            }
-
             using var connection = new SqliteConnection(connection_text(path));
             connection.Open();
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA quick_check;";
+            command.CommandTimeout = CHECK_TIMEOUT_SECONDS;
             return command.ExecuteScalar() is string result && result == "ok";
         }
-        catch (SqliteException)
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
         {
             return false;
         }

@@ -94,6 +94,30 @@ public class RecordStoreTests
     }
 
     [Fact]
+    public void A_database_busy_in_another_program_is_not_taken_for_a_broken_one()
+    {
+        using var folders = new PackageFolders();
+        folders.package_all(AppVersion.value);
+        string installed = folders.installed("game_world_state");
+        File.Copy(folders.packaged("game_world_state"), installed);
+        using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = installed, Pooling = false }.ToString());
+        other.Open();
+        using var writing = other.CreateCommand();
+        writing.CommandText = "BEGIN EXCLUSIVE; INSERT INTO state (id, json) VALUES (1, '{}');";
+        writing.ExecuteNonQuery();
+
+        var db = new SDB();
+        var failure = Assert.Throws<SqliteException>(() => db.connect("game_world_state", read_only: false, check_version: false));
+
+        Assert.Equal(5, failure.SqliteErrorCode);
+        Assert.False(File.Exists(installed + ".corrupt"));
+        writing.CommandText = "ROLLBACK;";
+        writing.ExecuteNonQuery();
+        other.Close();
+        Assert.Equal(File.ReadAllBytes(folders.packaged("game_world_state")), File.ReadAllBytes(installed));
+    }
+
+    [Fact]
     public void A_failed_install_leaves_no_file_and_the_next_start_tries_again()
     {
         using var folders = new PackageFolders();
