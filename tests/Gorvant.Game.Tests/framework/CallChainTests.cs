@@ -82,4 +82,31 @@ public class CallChainTests
 
         Assert.Equal(2, chain._index);
     }
+
+    [Fact]
+    public void A_failing_step_stops_the_chain_on_itself_and_steps_added_later_run_at_the_next_go()
+    {
+        int runs = 0;
+        bool fail = true;
+        var chain = new SCallChain();
+        chain.go();
+        Assert.Equal(0, chain._index);
+
+        chain.add(() => runs++);
+        chain.add(() =>
+        {
+            if (fail)
+            {
+                throw new InvalidOperationException("step failed");
+            }
+        });
+        Assert.Throws<InvalidOperationException>(chain.go);
+        Assert.Equal((1, 1), (runs, chain._index));
+
+        fail = false;
+        chain.go();
+        chain.add(() => runs++);
+        chain.go();
+        Assert.Equal((2, 3), (runs, chain._index));
+    }
 }

@@ -37,4 +37,17 @@ public class FrameworkRootTests
         Assert.Equal((0u, 0u), (Tav.session.player_id, Tav.session.world_id));
         Assert.Equal(0u, scmdc.update_ui_c);
     }
+
+    [Fact]
+    public void A_database_that_fails_to_open_is_not_retried_by_a_later_start()
+    {
+        using var folders = new PackageFolders();
+
+        Assert.ThrowsAny<Exception>(Tav.init);
+        folders.package_all(AppVersion.value);
+        Tav.init();
+
+        Assert.True(Tav.initialized);
+        Assert.False(Tav.tav_db.is_connected || Tav.world_db.is_connected || Tav.state_db.is_connected);
+    }
 }

@@ -46,4 +46,52 @@ public class IdTests
         Assert.NotEqual(first, second);
         Assert.Equal(first, SIdGen.get_id());
     }
+
+    [Fact]
+    public void A_fresh_id_folds_the_first_field_the_next_two_and_bytes_ten_and_fifteen()
+    {
+        // a 00112233, b 4455, c 6677, then the bytes 88 99 AA BB CC DD EE FF: f is AA, k is FF.
+        var identifier = new Guid("00112233-4455-6677-8899-aabbccddeeff");
+        Assert.Equal(0x00112233u ^ 0x44556677u ^ 0xAA0000FFu, SIdGen.fold(identifier));
+    }
+
+    [AttributeUsage(AttributeTargets.Class)]
+    sealed class TypeVersionAttribute(string note, int version) : Attribute
+    {
+        public string note { get; } = note;
+
+        public int version { get; } = version;
+    }
+
+#pragma warning disable CS0169, CS0649 // Fields that exist only to be hashed.
+    [TypeVersion("layout", 3)]
+    sealed class Versioned
+    {
+        int count;
+        string? name;
+    }
+
+    sealed class Unversioned
+    {
+        int count;
+        string? name;
+    }
+
+    sealed class Reordered
+    {
+        string? name;
+        int count;
+    }
+#pragma warning restore CS0169, CS0649
+
+    [Fact]
+    public void The_type_hash_reads_the_version_marker_and_the_order_of_the_fields()
+    {
+        Assert.Equal(STypeHash.FNV1A64(3), STypeHash.HashVersionAttribute(typeof(Versioned)));
+        Assert.Equal(STypeHash.FNV1A64(0), STypeHash.HashVersionAttribute(typeof(Unversioned)));
+        Assert.Equal(STypeHash.HashType(typeof(Versioned), 0), STypeHash.HashType(typeof(Unversioned), 0));
+        Assert.NotEqual(STypeHash.HashType(typeof(Unversioned), 0), STypeHash.HashType(typeof(Reordered), 0));
+        Assert.NotEqual(STypeHash.HashType(typeof(Unversioned), 0), STypeHash.HashType(typeof(Unversioned), 1));
+        Assert.Equal(STypeHash.kFNV1A64OffsetBasis, STypeHash.HashType(typeof(object), 0));
+    }
 }

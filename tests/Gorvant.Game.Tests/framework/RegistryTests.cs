@@ -49,6 +49,46 @@ public class RegistryTests
     }
 
     [Fact]
+    public void Clearing_all_keeps_the_meta_records_the_settings_and_the_statistics()
+    {
+        using var game = new HeadlessGame();
+        FrameworkState.reset();
+        var meta = new SMetaBase { name = "cached" };
+        var player_meta = new SMetaBase { name = "player" };
+        var prefs = new PlayerPrefs();
+        var stats = new PlayerStatsData();
+        SFog.add(1, "object");
+        SFog.add(2, player_meta);
+        SFog.add_meta(3, meta);
+        SFog.add(TavorinSession.ID, new TavorinSession());
+        SFog.add(PlayerData.ID, new PlayerData());
+        SFog.add(PlayerPrefs.ID, prefs);
+        SFog.add(PlayerStatsData.ID, stats);
+        SFog.query(2, out SMetaBase held_player_meta);
+        Assert.Same(player_meta, held_player_meta);
+        Assert.False(SFog.has(3) || SFog.has(PlayerPrefs.ID));
+
+        SFog.force_clear_all();
+
+        Assert.Empty(SFog.fogs);
+        Assert.Null(SFog.query_no_exception(1));
+        Assert.Throws<KeyNotFoundException>(() => SFog.query(2, out SMetaBase _));
+        SFog.query(out TavorinSession? session);
+        SFog.query(out PlayerData? data);
+        Assert.Null(session);
+        Assert.Null(data);
+        Assert.Same(meta, SFog.query_meta(3));
+        SFog.query(out PlayerPrefs? held_prefs);
+        SFog.query(out PlayerStatsData? held_stats);
+        Assert.Same(prefs, held_prefs);
+        Assert.Same(stats, held_stats);
+
+        SFog.remove_meta(3);
+        Assert.Throws<KeyNotFoundException>(() => SFog.query_meta(3));
+        FrameworkState.reset();
+    }
+
+    [Fact]
     public void A_cached_row_is_read_once_and_an_id_of_another_type_gives_none()
     {
         using var folders = new PackageFolders();

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Gorvant.Engine;
 
 namespace Gorvant.Game.Tests;
@@ -36,6 +37,14 @@ public class ProgressStoreTests
             PlayerSystem.save_player_data();
             PlayerSystem.get_stats().levels_loaded = 3;
             PlayerSystem.save_stats();
+            PlayerSystem.get_prefs().music_off = true;
+            PlayerSystem.get_prefs().quality_level = 2;
+            PlayerSystem.save_prefs();
+
+            var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(folder, KeyValueStore.FILE_NAME)))!;
+            Assert.Equal(new[] { "player_data", "player_prefs", "player_stats" }, saved.Keys.Order());
+            Assert.All(saved.Values, text => Assert.Contains('\n', text));
+            Assert.Empty(Directory.GetFiles(folder, "*.new"));
 
             FrameworkState.reset();
             _ = new GameHost(new DataFolders(folder, folder));
@@ -46,6 +55,7 @@ public class ProgressStoreTests
             Assert.Equal(new[] { "Vessa" }, read.unlocked_skins);
             Assert.Equal("Vessa", read.player_skin_name);
             Assert.Equal(3, PlayerSystem.get_stats().levels_loaded);
+            Assert.Equal((true, 2, 60), (PlayerSystem.get_prefs().music_off, PlayerSystem.get_prefs().quality_level, PlayerSystem.get_prefs().target_fps));
             FrameworkState.reset();
         }
     }
@@ -59,7 +69,7 @@ public class ProgressStoreTests
         string folder = Directory.CreateTempSubdirectory("gorvant-progress-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(folder, KeyValueStore.FILE_NAME), System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerData.KEY] = saved }));
+            File.WriteAllText(Path.Combine(folder, KeyValueStore.FILE_NAME), JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerData.KEY] = saved }));
             FrameworkState.reset();
             _ = new GameHost(new DataFolders(folder, folder));
             int errors = Log.ErrorCount;

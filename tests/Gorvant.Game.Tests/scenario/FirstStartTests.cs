@@ -23,6 +23,14 @@ public class FirstStartTests
         }
 
         Assert.Equal(expected, first.messages.Where(expected.Contains).ToList());
+        Assert.DoesNotContain(first.messages, m => m.StartsWith(SCmd.NOT_FOUND_TEXT));
+
+        // The scoped command ids are registered under the framework's context; the installed
+        // session must name that world, or every scoped send would miss its handler.
+        var session = new TavorinSession();
+        SAux.from_json_overwrite(read_row(data + "/tavorin", SConsts.TABLE_SESSION, TavorinSession.ID), session);
+        Assert.Equal(1816586497u, session.world_id);
+        Assert.Equal(Pattern_TM_shot_happened.hash, SContextSystem.c(scmdc.shot_happened, session.world_id));
 
         var second = GameProcess.run_headless(data);
 
@@ -56,6 +64,16 @@ public class FirstStartTests
 
         Assert.True(File.Exists(Path.Combine(data, "game_world.corrupt")), string.Join("\n", start.lines));
         Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.package_folder, "game_world")), File.ReadAllBytes(Path.Combine(data, "game_world")));
+    }
+
+    static string read_row(string path, string table, uint id)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT json FROM {table} WHERE id = @id;";
+        command.Parameters.AddWithValue("@id", (long)id);
+        return (string)command.ExecuteScalar()!;
     }
 
     static void set_version_row(string path, string json)

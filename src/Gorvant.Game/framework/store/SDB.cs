@@ -18,6 +18,16 @@ public sealed class SDB : IDisposable
 
     const string SQLITE_HEADER = "SQLite format 3\0";
 
+    // The database engine's result codes for a damaged file and for a file that is no database.
+    const int SQLITE_CORRUPT = 11;
+    const int SQLITE_NOTADB = 26;
+
+    /// <summary>How long the damage check waits for another program that is writing the file.</summary>
+    const int CHECK_TIMEOUT_SECONDS = 2;
+
+    /// <summary>The files the database engine keeps beside a database while it writes.</summary>
+    static readonly string[] JOURNAL_SUFFIXES = { "-journal", "-wal", "-shm" };
+
     public string _db_path = "";
     public SqliteConnection? _connection;
 
@@ -291,14 +301,22 @@ public sealed class SDB : IDisposable
     {
         _db_path = URI_PREFIX + path;
         open();
-        if (!is_connected)
+        SDBMigrationInfo info;
+        try
         {
+            if (!is_connected)
+            {
+                return;
+            }
+
+            deserialize<SDBMigrationInfo>(SConsts.TABLE_META, SDBMigrationInfo.ID, out info);
+        }
+        finally
+        {
+            // A failing read still lets go of the file, so that it can be replaced or opened again.
             close();
-            return;
         }
 
-        deserialize<SDBMigrationInfo>(SConsts.TABLE_META, SDBMigrationInfo.ID, out var info);
-        close();
         if (info.migrate && info.version.Length > 0 && string.CompareOrdinal(info.version, AppVersion.value) < 0)
         {
             sdebug.print("Overwriting the DB.");
@@ -308,24 +326,27 @@ public sealed class SDB : IDisposable
 
     /// <summary>
     /// Whether the file is a whole database: the format header, and every page readable. A packaged
-    /// database is never empty, so an empty file counts as broken too.
+    /// database is never empty, so an empty file counts as broken too. Only the database engine's
+    /// own verdict of damage counts: a file that is busy or cannot be opened throws instead, so
+    /// that a good database is never set aside for a passing lock.
     /// </summary>
     static bool is_database_file(string path)
     {
+        if (!has_sqlite_header(path))
+        {
+            return false;
+        }
+
         try
         {
-            if (!has_sqlite_header(path))
-            {
-                return false;
-            }
-
             using var connection = new SqliteConnection(connection_text(path));
             connection.Open();
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA quick_check;";
+            command.CommandTimeout = CHECK_TIMEOUT_SECONDS;
             return command.ExecuteScalar() is string result && result == "ok";
         }
-        catch (SqliteException)
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
         {
             return false;
         }
@@ -380,6 +401,11 @@ public sealed class SDB : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Writes the whole file beside its place and moves it in, so the place holds the old file or
+    /// the new one, never part of one. The journal files of the file it replaces go first: left
+    /// over from an interrupted write, they would be played back into the new file.
+    /// </summary>
     static bool write_in_place(string path, byte[] bytes)
     {
         string temporary = path + ".new";
@@ -387,14 +413,31 @@ public sealed class SDB : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(temporary, bytes);
+            foreach (var suffix in JOURNAL_SUFFIXES)
+            {
+                File.Delete(path + suffix);
+            }
+
             File.Move(temporary, path, overwrite: true);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             sdebug.error("The database " + path + " could not be written: " + failure.Message);
-            File.Delete(temporary);
+            delete_quietly(temporary);
             return false;
+        }
+    }
+
+    static void delete_quietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            sdebug.error("The unfinished file " + path + " could not be removed: " + failure.Message);
         }
     }
 }

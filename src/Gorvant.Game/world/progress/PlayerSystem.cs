@@ -94,14 +94,35 @@ public static class PlayerSystem
         return record;
     }
 
+    /// <summary>
+    /// Copies the text aside before a save can replace it. The copy is written whole beside its
+    /// place and moved in; when even that fails the start goes on with the defaults, logged.
+    /// </summary>
     static void keep_unreadable(string key, string text, JsonException failure)
     {
         var backup = backup_path(key);
-        if (backup is not null)
+        string kept = backup ?? "nothing (the store has no file)";
+        if (backup is not null && !write_whole(backup, text))
         {
-            File.WriteAllText(backup, text);
+            kept = "nothing (the backup could not be written)";
         }
 
-        sdebug.error("The saved " + key + " does not parse (" + failure.Message + "); it is kept as " + (backup ?? "nothing") + " and read as new.");
+        sdebug.error("The saved " + key + " does not parse (" + failure.Message + "); it is kept as " + kept + " and read as new.");
+    }
+
+    static bool write_whole(string path, string text)
+    {
+        string temporary = path + ".new";
+        try
+        {
+            File.WriteAllText(temporary, text);
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            sdebug.error("The backup " + path + " could not be written: " + failure.Message);
+            return false;
+        }
     }
 }

@@ -10,10 +10,17 @@ namespace Gorvant.Game.Tests;
 /// </summary>
 public sealed class PackageFolders : IDisposable
 {
-    readonly string root = Directory.CreateTempSubdirectory("gorvant-store-").FullName;
+    readonly string root;
 
-    public PackageFolders()
+    /// <param name="folder_name">The name of the folder that holds both, when a test needs an awkward one.</param>
+    public PackageFolders(string? folder_name = null)
     {
+        root = Directory.CreateTempSubdirectory("gorvant-store-").FullName;
+        if (folder_name is not null)
+        {
+            root = Path.Combine(root, folder_name);
+        }
+
         Directory.CreateDirectory(Persistent);
         Directory.CreateDirectory(Package);
         start();

@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Microsoft.Data.Sqlite;
 
 namespace Gorvant.Game.Tests;
 
@@ -26,6 +27,7 @@ public class RecordStoreTests
         }
 
         Assert.Equal(expected, first.Lines);
+        Assert.Equal("URI=file:" + folders.installed("game_world"), Tav.world_db._db_path);
         Assert.True(Tav.world_db.is_connected && Tav.state_db.is_connected);
         Assert.Equal((1u, SContextSystem.FRAMEWORK_CONTEXT), (Tav.session.player_id, Tav.session.world_id));
         Assert.Equal("player", SFog.query_meta(1).name);
@@ -43,6 +45,7 @@ public class RecordStoreTests
     [InlineData("", true, false)]
     [InlineData("0.0.1", false, false)]
     [InlineData("~newer", true, false)]
+    [InlineData("09.0.0", true, true)]
     public void An_installed_world_database_is_replaced_only_when_its_version_row_allows_and_is_older(string installed_version, bool migrate, bool replaced)
     {
         using var folders = new PackageFolders();
@@ -88,6 +91,30 @@ public class RecordStoreTests
         Assert.Equal(packaged, File.ReadAllBytes(folders.installed("game_world_state")));
         Assert.Equal(broken, File.ReadAllBytes(folders.installed("game_world_state") + ".corrupt"));
         Assert.Equal(errors + 1, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_database_busy_in_another_program_is_not_taken_for_a_broken_one()
+    {
+        using var folders = new PackageFolders();
+        folders.package_all(AppVersion.value);
+        string installed = folders.installed("game_world_state");
+        File.Copy(folders.packaged("game_world_state"), installed);
+        using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = installed, Pooling = false }.ToString());
+        other.Open();
+        using var writing = other.CreateCommand();
+        writing.CommandText = "BEGIN EXCLUSIVE; INSERT INTO state (id, json) VALUES (1, '{}');";
+        writing.ExecuteNonQuery();
+
+        var db = new SDB();
+        var failure = Assert.Throws<SqliteException>(() => db.connect("game_world_state", read_only: false, check_version: false));
+
+        Assert.Equal(5, failure.SqliteErrorCode);
+        Assert.False(File.Exists(installed + ".corrupt"));
+        writing.CommandText = "ROLLBACK;";
+        writing.ExecuteNonQuery();
+        other.Close();
+        Assert.Equal(File.ReadAllBytes(folders.packaged("game_world_state")), File.ReadAllBytes(installed));
     }
 
     [Fact]
@@ -160,5 +187,88 @@ public class RecordStoreTests
         Assert.Equal(errors + 1, Log.ErrorCount);
         Assert.Equal(failure.Message, Log.RecentErrors[^1]);
         db.close();
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_neither_the_database_nor_its_unfinished_copy()
+    {
+        using var folders = new PackageFolders();
+        folders.package_all(AppVersion.value);
+        // A folder in the database's place: the finished copy cannot be moved there.
+        Directory.CreateDirectory(folders.installed("tavorin"));
+        int errors = Log.ErrorCount;
+
+        var db = new SDB();
+        Assert.ThrowsAny<Exception>(() => db.connect("tavorin", read_only: true, check_version: false));
+
+        Assert.False(db.is_connected);
+        Assert.Equal(new[] { folders.installed("tavorin") }, Directory.GetFileSystemEntries(folders.Persistent));
+        Assert.Equal(errors + 1, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_journal_left_beside_a_broken_file_is_not_played_into_the_new_copy()
+    {
+        using var folders = new PackageFolders();
+        folders.package_all(AppVersion.value);
+        string installed = folders.installed("game_world");
+        File.WriteAllText(installed, "this is not a database at all, only some text");
+        File.Copy(hot_journal_of_an_older_world(folders), installed + "-journal");
+
+        var db = new SDB();
+        Assert.True(db.connect("game_world", read_only: true, check_version: true));
+        db.deserialize<SDBMigrationInfo>(SConsts.TABLE_META, SDBMigrationInfo.ID, out var info);
+        db.close();
+
+        Assert.Equal(AppVersion.value, info.version);
+        Assert.Equal(File.ReadAllBytes(folders.packaged("game_world")), File.ReadAllBytes(installed));
+        Assert.False(File.Exists(installed + "-journal"));
+    }
+
+    /// <summary>
+    /// The rollback journal of a world database at version 0.0.1, taken while a large write was half
+    /// done: a later open of any file under that name would copy the old pages back into it.
+    /// </summary>
+    static string hot_journal_of_an_older_world(PackageFolders folders)
+    {
+        string older = Path.Combine(folders.Package, "older");
+        PackageFolders.write(older, new[] { SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META },
+            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = "0.0.1", migrate = true }));
+        string journal = older + "-kept-journal";
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = older, Pooling = false }.ToString());
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "PRAGMA cache_size = 2; UPDATE meta SET json = 'changed';";
+            command.ExecuteNonQuery();
+            command.CommandText = "INSERT INTO data (id, json) VALUES (@id, @json);";
+            var id = command.Parameters.Add("@id", SqliteType.Integer);
+            command.Parameters.AddWithValue("@json", new string('x', 2000));
+            for (int i = 0; i < 200; i++)
+            {
+                id.Value = i;
+                command.ExecuteNonQuery();
+            }
+        }
+
+        File.Copy(older + "-journal", journal);
+        transaction.Rollback();
+        return journal;
+    }
+
+    [Theory]
+    [InlineData("semi;colon=equals")]
+    [InlineData("quote' \"double\" and blank")]
+    public void A_data_folder_with_connection_text_characters_still_opens_its_own_file(string folder_name)
+    {
+        using var folders = new PackageFolders(folder_name);
+        folders.package_all(AppVersion.value);
+
+        Tav.init();
+
+        Assert.True(Tav.tav_db.is_connected && Tav.world_db.is_connected && Tav.state_db.is_connected);
+        Assert.Equal((1u, SContextSystem.FRAMEWORK_CONTEXT), (Tav.session.player_id, Tav.session.world_id));
+        Assert.Equal(new[] { "game_world", "game_world_state", "tavorin" }, Directory.GetFileSystemEntries(folders.Persistent).Select(Path.GetFileName).Order());
     }
 }
