@@ -91,7 +91,8 @@ public sealed class BodyShape
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException)
         {
             Log.Warning($"Physics: a hull of {points.Length} points is flat; using a thin box over its bounds.");
-            return Box(bounds.Max - bounds.Min, (bounds.Max + bounds.Min) * 0.5f, Quaternion.Identity);
+            var thickened = Vector3.Max(bounds.Max - bounds.Min, new Vector3(MIN_SIZE));
+            return Box(thickened, (bounds.Max + bounds.Min) * 0.5f, Quaternion.Identity);
         }
     }
 
