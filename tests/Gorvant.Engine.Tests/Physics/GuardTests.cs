@@ -150,6 +150,8 @@ public class GuardTests
         { "sphere of negative radius", BodyShape.MIN_SIZE },
         // The flat hull lies a quarter above its body's origin.
         { "flat hull", -0.25f },
+        { "tilted flat hull", 0 },
+        { "hull of a line", BodyShape.MIN_SIZE / 2 },
         { "hull with a NaN point", 0.05f },
     };
 
@@ -165,7 +167,10 @@ public class GuardTests
             "box of zero height" => BodyShape.Box(new Vector3(1, 0, 1)),
             "box of NaN width" => BodyShape.Box(new Vector3(float.NaN, 1, 1)),
             "sphere of negative radius" => BodyShape.Sphere(-1),
-            "flat hull" => BodyShape.Hull([new(-1, 0.25f, -1), new(1, 0.25f, -1), new(1, 0.25f, 1), new(-1, 0.25f, 1)]),
+            // Hulls are kept for the process by their points: these are used nowhere else, so this one is built here.
+            "flat hull" => BodyShape.Hull([new(-1.25f, 0.25f, -1), new(1, 0.25f, -1), new(1, 0.25f, 1), new(-1, 0.25f, 1.25f)]),
+            "tilted flat hull" => BodyShape.Hull([new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, -0.5f), new(0.5f, 0.5f, 0.5f), new(-0.5f, -0.5f, 0.5f), new(0.1f, 0.1f, 0.3f)]),
+            "hull of a line" => BodyShape.Hull([new(0, 0, 0), new(1, 0, 0), new(0.25f, 0, 0)]),
             _ => BodyShape.Hull([new(0, 0, 0), new(float.NaN, 1, 0), new(0, 0, 1), new(0, 1, 1)]),
         };
         Assert.Single(capture.Lines);
