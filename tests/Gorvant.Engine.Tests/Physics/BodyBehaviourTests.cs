@@ -160,6 +160,61 @@ public class BodyBehaviourTests
         Assert.True(crate.Position.X > 0.9f, $"the crate stayed at {crate.Position}");
     }
 
+    [Fact]
+    public void A_body_changed_to_another_motion_kind_moves_as_the_new_kind()
+    {
+        using var capture = new LogCapture();
+        using var world = Bodies.World();
+        var held = world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], Motion = BodyMotion.Static }, new Vector3(0, 5, 0));
+        var frozen = Bodies.Box(world, new Vector3(5, 5, 0));
+        var stopped = Bodies.Box(world, new Vector3(10, 5, 0));
+        Bodies.Steps(world, 10);
+
+        held.Motion = BodyMotion.Dynamic;
+        frozen.Motion = BodyMotion.Static;
+        stopped.Motion = BodyMotion.Kinematic;
+        stopped.Velocity = new Vector3(1, 0, 0);
+        float frozen_at = frozen.Position.Y;
+        float stopped_at = stopped.Position.Y;
+        Bodies.Steps(world, 50);
+
+        Assert.True(held.Position.Y < 4, $"the released body is still at {held.Position}");
+        Assert.Equal(frozen_at, frozen.Position.Y);
+        Assert.Equal(stopped_at, stopped.Position.Y, 1e-4f);
+        Assert.Equal(11, stopped.Position.X, 0.01f);
+
+        frozen.Velocity = Vector3.UnitY;
+        Assert.Equal(frozen_at, frozen.Position.Y);
+        Assert.Single(capture.Lines, line => line.Level == LogLevel.Warning);
+        Assert.Equal(0, capture.Errors);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.1f)]
+    [InlineData(0.8f, 1.5f, 4f)]
+    public void Restitution_decides_how_high_a_dropped_ball_bounces(float restitution, float least, float most)
+    {
+        using var world = Bodies.World();
+        var ground = Bodies.Ground(world);
+        ground.Restitution = restitution;
+        var ball = world.CreateBody(new BodyDescription { Shapes = [BodyShape.Sphere(0.5f)], Restitution = restitution }, new Vector3(0, 5.5f, 0));
+
+        float highest = 0;
+        bool landed = false;
+        for (int i = 0; i < 200; i++)
+        {
+            world.Step();
+            landed |= ball.Position.Y < 0.6f;
+            if (landed)
+            {
+                highest = Math.Max(highest, ball.Position.Y - 0.5f);
+            }
+        }
+
+        Assert.True(landed);
+        Assert.InRange(highest, least, most);
+    }
+
     public static TheoryData<BodyAxes, Vector3, Vector3> Locks => new()
     {
         // Free axes, then the velocity and spin expected after an off-centre push along +x at the top.
