@@ -146,6 +146,26 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_sleeping_body_struck_by_a_moving_one_is_one_report_with_the_striker_s_speed()
+    {
+        using var world = Bodies.World();
+        Bodies.Ground(world);
+        var sleeper = Bodies.Box(world, new Vector3(0, 0.5f, 0));
+        Bodies.Steps(world, 120);
+        Assert.True(sleeper.IsSleeping);
+        var striker = world.CreateBody(new BodyDescription { Shapes = [BodyShape.Sphere(0.3f)], Gravity = false, Velocity = new Vector3(6, 0, 0) }, new Vector3(-3, 0.5f, 0));
+
+        var touch = first_touch(world, sleeper, striker);
+
+        Assert.Same(sleeper, touch.A);
+        Assert.Equal(Vector3.Zero, touch.VelocityA);
+        Assert.InRange(touch.VelocityB.X, 5.5f, 6.01f);
+        Assert.InRange(touch.ImpactSpeed, 5.5f, 6.01f);
+        Bodies.AssertNear(Vector3.UnitX, -touch.Normal, 0.05f);
+        Assert.Single(world.Contacts.ToArray(), contact => contact.A == sleeper && contact.B == striker);
+    }
+
+    [Fact]
     public void A_sleeping_body_struck_by_a_write_came_in_at_the_written_speed()
     {
         using var world = Bodies.World();
