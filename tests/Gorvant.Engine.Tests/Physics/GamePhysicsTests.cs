@@ -71,23 +71,28 @@ public class GamePhysicsTests
     }
 
     [Fact]
-    public void Destroying_the_object_destroys_its_body()
+    public void Destroying_the_object_or_the_component_destroys_its_body()
     {
         using var game = new HeadlessGame();
         place(game, "ground", floor, new Vector3(0, -0.5f, 0));
         var box = place(game, "box", crate, new Vector3(0, 0.5f, 0));
         var idle = place(game, "idle", crate, new Vector3(5, 0.5f, 0));
+        var lone = place(game, "lone", crate, new Vector3(-5, 0.5f, 0));
         game.Frames(3);
         var body = box.Body!;
         var idle_body = idle.Body!;
+        var lone_body = lone.Body!;
         idle.Enabled = false;
 
         box.SceneObject.Destroy();
         idle.SceneObject.DestroyImmediate();
+        lone.Destroy();
         game.Frames(3);
 
         Assert.True(body.IsDestroyed);
         Assert.True(idle_body.IsDestroyed);
+        Assert.True(lone_body.IsDestroyed);
+        Assert.False(lone.SceneObject.IsDestroyed);
         Assert.Null(box.Body);
         Assert.Equal(1, game.Host.Physics.Scene.BodyCount);
         Assert.Empty(game.Host.Physics.Scene.Contacts.ToArray());
