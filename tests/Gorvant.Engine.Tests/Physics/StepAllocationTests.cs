@@ -63,8 +63,9 @@ public class StepAllocationTests
         Assert.True(world.Contacts.Length > 500, $"only {world.Contacts.Length} pairs touch");
         Assert.True(pile.Max(box => box.Velocity.Length()) > 0.5f, "the pile should be falling");
         Assert.True(allocated == 0, $"{allocated / 30} bytes a step on the stepping thread");
-        // The workers' allocations show only in the process's count.
-        Assert.True(all == 0, $"{all / 30} bytes a step in the process");
+        // The workers' allocations show only in the process's count, where the test runner's own
+        // threads now and then add an object; one object a step would come to 720 bytes at least.
+        Assert.True(all < 512, $"{all} bytes in the process over 30 steps");
         GC.KeepAlive(hardest);
     }
 
