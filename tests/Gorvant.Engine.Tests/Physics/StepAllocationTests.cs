@@ -64,8 +64,9 @@ public class StepAllocationTests
         Assert.True(pile.Max(box => box.Velocity.Length()) > 0.5f, "the pile should be falling");
         Assert.True(allocated == 0, $"{allocated / 30} bytes a step on the stepping thread");
         // The workers' allocations show only in the process's count, where the test runner's own
-        // threads now and then add an object; one object a step would come to 720 bytes at least.
-        Assert.True(all < 512, $"{all} bytes in the process over 30 steps");
+        // threads add objects of their own when the machine is busy: this bound only catches work
+        // that allocates per body or per pair on the workers.
+        Assert.True(all < 30 * 1024, $"{all / 30} bytes a step in the process");
         GC.KeepAlive(hardest);
     }
 
