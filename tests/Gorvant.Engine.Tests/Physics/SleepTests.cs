@@ -32,6 +32,29 @@ public class SleepTests
     }
 
     [Fact]
+    public void A_tower_of_ten_boxes_stands_still_and_falls_asleep_with_the_default_settings()
+    {
+        using var world = new PhysicsWorld();
+        Bodies.Ground(world);
+        var tower = new PhysicsBody[10];
+        for (int i = 0; i < tower.Length; i++)
+        {
+            tower[i] = world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(new Vector3(1, 0.5f, 1))] }, new Vector3(0, 0.25f + i * 0.5f, 0));
+        }
+
+        Bodies.Steps(world, 250);
+
+        for (int i = 0; i < tower.Length; i++)
+        {
+            var position = tower[i].Position;
+            Assert.True(new Vector2(position.X, position.Z).Length() < 0.02f, $"box {i} drifted to {position}");
+            // Each contact below settles by the solver's allowed overlap, a few millimetres.
+            Assert.InRange(position.Y, 0.25f + i * 0.5f - 0.01f * (i + 1), 0.25f + i * 0.5f + 0.001f);
+            Assert.True(tower[i].IsSleeping, $"box {i} is awake");
+        }
+    }
+
+    [Fact]
     public void A_new_threshold_reaches_the_bodies_already_made()
     {
         using var world = Bodies.World();
