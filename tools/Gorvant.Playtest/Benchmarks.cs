@@ -12,6 +12,8 @@ internal static class Benchmarks
             print(name, ours, raw, $" poses {poses}");
         }
 
+        long bytes = PhysicsBench.alloc_per_step(1000, PhysicsBench.WARM_STEPS);
+        Console.WriteLine($"bench physics_alloc_1000: {bytes} bytes a step");
         Console.WriteLine($"bench alloc_per_frame: {AllocBench.run()} bytes");
         double first = FirstFrameBench.run();
         Console.WriteLine($"bench first_frame: {first:F0} ms");

@@ -223,7 +223,7 @@ public sealed class GameHost
     {
         try
         {
-            Physics.Step();
+            Physics.Step(Clock.FixedDeltaTime);
         }
         catch (Exception exception)
         {

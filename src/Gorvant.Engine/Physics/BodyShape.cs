@@ -63,8 +63,9 @@ public sealed class BodyShape
 
     /// <summary>
     /// The convex hull of <paramref name="points"/>. Hulls are cached by their points: building
-    /// one is slow, cloning it is cheap, and debris of one kind shares one point set. A point set
-    /// with no volume becomes a thin box over its bounds.
+    /// one is slow, cloning it is cheap, and debris of one kind shares one point set. A flat point
+    /// set is thickened to <see cref="MIN_SIZE"/> across its plane; a line or a point becomes a
+    /// thin box over its bounds.
     /// </summary>
     public static BodyShape Hull(ReadOnlySpan<Vector3> points) => HullCache.Get(points);
 
@@ -77,22 +78,109 @@ public sealed class BodyShape
             return Box(new Vector3(0.1f));
         }
 
-        try
+        var flatness = flatness_of(points, out var normal);
+        if (flatness == Flatness.LineOrPoint)
         {
-            var jitter_points = new JVector[points.Length];
+            return thin_box(points.Length, bounds);
+        }
+
+        var jitter_points = new JVector[flatness == Flatness.Plane ? points.Length * 2 : points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            jitter_points[i] = points[i];
+        }
+
+        if (flatness == Flatness.Plane)
+        {
+            // The solver needs a volume to weigh; a sheet gets one by standing out on both sides.
+            Log.Warning($"Physics: a hull of {points.Length} points is flat; thickened to {MIN_SIZE}.");
+            var half = normal * (MIN_SIZE * 0.5f);
             for (int i = 0; i < points.Length; i++)
             {
-                jitter_points[i] = points[i];
+                jitter_points[i] = points[i] + half;
+                jitter_points[points.Length + i] = points[i] - half;
             }
+        }
 
+        try
+        {
             var hull = new PointCloudShape(jitter_points);
-            return new BodyShape(ShapeKind.Hull, bounds.Max - bounds.Min, 0, hull, Vector3.Zero, Quaternion.Identity);
+            return new BodyShape(ShapeKind.Hull, Vector3.Max(bounds.Max - bounds.Min, new Vector3(MIN_SIZE)), 0, hull, Vector3.Zero, Quaternion.Identity);
         }
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException)
         {
-            Log.Warning($"Physics: a hull of {points.Length} points is flat; using a thin box over its bounds.");
-            return Box(bounds.Max - bounds.Min, (bounds.Max + bounds.Min) * 0.5f, Quaternion.Identity);
+            return thin_box(points.Length, bounds);
         }
+    }
+
+    static BodyShape thin_box(int count, (Vector3 Min, Vector3 Max) bounds)
+    {
+        Log.Warning($"Physics: a hull of {count} points has no area; using a thin box over its bounds.");
+        var thickened = Vector3.Max(bounds.Max - bounds.Min, new Vector3(MIN_SIZE));
+        return Box(thickened, (bounds.Max + bounds.Min) * 0.5f, Quaternion.Identity);
+    }
+
+    /// <summary>
+    /// Whether the points lie within <see cref="MIN_SIZE"/> of a line or of a plane, found through
+    /// the widest-spread points: the first, the farthest from it, and the farthest from their line.
+    /// </summary>
+    static Flatness flatness_of(ReadOnlySpan<Vector3> points, out Vector3 normal)
+    {
+        normal = Vector3.Zero;
+        var origin = points[0];
+        var far = farthest(points, origin);
+        var along = far - origin;
+        if (along.Length() < MIN_SIZE)
+        {
+            return Flatness.LineOrPoint;
+        }
+
+        along = Vector3.Normalize(along);
+        var side = origin;
+        float widest = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            var offset = points[i] - origin;
+            float from_line = (offset - along * Vector3.Dot(offset, along)).Length();
+            if (from_line > widest)
+            {
+                widest = from_line;
+                side = points[i];
+            }
+        }
+
+        if (widest < MIN_SIZE)
+        {
+            return Flatness.LineOrPoint;
+        }
+
+        normal = Vector3.Normalize(Vector3.Cross(along, side - origin));
+        for (int i = 0; i < points.Length; i++)
+        {
+            if (MathF.Abs(Vector3.Dot(points[i] - origin, normal)) >= MIN_SIZE)
+            {
+                return Flatness.Solid;
+            }
+        }
+
+        return Flatness.Plane;
+    }
+
+    static Vector3 farthest(ReadOnlySpan<Vector3> points, Vector3 from)
+    {
+        var best = from;
+        float best_distance = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            float distance = Vector3.DistanceSquared(points[i], from);
+            if (distance > best_distance)
+            {
+                best_distance = distance;
+                best = points[i];
+            }
+        }
+
+        return best;
     }
 
     /// <summary>A fresh collision shape for one body.</summary>
@@ -168,5 +256,12 @@ public sealed class BodyShape
         }
 
         return (min, max);
+    }
+
+    enum Flatness
+    {
+        Solid,
+        Plane,
+        LineOrPoint,
     }
 }

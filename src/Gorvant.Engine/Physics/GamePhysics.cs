@@ -37,29 +37,26 @@ public sealed class GamePhysics : IDisposable
         return Entities;
     }
 
-    /// <summary>One physics stage of a fixed step.</summary>
-    public void Step()
+    /// <summary>One physics stage of a fixed step of <see cref="PhysicsSettings.StepSeconds"/>.</summary>
+    public void Step() => Step(Settings.StepSeconds);
+
+    /// <summary>One physics stage of a fixed step of <paramref name="seconds"/>.</summary>
+    public void Step(float seconds)
     {
         if (AutoSimulation)
         {
-            StepScene();
+            StepScene(seconds);
         }
 
-        if (Entities.BodyCount > 0)
-        {
-            Entities.Step();
-        }
+        Entities.Step(seconds);
     }
 
     /// <summary>Steps the scene world once and moves every awake dynamic object to its body's pose.</summary>
-    public void StepScene()
-    {
-        if (Scene.BodyCount == 0)
-        {
-            return;
-        }
+    public void StepScene() => StepScene(Settings.StepSeconds);
 
-        Scene.Step();
+    public void StepScene(float seconds)
+    {
+        Scene.Step(seconds);
         for (int i = 0; i < components.Count; i++)
         {
             components[i].carry_pose();

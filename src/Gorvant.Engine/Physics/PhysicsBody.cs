@@ -31,6 +31,8 @@ public sealed class PhysicsBody
     Vector3 angular_velocity;
     bool enabled;
     BodyAxes free_axes;
+    uint category;
+    uint collides_with;
 
     internal Vector3 came_in_velocity;
     internal Vector3 came_in_angular_velocity;
@@ -52,8 +54,8 @@ public sealed class PhysicsBody
         gravity = description.Gravity;
         linear_damping = Math.Clamp(finite_or(description.LinearDamping, 0.002f, "linear damping"), 0, 1);
         angular_damping = Math.Clamp(finite_or(description.AngularDamping, 0.005f, "angular damping"), 0, 1);
-        Category = description.Category;
-        CollidesWith = description.CollidesWith;
+        category = description.Category;
+        collides_with = description.CollidesWith;
         this.position = accept(position, Vector3.Zero, "position");
         this.orientation = accept_rotation(orientation, Quaternion.Identity);
         free_axes = description.FreeAxes & BodyAxes.All;
@@ -77,11 +79,36 @@ public sealed class PhysicsBody
     /// <summary>A number the owner chooses, such as an entity slot or a piece index; -1 when unset.</summary>
     public int OwnerNumber { get; set; } = -1;
 
-    /// <summary>The layers this body is on.</summary>
-    public uint Category { get; set; }
+    /// <summary>The layers this body is on. A change takes effect at the next step, asleep or not.</summary>
+    public uint Category
+    {
+        get => category;
+        set
+        {
+            if (value != category)
+            {
+                category = value;
+                filter_changed();
+            }
+        }
+    }
 
-    /// <summary>The layers this body collides with; a pair collides only when each is on a layer the other collides with.</summary>
-    public uint CollidesWith { get; set; }
+    /// <summary>
+    /// The layers this body collides with; a pair collides only when each is on a layer the other
+    /// collides with. A change takes effect at the next step, asleep or not.
+    /// </summary>
+    public uint CollidesWith
+    {
+        get => collides_with;
+        set
+        {
+            if (value != collides_with)
+            {
+                collides_with = value;
+                filter_changed();
+            }
+        }
+    }
 
     public bool IsDestroyed { get; private set; }
 
@@ -352,12 +379,21 @@ public sealed class PhysicsBody
 
         add_ignored(other);
         other.add_ignored(this);
+        filter_changed();
+        other.filter_changed();
     }
 
     public void StopIgnoring(PhysicsBody other)
     {
+        if (!Ignores(other))
+        {
+            return;
+        }
+
         remove_ignored(other);
         other.remove_ignored(this);
+        filter_changed();
+        other.filter_changed();
     }
 
     public bool Ignores(PhysicsBody other)
@@ -445,6 +481,30 @@ public sealed class PhysicsBody
         if (rigid is not null && !rigid.IsActive)
         {
             World.note_woken(this);
+        }
+    }
+
+    /// <summary>
+    /// The solver keeps a touching pair's contact points from step to step without asking the
+    /// filter again, and a sleeping pair is not tested at all: a change to whether a pair may
+    /// touch wakes the body and drops the points of any pair it now forbids.
+    /// </summary>
+    void filter_changed()
+    {
+        if (rigid is null)
+        {
+            return;
+        }
+
+        Wake();
+        foreach (var arbiter in rigid.Contacts)
+        {
+            var other = arbiter.Body1 == rigid ? arbiter.Body2 : arbiter.Body1;
+            if (other.Tag is PhysicsBody body && !CanCollideWith(body))
+            {
+                rigid.ClearContactCache();
+                return;
+            }
         }
     }
 

@@ -82,7 +82,8 @@ public sealed partial class PhysicsWorld
         }
 
         var body = body_of(proxy)!;
-        Vector3 surface = normal;
+        // The solver's normal points from the sphere into the body; ours, as a ray's, out of it.
+        Vector3 surface = -(Vector3)normal;
         Vector3 point = on_body;
         bool inside = surface == Vector3.Zero;
         if (inside)

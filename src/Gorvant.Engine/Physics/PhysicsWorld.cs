@@ -143,6 +143,15 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
+        if (bodies_in_world == 0)
+        {
+            // Nothing to move, but the last step's contacts must not be read again.
+            woken.Clear();
+            contacts.Clear();
+            StepCount++;
+            return;
+        }
+
         record_came_in_velocities();
         if (Settings.Multithreaded)
         {

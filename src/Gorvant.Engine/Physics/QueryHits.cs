@@ -7,8 +7,9 @@ public readonly record struct RayHit(PhysicsBody Body, Vector3 Point, Vector3 No
 
 /// <summary>
 /// The first body a moving sphere met. <see cref="Centre"/> is where the sphere's centre is when
-/// it touches, <see cref="Time"/> the seconds of motion until then. A sphere that starts inside a
-/// body hits at time 0 with <see cref="StartedInside"/> set and a normal pointing out of that body.
+/// it touches, <see cref="Time"/> the seconds of motion until then, and <see cref="Normal"/> points
+/// out of the body at <see cref="Point"/>. A sphere that starts inside a body hits at time 0 with
+/// <see cref="StartedInside"/> set and a normal pointing out of that body.
 /// </summary>
 public readonly record struct SweepHit(PhysicsBody Body, Vector3 Centre, Vector3 Point, Vector3 Normal, float Time, bool StartedInside);
 

@@ -1,0 +1,101 @@
+using Gorvant.Engine;
+
+namespace Gorvant.Engine.Tests.Entities;
+
+public class EntityAllocationTests
+{
+    static EntityWorld populated()
+    {
+        var world = new EntityWorld();
+        for (int i = 0; i < 500; i++)
+        {
+            var entity = world.Create();
+            world.Add(entity, new Health(i));
+            world.Add(entity, new Speed(i));
+            if (i % 2 == 0)
+            {
+                world.Add<Marked>(entity);
+            }
+
+            if (i % 5 == 0)
+            {
+                world.SetEnabled(entity, false);
+            }
+        }
+
+        return world;
+    }
+
+    static long walk(EntityWorld world)
+    {
+        long total = 0;
+        foreach (var row in world.Query<Health>())
+        {
+            total += row.First.Points;
+        }
+
+        foreach (var row in world.Query<Health, Speed>().IncludeDisabled())
+        {
+            total += row.First.Points + (long)row.Second.Value;
+        }
+
+        foreach (var row in world.Query<Marked, Health, Speed>())
+        {
+            total += row.Second.Points;
+        }
+
+        total += world.Query<Speed>().Count() + world.Query<Health, Marked>().Count() + world.Query<Health, Speed, Marked>().IncludeDisabled().Count();
+        world.ForEach(static (Entity _, ref Health health) => health.Points++);
+        world.ForEach(static (Entity _, ref Health health, ref Speed speed) => speed.Value += health.Points, include_disabled: true);
+        world.ForEach(static (Entity _, ref Health health, ref Speed speed, ref Marked _) => health.Points--);
+        return total;
+    }
+
+    [Fact]
+    public void Queries_and_for_each_allocate_nothing()
+    {
+        var world = populated();
+        long total = walk(world);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            total += walk(world);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(total > 0);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_busy_step_of_commands_allocates_nothing_once_the_buffers_have_grown()
+    {
+        var world = populated();
+        void busy_step()
+        {
+            foreach (var row in world.Query<Health>().IncludeDisabled())
+            {
+                world.Commands.Add(row.Entity, new Speed(row.First.Points));
+                world.Commands.Remove<Marked>(row.Entity);
+                world.Commands.SetEnabled(row.Entity, row.First.Points % 3 != 0);
+                world.Commands.Add<Marked>(row.Entity);
+            }
+
+            world.Commands.Play();
+        }
+
+        busy_step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            busy_step();
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(500, world.CountOf<Marked>());
+        Assert.Equal(0, allocated);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Engine.Tests.Physics;
+
+public class StepAllocationTests
+{
+    /// <summary>Ten layers of boxes, each a little further along x than the one below, so that every column leans and falls.</summary>
+    static PhysicsBody[] leaning_pile(PhysicsWorld world, int boxes)
+    {
+        Bodies.Ground(world);
+        var description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(0.9f))], CollidesWith = 1 | Bodies.GROUND_LAYER };
+        int columns = boxes / 10;
+        var pile = new PhysicsBody[boxes];
+        for (int i = 0; i < boxes; i++)
+        {
+            int column = i % columns;
+            int layer = i / columns;
+            var position = new Vector3((column % 10 - 5) * 1.2f + layer * 0.1f, 0.45f + layer * 0.9f, (column / 10 - columns / 20) * 1.2f);
+            pile[i] = world.CreateBody(description, position);
+        }
+
+        return pile;
+    }
+
+    /// <summary>What the game does with a step: read every contact and its speeds.</summary>
+    static float step_and_read(PhysicsWorld world)
+    {
+        world.Step();
+        float hardest = 0;
+        foreach (ref readonly var contact in world.Contacts)
+        {
+            hardest = Math.Max(hardest, Math.Max(contact.ImpactSpeed, (contact.VelocityA - contact.VelocityB).Length()));
+        }
+
+        return hardest;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collapsing_pile_of_a_thousand_boxes_steps_without_allocating(bool multithreaded)
+    {
+        using var world = Bodies.World(multithreaded);
+        var pile = leaning_pile(world, 1000);
+        float hardest = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            hardest = Math.Max(hardest, step_and_read(world));
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long all_before = GC.GetTotalAllocatedBytes(true);
+        for (int i = 0; i < 30; i++)
+        {
+            hardest = Math.Max(hardest, step_and_read(world));
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long all = GC.GetTotalAllocatedBytes(true) - all_before;
+
+        Assert.True(world.AwakeBodyCount > 900, $"only {world.AwakeBodyCount} boxes are awake");
+        Assert.True(world.Contacts.Length > 500, $"only {world.Contacts.Length} pairs touch");
+        Assert.True(pile.Max(box => box.Velocity.Length()) > 0.5f, "the pile should be falling");
+        Assert.True(allocated == 0, $"{allocated / 30} bytes a step on the stepping thread");
+        // The workers' allocations show only in the process's count, where the test runner's own
+        // threads add objects of their own when the machine is busy: this bound only catches work
+        // that allocates per body or per pair on the workers.
+        Assert.True(all < 30 * 1024, $"{all / 30} bytes a step in the process");
+        GC.KeepAlive(hardest);
+    }
+
+    [Fact]
+    public void Queries_allocate_nothing_once_warm()
+    {
+        using var world = Bodies.World();
+        leaning_pile(world, 100);
+        Bodies.Steps(world, 5);
+        var found = new OverlapHit[64];
+        int hits = 0;
+        void query_all()
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                var from = new Vector3(i * 0.5f - 5, 20, 0);
+                hits += world.RayCast(from, -Vector3.UnitY, 40, uint.MaxValue, out _) ? 1 : 0;
+                hits += world.AnyRayHit(from, from - new Vector3(0, 40, 0), 1) ? 1 : 0;
+                hits += world.SweepSphere(from, 0.1f, new Vector3(0, -250, 0), 0.2f, uint.MaxValue, out _) ? 1 : 0;
+                hits += world.Overlap(new Vector3(i * 0.5f - 5, 2, 0), 1.5f, uint.MaxValue, found);
+            }
+        }
+
+        query_all();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        query_all();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(hits > 100, $"only {hits} hits");
+        Assert.Equal(0, allocated);
+    }
+}
