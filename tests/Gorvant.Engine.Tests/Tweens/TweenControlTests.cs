@@ -272,7 +272,13 @@ public class TweenControlTests : IDisposable
 
         Action<float> on_short = static _ => { };
         Action call = () => sink += 1;
-        start_short_lived();
+        // Warm the same loop first, so that the runtime's own first-call work is done before counting.
+        for (int i = 0; i < 50; i++)
+        {
+            start_short_lived();
+            game.Tweens.Update();
+        }
+
         game.Frames(3);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
