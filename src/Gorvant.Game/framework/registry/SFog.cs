@@ -79,8 +79,8 @@ public static partial class SFog
 
     /// <summary>
     /// Empties the recorded ids, the object and player maps and the session and progress slots;
-    /// the meta map and the settings and statistics slots keep their contents. The stores of
-    /// later record types (runtime data, tween events) are emptied here too when they arrive.
+    /// the meta map and the settings and statistics slots keep their contents. The store of
+    /// tween events is emptied here too when it arrives.
     /// </summary>
     public static void force_clear_all()
     {
@@ -89,5 +89,6 @@ public static partial class SFog
         Fog_object.instances.Clear();
         Fog_TavorinSession.instance = null;
         Fog_PlayerData.instance = null;
+        Fog_WorldRuntime.instance = null;
     }
 }

@@ -66,6 +66,28 @@ public static class S
     /// <summary>Blocks are crushed only while this holds.</summary>
     public static bool crush_allowed => region_ready && !stabilizing && shot_made;
 
+    /// <summary>The level being played; none while no level is loaded.</summary>
+    public static RuntimeData? r => WorldSystem.get_runtime(false);
+
+    public static bool no_runtime => r is null;
+
+    public static bool ready => r is not null;
+
+    /// <summary>The scene's world component; needs a loaded level.</summary>
+    public static WorldAuthoring world => r!.world;
+
+    public static GameMode game_mode
+    {
+        get => r!.game_mode;
+        set => r!.game_mode = value;
+    }
+
+    /// <summary>
+    /// True while the game runs; false while the build step assembles levels only to check them,
+    /// when the level builder makes its editable preview instead (every variant, no sounds).
+    /// </summary>
+    public static bool playing = true;
+
     public static bool is_ios => false;
 
     public static bool is_cn => false;

@@ -1,0 +1,6 @@
+namespace Gorvant;
+
+public enum GameMode
+{
+    NotSet = 0,
+}
