@@ -1,19 +1,40 @@
 namespace Gorvant.Playtest;
 
-/// <summary>Prints every bench line, one run each.</summary>
+/// <summary>Prints every bench line, one run each; given names, only the benches named.</summary>
 internal static class Benchmarks
 {
-    public static int run()
+    public const string DRAW = "draw_2000";
+    public const string FIRST_FRAME = "first_frame";
+
+    public static int run(string[] only)
     {
+        bool wanted(string name) => only.Length == 0 || only.Contains(name);
+
         foreach (var (name, boxes) in PhysicsBench.CASES)
         {
+            if (!wanted(name))
+            {
+                continue;
+            }
+
             var (ours, raw, ours_hash, raw_hash) = PhysicsBench.run(boxes);
             string poses = ours_hash == raw_hash ? ours_hash : $"{ours_hash} (raw {raw_hash}, DIFFERENT)";
             print(name, ours, raw, $" poses {poses}");
         }
 
-        double first = FirstFrameBench.run();
-        Console.WriteLine($"bench first_frame: {first:F0} ms");
+        if (wanted(DRAW))
+        {
+            var (ours, raw) = DrawBench.run();
+            print(DRAW, ours, raw);
+            Console.WriteLine($"bench {DRAW}_allocation: {DrawBench.allocated_per_frame()} bytes per frame");
+        }
+
+        if (wanted(FIRST_FRAME))
+        {
+            double first = FirstFrameBench.run();
+            Console.WriteLine($"bench {FIRST_FRAME}: {first:F0} ms");
+        }
+
         return 0;
     }
 

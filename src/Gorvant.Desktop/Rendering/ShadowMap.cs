@@ -41,16 +41,24 @@ public sealed class ShadowMap : IDisposable
 
     public void Fit(in CameraView camera, in LightingView lighting, float aspect)
     {
+        var (light, texel) = FitLight(camera, lighting, aspect);
+        LightViewProjection = light;
+        TexelWorldSize = texel;
+    }
+
+    /// <summary>The light's view-projection for a camera and the world size of one texel, without touching the card.</summary>
+    public static (Matrix4x4 light_view_projection, float texel_world_size) FitLight(in CameraView camera, in LightingView lighting, float aspect)
+    {
         var (center, radius) = view_sphere(camera, lighting.ShadowDistance, aspect);
         var direction = lighting.SunDirection;
         var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var rotation = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, up);
-        TexelWorldSize = radius * 2 / SIZE;
-        center = snap_to_texels(center, rotation, TexelWorldSize);
+        float texel = radius * 2 / SIZE;
+        center = snap_to_texels(center, rotation, texel);
         var eye = center - direction * (radius + CASTER_REACH);
         var view = Matrix4x4.CreateLookToLeftHanded(eye, direction, up);
         var projection = Matrix4x4.CreateOrthographicOffCenterLeftHanded(-radius, radius, -radius, radius, 0, radius * 2 + CASTER_REACH);
-        LightViewProjection = view * GlMatrix.DepthToMinusOneOne(projection);
+        return (view * GlMatrix.DepthToMinusOneOne(projection), texel);
     }
 
     public void Dispose()
