@@ -14,6 +14,9 @@ namespace Gorvant.Playtest;
 /// own instanced mesh drawing, one call per colour and one for the shadow map, with the
 /// renderer's own fragment shaders and a depth texture of the same size. The library's call
 /// uploads a fresh buffer of poses each time, as it always does.
+/// Both shaders read the poses at one fixed attribute location: the call leaves the per-instance
+/// setting on the mesh's vertex array, so two shaders whose poses the linker placed differently
+/// would leave normals and colours stepping per instance, read from a buffer already deleted.
 /// </summary>
 public sealed unsafe class RawBoxDrawing : IDisposable
 {
@@ -22,7 +25,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 8) in mat4 instanceTransform;
 
         uniform mat4 u_view_projection;
         uniform vec4 colDiffuse;
@@ -46,7 +49,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     const string DEPTH_VERTEX = """
         #version 330
         in vec3 vertexPosition;
-        in mat4 instanceTransform;
+        layout(location = 8) in mat4 instanceTransform;
 
         uniform mat4 u_light_view_projection;
 
@@ -213,7 +216,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     static Shader load_instanced(string vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (!Raylib.IsShaderValid(shader))
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("a bench shader did not compile");
         }
