@@ -84,11 +84,15 @@ public static class DrawBench
         }
     }
 
-    /// <summary>Managed bytes one frame of an unchanged scene allocates, engine frame and renderer together.</summary>
+    /// <summary>
+    /// Managed bytes one frame of an unchanged scene allocates, engine frame and renderer
+    /// together, with a line of outlined text and a rounded panel over the boxes.
+    /// </summary>
     public static long allocated_per_frame()
     {
         using var window = new BenchWindow();
         using var ours = new OursSide();
+        ours.AddOverlay();
         Action frame = ours.Frame;
         for (int i = 0; i < WARM_FRAMES; i++)
         {
@@ -198,6 +202,8 @@ public static class DrawBench
 
         public LightingView Lighting { get; }
 
+        public void AddOverlay() => host.Scene.Create("Overlay").AddComponent<Overlay>();
+
         public void Frame()
         {
             var list = host.Frame(FRAME_SECONDS, InputFrame.Idle(WIDTH, HEIGHT));
@@ -210,6 +216,26 @@ public static class DrawBench
         {
             renderer.Dispose();
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A panel and a caption on the screen, as the interface draws them.</summary>
+    sealed class Overlay : Component, IDrawable
+    {
+        const string CAPTION = "Wave 3 of 5";
+
+        public void Draw(DrawList list)
+        {
+            list.Quads.Add(new QuadItem { Position = new Vector2(40, 30), Size = new Vector2(320, 90), Color = new Color(0, 0, 0, 0.4f), Radius = 16 });
+            list.Texts.Add(new TextItem
+            {
+                Text = CAPTION,
+                Position = new Vector2(60, 45),
+                Size = 48,
+                Color = Color.White,
+                OutlineColor = Color.Black,
+                Outline = 3,
+            });
         }
     }
 
