@@ -68,8 +68,9 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     readonly CameraView camera;
     readonly LightingView lighting;
     readonly Matrix4x4 view_projection;
-    readonly Matrix4x4 light_view_projection;
-    readonly float shadow_texel_world;
+    readonly Matrix4x4[] light_view_projections = new Matrix4x4[ShadowMap.CASCADES];
+    readonly float[] cascade_ends = new float[ShadowMap.CASCADES];
+    readonly float[] texel_world_sizes = new float[ShadowMap.CASCADES];
     readonly Matrix4x4[] all_poses;
     readonly Matrix4x4[][] poses_by_tone;
     readonly Color[] tones;
@@ -91,7 +92,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         this.lighting = lighting;
         this.tones = tones;
         view_projection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
-        (light_view_projection, shadow_texel_world) = ShadowMap.FitLight(camera, lighting, (float)width / height);
+        ShadowMap.FitCascades(camera, lighting, (float)width / height, light_view_projections, cascade_ends, texel_world_sizes);
 
         // The library takes its poses in its own matrix order, the transpose of ours.
         all_poses = poses.Select(Matrix4x4.Transpose).ToArray();
@@ -109,7 +110,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         depth_material.Shader = depth;
 
         shadow_framebuffer = Rlgl.LoadFramebuffer();
-        shadow_texture = Rlgl.LoadTextureDepth(ShadowMap.SIZE, ShadowMap.SIZE, false);
+        shadow_texture = Rlgl.LoadTextureDepth(ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE, false);
         Rlgl.FramebufferAttach(shadow_framebuffer, shadow_texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
         empty_vertex_array = Rlgl.LoadVertexArray();
@@ -132,12 +133,17 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     void draw_shadow_map()
     {
         Rlgl.EnableFramebuffer(shadow_framebuffer);
-        Rlgl.Viewport(0, 0, ShadowMap.SIZE, ShadowMap.SIZE);
+        Rlgl.Viewport(0, 0, ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Raylib.SetShaderValueMatrix(depth, Raylib.GetShaderLocation(depth, "u_light_view_projection"), Matrix4x4.Transpose(light_view_projection));
-        Raylib.DrawMeshInstanced(mesh, depth_material, all_poses, all_poses.Length);
+        for (int cascade = 0; cascade < ShadowMap.CASCADES; cascade++)
+        {
+            Rlgl.Viewport(cascade * ShadowMap.SIZE, 0, ShadowMap.SIZE, ShadowMap.SIZE);
+            Raylib.SetShaderValueMatrix(depth, location(depth, "u_light_view_projection"), Matrix4x4.Transpose(light_view_projections[cascade]));
+            Raylib.DrawMeshInstanced(mesh, depth_material, all_poses, all_poses.Length);
+        }
+
         Rlgl.DisableFramebuffer();
     }
 
@@ -168,19 +174,27 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CULL_FRONT);
         Raylib.SetShaderValueMatrix(lit, location(lit, "u_view_projection"), Matrix4x4.Transpose(view_projection));
-        Raylib.SetShaderValueMatrix(lit, location(lit, "u_light_view_projection"), Matrix4x4.Transpose(light_view_projection));
+        for (int i = 0; i < ShadowMap.CASCADES; i++)
+        {
+            float spread = LitPass.Spread(texel_world_sizes[i]);
+            Raylib.SetShaderValueMatrix(lit, location(lit, $"u_light_view_projection[{i}]"), Matrix4x4.Transpose(light_view_projections[i]));
+            set(lit, $"u_cascade_end[{i}]", cascade_ends[i]);
+            set(lit, $"u_shadow_normal_offset[{i}]", texel_world_sizes[i] * spread * LitPass.NORMAL_OFFSET_TEXELS);
+            set(lit, $"u_shadow_spread[{i}]", spread);
+        }
+
         Rlgl.ActiveTextureSlot(SHADOW_SLOT);
         Rlgl.EnableTexture(shadow_texture);
         Raylib.SetShaderValue(lit, location(lit, "u_shadow_map"), SHADOW_SLOT, ShaderUniformDataType.Int);
-        set(lit, "u_shadow_texel", 1f / ShadowMap.SIZE);
+        set(lit, "u_shadow_size", ShadowMap.SIZE);
         set(lit, "u_shadow_strength", lighting.ShadowStrength);
-        set(lit, "u_shadow_normal_offset", shadow_texel_world * 1.5f);
         set(lit, "u_sun_direction", lighting.SunDirection);
         set(lit, "u_sun_color", lighting.SunColor.ToVector3() * lighting.SunIntensity);
         set(lit, "u_ambient_sky", lighting.AmbientSky.ToVector3() * lighting.AmbientIntensity);
         set(lit, "u_ambient_equator", lighting.AmbientEquator.ToVector3() * lighting.AmbientIntensity);
         set(lit, "u_ambient_ground", lighting.AmbientGround.ToVector3() * lighting.AmbientIntensity);
         set(lit, "u_camera_position", camera.Position);
+        set(lit, "u_camera_forward", Vector3.Normalize(camera.Forward));
         set(lit, "u_fog_color", lighting.FogColor.ToVector3());
         set(lit, "u_fog_range", new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? 1 : 0));
         for (int tone = 0; tone < tones.Length; tone++)

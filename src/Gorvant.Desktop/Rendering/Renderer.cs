@@ -65,23 +65,32 @@ public sealed class Renderer : IDisposable
     void draw_shadows()
     {
         Rlgl.EnableFramebuffer(shadow_map.Framebuffer);
-        Rlgl.Viewport(0, 0, ShadowMap.SIZE, ShadowMap.SIZE);
+        Rlgl.Viewport(0, 0, ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE);
         Rlgl.ClearScreenBuffers();
         if (batches.AnyCasters)
         {
             Rlgl.EnableDepthTest();
             Rlgl.DisableBackfaceCulling();
-            depth.Begin(shadow_map.LightViewProjection);
-            foreach (var batch in batches.Opaque)
+            for (int cascade = 0; cascade < ShadowMap.CASCADES; cascade++)
             {
-                if (batch.CastShadows)
-                {
-                    draw_batch(batch);
-                }
+                Rlgl.Viewport(cascade * ShadowMap.SIZE, 0, ShadowMap.SIZE, ShadowMap.SIZE);
+                depth.Begin(shadow_map.LightViewProjections[cascade]);
+                draw_casters();
             }
         }
 
         Rlgl.DisableFramebuffer();
+    }
+
+    void draw_casters()
+    {
+        foreach (var batch in batches.Opaque)
+        {
+            if (batch.CastShadows)
+            {
+                draw_batch(batch);
+            }
+        }
     }
 
     void draw_lit(in CameraView camera, in Matrix4x4 view_projection, in LightingView lighting)
