@@ -103,7 +103,7 @@ public static class ShaderSources
         float cascade_light(int cascade, vec3 position, vec3 normal, float facing)
         {
             float spread = u_shadow_spread[cascade];
-            vec3 offset_position = position + normal * u_shadow_normal_offset[cascade] * (1.0 - facing * 0.5);
+            vec3 offset_position = position + normal * u_shadow_normal_offset[cascade] * (0.5 + 1.5 * (1.0 - facing));
             vec4 light = u_light_view_projection[cascade] * vec4(offset_position, 1.0);
             vec3 coords = light.xyz / light.w * 0.5 + 0.5;
             if (coords.x <= 0.0 || coords.x >= 1.0 || coords.y <= 0.0 || coords.y >= 1.0 || coords.z >= 1.0)
