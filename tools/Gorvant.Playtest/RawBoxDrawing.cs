@@ -136,7 +136,8 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         Rlgl.Viewport(0, 0, ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CULL_BACK);
         for (int cascade = 0; cascade < ShadowMap.CASCADES; cascade++)
         {
             Rlgl.Viewport(cascade * ShadowMap.SIZE, 0, ShadowMap.SIZE, ShadowMap.SIZE);

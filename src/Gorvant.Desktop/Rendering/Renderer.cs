@@ -50,10 +50,10 @@ public sealed class Renderer : IDisposable
     {
         ref var camera = ref list.Camera;
         ref var lighting = ref list.Lighting;
-        batches.Build(list, meshes, instances);
+        shadow_map.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
+        batches.Build(list, meshes, instances, shadow_map);
         instances.Upload();
         var view_projection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
-        shadow_map.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
         draw_shadows();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
@@ -70,27 +70,23 @@ public sealed class Renderer : IDisposable
         if (batches.AnyCasters)
         {
             Rlgl.EnableDepthTest();
-            Rlgl.DisableBackfaceCulling();
+
+            // Only the sides turned away from the sun: half the work, and a lit surface is never
+            // compared against its own depth.
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CULL_BACK);
             for (int cascade = 0; cascade < ShadowMap.CASCADES; cascade++)
             {
                 Rlgl.Viewport(cascade * ShadowMap.SIZE, 0, ShadowMap.SIZE, ShadowMap.SIZE);
                 depth.Begin(shadow_map.LightViewProjections[cascade]);
-                draw_casters();
+                foreach (var batch in batches.Casters[cascade])
+                {
+                    draw_batch(batch);
+                }
             }
         }
 
         Rlgl.DisableFramebuffer();
-    }
-
-    void draw_casters()
-    {
-        foreach (var batch in batches.Opaque)
-        {
-            if (batch.CastShadows)
-            {
-                draw_batch(batch);
-            }
-        }
     }
 
     void draw_lit(in CameraView camera, in Matrix4x4 view_projection, in LightingView lighting)

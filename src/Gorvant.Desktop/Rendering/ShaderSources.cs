@@ -29,13 +29,12 @@ public static class ShaderSources
         }
         """;
 
+    /// <summary>Writes no colour: the map holds only depth.</summary>
     public const string DEPTH_FRAGMENT = """
         #version 330
-        out vec4 out_color;
 
         void main()
         {
-            out_color = vec4(1.0);
         }
         """;
 
