@@ -77,14 +77,13 @@ public sealed class BatchBuilder
     /// <summary>Copies the instances of the casters whose bounding spheres reach into a cascade's map, a run per mesh.</summary>
     void add_casters(Span<DrawItem> items, ReadOnlySpan<int> order, in Matrix4x4 light, MeshCache meshes, InstanceBuffer instances, List<DrawBatch> batches)
     {
-        // The map's clip space is an orthographic box, so one scale turns world lengths into clip lengths.
-        float clip_per_metre = new Vector3(light.M11, light.M21, light.M31).Length();
+        float clip_per_metre = ClipPerMetre(light);
         int run_start = instances.Count;
         Mesh? run_mesh = null;
         for (int k = 0; k < order.Length; k++)
         {
             ref var item = ref items[order[k]];
-            if (!item.CastShadows || !reaches(item, light, clip_per_metre))
+            if (!item.CastShadows || !ReachesMap(item, light, clip_per_metre))
             {
                 continue;
             }
@@ -103,7 +102,11 @@ public sealed class BatchBuilder
         close_run(run_mesh, run_start, instances.Count, true, meshes, batches);
     }
 
-    static bool reaches(in DrawItem item, in Matrix4x4 light, float clip_per_metre)
+    /// <summary>A cascade's clip space is an orthographic box, so one scale turns world lengths into clip lengths.</summary>
+    public static float ClipPerMetre(in Matrix4x4 light) => new Vector3(light.M11, light.M21, light.M31).Length();
+
+    /// <summary>Whether an item's bounding sphere reaches into a cascade's map, and so may shade what the map holds.</summary>
+    public static bool ReachesMap(in DrawItem item, in Matrix4x4 light, float clip_per_metre)
     {
         var mesh = item.Mesh;
         var center = Vector3.Transform(mesh.BoundsCenter, item.World);
