@@ -15,7 +15,6 @@ public sealed class BatchBuilder
     int[] opaque_order = new int[1024];
     float[] transparent_keys = new float[256];
     int[] transparent_order = new int[256];
-
     int[] opaque_instances = new int[1024];
 
     public readonly List<DrawBatch> Opaque = new();
@@ -113,7 +112,8 @@ public sealed class BatchBuilder
         float radius = mesh.BoundsSize.Length() * 0.5f * largest_scale(item.World) * clip_per_metre;
         var clip = Vector3.Transform(center, light);
 
-        // Nearer the sun than the map's near plane is clipped anyway; beyond its far plane nothing it shades is drawn.
+        // Past the far plane a caster lies behind everything the map shades. One nearer the sun
+        // than the near plane is kept; the card clips it.
         return MathF.Abs(clip.X) <= 1 + radius && MathF.Abs(clip.Y) <= 1 + radius && clip.Z <= 1 + radius;
     }
 
