@@ -12,9 +12,9 @@ public static class StageLighting
 {
     public static void apply(SceneLighting light)
     {
-        light.SunDirection = Vector3.Normalize(new Vector3(0.64f, -0.58f, 0.44f));
+        light.SunDirection = Vector3.Normalize(new Vector3(0.66f, -0.46f, 0.40f));
         light.SunColor = new Color(1.0f, 0.92f, 0.78f);
-        light.SunIntensity = 1.12f;
+        light.SunIntensity = 1.22f;
         light.ShadowStrength = 0.78f;
         light.ShadowDistance = 200;
         light.AmbientSky = new Color(0.56f, 0.66f, 0.84f);
