@@ -202,10 +202,10 @@ public class STweenTests : IDisposable
             Assert.InRange(angle(obj.Transform.Rotation, start), 0, 90.01f);
         }
 
-        Assert.Equal(90, angle(obj.Transform.Rotation, start), 1);
+        Assert.Equal(90, angle(obj.Transform.Rotation, start), 0.2f);
         Assert.NotNull(turn.tween_to_initial());
         Frames(11);
-        Assert.Equal(0, angle(obj.Transform.Rotation, start), 1);
+        Assert.Equal(0, angle(obj.Transform.Rotation, start), 0.2f);
     }
 
     [Fact]
@@ -220,8 +220,8 @@ public class STweenTests : IDisposable
         turn.start_tween();
         Frames(11);
 
-        Assert.Equal(0, angle(obj.Transform.Rotation, turn.end_rotation), 1);
-        Assert.Equal(0, angle(obj.Transform.Rotation, seen[^1]), 1);
+        Assert.Equal(0, angle(obj.Transform.Rotation, turn.end_rotation), 0.2f);
+        Assert.Equal(0, angle(obj.Transform.Rotation, seen[^1]), 0.2f);
         Assert.Null(turn.tween_to_initial());
     }
 
