@@ -13,7 +13,7 @@ public static class SLocalizationSystem
 
     public static readonly Dictionary<string, string> keys = new(StringComparer.Ordinal);
 
-    public static string locale = "en";
+    public static readonly string locale = "en";
 
     /// <summary>
     /// Rebuilds the table from <paramref name="data"/>. A record without a key is skipped, one
