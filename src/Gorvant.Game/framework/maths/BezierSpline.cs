@@ -20,10 +20,10 @@ public sealed class BezierSpline : Component
 {
     public Vector3[] points = Array.Empty<Vector3>();
 
-    /// <summary>One mode per shared end point; only the editor reads it.</summary>
+    /// <summary>One mode per shared end point: how the handles were kept in line when the curve was drawn; the game does not read it.</summary>
     public BezierControlPointMode[] modes = Array.Empty<BezierControlPointMode>();
 
-    /// <summary>Whether the last end point coincides with the first; only the editor reads it.</summary>
+    /// <summary>Whether the last end point coincides with the first, as drawn; the game does not read it.</summary>
     public bool loop;
 
     public int CurveCount => (points.Length - 1) / 3;
