@@ -94,6 +94,8 @@ public static class WorldSystem
             data.destroyed = true;
         }
 
+        Fog_TMObjectTweenEventJsonData.instances.Clear();
+
         if (S.bin_transform is { SceneObject.IsDestroyed: false } bin)
         {
             CU.destroy_all_children(bin);
