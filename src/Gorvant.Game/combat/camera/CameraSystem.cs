@@ -247,6 +247,9 @@ public static class CameraSystem
 
         _start_position = camera_transform.Position;
         _velocity_position = _start_position;
+
+        // The hundreds are counted from here, not from wherever the last camera tween began.
+        _last_position = _start_position;
         _start_rotation = camera_transform.Rotation;
         _target_rotation = _start_rotation;
         _tween_id = STweenSystem.update_loop(update_by_velocity)
