@@ -120,6 +120,20 @@ public sealed class CameraViewTests
     }
 
     [Fact]
+    public void The_handles_are_hidden_once_the_game_runs_the_view()
+    {
+        using var camera = new CameraRig();
+        var drawn = camera.game.Scene.Create("Drawn handle", camera.view.Transform).AddComponent<MeshRenderer>();
+        var view = camera.game.Scene.Create("Second view").AddComponent<SCameraView>();
+        view.handles.Add(drawn.Transform);
+        Assert.True(drawn.Enabled);
+
+        camera.Frames(1);
+
+        Assert.False(drawn.Enabled);
+    }
+
+    [Fact]
     public void Recording_into_a_view_without_a_whole_handle_list_starts_a_new_one()
     {
         using var camera = new CameraRig();
