@@ -76,8 +76,7 @@ public sealed class WeaponTests : IDisposable
         Assert.Equal(4, runtime.ammo_params.radius);
 
         // The saved record is what a new process reads.
-        Fog_PlayerData.instance = null;
-        SFog.force_clear_all();
+        FrameworkState.reset();
         Assert.Equal(Weapon.LASER, PlayerSystem.get_player_data().weapon_type);
     }
 

@@ -75,8 +75,6 @@ public static class Weapon
     /// <summary>The name of the projectile template the weapon fires; the default weapon's for an unlisted id.</summary>
     public static string projectile_prefab(string? weapon) => entry(weapon).projectile_prefab;
 
-    public static bool is_listed(string? weapon) => weapon is not null && catalogue.ContainsKey(weapon);
-
     static WeaponEntry entry(string? weapon) =>
         weapon is not null && catalogue.TryGetValue(weapon, out var found) ? found : unlisted;
 
