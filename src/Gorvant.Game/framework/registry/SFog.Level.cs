@@ -13,3 +13,16 @@ public static partial class SFog
 
     public static ObjectTweenEventJsonData? query_tween_event(uint id) => Fog_TMObjectTweenEventJsonData.instances.GetValueOrDefault(id);
 }
+
+/// <summary>Shared camera view data by id; never emptied through <see cref="SFog.remove"/>.</summary>
+public static class Fog_CameraViewData
+{
+    public static readonly Dictionary<uint, SCameraViewDataWrapper> instances = new();
+}
+
+public static partial class SFog
+{
+    public static void add(uint id, SCameraViewDataWrapper data) => Fog_CameraViewData.instances[id] = data;
+
+    public static void query(uint id, out SCameraViewDataWrapper data) => data = Fog_CameraViewData.instances[id];
+}
