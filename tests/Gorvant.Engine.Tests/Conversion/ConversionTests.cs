@@ -162,8 +162,8 @@ public class ConversionTests
     [Fact]
     public void Shapes_take_the_objects_world_scale_and_a_flat_scale_is_clamped()
     {
-        using var game = new HeadlessGame();
         using var log = new LogCapture();
+        using var game = new HeadlessGame();
         var parent = game.Scene.Create("wall");
         parent.Transform.LocalScale = new Vector3(2, 0, -3);
         var thing = block(game, "tile", Vector3.Zero, BodyMotion.Static);
