@@ -10,7 +10,7 @@ public sealed class HeadlessGame : IDisposable
 {
     public const float FRAME = 1f / 60f;
 
-    readonly int errors_before;
+    int errors_before;
 
     public HeadlessGame(int seed = 1)
     {
@@ -36,6 +36,13 @@ public sealed class HeadlessGame : IDisposable
     public void Frame(in InputFrame input, float seconds = FRAME) => Host.Frame(seconds, input);
 
     public int ErrorsLogged => Log.ErrorCount - errors_before;
+
+    /// <summary>Checks that exactly <paramref name="count"/> errors were logged so far, and lets them pass.</summary>
+    public void ExpectErrors(int count)
+    {
+        Assert.True(ErrorsLogged == count, $"{count} errors were expected, {ErrorsLogged} logged: {string.Join("\n", Log.RecentErrors)}");
+        errors_before = Log.ErrorCount;
+    }
 
     public void AssertNoErrors()
     {

@@ -86,6 +86,9 @@ public sealed class GameHost
 
     public KeyValueStore Prefs { get; }
 
+    /// <summary>The packaged resources the content registers at start.</summary>
+    public ResourceStore Resources { get; } = new();
+
     public DrawList DrawList { get; } = new();
 
     /// <summary>The scene objects' and the entities' physics worlds, stepped in the physics stage.</summary>

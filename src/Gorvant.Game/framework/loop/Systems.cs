@@ -1,10 +1,16 @@
+using Gorvant.Engine;
+
 namespace Gorvant;
 
 /// <summary>The framework's per-frame work in its fixed order, and the world-clear list of its systems.</summary>
 public static class Systems
 {
+    /// <summary>Longest frame the timelines advance by.</summary>
+    public const float MAX_TIMELINE_STEP = 0.2f;
+
     public static void update()
     {
+        TimelineUpdateSystem.update(Math.Min(MAX_TIMELINE_STEP, GameHost.Current.Clock.UnscaledDeltaTime));
         DelayedCallUpdateSystem.update();
     }
 
@@ -12,5 +18,6 @@ public static class Systems
     public static void clear()
     {
         DelayedCallUpdateSystem.clear();
+        TimelineUpdateSystem.clear();
     }
 }

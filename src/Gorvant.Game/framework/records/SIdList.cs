@@ -1,7 +1,7 @@
 namespace Gorvant;
 
 /// <summary>A record holding an ordered list of ids. An index outside the list throws.</summary>
-public sealed class SIdList
+public class SIdList
 {
     public List<uint> items = new();
 

@@ -82,12 +82,6 @@ public static class S
         set => r!.game_mode = value;
     }
 
-    /// <summary>
-    /// True while the game runs; false while the build step assembles levels only to check them,
-    /// when the level builder makes its editable preview instead (every variant, no sounds).
-    /// </summary>
-    public static bool playing = true;
-
     public static bool is_ios => false;
 
     public static bool is_cn => false;

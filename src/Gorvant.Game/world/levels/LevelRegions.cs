@@ -40,7 +40,7 @@ public sealed class LevelRegions
             all_before_disabled &= region.disabled;
         }
 
-        if (S.playing)
+        if (Tav.is_playing)
         {
             foreach (var region in regions)
             {

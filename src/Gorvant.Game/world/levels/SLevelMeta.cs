@@ -1,0 +1,8 @@
+namespace Gorvant;
+
+/// <summary>A level's meta record, kept by the level progress widget.</summary>
+public sealed class SLevelMeta : SMetaBase
+{
+    public bool in_build;
+    public bool chest;
+}
