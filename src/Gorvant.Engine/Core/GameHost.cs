@@ -49,6 +49,7 @@ public sealed class GameHost
         ScreenHeight = height;
         Prefs = new KeyValueStore(folders.Persistent);
         Physics = new GamePhysics(physics);
+        Conversion = new EntityConversion(this);
         draw_one = drawable =>
         {
             try
@@ -95,6 +96,9 @@ public sealed class GameHost
 
     /// <summary>The entities; their bodies live in <see cref="GamePhysics.Entities"/>.</summary>
     public EntityWorld Entities { get; } = new();
+
+    /// <summary>Turns marked scene objects into entities with bodies and keeps them in step.</summary>
+    public EntityConversion Conversion { get; }
 
     public int ScreenWidth { get; private set; }
 

@@ -1,0 +1,294 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Turns marked scene objects into entities with bodies, and keeps the two in step. The object
+/// stays and shows the entity: it follows the body's pose, is inactive while the entity is
+/// disabled, and is destroyed with the entity. A disabled entity owns no body: its body is made
+/// from the kept description at its <see cref="EntityPose"/> when it is first enabled, so that
+/// thousands of hidden pieces cost nothing in the step until they are revealed.
+/// Runs at the start of each fixed step (conversion, bodies of newly enabled entities, partial
+/// gravity) and after the physics stage (poses, disabled and destroyed entities). Main thread only.
+/// </summary>
+public sealed class EntityConversion
+{
+    readonly GameHost host;
+    readonly List<SceneObject> pending = new();
+    readonly List<Link> links = new();
+    readonly List<IConvertToEntity> authoring = new();
+
+    internal EntityConversion(GameHost host)
+    {
+        this.host = host;
+        host.AddFixedSystem(FixedStage.Conversion, BeforePhysics);
+        host.AddFixedSystem(FixedStage.Physics, AfterPhysics);
+    }
+
+    EntityWorld entities => host.Entities;
+
+    PhysicsWorld physics => host.Physics.Entities;
+
+    /// <summary>Objects marked and waiting for the next conversion.</summary>
+    public int PendingCount => pending.Count;
+
+    /// <summary>Converted entities that are still linked to their objects.</summary>
+    public int LinkedCount => links.Count;
+
+    /// <summary>Queues an object for the next conversion; <see cref="ConvertToEntity"/> does this when enabled.</summary>
+    public void Queue(SceneObject obj)
+    {
+        if (!pending.Contains(obj))
+        {
+            pending.Add(obj);
+        }
+    }
+
+    /// <summary>Converts every queued object that still exists and still carries its marker.</summary>
+    public void ConvertPending()
+    {
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var obj = pending[i];
+            if (!obj.IsDestroyed && obj.GetComponent<ConvertToEntity>() is not null)
+            {
+                Convert(obj);
+            }
+        }
+
+        pending.Clear();
+    }
+
+    /// <summary>
+    /// Converts one object now: a new entity gets an <see cref="EntityPose"/>, whatever the
+    /// object's authoring components add, and a <see cref="BodyLink"/> when the object has a shape.
+    /// The marker and the body and shape authoring are used up; the rest of the object stays.
+    /// </summary>
+    public Entity Convert(SceneObject obj)
+    {
+        var entity = entities.Create();
+        entities.Add(entity, new EntityPose { Position = obj.Transform.Position, Rotation = obj.Transform.Rotation });
+
+        authoring.Clear();
+        obj.GetComponents(authoring);
+        for (int i = 0; i < authoring.Count; i++)
+        {
+            authoring[i].Convert(entity, this);
+        }
+
+        var description = describe(obj, entity);
+        obj.GetComponent<ConvertToEntity>()?.DestroyImmediate();
+        links.Add(new Link(entity, obj, description));
+        if (description is not null)
+        {
+            entities.Add(entity, new BodyLink());
+        }
+
+        refresh(links.Count - 1);
+        return entity;
+    }
+
+    /// <summary>The object an entity was made from, or none.</summary>
+    public SceneObject? ObjectOf(Entity entity)
+    {
+        for (int i = 0; i < links.Count; i++)
+        {
+            if (links[i].Entity == entity)
+            {
+                return links[i].Object;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The entity that owns a body of the entity world, or none.</summary>
+    public static Entity EntityOf(PhysicsBody? body) => body?.Owner is Entity entity ? entity : Entity.None;
+
+    /// <summary>
+    /// Destroys every entity and its object, and replaces the entity physics world with a fresh
+    /// one, for a new level or a restart.
+    /// </summary>
+    public void Reset()
+    {
+        for (int i = 0; i < links.Count; i++)
+        {
+            if (!links[i].Object.IsDestroyed)
+            {
+                links[i].Object.Destroy();
+            }
+        }
+
+        links.Clear();
+        pending.Clear();
+        entities.DestroyAll();
+        host.Physics.RebuildEntityWorld();
+    }
+
+    /// <summary>Converts what is queued, makes the bodies of newly enabled entities and pulls the partly weighted ones.</summary>
+    public void BeforePhysics()
+    {
+        ConvertPending();
+        for (int i = links.Count - 1; i >= 0; i--)
+        {
+            if (!refresh(i))
+            {
+                continue;
+            }
+
+            var link = links[i];
+            if (entities.Has<GravityFactor>(link.Entity) && entities.Get<BodyLink>(link.Entity).Body is { IsInWorld: true, Motion: BodyMotion.Dynamic } body)
+            {
+                body.AddForce(physics.Gravity * (body.Mass * entities.Get<GravityFactor>(link.Entity).Factor));
+            }
+        }
+    }
+
+    /// <summary>Carries body poses to entities and objects, and lets go of destroyed and disabled entities' bodies.</summary>
+    public void AfterPhysics()
+    {
+        for (int i = links.Count - 1; i >= 0; i--)
+        {
+            if (!refresh(i))
+            {
+                continue;
+            }
+
+            var link = links[i];
+            if (!entities.Has<BodyLink>(link.Entity) || entities.Get<BodyLink>(link.Entity).Body is not { IsInWorld: true } body)
+            {
+                continue;
+            }
+
+            if (body.Motion == BodyMotion.Dynamic && !body.IsSleeping)
+            {
+                var position = body.Position;
+                var rotation = body.Orientation;
+                entities.Get<EntityPose>(link.Entity) = new EntityPose { Position = position, Rotation = rotation };
+                if (!link.Object.IsDestroyed)
+                {
+                    link.Object.Transform.SetPositionAndRotation(position, rotation);
+                }
+            }
+        }
+    }
+
+    /// <summary>Brings one link up to date with its entity; false when the link is gone or its entity is disabled.</summary>
+    bool refresh(int index)
+    {
+        var link = links[index];
+        if (!entities.IsAlive(link.Entity))
+        {
+            link.Body?.Destroy();
+            if (!link.Object.IsDestroyed)
+            {
+                link.Object.Destroy();
+            }
+
+            links.RemoveAt(index);
+            return false;
+        }
+
+        bool enabled = entities.IsEnabled(link.Entity);
+        if (!link.Object.IsDestroyed && link.Object.ActiveSelf != enabled)
+        {
+            link.Object.SetActive(enabled);
+        }
+
+        if (link.Description is null)
+        {
+            return enabled;
+        }
+
+        if (!enabled)
+        {
+            if (link.Body is { IsInWorld: true } parked)
+            {
+                parked.Enabled = false;
+            }
+
+            return false;
+        }
+
+        if (link.Body is null || link.Body.IsDestroyed)
+        {
+            link.Body = make_body(link.Entity, link.Description);
+            links[index] = link;
+            entities.Get<BodyLink>(link.Entity) = new BodyLink(link.Body);
+        }
+        else if (!link.Body.Enabled)
+        {
+            var pose = entities.Get<EntityPose>(link.Entity);
+            link.Body.Position = pose.Position;
+            link.Body.Orientation = pose.Rotation;
+            link.Body.Enabled = true;
+        }
+
+        return true;
+    }
+
+    PhysicsBody make_body(Entity entity, BodyDescription description)
+    {
+        var pose = entities.Get<EntityPose>(entity);
+        if (entities.Has<InitialVelocity>(entity))
+        {
+            var start = entities.Get<InitialVelocity>(entity);
+            description = description with { Velocity = start.Linear, AngularVelocity = start.Angular };
+            entities.Remove<InitialVelocity>(entity);
+        }
+
+        var body = physics.CreateBody(description, pose.Position, pose.Rotation);
+        body.Owner = entity;
+        body.OwnerNumber = entity.Index;
+        return body;
+    }
+
+    BodyDescription? describe(SceneObject obj, Entity entity)
+    {
+        var shape = obj.GetComponent<PhysicsShapeAuthoring>();
+        var body = obj.GetComponent<PhysicsBodyAuthoring>();
+        if (shape is null)
+        {
+            body?.DestroyImmediate();
+            return null;
+        }
+
+        var motion = body?.Motion ?? BodyMotion.Static;
+        float factor = body?.GravityFactor ?? 1;
+        if (!float.IsFinite(factor))
+        {
+            Log.Error($"Physics: gravity factor {factor} of '{obj.Name}' is not finite; using 1.");
+            factor = 1;
+        }
+
+        if (motion == BodyMotion.Dynamic && factor != 1)
+        {
+            entities.Add(entity, new GravityFactor { Factor = factor });
+        }
+
+        var description = new BodyDescription
+        {
+            Shapes = [shape.ToBodyShape(obj.Transform.LossyScale)],
+            Motion = motion,
+            Mass = body?.Mass ?? 1,
+            Friction = shape.Friction,
+            Gravity = factor == 1,
+            Velocity = body?.InitialLinearVelocity ?? Vector3.Zero,
+            AngularVelocity = body?.InitialAngularVelocity ?? Vector3.Zero,
+            LinearDamping = body?.LinearDamping ?? 0.002f,
+            AngularDamping = body?.AngularDamping ?? 0.005f,
+            Name = obj.Name,
+        };
+        shape.DestroyImmediate();
+        body?.DestroyImmediate();
+        return description;
+    }
+
+    struct Link(Entity entity, SceneObject obj, BodyDescription? description)
+    {
+        public readonly Entity Entity = entity;
+        public readonly SceneObject Object = obj;
+        public readonly BodyDescription? Description = description;
+        public PhysicsBody? Body;
+    }
+}

@@ -1,0 +1,9 @@
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+/// <summary>Tags a kinematic block, which blasts never push.</summary>
+public sealed class KinematicBlockAuthoring : Component, IConvertToEntity
+{
+    public void Convert(Entity entity, EntityConversion conversion) => Host.Entities.Add<KinematicBlockData>(entity);
+}

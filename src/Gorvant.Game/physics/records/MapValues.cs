@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Gorvant;
+
+/// <summary>Where a live projectile was in the last fixed step.</summary>
+public struct BulletPosition
+{
+    /// <summary>The projectile type of the heaviest weapon's shot.</summary>
+    public const int BFG_TYPE = 666;
+
+    public Vector3 position;
+    public int type;
+}
+
+/// <summary>A unit's body as the character map reports it; a destroyed entry is never overwritten by a live one.</summary>
+public struct CharacterPosition
+{
+    public Vector3 position;
+    public Quaternion rotation;
+
+    /// <summary>All zero in a destroyed entry.</summary>
+    public SCharacterData character_data;
+
+    public float hp;
+    public int destroyed;
+
+    /// <summary>Where the unit's ragdoll is thrown from.</summary>
+    public Vector3 hit_point;
+
+    /// <summary>How hard it is thrown, before the bridge's cap.</summary>
+    public float explosion_force;
+}

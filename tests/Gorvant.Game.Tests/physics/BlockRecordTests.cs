@@ -1,0 +1,107 @@
+using System.Numerics;
+using Gorvant.Engine;
+using static Gorvant.Game.Tests.physics.BlockFixtures;
+
+namespace Gorvant.Game.Tests.physics;
+
+public class BlockRecordTests
+{
+    const string POSE = "\"transform\": {\"position\": {\"x\": 1, \"y\": 2, \"z\": 3}, \"rotation\": {\"x\": 0, \"y\": 0, \"z\": 0, \"w\": 1}, \"localScale\": {\"x\": 2, \"y\": 1, \"z\": 1}}";
+
+    [Fact]
+    public void The_record_writes_ids_pose_flags_tone_and_crush_speed_and_the_kinematic_bit_drives_the_body()
+    {
+        using var game = new HeadlessGame();
+        var block = live_block(game);
+        record($"{{\"id\": 7, \"name\": \"wall\", {POSE}, \"flags\": {1 << 10 | 1 << 8}, \"tone_type\": 3, \"mass\": 4, \"hp\": 9}}").deserialize(block);
+
+        Assert.Equal(7u, block.id);
+        Assert.Equal("wall", block.SceneObject.Name);
+        Assert.Equal(new Vector3(1, 2, 3), block.Transform.Position);
+        Assert.True(block.kinematic && block.dont_destroy_chunks);
+        Assert.Equal(3, block.tone_type);
+        Assert.Equal(9, block.hp);
+        Assert.Equal(0, block.min_crush_speed);
+        Assert.Equal(4, block.body_authoring!.Mass);
+        Assert.Equal(BodyMotion.Kinematic, block.body_authoring.Motion);
+        Assert.Equal(7u, block.chunk_group_id);
+
+        record("{\"mass\": 4}").deserialize(block);
+        Assert.Equal(BodyMotion.Dynamic, block.body_authoring.Motion);
+    }
+
+    [Theory]
+    [InlineData("{}", 1f, true)]
+    [InlineData("{\"mass\": 0}", 1f, true)]
+    [InlineData("{\"mass\": -2}", 1f, true)]
+    [InlineData("{\"mass\": 2.5}", 2.5f, false)]
+    public void A_dynamic_block_without_a_usable_mass_weighs_one_and_is_named_in_the_log(string json, float mass, bool warned)
+    {
+        using var game = new HeadlessGame();
+        var block = live_block(game, "tower top");
+        var lines = new List<LogEntry>();
+        Action<LogEntry> sink = lines.Add;
+        Log.AddSink(sink);
+        try
+        {
+            record(json).deserialize(block);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Equal(mass, block.body_authoring!.Mass);
+        Assert.Equal(warned, lines.Any(line => line.Level == LogLevel.Warning && line.Message.Contains("tower top")));
+    }
+
+    [Theory]
+    [InlineData("{\"ilv\": {\"x\": 1, \"y\": 2, \"z\": 3}}", false, 1f)]
+    [InlineData("{\"ilv\": {\"x\": 1, \"y\": 2, \"z\": 3}}", true, 1f)]
+    [InlineData("{\"ilv\": {\"x\": 1, \"y\": 2, \"z\": 3}, \"gravity_factor\": 0.25}", true, 0.25f)]
+    [InlineData("{\"ilv\": {\"x\": 1, \"y\": 2, \"z\": 3}, \"gravity_factor\": 0.25}", false, 1f)]
+    public void Motion_sets_the_initial_velocities_and_the_gravity_factor_only_with_its_flag(string motion, bool flag, float factor)
+    {
+        using var game = new HeadlessGame();
+        var block = live_block(game);
+        var data = record("{\"mass\": 1}");
+        data.flags = flag ? 1 << 14 : 0;
+        data.motion_data = motion;
+        data.deserialize(block);
+
+        Assert.Equal(new Vector3(1, 2, 3), block.body_authoring!.InitialLinearVelocity);
+        Assert.Equal(Vector3.Zero, block.body_authoring.InitialAngularVelocity);
+        Assert.Equal(factor, block.body_authoring.GravityFactor);
+    }
+
+    [Fact]
+    public void Composite_text_replaces_the_layout_and_the_recorded_scale_is_set_again()
+    {
+        using var game = new HeadlessGame();
+        var block = live_block(game);
+        var composite = block.SceneObject.AddComponent<SCompositeAuthoring2>();
+        var data = record($"{{\"mass\": 1, {POSE}}}");
+        data.composite_data = "{\"data\": {\"tile_types\": [\"Brick\"], \"size\": {\"x\": 3, \"y\": 2, \"z\": 1}, \"tiling\": 1}}";
+        data.deserialize(block);
+
+        Assert.Equal(["Brick"], composite.data.tile_types);
+        Assert.Equal(new Vector3(3, 2, 1), composite.data.size);
+        Assert.Equal(SComposite.Tiling.Brick, composite.data.tiling);
+        Assert.Equal(new MinMax(0.8f, 1.2f), composite.data.scale_deviation);
+        Assert.Equal(new Vector3(2, 1, 1), block.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_broken_nested_text_is_logged_and_changes_nothing()
+    {
+        using var game = new HeadlessGame();
+        var block = live_block(game);
+        var data = record("{\"mass\": 1, \"flags\": 16384}");
+        data.motion_data = "{\"ilv\": 5";
+        data.deserialize(block);
+
+        Assert.Equal(Vector3.Zero, block.body_authoring!.InitialLinearVelocity);
+        Assert.Equal(1, block.body_authoring.GravityFactor);
+        game.ExpectErrors(1);
+    }
+}
