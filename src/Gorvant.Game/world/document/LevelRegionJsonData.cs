@@ -20,6 +20,9 @@ public class LevelRegionJsonData
 
     public List<BGDecorJsonData> decors = new();
 
+    /// <summary>Blocks and units (units carry the character flag).</summary>
+    public List<FragileBlock2JsonData> blocks2 = new();
+
     /// <summary>Scenery and platform objects.</summary>
     public List<SSerializableTransformJsonData> other = new();
 
@@ -34,6 +37,7 @@ public sealed class GameLevelRegionJsonData : LevelRegionJsonData
 {
     public List<ObjectTweenEventJsonData> tweenEvents = new();
     public List<CameraViewJsonData> cameraViews = new();
+    public List<GroupJsonData> groups = new();
     public List<TimelineJsonData> timelines = new();
 
     /// <summary>Not built: units are block records with the character flag.</summary>
