@@ -32,6 +32,7 @@ public static partial class WeaponSystem
     /// </summary>
     public static void set_weapon(string weapon)
     {
+        switch_model(weapon);
         var data = PlayerSystem.get_player_data();
         if (data.weapon_type == weapon)
         {
@@ -42,6 +43,28 @@ public static partial class WeaponSystem
         data.weapon_type = weapon;
         PlayerSystem.save_player_data();
         apply_default_ammo_params();
+    }
+
+    /// <summary>The player character shows the weapon's model; an unknown id switches nothing.</summary>
+    static void switch_model(string weapon)
+    {
+        var player = S.no_runtime ? null : S.world.player;
+        if (player is null)
+        {
+            return;
+        }
+
+        Action? show = weapon switch
+        {
+            Weapon.TOQ => player.set_toq_weapon,
+            Weapon.GRENADE_LAUNCHER => player.set_grenade_launcher_weapon,
+            Weapon.MINIGUN => player.set_minigun_weapon,
+            Weapon.DISK_THROWER => player.set_disk_thrower_weapon,
+            Weapon.LASER => player.set_laser_weapon,
+            Weapon.BPG => player.set_bfg_weapon,
+            _ => null,
+        };
+        show?.Invoke();
     }
 
     /// <summary>One shot of the weapon in hand is spent from the level's ammunition.</summary>
