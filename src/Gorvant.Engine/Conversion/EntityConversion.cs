@@ -79,7 +79,15 @@ public sealed class EntityConversion
         obj.GetComponents(authoring);
         for (int i = 0; i < authoring.Count; i++)
         {
-            authoring[i].Convert(entity, this);
+            try
+            {
+                authoring[i].Convert(entity, this);
+            }
+            catch (Exception exception)
+            {
+                // One faulty authoring loses its own records, not the object's conversion.
+                Log.CallbackFailed(authoring[i], "Convert", exception);
+            }
         }
 
         var description = describe(obj, entity);
