@@ -21,18 +21,23 @@ case "$command" in
         shift
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         data=""
+        frames=""
         for arg in "$@"; do
             [ "$arg" = "--data" ] && data="given"
+            [ "$arg" = "--frames" ] && frames="given"
         done
         extra=()
         if [ -z "$data" ]; then
-            extra=(--data "$(mktemp -d)")
+            extra+=(--data "$(mktemp -d)")
+        fi
+        if [ -z "$frames" ]; then
+            extra+=(--frames 120)
         fi
         case "$file" in
             /*) ;;
             *) file="$PWD/$file" ;;
         esac
-        "$DESKTOP_BIN/gorvant" --frames 120 "${extra[@]}" "$@" --screenshot "$file"
+        "$DESKTOP_BIN/gorvant" "${extra[@]}" "$@" --screenshot "$file"
         echo "screenshot: $file"
         ;;
     bench)

@@ -4,8 +4,8 @@ using Gorvant.Engine;
 namespace Gorvant.Content;
 
 /// <summary>
-/// The one stage every mission shares: the ground at y = 0, the player's platform at the origin
-/// looking along +z, and calm scenery kept out of the play area and out of the cameras' sight
+/// The one stage every mission shares: the ground at y = 0 with the player's spot at the origin
+/// looking along +z (each level brings the platform), and calm scenery kept out of the play area and out of the cameras' sight
 /// lines, so any mission's structures can stand in front of it.
 /// </summary>
 public static class Stage
@@ -22,7 +22,6 @@ public static class Stage
     {
         var stage = Props.group(scene, null, "Stage");
         Props.prop(scene, stage.Transform, "Ground", StageMeshes.GROUND, Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows = false;
-        Props.prop(scene, stage.Transform, "PlayerPlatform", StageMeshes.PLATFORM, Vector3.Zero);
         Props.prop(scene, stage.Transform, "Path", StageMeshes.PATH, new Vector3(0, 0, 16));
         add_grass_patches(scene, stage.Transform);
         add_woods(scene, stage.Transform);
