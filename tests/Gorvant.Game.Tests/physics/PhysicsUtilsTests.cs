@@ -196,6 +196,13 @@ public class PhysicsUtilsTests
         {
             Assert.Equal(-0.9f * z, new Vector2(v.Y, v.Z).Length(), 3);
             Assert.True(v.Z < 0, "the throw goes away from the camera's side");
+            if (precisely)
+            {
+                // The lowered throw arrives at the camera's depth close to the camera's height.
+                float steps = z / v.Z / game.Host.Clock.FixedDeltaTime;
+                var arrival = PhysicsUtils.GetTrajectoryPoint(Vector3.Zero, v, steps);
+                Assert.InRange(arrival.Y, y - 0.5f, y + 0.5f);
+            }
         }
     }
 }
