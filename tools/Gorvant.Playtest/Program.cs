@@ -16,8 +16,9 @@ internal static class Program
         headless.SetAction(result => HeadlessRun.run(result.GetValue(data)!, result.GetValue(frames), result.GetValue(seed), 1280, 720));
         root.Subcommands.Add(headless);
 
-        var bench = new Command("bench", "Times the engine against the raw libraries.");
-        bench.SetAction(_ => Benchmarks.run());
+        var names = new Argument<string[]>("names") { Description = "Only these benches.", Arity = ArgumentArity.ZeroOrMore };
+        var bench = new Command("bench", "Times the engine against the raw libraries.") { names };
+        bench.SetAction(result => Benchmarks.run(result.GetValue(names) ?? []));
         root.Subcommands.Add(bench);
 
         return root.Parse(args).Invoke();

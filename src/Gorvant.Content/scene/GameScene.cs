@@ -14,6 +14,9 @@ public static class GameScene
     public static readonly Vector3 CAMERA_POSITION = new(0, 8.5f, -15);
     public static readonly Vector3 CAMERA_ANGLES = new(11, 0, 0);
 
+    /// <summary>Half the size of the view object's frame until a level loads its own.</summary>
+    static readonly Vector2 VIEW_HALF_SIZE = new(16, 9);
+
     public static void build(Scene scene)
     {
         add_managers(scene);
@@ -34,15 +37,44 @@ public static class GameScene
         scene.Create("Pool", managers.Transform).AddComponent<SObjectPoolContainer>();
     }
 
+    /// <summary>
+    /// The rig stands where the camera looks from, so that moving the rig onto a computed view
+    /// puts the camera there; the view object beside it carries the frame being shown.
+    /// </summary>
     static void add_camera_rig(Scene scene)
     {
         var rig = scene.Create("CameraRig");
+        rig.Transform.Position = CAMERA_POSITION;
+        rig.Transform.EulerAngles = CAMERA_ANGLES;
         var camera = scene.Create("Main Camera", rig.Transform);
-        camera.Transform.LocalPosition = CAMERA_POSITION;
-        camera.Transform.LocalEulerAngles = CAMERA_ANGLES;
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 55;
         lens.Far = 1500;
         scene.MainCamera = lens;
+        var counter = camera.AddComponent<HUDFPS>();
+        counter.Enabled = false;
+        var camera_rig = rig.AddComponent<SCamera>();
+        camera_rig.main_camera = lens;
+        camera_rig.fps_counter = counter;
+        add_camera_view(scene);
+    }
+
+    static void add_camera_view(Scene scene)
+    {
+        var view_object = scene.Create("CameraView");
+        var view = view_object.AddComponent<SCameraView>();
+        view.handles.Add(add_handle(scene, view_object, "Top", new Vector3(0, VIEW_HALF_SIZE.Y, 0)));
+        view.handles.Add(add_handle(scene, view_object, "Bottom", new Vector3(0, -VIEW_HALF_SIZE.Y, 0)));
+        view.handles.Add(add_handle(scene, view_object, "Left", new Vector3(-VIEW_HALF_SIZE.X, 0, 0)));
+        view.handles.Add(add_handle(scene, view_object, "Right", new Vector3(VIEW_HALF_SIZE.X, 0, 0)));
+        view.update_positions();
+    }
+
+    static Transform add_handle(Scene scene, SceneObject view_object, string name, Vector3 local_position)
+    {
+        var handle = scene.Create(name, view_object.Transform);
+        handle.Transform.LocalPosition = local_position;
+        handle.AddComponent<SCameraBoundsHandle>();
+        return handle.Transform;
     }
 }

@@ -54,7 +54,8 @@ public static class StageMeshes
 
     public static Mesh MOUNTAIN => mountain ??= new MeshBuilder()
         .AddCone(Vector3.Zero, 1, 1, Quaternion.Identity, Palette.MOUNTAIN, 9)
-        .AddCone(new Vector3(0, 0.72f, 0), 0.28f, 0.28f, Quaternion.Identity, Palette.SNOW, 9)
+        // The cap stands a little proud of the slope, so the two surfaces never fight for a pixel far away.
+        .AddCone(new Vector3(0, 0.70f, 0), 0.31f, 0.31f, Quaternion.Identity, Palette.SNOW, 9)
         .ToMesh("Mountain");
 
     public static Mesh GRASS_PATCH => grass_patch ??= new MeshBuilder()

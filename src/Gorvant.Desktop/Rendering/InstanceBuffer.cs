@@ -18,6 +18,8 @@ public sealed unsafe class InstanceBuffer : IDisposable
 
     public void Clear() => Count = 0;
 
+    public ref InstanceData this[int index] => ref data[index];
+
     public ref InstanceData Add()
     {
         if (Count == data.Length)

@@ -50,10 +50,10 @@ public sealed class Renderer : IDisposable
     {
         ref var camera = ref list.Camera;
         ref var lighting = ref list.Lighting;
-        batches.Build(list, meshes, instances);
+        shadow_map.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
+        batches.Build(list, meshes, instances, shadow_map);
         instances.Upload();
         var view_projection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
-        shadow_map.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
         draw_shadows();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
@@ -65,16 +65,21 @@ public sealed class Renderer : IDisposable
     void draw_shadows()
     {
         Rlgl.EnableFramebuffer(shadow_map.Framebuffer);
-        Rlgl.Viewport(0, 0, ShadowMap.SIZE, ShadowMap.SIZE);
+        Rlgl.Viewport(0, 0, ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE);
         Rlgl.ClearScreenBuffers();
         if (batches.AnyCasters)
         {
             Rlgl.EnableDepthTest();
-            Rlgl.DisableBackfaceCulling();
-            depth.Begin(shadow_map.LightViewProjection);
-            foreach (var batch in batches.Opaque)
+
+            // Only the sides turned away from the sun: half the work, and a lit surface is never
+            // compared against its own depth.
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CULL_BACK);
+            for (int cascade = 0; cascade < ShadowMap.CASCADES; cascade++)
             {
-                if (batch.CastShadows)
+                Rlgl.Viewport(cascade * ShadowMap.SIZE, 0, ShadowMap.SIZE, ShadowMap.SIZE);
+                depth.Begin(shadow_map.LightViewProjections[cascade]);
+                foreach (var batch in batches.Casters[cascade])
                 {
                     draw_batch(batch);
                 }

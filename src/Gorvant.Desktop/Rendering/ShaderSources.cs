@@ -29,13 +29,12 @@ public static class ShaderSources
         }
         """;
 
+    /// <summary>Writes no colour: the map holds only depth.</summary>
     public const string DEPTH_FRAGMENT = """
         #version 330
-        out vec4 out_color;
 
         void main()
         {
-            out_color = vec4(1.0);
         }
         """;
 
@@ -60,50 +59,62 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>Sun with a 3×3 bilinear filtered shadow lookup, hemisphere ambient, highlight, emission and fog.</summary>
+    /// <summary>
+    /// Sun with soft shadows from the cascade that holds the point (blended into the next one
+    /// near its end, and faded out at the shadow distance), hemisphere ambient, highlight,
+    /// emission and fog.
+    /// </summary>
     public const string LIT_FRAGMENT = """
         #version 330
+        const int CASCADES = 3;
+
         in vec3 v_world_position;
         in vec3 v_normal;
         in vec4 v_color;
         in vec4 v_emission_gloss;
 
-        uniform mat4 u_light_view_projection;
+        uniform mat4 u_light_view_projection[CASCADES];
+        uniform float u_cascade_end[CASCADES];
+        uniform float u_shadow_normal_offset[CASCADES];
+        uniform float u_shadow_spread[CASCADES];
         uniform sampler2D u_shadow_map;
-        uniform float u_shadow_texel;
+        uniform float u_shadow_size;
         uniform float u_shadow_strength;
-        uniform float u_shadow_normal_offset;
         uniform vec3 u_sun_direction;
         uniform vec3 u_sun_color;
         uniform vec3 u_ambient_sky;
         uniform vec3 u_ambient_equator;
         uniform vec3 u_ambient_ground;
         uniform vec3 u_camera_position;
+        uniform vec3 u_camera_forward;
         uniform vec3 u_fog_color;
         uniform vec3 u_fog_range;
 
         out vec4 out_color;
 
-        float shadow_compare(vec2 texel, float depth)
+        float shadow_compare(ivec2 texel, float depth)
         {
-            return texelFetch(u_shadow_map, ivec2(texel), 0).r < depth ? 0.0 : 1.0;
+            return texelFetch(u_shadow_map, texel, 0).r < depth ? 0.0 : 1.0;
         }
 
-        float sunlight(vec3 position, vec3 normal, float facing)
+        // Sixteen taps weighted into a box three taps wide that slides smoothly with the point;
+        // taps a few texels apart widen the soft edge without more lookups.
+        float cascade_light(int cascade, vec3 position, vec3 normal, float facing)
         {
-            vec3 offset_position = position + normal * u_shadow_normal_offset * (1.0 - facing * 0.5);
-            vec4 light = u_light_view_projection * vec4(offset_position, 1.0);
+            float spread = u_shadow_spread[cascade];
+            vec3 offset_position = position + normal * u_shadow_normal_offset[cascade] * (0.5 + 1.5 * (1.0 - facing));
+            vec4 light = u_light_view_projection[cascade] * vec4(offset_position, 1.0);
             vec3 coords = light.xyz / light.w * 0.5 + 0.5;
             if (coords.x <= 0.0 || coords.x >= 1.0 || coords.y <= 0.0 || coords.y >= 1.0 || coords.z >= 1.0)
             {
                 return 1.0;
             }
 
-            float size = 1.0 / u_shadow_texel;
-            float depth = coords.z - u_shadow_texel * 0.5;
-            vec2 texel = coords.xy * size - 0.5;
-            vec2 base = floor(texel);
-            vec2 f = texel - base;
+            float depth = coords.z - 0.5 / u_shadow_size;
+            vec2 grid = coords.xy * u_shadow_size / spread - 0.5;
+            vec2 base = floor(grid);
+            vec2 f = grid - base;
+            ivec2 origin = ivec2(cascade * int(u_shadow_size), 0);
             float lit = 0.0;
             for (int y = -1; y <= 2; y++)
             {
@@ -111,11 +122,40 @@ public static class ShaderSources
                 for (int x = -1; x <= 2; x++)
                 {
                     float wx = x == -1 ? 1.0 - f.x : (x == 2 ? f.x : 1.0);
-                    lit += wx * wy * shadow_compare(clamp(base + vec2(x, y), vec2(0.0), vec2(size - 1.0)), depth);
+                    vec2 at = clamp((base + vec2(x, y) + 0.5) * spread, vec2(0.0), vec2(u_shadow_size - 1.0));
+                    lit += wx * wy * shadow_compare(origin + ivec2(at), depth);
                 }
             }
 
             return lit / 9.0;
+        }
+
+        float sunlight(vec3 position, vec3 normal, float facing)
+        {
+            float depth = dot(position - u_camera_position, u_camera_forward);
+            int cascade = 0;
+            while (cascade < CASCADES - 1 && depth > u_cascade_end[cascade])
+            {
+                cascade++;
+            }
+
+            float end = u_cascade_end[cascade];
+            if (depth >= end)
+            {
+                return 1.0;
+            }
+
+            float start = cascade == 0 ? 0.0 : u_cascade_end[cascade - 1];
+            float band = (end - start) * 0.2;
+            float lit = cascade_light(cascade, position, normal, facing);
+            float blend = (depth - (end - band)) / band;
+            if (blend > 0.0)
+            {
+                float next = cascade < CASCADES - 1 ? cascade_light(cascade + 1, position, normal, facing) : 1.0;
+                lit = mix(lit, next, blend);
+            }
+
+            return lit;
         }
 
         vec3 ambient(vec3 normal)

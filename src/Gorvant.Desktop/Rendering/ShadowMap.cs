@@ -5,21 +5,28 @@ using Raylib_cs;
 namespace Gorvant.Desktop;
 
 /// <summary>
-/// The sun's depth picture: a square depth texture in its own framebuffer, and the light's
-/// view-projection fitted around the part of the camera's view within the shadow distance.
-/// The fit is a sphere snapped to whole texels, so shadows do not crawl as the camera turns.
+/// The sun's depth pictures: <see cref="CASCADES"/> square maps side by side in one depth
+/// texture, each covering a longer slice of the camera's view up to the shadow distance, so
+/// that near shadows are sharp and far ones still reach the back of the play area. Each slice
+/// is fitted with a sphere snapped to whole texels, so shadows do not crawl as the camera turns.
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
+    /// <summary>Texels along a side of each cascade's square.</summary>
     public const int SIZE = 2048;
+
+    public const int CASCADES = 3;
 
     /// <summary>How far behind the fitted sphere, towards the sun, casters still reach.</summary>
     const float CASTER_REACH = 120;
 
+    /// <summary>Between even slices (0) and slices that grow by one factor each (1).</summary>
+    const float SPLIT_BLEND = 0.7f;
+
     public ShadowMap()
     {
         Framebuffer = Rlgl.LoadFramebuffer();
-        DepthTexture = Rlgl.LoadTextureDepth(SIZE, SIZE, false);
+        DepthTexture = Rlgl.LoadTextureDepth(SIZE * CASCADES, SIZE, false);
         Rlgl.FramebufferAttach(Framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(Framebuffer))
         {
@@ -33,24 +40,31 @@ public sealed class ShadowMap : IDisposable
 
     public uint DepthTexture { get; }
 
-    /// <summary>World to the light's clip space, depth already in -1..1.</summary>
-    public Matrix4x4 LightViewProjection { get; private set; }
+    /// <summary>World to each cascade's clip space, depth already in -1..1.</summary>
+    public readonly Matrix4x4[] LightViewProjections = new Matrix4x4[CASCADES];
 
-    /// <summary>World size of one texel of the last fit.</summary>
-    public float TexelWorldSize { get; private set; }
+    /// <summary>Distance along the view where each cascade ends.</summary>
+    public readonly float[] CascadeEnds = new float[CASCADES];
 
-    public void Fit(in CameraView camera, in LightingView lighting, float aspect)
+    /// <summary>World size of one texel of each cascade.</summary>
+    public readonly float[] TexelWorldSizes = new float[CASCADES];
+
+    public void Fit(in CameraView camera, in LightingView lighting, float aspect) =>
+        FitCascades(camera, lighting, aspect, LightViewProjections, CascadeEnds, TexelWorldSizes);
+
+    /// <summary>Each cascade's view-projection, end distance and texel size for a camera, without touching the card.</summary>
+    public static void FitCascades(in CameraView camera, in LightingView lighting, float aspect, Span<Matrix4x4> lights, Span<float> ends, Span<float> texels)
     {
-        var (center, radius) = view_sphere(camera, lighting.ShadowDistance, aspect);
-        var direction = lighting.SunDirection;
-        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var rotation = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, up);
-        TexelWorldSize = radius * 2 / SIZE;
-        center = snap_to_texels(center, rotation, TexelWorldSize);
-        var eye = center - direction * (radius + CASTER_REACH);
-        var view = Matrix4x4.CreateLookToLeftHanded(eye, direction, up);
-        var projection = Matrix4x4.CreateOrthographicOffCenterLeftHanded(-radius, radius, -radius, radius, 0, radius * 2 + CASTER_REACH);
-        LightViewProjection = view * GlMatrix.DepthToMinusOneOne(projection);
+        float near = Math.Max(camera.Near, 0.01f);
+        float far = Math.Max(near + 1, Math.Min(lighting.ShadowDistance, camera.Far));
+        float start = near;
+        for (int i = 0; i < CASCADES; i++)
+        {
+            float end = split(near, far, (i + 1) / (float)CASCADES);
+            (lights[i], texels[i]) = fit_slice(camera, lighting.SunDirection, start, end, aspect);
+            ends[i] = end;
+            start = end;
+        }
     }
 
     public void Dispose()
@@ -59,10 +73,28 @@ public sealed class ShadowMap : IDisposable
         Rlgl.UnloadTexture(DepthTexture);
     }
 
-    static (Vector3 center, float radius) view_sphere(in CameraView camera, float shadow_distance, float aspect)
+    static float split(float near, float far, float share)
     {
-        float near = Math.Max(camera.Near, 0.01f);
-        float far = Math.Max(near + 1, Math.Min(shadow_distance, camera.Far));
+        float even = near + (far - near) * share;
+        float growing = near * MathF.Pow(far / near, share);
+        return even + (growing - even) * SPLIT_BLEND;
+    }
+
+    static (Matrix4x4 light, float texel) fit_slice(in CameraView camera, Vector3 direction, float near, float far, float aspect)
+    {
+        var (center, radius) = view_sphere(camera, near, far, aspect);
+        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var rotation = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, up);
+        float texel = radius * 2 / SIZE;
+        center = snap_to_texels(center, rotation, texel);
+        var eye = center - direction * (radius + CASTER_REACH);
+        var view = Matrix4x4.CreateLookToLeftHanded(eye, direction, up);
+        var projection = Matrix4x4.CreateOrthographicOffCenterLeftHanded(-radius, radius, -radius, radius, 0, radius * 2 + CASTER_REACH);
+        return (view * GlMatrix.DepthToMinusOneOne(projection), texel);
+    }
+
+    static (Vector3 center, float radius) view_sphere(in CameraView camera, float near, float far, float aspect)
+    {
         float tan = MathF.Tan(camera.FieldOfView * Angles.DEG_TO_RAD * 0.5f);
         float diagonal = tan * tan * (1 + aspect * aspect);
 

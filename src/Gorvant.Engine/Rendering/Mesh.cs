@@ -76,5 +76,8 @@ public sealed class Mesh
         BoundsMax = max;
     }
 
+    /// <summary>A mesh of its own with the same data, for an object that reshapes its mesh in place.</summary>
+    public Mesh Copy() => new(Name, (Vector3[])Vertices.Clone(), (Vector3[])Normals.Clone(), (ushort[])Indices.Clone(), (Color32[]?)Colors?.Clone());
+
     public override string ToString() => Name;
 }

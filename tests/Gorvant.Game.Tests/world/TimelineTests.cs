@@ -13,6 +13,7 @@ public sealed class TimelineTests : IDisposable
 
     public TimelineTests()
     {
+        S.first_launch_check_completed = true;
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
         SSingleton<WorldAuthoring>.set_instance(world);

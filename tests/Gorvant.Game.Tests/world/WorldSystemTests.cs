@@ -7,6 +7,8 @@ public sealed class WorldSystemTests
     static (HeadlessGame game, WorldAuthoring world) scene_with_world()
     {
         var game = new HeadlessGame();
+        // These tests drive the world system by hand, without the scene bootstrap.
+        S.first_launch_check_completed = true;
         var root = game.Scene.Create("World");
         var world = root.AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;

@@ -1,6 +1,6 @@
 namespace Gorvant;
 
-/// <summary>A state hook of the game flow that no state uses yet.</summary>
+/// <summary>State hooks of the game flow that no state uses yet, and the level goal test.</summary>
 public static class StateSystem
 {
     public static void change_state(int new_state)
@@ -10,4 +10,6 @@ public static class StateSystem
     public static void movement_complete()
     {
     }
+
+    public static bool is_level_goal_achieved(RuntimeData runtime) => runtime.level_progress >= 1 - float.Epsilon;
 }

@@ -17,6 +17,7 @@ public static class Systems
     /// <summary>Run by every world clear; pending delayed calls are dropped without running.</summary>
     public static void clear()
     {
+        CameraSystem.clear();
         DelayedCallUpdateSystem.clear();
         TimelineUpdateSystem.clear();
     }

@@ -79,8 +79,7 @@ public static partial class SFog
 
     /// <summary>
     /// Empties the recorded ids, the object and player maps and the session and progress slots;
-    /// the meta map and the settings and statistics slots keep their contents. The store of
-    /// tween events is emptied here too when it arrives.
+    /// the meta map and the settings and statistics slots keep their contents.
     /// </summary>
     public static void force_clear_all()
     {
@@ -90,5 +89,6 @@ public static partial class SFog
         Fog_TavorinSession.instance = null;
         Fog_PlayerData.instance = null;
         Fog_WorldRuntime.instance = null;
+        Fog_TMObjectTweenEventJsonData.instances.Clear();
     }
 }

@@ -4,7 +4,7 @@ namespace Gorvant;
 
 /// <summary>
 /// Template and material references of the game, installed by the world start. The effect,
-/// sound, skin, projectile, ad and sprite references join as those types are written.
+/// sound, projectile, ad and sprite references join as those types are written.
 /// </summary>
 public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
 {
@@ -15,4 +15,12 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
     public Material[] tone_materials = Array.Empty<Material>();
 
     public Material[] skybox_materials = Array.Empty<Material>();
+
+    // The player character of each skin.
+    public Template? vessa_prefab;
+    public Template? vessa2_prefab;
+    public Template? korrin_prefab;
+    public Template? brask_prefab;
+    public Template? morvith_prefab;
+    public Template? morvith2_prefab;
 }

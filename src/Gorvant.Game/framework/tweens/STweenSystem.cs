@@ -160,6 +160,16 @@ public static class STweenSystem
     /// <summary>Cancels every tween of the package, the framework root's included; the world clear starts with it.</summary>
     public static void stop_all() => tweens.CancelAll();
 
+    /// <summary>Puts every tween component on <paramref name="obj"/> and its descendants back to its initial state, those on inactive objects included.</summary>
+    public static void reset_tweens(SceneObject obj)
+    {
+        var components = obj.GetComponentsInChildren<STween>(include_inactive: true);
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].reset_to_initial();
+        }
+    }
+
     static void jump(IAnchoredPosition rt, float initial_y, float y_offset, float jump_time)
     {
         tweens.MoveAnchoredY(rt, initial_y + y_offset, jump_time)

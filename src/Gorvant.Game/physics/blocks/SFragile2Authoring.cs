@@ -24,6 +24,9 @@ public sealed class SFragile2Authoring : SSerializable, IConvertToEntity
     /// <summary>The block's collision shape; the object's own when the template names none.</summary>
     public PhysicsShapeAuthoring? physics_shape;
 
+    /// <summary>The group the block belongs to, once the region build has put it there.</summary>
+    public SGroup? group { get; set; }
+
     /// <summary>The block's pre-broken pieces.</summary>
     public List<SHiddenChunkAuthoring> hidden_chunks = new();
 

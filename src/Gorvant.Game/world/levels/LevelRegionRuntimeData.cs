@@ -6,6 +6,9 @@ namespace Gorvant;
 public sealed class LevelRegionRuntimeData
 {
     public Transform? region_transform;
+
+    /// <summary>The region's named camera views, in record order.</summary>
+    public List<SCameraViewDataAuthoring> camera_views = new();
     public LevelRegionData data = new();
 
     /// <summary>Not changed by the game.</summary>

@@ -58,6 +58,9 @@ public sealed class PlayerData
         }
     }
 
+    /// <summary>The level number across passes of the world database's level list, counted from 0.</summary>
+    public int get_level_index_visual() => get_level_index_visual(LevelSystem.level_count);
+
     /// <summary>The level number across passes, counted from 0, for a level list of <paramref name="list_length"/> entries.</summary>
     public int get_level_index_visual(int list_length) => level_index + prestige_mode * list_length;
 

@@ -72,6 +72,19 @@ public static class WorldSystem
         GameHost.Current.Clock.TimeScale = 1;
     }
 
+    /// <summary>While playing: the frame rate, the framework root (once) and the localisation table of the world database.</summary>
+    public static void init_world()
+    {
+        if (!Tav.is_playing)
+        {
+            return;
+        }
+
+        GameHost.Current.Clock.TargetFrameRate = GlobalConsts.DefaultFrameRate;
+        Tav.init();
+        SLocalizationSystem.init(SDataSystem.get_data<SL10nData>(Tav.world_db, "data", SL10nData.ID));
+    }
+
     /// <summary>Ends the level: marks its runtime destroyed, empties the bin, the systems and the pools, resets the per-level flags and drops the runtime.</summary>
     public static void clear_world()
     {
@@ -80,6 +93,8 @@ public static class WorldSystem
         {
             data.destroyed = true;
         }
+
+        Fog_TMObjectTweenEventJsonData.instances.Clear();
 
         if (S.bin_transform is { SceneObject.IsDestroyed: false } bin)
         {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gorvant.Engine;
 
 namespace Gorvant;
@@ -6,8 +7,14 @@ namespace Gorvant;
 /// The scene's world component: the references a level needs (its root, the bin of parked
 /// objects, the parameter assets, the placeholders hidden at start) and the scene bootstrap.
 /// </summary>
-public sealed class WorldAuthoring : SSingleton<WorldAuthoring>
+public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
 {
+    /// <summary>Frame ends the restart waits, so that the loading screen is drawn before the level goes.</summary>
+    const int RESTART_FRAME_ENDS = 2;
+
+    /// <summary>Seconds the timelines advance right after a restart in place.</summary>
+    const float RESTART_TIMELINE_STEP = 0.01f;
+
     /// <summary>When set, the level load chain has no intro resume point.</summary>
     public bool intro_disabled;
 
@@ -20,5 +27,131 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>
     /// <summary>Placeholders hidden at every bootstrap.</summary>
     public SceneObject[] named_things = Array.Empty<SceneObject>();
 
+    /// <summary>The current player character.</summary>
+    public PlayerAuthoring? player;
+
+    /// <summary>The current background object, placed by the background loader.</summary>
+    public BGAuthoring? bg;
+
     public SSerializable? muzzle;
+
+    /// <summary>Tweens started at every bootstrap.</summary>
+    public STween[] start_tweens = Array.Empty<STween>();
+
+    /// <summary>The first start in the process runs the bootstrap; a later start of the scene does not.</summary>
+    public void FirstFrame()
+    {
+        if (S.first_launch_check_completed)
+        {
+            return;
+        }
+
+        S.first_launch_check_completed = true;
+        init_scene();
+    }
+
+    /// <summary>The scene bootstrap: parameter assets, the world start, the pending level command and the level load chain.</summary>
+    public void init_scene()
+    {
+        foreach (var thing in named_things)
+        {
+            thing.SetActive(false);
+        }
+
+        if (game_params is not null)
+        {
+            SSingletonScriptableObject<GameParams>.set_instance(game_params);
+        }
+
+        if (game_prefabs is not null)
+        {
+            SSingletonScriptableObject<GamePrefabs>.set_instance(game_prefabs);
+        }
+        WorldSystem.init_world();
+        GameServices.authenticate();
+        if (Tav.is_playing)
+        {
+            GameSystem.level_index_after_update_check();
+        }
+
+        LevelLoadSystem.level_load_command ??= new SLevelLoadCommand
+        {
+            source = LevelLoadSource.NextLevelGroup,
+            show_main_menu = PlayerSystem.get_player_data().get_level_index_visual() != 0,
+        };
+        GameChains.on_game_scene_loaded();
+        foreach (var tween in start_tweens)
+        {
+            tween.start_tween();
+        }
+    }
+
+    /// <summary>Builds the next level in place: two frame ends later the world is cleared, every entity goes and the bootstrap runs again.</summary>
+    public void restart_scene()
+    {
+        S.restart_in_progress = true;
+        StartRoutine(restart_after_frame_ends());
+    }
+
+    /// <summary>Every entity and its object go, and the entity physics world starts afresh.</summary>
+    public void kill_all_entities() => Host.Conversion.Reset();
+
+    IEnumerator restart_after_frame_ends()
+    {
+        for (int i = 0; i < RESTART_FRAME_ENDS; i++)
+        {
+            yield return WaitForFrameEnd.Instance;
+        }
+
+        restart_scene_logic();
+    }
+
+    void restart_scene_logic()
+    {
+        S.restart_in_progress = true;
+        player?.reset();
+        GameChains.clear_world();
+        kill_all_entities();
+        init_scene();
+        TimelineUpdateSystem.update(RESTART_TIMELINE_STEP);
+        S.restart_in_progress = false;
+    }
+
+    /// <summary>
+    /// Makes the player the character of <paramref name="skin_name"/>, keeping the current one
+    /// when it already is that skin. A skin without a character of its own ("Angel") gets the
+    /// default skin's character, so a level always has a player.
+    /// </summary>
+    public void set_player_skin(string skin_name, bool force_skin_reload)
+    {
+        if (force_skin_reload || string.IsNullOrEmpty(skin_name) || player is not { IsDestroyed: false } || player.SceneObject.Name != skin_name)
+        {
+            if (player is { IsDestroyed: false })
+            {
+                player.SceneObject.DestroyImmediate();
+            }
+
+            player = null;
+            if (!string.IsNullOrEmpty(skin_name) && skin_template(skin_name) is { } template)
+            {
+                player = template.Instantiate(SceneObject.Scene!).GetComponent<PlayerAuthoring>();
+            }
+        }
+
+        player?.SceneObject.SetActive(true);
+    }
+
+    Template? skin_template(string skin_name)
+    {
+        var prefabs = game_prefabs ?? SSingletonScriptableObject<GamePrefabs>.i;
+        return skin_name switch
+        {
+            "Korrin" => prefabs.korrin_prefab,
+            "Brask" => prefabs.brask_prefab,
+            "Morvith" => prefabs.morvith_prefab,
+            "Morvith2" => prefabs.morvith2_prefab,
+            "Vessa2" => prefabs.vessa2_prefab,
+            _ => prefabs.vessa_prefab,
+        };
+    }
 }

@@ -1,0 +1,29 @@
+namespace Gorvant;
+
+/// <summary>The easing number and seconds of a scripted object move.</summary>
+public sealed class SObjectTweenEventData
+{
+    public int easing_type;
+    public float tween_time;
+}
+
+/// <summary>A level object naming a scripted move target; in a region its records are kept by id, not built.</summary>
+public sealed class SObjectTweenEvent : SSerializable
+{
+    public SObjectTweenEventData? data;
+}
+
+/// <summary>The record of a scripted move target, kept in the registry for the timeline command that moves things.</summary>
+public sealed class ObjectTweenEventJsonData : SSerializableTransformJsonData
+{
+    public SObjectTweenEventData data = new();
+
+    public override void deserialize(SSerializable obj)
+    {
+        base.deserialize(obj);
+        if (obj is SObjectTweenEvent tween_event)
+        {
+            tween_event.data = data;
+        }
+    }
+}
