@@ -17,6 +17,12 @@ internal static class Program
         root.Subcommands.Add(headless);
 
         var names = new Argument<string[]>("names") { Description = "Only these benches.", Arity = ArgumentArity.ZeroOrMore };
+        var level_data = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
+        var index = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
+        var check = new Command("level-check", "Starts a level list entry and checks that it stands for 30 s.") { level_data, index };
+        check.SetAction(result => LevelCheck.run(result.GetValue(level_data)!, result.GetValue(index)));
+        root.Subcommands.Add(check);
+
         var bench = new Command("bench", "Times the engine against the raw libraries.") { names };
         bench.SetAction(result => Benchmarks.run(result.GetValue(names) ?? []));
         root.Subcommands.Add(bench);

@@ -24,6 +24,9 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     public GameParams? game_params;
     public GamePrefabs? game_prefabs;
 
+    /// <summary>The block materials of the scene.</summary>
+    public SBlockMaterials? block_materials;
+
     /// <summary>Placeholders hidden at every bootstrap.</summary>
     public SceneObject[] named_things = Array.Empty<SceneObject>();
 
@@ -66,6 +69,11 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
         if (game_prefabs is not null)
         {
             SSingletonScriptableObject<GamePrefabs>.set_instance(game_prefabs);
+        }
+
+        if (block_materials is not null)
+        {
+            SSingletonScriptableObject<SBlockMaterials>.set_instance(block_materials);
         }
         WorldSystem.init_world();
         GameServices.authenticate();
