@@ -36,10 +36,17 @@ public static class GameScene
         bin.SetActive(false);
         world.bin_transform = bin.Transform;
         world.game_params = new GameParams();
+        var skins = PlayerTemplates.all().ToDictionary(entry => entry.name, entry => entry.template);
         world.game_prefabs = new GamePrefabs
         {
             tone_materials = Tones.materials(),
             fragment_materials = Tones.materials(),
+            vessa_prefab = skins["Vessa"],
+            vessa2_prefab = skins["Vessa2"],
+            korrin_prefab = skins["Korrin"],
+            brask_prefab = skins["Brask"],
+            morvith_prefab = skins["Morvith"],
+            morvith2_prefab = skins["Morvith2"],
         };
     }
 
