@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Drives the real game.
-#   ./playtest.sh shot FILE [gorvant options]   run the real window under Xvfb and save a screenshot
+#   ./playtest.sh shot FILE [--level N] [gorvant options]   run the real window under Xvfb and save a screenshot of entry N
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
 set -euo pipefail
@@ -17,8 +17,13 @@ trap stop_display EXIT
 
 case "$command" in
     shot)
-        file="${1:?usage: ./playtest.sh shot FILE [options]}"
+        file="${1:?usage: ./playtest.sh shot FILE [--level N] [options]}"
         shift
+        level=""
+        if [ "${1:-}" = "--level" ]; then
+            level="${2:?--level needs an entry number}"
+            shift 2
+        fi
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         data=""
         frames=""
@@ -28,7 +33,9 @@ case "$command" in
         done
         extra=()
         if [ -z "$data" ]; then
-            extra+=(--data "$(mktemp -d)")
+            folder="$(mktemp -d)"
+            extra+=(--data "$folder")
+            [ -n "$level" ] && write_level_progress "$folder" "$level"
         fi
         if [ -z "$frames" ]; then
             extra+=(--frames 120)
