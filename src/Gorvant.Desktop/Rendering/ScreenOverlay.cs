@@ -133,8 +133,10 @@ public sealed class ScreenOverlay : IDisposable
         float sweep = amount * MathF.Tau * (item.FillClockwise ? 1 : -1);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+
+        // Beginning a new kind of primitive resets the batch's texture, so the texture comes second.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = edge_point(0);
         for (int i = 1; i <= segments; i++)
