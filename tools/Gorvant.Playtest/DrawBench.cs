@@ -5,8 +5,8 @@ using Gorvant.Desktop;
 using Gorvant.Engine;
 using Raylib_cs;
 using Color = Gorvant.Engine.Color;
-using Material = Gorvant.Engine.Material;
 using Image = Gorvant.Engine.Image;
+using Material = Gorvant.Engine.Material;
 using Mesh = Gorvant.Engine.Mesh;
 
 namespace Gorvant.Playtest;

@@ -17,14 +17,17 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
 
     bool played_once;
 
-    public AnimationClip? Current => mixer?.Clip;
+    public AnimationClip? Current => own_mixer?.Clip;
 
     /// <summary>Whether a clip is playing and, if it does not repeat, has not reached its end.</summary>
-    public bool IsPlaying => mixer is { Clip: not null } playing && !playing.Finished;
+    public bool IsPlaying => own_mixer is { Clip: not null } playing && !playing.Finished;
 
-    public float NormalizedTime => mixer?.NormalizedTime ?? 0;
+    public float NormalizedTime => own_mixer?.NormalizedTime ?? 0;
 
-    PoseMixer Mixer => mixer is not null && mixer.Root == Transform ? mixer : mixer = new PoseMixer(Transform);
+    // A copy of the object (from a template or a live one) finds the original's mixer and makes its own.
+    PoseMixer? own_mixer => mixer is not null && mixer.Root == Transform ? mixer : null;
+
+    PoseMixer Mixer => own_mixer ?? (mixer = new PoseMixer(Transform));
 
     /// <summary>Adds a clip under its own name or another.</summary>
     public void AddClip(AnimationClip clip, string? name = null)
@@ -35,7 +38,7 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
 
     public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);
 
-    public bool IsPlayingClip(string name) => IsPlaying && clips.TryGetValue(name, out var clip) && ReferenceEquals(clip, mixer!.Clip);
+    public bool IsPlayingClip(string name) => IsPlaying && clips.TryGetValue(name, out var clip) && ReferenceEquals(clip, own_mixer!.Clip);
 
     /// <summary>Plays a clip from its start; false when there is no such clip.</summary>
     public bool Play(string name) => start(name, 0, 0, 1);

@@ -14,9 +14,6 @@ public abstract class Graphic : Component
     /// <summary>Whether the interface ray test can find this graphic.</summary>
     public bool RaycastTarget = true;
 
-    /// <summary>The colour with the canvas groups' alpha applied, as the last paint saw it.</summary>
-    public Color PaintedColor { get; internal set; }
-
     internal abstract void Paint(DrawList list, in PaintFrame frame);
 }
 

@@ -28,7 +28,6 @@ public sealed class Image : Graphic
     internal override void Paint(DrawList list, in PaintFrame frame)
     {
         var color = Color.WithAlpha(Color.A * frame.Alpha);
-        PaintedColor = color;
         if (color.A <= 0 || (Fill != ImageFill.Whole && fill_amount <= 0))
         {
             return;

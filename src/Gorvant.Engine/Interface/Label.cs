@@ -26,7 +26,6 @@ public sealed class Label : Graphic
     internal override void Paint(DrawList list, in PaintFrame frame)
     {
         var color = Color.WithAlpha(Color.A * frame.Alpha);
-        PaintedColor = color;
         if (color.A <= 0 || string.IsNullOrEmpty(Text))
         {
             return;
