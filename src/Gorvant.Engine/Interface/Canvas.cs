@@ -84,7 +84,11 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
         hits.Reverse(first, hits.Count - first);
     }
 
-    public void OnEnable() => InterfaceHits.Register(this);
+    public void OnEnable()
+    {
+        InterfaceHits.Register(this);
+        InterfacePointer.For(Host);
+    }
 
     public void OnDisable() => InterfaceHits.Unregister(this);
 

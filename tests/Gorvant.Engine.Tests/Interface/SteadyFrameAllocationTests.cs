@@ -7,12 +7,13 @@ namespace Gorvant.Engine.Tests.Interface;
 public class SteadyFrameAllocationTests
 {
     [Fact]
-    public void A_steady_frame_with_an_interface_lights_and_walking_figures_allocates_nothing()
+    public void A_steady_frame_with_an_interface_a_button_lights_and_walking_figures_allocates_nothing()
     {
         using var ui = new InterfaceScene();
         var panel = ui.Image("panel", size: new Vector2(400, 200));
         panel.CornerRadius = 20;
         panel.AddComponent<CanvasGroup>().Alpha = 0.8f;
+        panel.AddComponent<Button>().Clicked += () => { };
         var title = ui.Element("title", panel.Transform, size: new Vector2(300, 60)).AddComponent<Label>();
         title.Text = "Mission 12";
         var ring = ui.Image("ring", panel.Transform);
