@@ -40,6 +40,11 @@ internal static class Program
         bench.SetAction(result => Benchmarks.run(result.GetValue(names) ?? []));
         root.Subcommands.Add(bench);
 
+        var folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var showcase = new Command("showcase", "Photographs a small scene of figures, lamps and an interface at two window sizes.") { folder };
+        showcase.SetAction(result => ShowcaseScene.run(result.GetValue(folder)!));
+        root.Subcommands.Add(showcase);
+
         return root.Parse(args).Invoke();
     }
 }
