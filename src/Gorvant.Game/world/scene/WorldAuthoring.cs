@@ -146,7 +146,14 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
             }
         }
 
-        player?.SceneObject.SetActive(true);
+        if (player is not null)
+        {
+            player.SceneObject.SetActive(true);
+            if (player.animator is { } animator)
+            {
+                animator.Enabled = true;
+            }
+        }
     }
 
     Template? skin_template(string skin_name)
