@@ -35,6 +35,7 @@ public static class GameScene
         var bin = scene.Create("Bin");
         bin.SetActive(false);
         world.bin_transform = bin.Transform;
+        world.play_window = InterfaceScreens.build(scene);
         world.game_params = new GameParams();
         var skins = PlayerTemplates.all().ToDictionary(entry => entry.name, entry => entry.template);
         world.game_prefabs = new GamePrefabs
