@@ -21,7 +21,7 @@ public static class Figure
     const float FOREARM = 0.27f;
     const float ARM = 0.075f;
     const float LEG = 0.09f;
-    const float HEAD = 0.44f;
+    const float HEAD = 0.5f;
 
     /// <summary>Raised forward to hold the weapon: the upper arm, then the forearm level.</summary>
     static readonly Vector3 RIGHT_ARM_POSE = new(-75, 0, 0);
