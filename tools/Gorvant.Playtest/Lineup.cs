@@ -118,7 +118,7 @@ internal static class Lineup
 
     static void show_scene(Scene scene, string background)
     {
-        var template = BackgroundTemplates.all().First(pair => pair.name == background).template;
+        var template = new Template(BackgroundTemplates.build(background));
         template.Instantiate(scene);
         var platform = Dormant.prop(null, "PlayerPlatform", StageMeshes.PLATFORM, Props.PAINTED, Vector3.Zero);
         new Template(platform).Instantiate(scene);

@@ -32,6 +32,18 @@ public static class BackgroundTemplates
             case "BGDefault":
                 CountryScenery.build(root);
                 break;
+            case "BGCity1":
+                CityScenery.build(root, CityStyles.OLD_TOWN, 4111);
+                break;
+            case "BGCity2":
+                CityScenery.build(root, CityStyles.DOWNTOWN, 4112);
+                break;
+            case "BGCityNight1":
+                CityScenery.build(root, CityStyles.NIGHT, 4121);
+                break;
+            case "BGSnow1":
+                SnowScenery.build(root);
+                break;
             default:
                 throw new ArgumentException($"No background is named '{name}'.", nameof(name));
         }
