@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Drives the real game.
 #   ./playtest.sh shot FILE [--level N] [gorvant options]   run the real window under Xvfb and save a screenshot of entry N
+#   ./playtest.sh lineup FILE [--view players|enemies|scene] [--background NAME] [--weapon N]
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
 set -euo pipefail
@@ -8,7 +9,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,5p' "$0"
+    sed -n '2,6p' "$0"
     exit 2
 fi
 shift
@@ -46,6 +47,16 @@ case "$command" in
         esac
         "$DESKTOP_BIN/gorvant" "${extra[@]}" "$@" --screenshot "$file"
         echo "screenshot: $file"
+        ;;
+    lineup)
+        file="${1:?usage: ./playtest.sh lineup FILE [options]}"
+        shift
+        case "$file" in
+            /*) ;;
+            *) file="$PWD/$file" ;;
+        esac
+        GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" lineup "$file" "$@"
         ;;
     bench)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

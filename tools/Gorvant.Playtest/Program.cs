@@ -45,6 +45,14 @@ internal static class Program
         showcase.SetAction(result => ShowcaseScene.run(result.GetValue(folder)!));
         root.Subcommands.Add(showcase);
 
+        var file = new Argument<string>("file") { Description = "The picture to save." };
+        var view = new Option<string>("--view") { Description = "players, enemies or scene.", DefaultValueFactory = _ => "players" };
+        var background = new Option<string>("--background") { Description = "The background of the scene view.", DefaultValueFactory = _ => "BGDefault" };
+        var weapon = new Option<int>("--weapon") { Description = "The weapon every character holds, 0 to 5; each its own when left out.", DefaultValueFactory = _ => -1 };
+        var lineup = new Command("lineup", "Photographs the characters, the enemies or a background in the real window.") { file, view, background, weapon };
+        lineup.SetAction(result => Lineup.run(result.GetValue(file)!, result.GetValue(view)!, result.GetValue(background)!, result.GetValue(weapon)));
+        root.Subcommands.Add(lineup);
+
         return root.Parse(args).Invoke();
     }
 }

@@ -21,7 +21,10 @@ public static class Figure
     const float FOREARM = 0.27f;
     const float ARM = 0.075f;
     const float LEG = 0.09f;
-    const float HEAD = 0.44f;
+    const float HEAD = 0.47f;
+
+    /// <summary>The hip joints sit this far below the hips.</summary>
+    const float HIP_DROP = 0.04f;
 
     /// <summary>Raised forward to hold the weapon: the upper arm, then the forearm level.</summary>
     static readonly Vector3 RIGHT_ARM_POSE = new(-75, 0, 0);
@@ -38,7 +41,7 @@ public static class Figure
         float arm = ARM * bulk;
         float leg = LEG * bulk;
 
-        var hips = Dormant.node(parent, "hips", new Vector3(0, FOOT + calf + thigh, 0));
+        var hips = Dormant.node(parent, "hips", new Vector3(0, FOOT + calf + thigh + HIP_DROP, 0));
         Dormant.draw(hips, pelvis_mesh(look), body);
         var spine = Dormant.node(hips, "spine", new Vector3(0, 0.08f, 0));
         Dormant.draw(spine, torso_mesh(look), body);
@@ -60,13 +63,13 @@ public static class Figure
         var forearm_l = Dormant.node(arm_l, "forearm_l", new Vector3(0, -UPPER_ARM, 0), LEFT_FOREARM_POSE);
         Dormant.draw(forearm_l, forearm_mesh(look, arm, fist: true), body);
 
-        var thigh_l = Dormant.node(hips, "thigh_l", new Vector3(-torso_w * 0.27f, -0.04f, 0), new Vector3(-8, 0, -4));
+        var thigh_l = Dormant.node(hips, "thigh_l", new Vector3(-torso_w * 0.27f, -HIP_DROP, 0.05f));
         Dormant.draw(thigh_l, thigh_mesh(look, leg, thigh), body);
-        var calf_l = Dormant.node(thigh_l, "calf_l", new Vector3(0, -thigh, 0), new Vector3(8, 0, 0));
+        var calf_l = Dormant.node(thigh_l, "calf_l", new Vector3(0, -thigh, 0));
         Dormant.draw(calf_l, calf_mesh(look, leg, calf), body);
-        var thigh_r = Dormant.node(hips, "thigh_r", new Vector3(torso_w * 0.27f, -0.04f, 0), new Vector3(6, 0, 4));
+        var thigh_r = Dormant.node(hips, "thigh_r", new Vector3(torso_w * 0.27f, -HIP_DROP, -0.05f));
         Dormant.draw(thigh_r, thigh_mesh(look, leg, thigh), body);
-        var calf_r = Dormant.node(thigh_r, "calf_r", new Vector3(0, -thigh, 0), new Vector3(-6, 0, 0));
+        var calf_r = Dormant.node(thigh_r, "calf_r", new Vector3(0, -thigh, 0));
         Dormant.draw(calf_r, calf_mesh(look, leg, calf), body);
 
         return new FigureJoints(hips, spine, head, arm_l, arm_r, forearm_l, forearm_r, hand_r, thigh_l, thigh_r, calf_l, calf_r);
@@ -74,7 +77,7 @@ public static class Figure
 
     /// <summary>The height of the top of the head above the feet, before any headgear.</summary>
     public static float head_top(FigureLook look) =>
-        FOOT + (CALF + THIGH) * look.leg_length + 0.08f + TORSO_HEIGHT + 0.06f + HEAD * look.head_size * 1.05f;
+        FOOT + (CALF + THIGH) * look.leg_length + HIP_DROP + 0.08f + TORSO_HEIGHT + 0.06f + HEAD * look.head_size * 1.05f;
 
     static Mesh pelvis_mesh(FigureLook look)
     {

@@ -88,8 +88,8 @@ public static class HeadMeshes
                     b.AddBevelledBox(new Vector3(side * s * 0.54f, s * 0.5f, -s * 0.05f), new Vector3(s * 0.12f, s * 0.62f, s * 0.9f), 0.03f, Quaternion.Identity, look.hair);
                 }
 
-                b.AddCylinder(new Vector3(s * 0.08f, s * 1.1f, -s * 0.02f), s * 0.6f, s * 0.14f, Angles.FromEuler(-6, 0, 14), look.gear, 14);
-                b.AddSphere(new Vector3(s * 0.12f, s * 1.2f, 0), s * 0.07f, look.gear, 6, 4);
+                b.AddCylinder(new Vector3(s * 0.08f, s * 1.04f, -s * 0.02f), s * 0.6f, s * 0.12f, Angles.FromEuler(-6, 0, 14), look.gear, 14);
+                b.AddSphere(new Vector3(s * 0.12f, s * 1.12f, 0), s * 0.06f, look.gear, 6, 4);
                 break;
             case Headgear.BaldBeard:
                 b.AddBevelledBox(new Vector3(0, s * 0.2f, s * 0.36f), new Vector3(s * 0.92f, s * 0.44f, s * 0.32f), s * 0.12f, Quaternion.Identity, look.hair);
@@ -98,7 +98,7 @@ public static class HeadMeshes
                 break;
             case Headgear.Mohawk:
                 b.AddBevelledBox(new Vector3(0, s * 0.86f, -s * 0.02f), new Vector3(s * 1.02f, s * 0.34f, s * 0.98f), s * 0.14f, Quaternion.Identity, Color.Lerp(look.skin, look.hair, 0.35f));
-                b.AddWedge(new Vector3(0, s * 1.2f, -s * 0.05f), new Vector3(s * 0.16f, s * 0.4f, s * 1.05f), Angles.FromEuler(0, 90, 0), look.gear);
+                b.AddWedge(new Vector3(0, s * 1.16f, -s * 0.05f), new Vector3(s * 0.16f, s * 0.32f, s * 1.05f), Angles.FromEuler(0, 90, 0), look.gear);
                 b.AddBevelledBox(new Vector3(0, s * 1.08f, s * 0.44f), new Vector3(s * 0.16f, s * 0.3f, s * 0.14f), 0.03f, Angles.FromEuler(-30, 0, 0), look.gear);
                 break;
             case Headgear.Hood:
@@ -159,7 +159,7 @@ public static class HeadMeshes
         }
 
         b.AddBevelledBox(new Vector3(0, s * 0.52f, -s * 0.58f), new Vector3(s * 1.18f, s * 1.1f, s * 0.1f), 0.03f, Quaternion.Identity, hood);
-        b.AddWedge(new Vector3(0, s * 1.24f, -s * 0.3f), new Vector3(s * 0.9f, s * 0.22f, s * 0.7f), Quaternion.Identity, hood);
+        b.AddWedge(new Vector3(0, s * 1.2f, -s * 0.3f), new Vector3(s * 0.9f, s * 0.14f, s * 0.7f), Quaternion.Identity, hood);
         b.AddBevelledBox(new Vector3(0, s * 0.2f, s * 0.45f), new Vector3(s * 0.96f, s * 0.36f, 0.06f), 0.02f, Quaternion.Identity, lining);
         b.AddBevelledBox(new Vector3(0, 0.02f, -s * 0.1f), new Vector3(s * 1.1f, 0.12f, s * 0.9f), 0.04f, Quaternion.Identity, hood);
     }

@@ -13,8 +13,8 @@ public static class PlayerTemplates
 {
     public const string DEFAULT_SKIN = "Vessa";
 
-    /// <summary>Brask's figure at scale 1, so that 2.74 makes him about 3.4 tall.</summary>
-    public const float BRASK_FIGURE_SCALE = 0.64f;
+    /// <summary>Brask's figure at scale 1, so that 2.74 makes him about 3.5 tall.</summary>
+    public const float BRASK_FIGURE_SCALE = 0.66f;
 
     public static readonly FigureLook VESSA = new()
     {
@@ -78,7 +78,6 @@ public static class PlayerTemplates
         headgear = Headgear.Mohawk,
         kit = Kit.None,
         bulk = 0.95f,
-        leg_length = 1.05f,
         skin = new Color(0.90f, 0.72f, 0.60f),
         hair = new Color(0.20f, 0.16f, 0.14f),
         gear = new Color(0.98f, 0.74f, 0.16f),
@@ -117,7 +116,7 @@ public static class PlayerTemplates
     public static SceneObject build(FigureLook look)
     {
         var body = new Material(look.name + " Body", Color.White);
-        var glow = new Material(look.name + " Glow", Color.White) { EmissionEnabled = true, Emission = new Color(0.6f, 0.6f, 0.6f) };
+        var glow = new Material(look.name + " Glow", Color.White) { EmissionEnabled = true, Emission = new Color(0.35f, 0.35f, 0.35f) };
         var root = new SceneObject(look.name) { Tag = "Player" };
         float figure_scale = look.name == BRASK.name ? BRASK_FIGURE_SCALE : 1;
         var figure = Dormant.node(root, "figure", default, default, figure_scale);

@@ -4,9 +4,10 @@ using Gorvant.Engine;
 namespace Gorvant.Content;
 
 /// <summary>
-/// The default background: the solid ground every structure stands on, as a static entity body.
-/// The background is placed anew by every level load, after the restart has cleared the entity
-/// world, so the ground is always there for the level's blocks to land on.
+/// The backgrounds as the level loader finds them: each scenery of its own over the solid ground
+/// every structure stands on, a static entity body. The background is placed anew by every level
+/// load, after the restart has cleared the entity world, so the ground is always there for the
+/// level's blocks to land on.
 /// </summary>
 public static class StageBackground
 {
@@ -17,7 +18,7 @@ public static class StageBackground
 
     public static void register(ResourceStore store)
     {
-        foreach (var name in Enum.GetNames<BGType>())
+        foreach (var name in BackgroundTemplates.NAMES)
         {
             store.AddLazy($"{FOLDER}/{name}", () => new Template(background(name)));
         }
@@ -25,8 +26,7 @@ public static class StageBackground
 
     static SceneObject background(string name)
     {
-        var root = new SceneObject(name);
-        root.AddComponent<BGAuthoring>();
+        var root = BackgroundTemplates.build(name);
         var ground = new SceneObject("GroundBody");
         ground.Transform.SetParent(root.Transform, keep_world_pose: false);
         ground.Transform.LocalPosition = new Vector3(0, -ground_size.Y / 2, 0);

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Gorvant.Content;
+using Gorvant.Desktop;
+using Gorvant.Engine;
+using Raylib_cs;
+
+namespace Gorvant.Playtest;
+
+/// <summary>
+/// Photographs the content templates in the real window: the player characters with any of
+/// their weapons, the enemy types, or a background seen from behind the player's platform.
+/// </summary>
+internal static class Lineup
+{
+    const int WIDTH = 1280;
+    const int HEIGHT = 720;
+    const int FRAMES = 8;
+    const float PLAYER_SCALE = 1.54f;
+    const float BRASK_SCALE = 2.74f;
+
+    public static int run(string file, string view, string background, int weapon)
+    {
+        if (!NativeLog.DisplayNamed())
+        {
+            Console.Error.WriteLine("lineup: no display");
+            return 1;
+        }
+
+        string folder = Directory.CreateTempSubdirectory("gorvant-lineup-").FullName;
+        NativeLog.Attach();
+        Raylib.InitWindow(WIDTH, HEIGHT, "Gorvant lineup");
+        NativeLog.WindowOpened();
+        try
+        {
+            using var renderer = new Renderer(DisplayFont.DefaultPath);
+            var host = new GameHost(new DataFolders(folder, folder), 1, WIDTH, HEIGHT);
+            StageLighting.apply(host.Scene.Lighting);
+            new Template(Dormant.prop(null, "Ground", StageMeshes.GROUND, Props.PAINTED, Vector3.Zero)).Instantiate(host.Scene);
+            switch (view)
+            {
+                case "players":
+                    show_players(host.Scene, weapon);
+                    break;
+                case "enemies":
+                    show_enemies(host.Scene);
+                    break;
+                default:
+                    show_scene(host.Scene, background);
+                    break;
+            }
+
+            for (int i = 0; i < FRAMES; i++)
+            {
+                var list = host.Frame(1f / 60, InputFrame.Idle(WIDTH, HEIGHT));
+                Raylib.BeginDrawing();
+                renderer.Render(list, WIDTH, HEIGHT);
+                if (i == FRAMES - 1)
+                {
+                    Screenshot.Save(file, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                }
+
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Console.WriteLine($"lineup: {file}");
+        return 0;
+    }
+
+    static void show_players(Scene scene, int weapon)
+    {
+        var templates = PlayerTemplates.all();
+        for (int i = 0; i < templates.Count; i++)
+        {
+            var (name, template) = templates[i];
+            var player = template.Instantiate(scene);
+            player.Transform.LocalPosition = new Vector3((i - 2.5f) * 3.2f, 0, 0);
+            player.Transform.LocalEulerAngles = new Vector3(0, -25, 0);
+            player.Transform.LocalScale = new Vector3(name == "Brask" ? BRASK_SCALE : PLAYER_SCALE);
+            select_weapon(player.GetComponent<PlayerAuthoring>()!, weapon < 0 ? i : weapon);
+        }
+
+        camera(scene, new Vector3(0, 2.6f, 12), new Vector3(0, 1.6f, 0), 50);
+    }
+
+    static void select_weapon(PlayerAuthoring player, int weapon)
+    {
+        Action select = (weapon % 6) switch
+        {
+            0 => player.set_toq_weapon,
+            1 => player.set_grenade_launcher_weapon,
+            2 => player.set_minigun_weapon,
+            3 => player.set_laser_weapon,
+            4 => player.set_bfg_weapon,
+            _ => player.set_disk_thrower_weapon,
+        };
+        select();
+    }
+
+    static void show_enemies(Scene scene)
+    {
+        for (int i = 0; i < EnemyVisuals.NAMES.Length; i++)
+        {
+            var enemy = new Template(EnemyVisuals.build(EnemyVisuals.NAMES[i])).Instantiate(scene);
+            enemy.Transform.LocalPosition = new Vector3((i - 1.5f) * 4.5f, 0, 0);
+
+            // Units face +x; turned to face the camera, which looks along +z.
+            enemy.Transform.LocalEulerAngles = new Vector3(0, 90 + 20, 0);
+        }
+
+        camera(scene, new Vector3(0, 3.2f, -14), new Vector3(0, 2.0f, 0), 50);
+    }
+
+    static void show_scene(Scene scene, string background)
+    {
+        var template = new Template(BackgroundTemplates.build(background));
+        template.Instantiate(scene);
+        var platform = Dormant.prop(null, "PlayerPlatform", StageMeshes.PLATFORM, Props.PAINTED, Vector3.Zero);
+        new Template(platform).Instantiate(scene);
+        var player = PlayerTemplates.all()[0].template.Instantiate(scene);
+        player.Transform.LocalPosition = new Vector3(0, 2.05f, 0);
+        player.Transform.LocalScale = new Vector3(PLAYER_SCALE);
+        for (int i = 0; i < 4; i++)
+        {
+            var enemy = new Template(EnemyVisuals.build(EnemyVisuals.NAMES[i])).Instantiate(scene);
+            enemy.Transform.LocalPosition = new Vector3(-24 + i * 16, 0, 60 + i * 25);
+            enemy.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        }
+
+        camera(scene, new Vector3(-4, 7, -12), new Vector3(0, 4, 100), 55);
+    }
+
+    static void camera(Scene scene, Vector3 at, Vector3 target, float fov)
+    {
+        var eye = scene.Create("Camera");
+        eye.Transform.LocalPosition = at;
+        eye.Transform.LookAt(target);
+        var lens = eye.AddComponent<Camera>();
+        lens.FieldOfView = fov;
+        scene.MainCamera = lens;
+    }
+}
