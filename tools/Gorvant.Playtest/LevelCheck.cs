@@ -128,7 +128,7 @@ internal static class LevelCheck
 
     static void write_progress(string data, int level_index)
     {
-        var progress = new PlayerData { level_index = level_index, level_count = Levels.all().Count };
+        var progress = new PlayerData { level_index = level_index, level_count = Levels.level_list(Levels.all()).count };
         var prefs = new Dictionary<string, string> { [PlayerData.KEY] = SAux.to_json(progress) };
         File.WriteAllText(Path.Combine(data, "prefs.json"), JsonSerializer.Serialize(prefs));
     }

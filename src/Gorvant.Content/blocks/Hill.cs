@@ -12,8 +12,8 @@ public static class Hill
 {
     public const float TERRACE_HEIGHT = 1.5f;
 
-    public static readonly HillTerrace BASE = new("HillBase", new Vector3(30, TERRACE_HEIGHT, 26));
-    public static readonly HillTerrace MIDDLE = new("HillMiddle", new Vector3(24, TERRACE_HEIGHT, 21));
+    public static readonly HillTerrace BASE = new("HillBase", new Vector3(40, TERRACE_HEIGHT, 28));
+    public static readonly HillTerrace MIDDLE = new("HillMiddle", new Vector3(32, TERRACE_HEIGHT, 22));
     public static readonly HillTerrace TOP = new("HillTop", new Vector3(18, TERRACE_HEIGHT, 16));
 
     public static readonly HillTerrace[] TERRACES = { BASE, MIDDLE, TOP };
