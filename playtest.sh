@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Drives the real game.
-#   ./playtest.sh shot FILE [gorvant options]   run the real window under Xvfb and save a screenshot
+#   ./playtest.sh shot FILE [--level N] [gorvant options]   run the real window under Xvfb and save a screenshot
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
 set -euo pipefail
@@ -22,13 +22,25 @@ case "$command" in
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         data=""
         frames=""
-        for arg in "$@"; do
-            [ "$arg" = "--data" ] && data="given"
-            [ "$arg" = "--frames" ] && frames="given"
+        level=""
+        rest=()
+        while [ $# -gt 0 ]; do
+            case "$1" in
+                --level) level="$2"; shift 2; continue ;;
+                --data) data="given" ;;
+                --frames) frames="given" ;;
+            esac
+            rest+=("$1")
+            shift
         done
+        set -- "${rest[@]+"${rest[@]}"}"
         extra=()
         if [ -z "$data" ]; then
-            extra+=(--data "$(mktemp -d)")
+            folder="$(mktemp -d)"
+            extra+=(--data "$folder")
+            if [ -n "$level" ]; then
+                dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" progress --data "$folder" --level "$level"
+            fi
         fi
         if [ -z "$frames" ]; then
             extra+=(--frames 120)

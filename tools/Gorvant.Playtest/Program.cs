@@ -23,6 +23,16 @@ internal static class Program
         check.SetAction(result => LevelCheck.run(result.GetValue(level_data)!, result.GetValue(index)));
         root.Subcommands.Add(check);
 
+        var progress_data = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
+        var progress_index = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
+        var progress = new Command("progress", "Saves progress that starts the game on a level list entry.") { progress_data, progress_index };
+        progress.SetAction(result =>
+        {
+            LevelCheck.write_progress(result.GetValue(progress_data)!, result.GetValue(progress_index));
+            return 0;
+        });
+        root.Subcommands.Add(progress);
+
         var bench = new Command("bench", "Times the engine against the raw libraries.") { names };
         bench.SetAction(result => Benchmarks.run(result.GetValue(names) ?? []));
         root.Subcommands.Add(bench);
