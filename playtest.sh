@@ -28,10 +28,18 @@ case "$command" in
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         data=""
         frames=""
-        for arg in "$@"; do
-            [ "$arg" = "--data" ] && data="given"
-            [ "$arg" = "--frames" ] && frames="given"
+        level=""
+        rest=()
+        while [ $# -gt 0 ]; do
+            case "$1" in
+                --level) level="$2"; shift 2; continue ;;
+                --data) data="given" ;;
+                --frames) frames="given" ;;
+            esac
+            rest+=("$1")
+            shift
         done
+        set -- "${rest[@]+"${rest[@]}"}"
         extra=()
         if [ -z "$data" ]; then
             folder="$(mktemp -d)"

@@ -126,9 +126,10 @@ internal static class LevelCheck
         return found;
     }
 
-    static void write_progress(string data, int level_index)
+    public static void write_progress(string data, int level_index)
     {
-        var progress = new PlayerData { level_index = level_index, level_count = Levels.all().Count };
+        Directory.CreateDirectory(data);
+        var progress = new PlayerData { level_index = level_index, level_count = Levels.level_list(Levels.all()).count };
         var prefs = new Dictionary<string, string> { [PlayerData.KEY] = SAux.to_json(progress) };
         File.WriteAllText(Path.Combine(data, "prefs.json"), JsonSerializer.Serialize(prefs));
     }

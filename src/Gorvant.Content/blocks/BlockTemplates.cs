@@ -5,8 +5,9 @@ namespace Gorvant.Content;
 
 /// <summary>
 /// The block templates that level documents name, under the resource folder of blocks. Each is a
-/// breakable entity block: its authoring, a body, a box shape and a bevelled mesh whose colour the
-/// level's tone sets. Sizes are the blocks' own at scale 1; levels keep block scales at 1.
+/// breakable entity block: its authoring, a body, a box shape and a bevelled mesh. Loose blocks
+/// keep the tone they are painted in; the same templates serve as the tiles of composites, which
+/// take the level's tone. Sizes are the blocks' own at scale 1; levels keep block scales at 1.
 /// </summary>
 public static class BlockTemplates
 {
@@ -15,40 +16,74 @@ public static class BlockTemplates
     /// <summary>The static platform the player stands on; its name carries the platform prefix, so it stays in generated levels.</summary>
     public const string PLATFORM = "PlatformMain";
 
-    /// <summary>Each block's size, bevel and the tone its template is painted in; a composite's tiles take the level's tone instead.</summary>
-    public static readonly (string name, Vector3 size, float bevel, int tone)[] BLOCKS =
+    /// <summary>The ground island that generated levels move off to the side.</summary>
+    public const string ISLAND = "Island1";
+
+    /// <summary>Each block's size, bevel, painted tone, body mass and the shade of its mesh; the shade lets neighbouring tiles differ a little.</summary>
+    public static readonly BlockKind[] BLOCKS =
     {
-        ("Brick", new Vector3(2, 1, 1), 0.08f, 0),
-        ("BrickHalf", new Vector3(1, 1, 1), 0.08f, 0),
-        ("StoneBlock", new Vector3(2, 2, 2), 0.12f, 2),
-        ("WoodCrate", new Vector3(1.6f, 1.6f, 1.6f), 0.1f, 3),
-        ("WoodPlank", new Vector3(6, 0.4f, 1.2f), 0.06f, 3),
-        ("WoodBeam", new Vector3(0.8f, 4, 0.8f), 0.06f, 3),
-        ("StonePillar", new Vector3(1.2f, 6, 1.2f), 0.1f, 5),
-        ("RoofSlab", new Vector3(8, 0.5f, 6), 0.08f, 8),
+        new("Brick", new Vector3(2, 1, 1), 0.08f, Tones.BRICK, 1),
+        new("Brick2", new Vector3(2, 1, 1), 0.08f, Tones.BRICK, 1, 0.92f),
+        new("Brick3", new Vector3(2, 1, 1), 0.08f, Tones.BRICK, 1, 0.84f),
+        new("BrickHalf", new Vector3(1, 1, 1), 0.08f, Tones.BRICK, 0.5f),
+        new("StoneBlock", new Vector3(2, 2, 2), 0.12f, Tones.STONE, 4),
+        new("Stone", new Vector3(2, 1.25f, 1.5f), 0.12f, Tones.STONE, 2),
+        new("Stone2", new Vector3(2, 1.25f, 1.5f), 0.12f, Tones.STONE, 2, 0.9f),
+        new("StoneDrum", new Vector3(1.5f, 1, 1.5f), 0.1f, Tones.PLASTER, 1.5f),
+        new("StonePillar", new Vector3(1.2f, 6, 1.2f), 0.1f, Tones.PLASTER, 5),
+        new("WoodCrate", new Vector3(1.6f, 1.6f, 1.6f), 0.1f, Tones.WOOD, 1),
+        new("WoodPlank", new Vector3(6, 0.4f, 1.2f), 0.06f, Tones.WOOD, 1.5f),
+        new("WoodBeam", new Vector3(0.8f, 4, 0.8f), 0.06f, Tones.WOOD, 1.5f),
+        new("Plank", new Vector3(3, 0.5f, 0.5f), 0.05f, Tones.WOOD, 0.6f),
+        new("Plank2", new Vector3(3, 0.5f, 0.5f), 0.05f, Tones.WOOD, 0.6f, 0.88f),
+        new("Board", new Vector3(1, 0.4f, 6), 0.05f, Tones.WOOD, 1),
+        new("RoofSlab", new Vector3(8, 0.5f, 6), 0.08f, Tones.DARK_BRICK, 4),
+        new("RoofTile", new Vector3(2, 0.5f, 2), 0.06f, Tones.DARK_BRICK, 1),
+        new("MetalPanel", new Vector3(2, 2, 0.4f), 0.04f, Tones.STEEL, 2),
+        new("MetalBeam", new Vector3(4, 0.5f, 0.5f), 0.04f, Tones.STEEL, 2),
+        new("IceCube", new Vector3(1.5f, 1.5f, 1.5f), 0.15f, Tones.ICE, 1.2f),
+        new("Battlement", new Vector3(1, 1, 1.5f), 0.1f, Tones.STONE, 1, 0.95f),
     };
 
-    /// <summary>Registers every block template with the resource store.</summary>
-    public static void register(ResourceStore store)
+    /// <summary>Registers every block, composite, unit, hill and island template with the resource store.</summary>
+    public static void register(ResourceStore store, UnitTemplates.Visual? unit_visual = null)
     {
         var tones = Tones.materials();
-        foreach (var (name, size, bevel, tone) in BLOCKS)
+        foreach (var kind in BLOCKS)
         {
-            store.AddLazy($"{FOLDER}/{name}", () => new Template(block(name, size, bevel, tones[tone])));
+            store.AddLazy($"{FOLDER}/{kind.name}", () => new Template(block(kind, tones[kind.tone])));
         }
 
+        store.AddLazy($"{FOLDER}/{BombBarrel.NAME}", () => new Template(BombBarrel.build(tones[Tones.EXPLOSIVE])));
+        foreach (var kind in CompositeKinds.ALL)
+        {
+            store.AddLazy($"{FOLDER}/{kind.name}", () => new Template(CompositeKinds.template(kind)));
+        }
+
+        foreach (var terrace in Hill.TERRACES)
+        {
+            store.AddLazy($"{FOLDER}/{terrace.name}", () => new Template(Hill.terrace(terrace)));
+        }
+
+        UnitTemplates.register(store, unit_visual);
         store.AddLazy($"{FOLDER}/{PLATFORM}", () => new Template(platform()));
+        store.AddLazy($"{FOLDER}/{ISLAND}", () => new Template(Island.build()));
     }
 
-    static SceneObject block(string name, Vector3 size, float bevel, Material paint)
+    /// <summary>The names of every block template the store holds.</summary>
+    public static HashSet<string> names(ResourceStore store) =>
+        store.PathsUnder(FOLDER).Select(path => path[(FOLDER.Length + 1)..]).ToHashSet(StringComparer.Ordinal);
+
+    static SceneObject block(BlockKind kind, Material paint)
     {
-        var root = new SceneObject(name);
-        root.AddComponent(new SFragile2Authoring { prefab_name = name });
-        root.AddComponent(new PhysicsBodyAuthoring { Mass = 1 });
-        root.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, size);
+        var root = new SceneObject(kind.name);
+        root.AddComponent(new SFragile2Authoring { prefab_name = kind.name });
+        root.AddComponent(new PhysicsBodyAuthoring { Mass = kind.mass });
+        root.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, kind.size);
+        var shade = new Color(kind.shade, kind.shade, kind.shade);
         root.AddComponent(new MeshRenderer
         {
-            Mesh = MeshBuilder.BevelledBox(name, size, bevel),
+            Mesh = new MeshBuilder().AddBevelledBox(Vector3.Zero, kind.size, kind.bevel, Quaternion.Identity, shade).ToMesh(kind.name),
             Material = paint,
         });
         return root;
@@ -63,3 +98,6 @@ public static class BlockTemplates
         return root;
     }
 }
+
+/// <summary>One loose block or tile: its box, bevel, painted tone, body mass and mesh shade.</summary>
+public sealed record BlockKind(string name, Vector3 size, float bevel, int tone, float mass, float shade = 1);
