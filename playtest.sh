@@ -20,11 +20,6 @@ case "$command" in
     shot)
         file="${1:?usage: ./playtest.sh shot FILE [--level N] [options]}"
         shift
-        level=""
-        if [ "${1:-}" = "--level" ]; then
-            level="${2:?--level needs an entry number}"
-            shift 2
-        fi
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         data=""
         frames=""
