@@ -209,6 +209,15 @@ public static class ShowcaseScene
         bar_fill.Fill = ImageFill.Horizontal;
         bar_fill.FillAmount = 0.6f;
         text(scene, bar_back, "AMMO 6/10", 26, TextAlignment.Center, Color.White);
+
+        // A list clipped by its mask: the rows run past its bottom edge.
+        var list = panel(scene, canvas.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(220, 170), new Color(0, 0, 0, 0.35f), 14);
+        list.SceneObject.AddComponent<RectMask>();
+        for (int i = 0; i < 5; i++)
+        {
+            var row = panel(scene, list, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10 - i * 48), new Vector2(200, 40), Color.FromHex(i % 2 == 0 ? "ff6a3d" : "004BFF"), 10);
+            text(scene, row, $"Skin {i + 1}", 26, TextAlignment.Left, Color.White);
+        }
     }
 
     /// <summary>A white ring, its hole a share of its width, with softened edges.</summary>

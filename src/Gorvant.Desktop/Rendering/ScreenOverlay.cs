@@ -54,9 +54,29 @@ public sealed class ScreenOverlay : IDisposable
         }
 
         Array.Sort(order, 0, items.Length);
+        bool scissor = false;
+        Vector2 scissor_min = default;
+        Vector2 scissor_max = default;
         for (int k = 0; k < items.Length; k++)
         {
             ref var item = ref items[(int)(order[k] & 0xFFFFFFFF)];
+            if (item.Clipped != scissor || (item.Clipped && (item.ClipMin != scissor_min || item.ClipMax != scissor_max)))
+            {
+                if (scissor)
+                {
+                    Raylib.EndScissorMode();
+                }
+
+                scissor = item.Clipped;
+                scissor_min = item.ClipMin;
+                scissor_max = item.ClipMax;
+                if (scissor)
+                {
+                    var size = scissor_max - scissor_min;
+                    Raylib.BeginScissorMode((int)MathF.Floor(scissor_min.X), (int)MathF.Floor(scissor_min.Y), (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+                }
+            }
+
             if (item.Kind == ScreenItemKind.Text)
             {
                 draw_text(item);
@@ -65,6 +85,11 @@ public sealed class ScreenOverlay : IDisposable
             {
                 draw_image(item);
             }
+        }
+
+        if (scissor)
+        {
+            Raylib.EndScissorMode();
         }
     }
 

@@ -34,6 +34,7 @@ public sealed class Label : Graphic
         frame.Box(out var center, out var size, out float rotation);
         float scale = frame.VerticalScale;
         ref var item = ref list.Screen.AddRef();
+        frame.ClipItem(ref item);
         item.Kind = ScreenItemKind.Text;
         item.Layer = frame.Layer;
         item.Center = center;

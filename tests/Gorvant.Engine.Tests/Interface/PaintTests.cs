@@ -109,4 +109,27 @@ public class PaintTests
         ring.FillAmount = 0;
         Assert.Equal(0, ui.Frame().Screen.Count);
     }
+
+    [Fact]
+    public void A_mask_clips_what_lies_below_it_on_screen_and_in_the_ray_test()
+    {
+        using var ui = new InterfaceScene();
+        var list_view = ui.Element("list", size: new Vector2(200, 100));
+        list_view.AddComponent<RectMask>();
+        var inner = ui.Element("inner", list_view.Transform, size: new Vector2(100, 60));
+        inner.AddComponent<RectMask>();
+        var row = ui.Image("row", inner.Transform, size: new Vector2(400, 20), position: new Vector2(0, 25));
+        var outside = ui.Image("unmasked", size: new Vector2(400, 20));
+
+        var painted = ui.Frame().Screen.AsSpan().ToArray();
+        var masked = painted.Single(item => item.Clipped);
+        Assert.Equal(new Vector2(640 - 50, 360 - 30), masked.ClipMin);
+        Assert.Equal(new Vector2(640 + 50, 360 + 30), masked.ClipMax);
+        Assert.False(painted.Single(item => !item.Clipped).Clipped);
+
+        // The row pokes out of both masks; only the part inside the inner one can be hit.
+        Assert.Contains(row, ui.HitsAt(new Vector2(640 + 40, 360 + 25)));
+        Assert.DoesNotContain(row, ui.HitsAt(new Vector2(640 + 150, 360 + 25)));
+        Assert.Equal(new Graphic[] { outside }, ui.HitsAt(new Vector2(640 + 150, 360)));
+    }
 }
