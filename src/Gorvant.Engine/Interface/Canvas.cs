@@ -123,7 +123,16 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
                 var component = components[i];
                 if (component is RectTransform placed && !component.destroyed)
                 {
-                    placed.Place(parent_rect, parent_to_canvas);
+                    // The canvas's own rectangle is the window, whatever its anchors say.
+                    if (node == canvas.SceneObject)
+                    {
+                        placed.Cover(parent_rect);
+                    }
+                    else
+                    {
+                        placed.Place(parent_rect, parent_to_canvas);
+                    }
+
                     rect = placed.local_rect;
                     to_canvas = placed.to_canvas;
                 }
@@ -155,8 +164,9 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
             var kids = node.Transform.children;
             for (int i = 0; i < kids.Count; i++)
             {
+                // A canvas further down is a root of its own and paints itself.
                 var kid = kids[i].SceneObject;
-                if (kid.ActiveSelf && !kid.IsDestroyed)
+                if (kid.ActiveSelf && !kid.IsDestroyed && kid.GetComponent<Canvas>() is not { Enabled: true })
                 {
                     visit(kid, rect, to_canvas, alpha, blocks, clip);
                 }
