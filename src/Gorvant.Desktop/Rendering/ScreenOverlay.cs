@@ -17,11 +17,13 @@ public sealed class ScreenOverlay : IDisposable
 
     readonly DisplayFont font;
     readonly SpriteCache sprites = new();
+    readonly Func<Sprite, Texture2D> texture_of;
     long[] order = new long[128];
 
     public ScreenOverlay(DisplayFont font)
     {
         this.font = font;
+        texture_of = sprites.Get;
     }
 
     public int SpriteCount => sprites.Count;
@@ -95,7 +97,11 @@ public sealed class ScreenOverlay : IDisposable
 
     void draw_text(in ScreenItem item)
     {
-        if (!string.IsNullOrEmpty(item.Text))
+        if (item.Runs is { } runs && item.RunCount > 0)
+        {
+            font.DrawRunsInBox(runs.AsSpan(0, item.RunCount), texture_of, item.Center, item.Size, item.Rotation, item.Alignment, item.TextSize, item.Color, item.OutlineColor, item.Outline);
+        }
+        else if (!string.IsNullOrEmpty(item.Text))
         {
             font.DrawInBox(item.Text, item.Center, item.Size, item.Rotation, item.Alignment, item.TextSize, item.Color, item.OutlineColor, item.Outline);
         }

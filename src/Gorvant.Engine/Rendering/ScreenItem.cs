@@ -54,6 +54,11 @@ public struct ScreenItem
 
     public TextAlignment Alignment;
 
+    /// <summary>For rich text, its runs: the first <see cref="RunCount"/> of them, laid on one line. The label owns the array.</summary>
+    public TextRun[]? Runs;
+
+    public int RunCount;
+
     public Color OutlineColor;
 
     /// <summary>Outline thickness in pixels; 0 for none.</summary>
