@@ -176,7 +176,8 @@ public static class ShowcaseScene
 
         // The coin counter, top left.
         var counter = panel(scene, canvas.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(24, -24), new Vector2(260, 72), new Color(0, 0, 0, 0.45f), 18);
-        text(scene, counter, "12,480", 40, TextAlignment.Center, Color.FromHex("fbda00ff"));
+        scene.Host.Resources.Add("coin", coin_sprite(48));
+        text(scene, counter, "<sprite name=\"coin\"> 12,480 <size=60%>coins</size>", 40, TextAlignment.Center, Color.White);
 
         // The pause button, top right: a darker lower lip under the face.
         var lip = panel(scene, canvas.Transform, Vector2.One, Vector2.One, new Vector2(-24, -30), new Vector2(96, 90), Color.FromHex("1f3f9a"), 22);
@@ -209,6 +210,32 @@ public static class ShowcaseScene
         bar_fill.Fill = ImageFill.Horizontal;
         bar_fill.FillAmount = 0.6f;
         text(scene, bar_back, "AMMO 6/10", 26, TextAlignment.Center, Color.White);
+
+        // A list clipped by its mask: the rows run past its bottom edge.
+        var list = panel(scene, canvas.Transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(220, 170), new Color(0, 0, 0, 0.35f), 14);
+        list.SceneObject.AddComponent<RectMask>();
+        for (int i = 0; i < 5; i++)
+        {
+            var row = panel(scene, list, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10 - i * 48), new Vector2(200, 40), Color.FromHex(i % 2 == 0 ? "ff6a3d" : "004BFF"), 10);
+            text(scene, row, $"Skin {i + 1}", 26, TextAlignment.Left, Color.White);
+        }
+    }
+
+    /// <summary>A gold disc with a darker rim.</summary>
+    static Sprite coin_sprite(int size)
+    {
+        var pixels = new Color32[size * size];
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                byte alpha = (byte)(Math.Clamp((1 - distance) * size / 2, 0, 1) * 255);
+                pixels[y * size + x] = distance > 0.78f ? new Color32(200, 130, 0, alpha) : new Color32(255, 210, 40, alpha);
+            }
+        }
+
+        return new Sprite("coin", size, size, pixels);
     }
 
     /// <summary>A white ring, its hole a share of its width, with softened edges.</summary>

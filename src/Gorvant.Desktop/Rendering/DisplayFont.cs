@@ -79,6 +79,66 @@ public sealed class DisplayFont : IDisposable
         Raylib.DrawTextPro(font, text, center, origin, rotation, size, 0, ColorConvert.ToRaylib(color));
     }
 
+    /// <summary>
+    /// Draws the runs of rich text on one line placed in a box like <see cref="DrawInBox"/>:
+    /// words at their sizes and sprites as tall as a line of theirs, bottoms aligned.
+    /// </summary>
+    public void DrawRunsInBox(ReadOnlySpan<TextRun> runs, Func<Sprite, Texture2D> texture_of, Vector2 center, Vector2 box, float rotation, TextAlignment alignment, float size, EngineColor color, EngineColor outline_color, float outline)
+    {
+        var line = Vector2.Zero;
+        foreach (ref readonly var run in runs)
+        {
+            var measured = measure_run(run, size);
+            line.X += measured.X;
+            line.Y = Math.Max(line.Y, measured.Y);
+        }
+
+        var start = Placement(alignment, box, line);
+        float x = 0;
+        var tint = ColorConvert.ToRaylib(color);
+        foreach (ref readonly var run in runs)
+        {
+            var measured = measure_run(run, size);
+            var top_left = start + new Vector2(x, line.Y - measured.Y);
+            var origin = box * 0.5f - top_left;
+            if (run.Sprite is { } sprite)
+            {
+                var texture = texture_of(sprite);
+                var source = new Rectangle(0, 0, texture.Width, texture.Height);
+                Raylib.DrawTexturePro(texture, source, new Rectangle(center.X, center.Y, measured.X, measured.Y), origin, rotation, tint);
+            }
+            else if (!string.IsNullOrEmpty(run.Text))
+            {
+                float run_size = size * run.SizeScale;
+                if (outline > 0 && outline_color.A > 0)
+                {
+                    var outline_tint = ColorConvert.ToRaylib(outline_color);
+                    int copies = outline <= 2 ? 8 : 16;
+                    int step = ring.Length / copies;
+                    for (int i = 0; i < ring.Length; i += step)
+                    {
+                        Raylib.DrawTextPro(font, run.Text, center + ring[i] * outline, origin, rotation, run_size, 0, outline_tint);
+                    }
+                }
+
+                Raylib.DrawTextPro(font, run.Text, center, origin, rotation, run_size, 0, tint);
+            }
+
+            x += measured.X;
+        }
+    }
+
+    Vector2 measure_run(in TextRun run, float size)
+    {
+        float run_size = size * run.SizeScale;
+        if (run.Sprite is { } sprite)
+        {
+            return new Vector2(run_size * sprite.Width / sprite.Height, run_size);
+        }
+
+        return string.IsNullOrEmpty(run.Text) ? new Vector2(0, run_size) : Measure(run.Text, run_size);
+    }
+
     /// <summary>Where text of a measured size starts inside a box, from the box's top left.</summary>
     public static Vector2 Placement(TextAlignment alignment, Vector2 box, Vector2 measured)
     {

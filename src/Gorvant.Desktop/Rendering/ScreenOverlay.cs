@@ -17,11 +17,13 @@ public sealed class ScreenOverlay : IDisposable
 
     readonly DisplayFont font;
     readonly SpriteCache sprites = new();
+    readonly Func<Sprite, Texture2D> texture_of;
     long[] order = new long[128];
 
     public ScreenOverlay(DisplayFont font)
     {
         this.font = font;
+        texture_of = sprites.Get;
     }
 
     public int SpriteCount => sprites.Count;
@@ -54,9 +56,29 @@ public sealed class ScreenOverlay : IDisposable
         }
 
         Array.Sort(order, 0, items.Length);
+        bool scissor = false;
+        Vector2 scissor_min = default;
+        Vector2 scissor_max = default;
         for (int k = 0; k < items.Length; k++)
         {
             ref var item = ref items[(int)(order[k] & 0xFFFFFFFF)];
+            if (item.Clipped != scissor || (item.Clipped && (item.ClipMin != scissor_min || item.ClipMax != scissor_max)))
+            {
+                if (scissor)
+                {
+                    Raylib.EndScissorMode();
+                }
+
+                scissor = item.Clipped;
+                scissor_min = item.ClipMin;
+                scissor_max = item.ClipMax;
+                if (scissor)
+                {
+                    var size = scissor_max - scissor_min;
+                    Raylib.BeginScissorMode((int)MathF.Floor(scissor_min.X), (int)MathF.Floor(scissor_min.Y), (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+                }
+            }
+
             if (item.Kind == ScreenItemKind.Text)
             {
                 draw_text(item);
@@ -66,11 +88,20 @@ public sealed class ScreenOverlay : IDisposable
                 draw_image(item);
             }
         }
+
+        if (scissor)
+        {
+            Raylib.EndScissorMode();
+        }
     }
 
     void draw_text(in ScreenItem item)
     {
-        if (!string.IsNullOrEmpty(item.Text))
+        if (item.Runs is { } runs && item.RunCount > 0)
+        {
+            font.DrawRunsInBox(runs.AsSpan(0, item.RunCount), texture_of, item.Center, item.Size, item.Rotation, item.Alignment, item.TextSize, item.Color, item.OutlineColor, item.Outline);
+        }
+        else if (!string.IsNullOrEmpty(item.Text))
         {
             font.DrawInBox(item.Text, item.Center, item.Size, item.Rotation, item.Alignment, item.TextSize, item.Color, item.OutlineColor, item.Outline);
         }

@@ -16,6 +16,8 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
     public bool PlayAutomatically = true;
 
     bool played_once;
+    string? queued;
+    float queued_fade;
 
     public AnimationClip? Current => own_mixer?.Clip;
 
@@ -49,7 +51,34 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
     /// <summary>Plays a clip from its end back to its start.</summary>
     public bool PlayBackward(string name) => clips.TryGetValue(name, out var clip) && start(name, 0, clip.Length, -1);
 
-    public void Stop() => mixer?.Stop();
+    /// <summary>
+    /// Blends into a clip once the playing one is done: at its end when it plays once, at the
+    /// end of its current round when it repeats, or at once when nothing plays. A later call
+    /// replaces the waiting clip.
+    /// </summary>
+    public bool CrossFadeQueued(string name, float fade = 0.3f)
+    {
+        if (!clips.ContainsKey(name))
+        {
+            Log.Warning($"{this}: no clip '{name}'");
+            return false;
+        }
+
+        queued = name;
+        queued_fade = fade;
+        if (!IsPlaying)
+        {
+            start_queued();
+        }
+
+        return true;
+    }
+
+    public void Stop()
+    {
+        own_mixer?.Stop();
+        queued = null;
+    }
 
     /// <summary>Poses the figure now with a clip at a share of its length, and stops playing.</summary>
     public bool Sample(string name, float normalized_time)
@@ -84,8 +113,21 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
             return;
         }
 
+        float round = MathF.Floor(mixing.NormalizedTime);
         mixing.Advance(scaled_seconds);
+        if (queued is not null && (mixing.Finished || (mixing.Clip.Wrap != ClipWrap.Once && MathF.Floor(mixing.NormalizedTime) != round)))
+        {
+            start_queued();
+        }
+
         mixing.Apply();
+    }
+
+    void start_queued()
+    {
+        var name = queued!;
+        queued = null;
+        start(name, queued_fade, 0, 1);
     }
 
     bool start(string name, float fade, float time, float speed)

@@ -110,19 +110,29 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
             this.point = point;
         }
 
-        public void Run() => visit(canvas.SceneObject, canvas.Rect, Matrix3x2.Identity, 1, true);
+        public void Run() => visit(canvas.SceneObject, canvas.Rect, Matrix3x2.Identity, 1, true, default);
 
-        void visit(SceneObject node, InterfaceRect parent_rect, Matrix3x2 parent_to_canvas, float alpha, bool blocks)
+        void visit(SceneObject node, InterfaceRect parent_rect, Matrix3x2 parent_to_canvas, float alpha, bool blocks, ScreenClip clip)
         {
             var rect = parent_rect;
             var to_canvas = parent_to_canvas;
+            bool masks = false;
             var components = node.components;
             for (int i = 0; i < components.Count; i++)
             {
                 var component = components[i];
                 if (component is RectTransform placed && !component.destroyed)
                 {
-                    placed.Place(parent_rect, parent_to_canvas);
+                    // The canvas's own rectangle is the window, whatever its anchors say.
+                    if (node == canvas.SceneObject)
+                    {
+                        placed.Cover(parent_rect);
+                    }
+                    else
+                    {
+                        placed.Place(parent_rect, parent_to_canvas);
+                    }
+
                     rect = placed.local_rect;
                     to_canvas = placed.to_canvas;
                 }
@@ -131,38 +141,68 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
                     alpha *= group.Alpha;
                     blocks &= group.BlocksRaycasts;
                 }
+                else if (component is RectMask mask && mask.Enabled && !component.destroyed)
+                {
+                    masks = true;
+                }
+            }
+
+            if (masks)
+            {
+                bounds(rect, to_canvas, out var min, out var max);
+                clip = clip.Within(min, max);
             }
 
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is Graphic graphic && graphic.Enabled && !graphic.destroyed)
                 {
-                    touch(graphic, rect, to_canvas, alpha, blocks);
+                    touch(graphic, rect, to_canvas, alpha, blocks, clip);
                 }
             }
 
             var kids = node.Transform.children;
             for (int i = 0; i < kids.Count; i++)
             {
+                // A canvas further down is a root of its own and paints itself.
                 var kid = kids[i].SceneObject;
-                if (kid.ActiveSelf && !kid.IsDestroyed)
+                if (kid.ActiveSelf && !kid.IsDestroyed && kid.GetComponent<Canvas>() is not { Enabled: true })
                 {
-                    visit(kid, rect, to_canvas, alpha, blocks);
+                    visit(kid, rect, to_canvas, alpha, blocks, clip);
                 }
             }
         }
 
-        void touch(Graphic graphic, in InterfaceRect rect, in Matrix3x2 to_canvas, float alpha, bool blocks)
+        void touch(Graphic graphic, in InterfaceRect rect, in Matrix3x2 to_canvas, float alpha, bool blocks, in ScreenClip clip)
         {
             if (list is not null)
             {
-                graphic.Paint(list, new PaintFrame(rect, to_canvas * canvas_to_screen, alpha, canvas.SortOrder));
+                var screen_clip = default(ScreenClip);
+                if (clip.Active)
+                {
+                    var a = Vector2.Transform(clip.Min, canvas_to_screen);
+                    var b = Vector2.Transform(clip.Max, canvas_to_screen);
+                    screen_clip = new ScreenClip(true, Vector2.Min(a, b), Vector2.Max(a, b));
+                }
+
+                graphic.Paint(list, new PaintFrame(rect, to_canvas * canvas_to_screen, alpha, canvas.SortOrder, screen_clip));
             }
 
-            if (hits is not null && blocks && graphic.RaycastTarget && Matrix3x2.Invert(to_canvas, out var inverse) && rect.Contains(Vector2.Transform(point, inverse)))
+            if (hits is not null && blocks && graphic.RaycastTarget && clip.Contains(point) && Matrix3x2.Invert(to_canvas, out var inverse) && rect.Contains(Vector2.Transform(point, inverse)))
             {
                 hits.Add(graphic);
             }
+        }
+
+        /// <summary>The upright bounds, in canvas units, of a rectangle placed by a matrix.</summary>
+        static void bounds(in InterfaceRect rect, in Matrix3x2 to_canvas, out Vector2 min, out Vector2 max)
+        {
+            var a = Vector2.Transform(rect.Min, to_canvas);
+            var b = Vector2.Transform(rect.Max, to_canvas);
+            var c = Vector2.Transform(new Vector2(rect.Min.X, rect.Max.Y), to_canvas);
+            var d = Vector2.Transform(new Vector2(rect.Max.X, rect.Min.Y), to_canvas);
+            min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         }
     }
 }

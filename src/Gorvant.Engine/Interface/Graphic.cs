@@ -17,6 +17,16 @@ public abstract class Graphic : Component
     internal abstract void Paint(DrawList list, in PaintFrame frame);
 }
 
+/// <summary>An upright rectangle that a branch of the interface is clipped to, in canvas units while laying out and in window pixels from the top left once painted; none when not active.</summary>
+internal readonly record struct ScreenClip(bool Active, Vector2 Min, Vector2 Max)
+{
+    public ScreenClip Within(Vector2 min, Vector2 max) =>
+        Active ? new ScreenClip(true, Vector2.Max(Min, min), Vector2.Max(Vector2.Max(Min, min), Vector2.Min(Max, max))) : new ScreenClip(true, min, max);
+
+    public bool Contains(Vector2 point) =>
+        !Active || (point.X >= Min.X && point.Y >= Min.Y && point.X <= Max.X && point.Y <= Max.Y);
+}
+
 /// <summary>Where a graphic paints: its rectangle, the mapping from its units to window pixels from the top left, and the inherited alpha.</summary>
 internal readonly struct PaintFrame
 {
@@ -24,13 +34,22 @@ internal readonly struct PaintFrame
     public readonly Matrix3x2 ToScreen;
     public readonly float Alpha;
     public readonly int Layer;
+    public readonly ScreenClip Clip;
 
-    public PaintFrame(InterfaceRect rect, Matrix3x2 to_screen, float alpha, int layer)
+    public PaintFrame(InterfaceRect rect, Matrix3x2 to_screen, float alpha, int layer, ScreenClip clip)
     {
         Rect = rect;
         ToScreen = to_screen;
         Alpha = alpha;
         Layer = layer;
+        Clip = clip;
+    }
+
+    public void ClipItem(ref ScreenItem item)
+    {
+        item.Clipped = Clip.Active;
+        item.ClipMin = Clip.Min;
+        item.ClipMax = Clip.Max;
     }
 
     /// <summary>The rectangle's centre, size and clockwise turn on screen.</summary>

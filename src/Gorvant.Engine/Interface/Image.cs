@@ -35,6 +35,7 @@ public sealed class Image : Graphic
 
         frame.Box(out var center, out var size, out float rotation);
         ref var item = ref list.Screen.AddRef();
+        frame.ClipItem(ref item);
         item.Kind = ScreenItemKind.Image;
         item.Layer = frame.Layer;
         item.Center = center;

@@ -23,6 +23,17 @@ public sealed class Label : Graphic
     /// <summary>Outline thickness in canvas units; 0 for none.</summary>
     public float OutlineWidth = 3;
 
+    /// <summary>Whether markup in the text is read (<see cref="RichText"/>); off, it is drawn as written.</summary>
+    public bool RichText = true;
+
+    /// <summary>Finds inline sprites by name; the game's resources by default.</summary>
+    public Func<string, Sprite?>? FindSprite;
+
+    TextRun[] runs = [];
+    int run_count;
+    string? parsed_text;
+    float parsed_size;
+
     internal override void Paint(DrawList list, in PaintFrame frame)
     {
         var color = Color.WithAlpha(Color.A * frame.Alpha);
@@ -34,6 +45,7 @@ public sealed class Label : Graphic
         frame.Box(out var center, out var size, out float rotation);
         float scale = frame.VerticalScale;
         ref var item = ref list.Screen.AddRef();
+        frame.ClipItem(ref item);
         item.Kind = ScreenItemKind.Text;
         item.Layer = frame.Layer;
         item.Center = center;
@@ -45,5 +57,37 @@ public sealed class Label : Graphic
         item.Alignment = Alignment;
         item.OutlineColor = OutlineColor.WithAlpha(OutlineColor.A * frame.Alpha);
         item.Outline = OutlineWidth * scale;
+        if (RichText && refresh_runs())
+        {
+            item.Runs = runs;
+            item.RunCount = run_count;
+        }
     }
+
+    /// <summary>The runs of the text as last painted; empty for plain text.</summary>
+    public ReadOnlySpan<TextRun> Runs
+    {
+        get
+        {
+            refresh_runs();
+            return runs.AsSpan(0, run_count);
+        }
+    }
+
+    /// <summary>Parses the text again only when it or the font size changed; false when it holds no markup.</summary>
+    bool refresh_runs()
+    {
+        if (!ReferenceEquals(parsed_text, Text) || parsed_size != FontSize)
+        {
+            parsed_text = Text;
+            parsed_size = FontSize;
+            run_count = Engine.RichText.HasMarkup(Text)
+                ? Engine.RichText.Parse(Text, FontSize, FindSprite ?? find_resource_sprite, ref runs)
+                : 0;
+        }
+
+        return run_count > 0;
+    }
+
+    Sprite? find_resource_sprite(string name) => Host.Resources.Load<Sprite>(name);
 }

@@ -106,6 +106,13 @@ public sealed class RectTransform : Component, IAnchoredPosition
         return true;
     }
 
+    /// <summary>Makes the element cover a canvas's rectangle exactly, as a canvas's own rect transform does.</summary>
+    internal void Cover(in InterfaceRect canvas_rect)
+    {
+        local_rect = canvas_rect;
+        to_canvas = Matrix3x2.Identity;
+    }
+
     /// <summary>Lays the element out in its parent's rectangle and keeps the result.</summary>
     internal void Place(in InterfaceRect parent_rect, in Matrix3x2 parent_to_canvas)
     {

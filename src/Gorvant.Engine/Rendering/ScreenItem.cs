@@ -54,10 +54,23 @@ public struct ScreenItem
 
     public TextAlignment Alignment;
 
+    /// <summary>For rich text, its runs: the first <see cref="RunCount"/> of them, laid on one line. The label owns the array.</summary>
+    public TextRun[]? Runs;
+
+    public int RunCount;
+
     public Color OutlineColor;
 
     /// <summary>Outline thickness in pixels; 0 for none.</summary>
     public float Outline;
+
+    /// <summary>Whether only the part inside <see cref="ClipMin"/> to <see cref="ClipMax"/> shows.</summary>
+    public bool Clipped;
+
+    /// <summary>The clip's top-left corner in pixels from the top left of the window.</summary>
+    public Vector2 ClipMin;
+
+    public Vector2 ClipMax;
 }
 
 /// <summary>A light at a point that fades out to nothing at its range.</summary>

@@ -51,4 +51,31 @@ public class ClipPlayerTests
         Assert.True(player.IsPlayingClip("lift"));
         Assert.Equal(25, Figures.Pitch(figure, ARM), 2);
     }
+
+    [Fact]
+    public void A_queued_clip_waits_for_the_playing_one_to_end_then_blends_in()
+    {
+        using var game = new HeadlessGame();
+        var figure = Figures.Standing(game.Scene);
+        var player = figure.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.AddClip(Figures.Turn("aim", ARM, 60));
+        player.AddClip(Figures.Turn("sway", ARM, 20, ClipWrap.Loop));
+        player.AddClip(Figures.Turn("lower", ARM, -30));
+
+        Assert.True(player.Play("aim"));
+        Assert.True(player.CrossFadeQueued("sway", 0));
+        game.Frames(5, 0.1f);
+        Assert.True(player.IsPlayingClip("aim"));
+        game.Frames(6, 0.1f);
+        Assert.True(player.IsPlayingClip("sway"));
+
+        // A repeating clip hands over at the end of its round.
+        Assert.True(player.CrossFadeQueued("lower", 0));
+        game.Frames(3, 0.1f);
+        Assert.True(player.IsPlayingClip("sway"));
+        game.Frames(10, 0.1f);
+        Assert.True(player.IsPlayingClip("lower"));
+        Assert.False(player.CrossFadeQueued("missing"));
+    }
 }

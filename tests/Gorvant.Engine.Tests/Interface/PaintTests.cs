@@ -75,18 +75,25 @@ public class PaintTests
     }
 
     [Fact]
-    public void Canvases_paint_in_their_own_layers()
+    public void Canvases_paint_in_their_own_layers_and_a_canvas_inside_another_paints_once_as_its_own_root()
     {
         using var ui = new InterfaceScene();
-        var top = ui.Scene.Create("Popup").AddComponent<Canvas>();
-        top.SortOrder = 5;
-        var popup = ui.Scene.Create("popup", top.Transform).AddComponent<RectTransform>().AddComponent<Image>();
-        ui.Image("background");
+        var frame = ui.Image("frame", size: new Vector2(300));
+        var popup_node = ui.Scene.Create("Popup", frame.Transform);
+        var popup_canvas = popup_node.AddComponent<Canvas>();
+        popup_canvas.SortOrder = 5;
+        var own_rect = popup_node.AddComponent<RectTransform>();
+        own_rect.SizeDelta = new Vector2(10);
+        var popup = ui.Image("dialog", popup_node.Transform, anchor: Vector2.Zero, size: new Vector2(20), position: new Vector2(10));
 
-        var list = ui.Frame();
-        Assert.Equal(2, list.Screen.Count);
-        Assert.Contains(list.Screen.AsSpan().ToArray(), item => item.Layer == 5);
-        Assert.Contains(list.Screen.AsSpan().ToArray(), item => item.Layer == 0);
+        var painted = ui.Frame().Screen.AsSpan().ToArray();
+        Assert.Equal(2, painted.Length);
+        Assert.Equal(0, painted.Single(item => item.Size.X == 300).Layer);
+
+        // The inner canvas's rectangle is the window, not the frame it hangs under.
+        var dialog = painted.Single(item => item.Layer == 5);
+        Assert.Equal(new Vector2(10, 710), dialog.Center);
+        Assert.Equal(new Vector2(1280, 720), own_rect.Rect.Size);
         Assert.NotNull(popup);
     }
 
@@ -108,5 +115,28 @@ public class PaintTests
 
         ring.FillAmount = 0;
         Assert.Equal(0, ui.Frame().Screen.Count);
+    }
+
+    [Fact]
+    public void A_mask_clips_what_lies_below_it_on_screen_and_in_the_ray_test()
+    {
+        using var ui = new InterfaceScene();
+        var list_view = ui.Element("list", size: new Vector2(200, 100));
+        list_view.AddComponent<RectMask>();
+        var inner = ui.Element("inner", list_view.Transform, size: new Vector2(100, 60));
+        inner.AddComponent<RectMask>();
+        var row = ui.Image("row", inner.Transform, size: new Vector2(400, 20), position: new Vector2(0, 25));
+        var outside = ui.Image("unmasked", size: new Vector2(400, 20));
+
+        var painted = ui.Frame().Screen.AsSpan().ToArray();
+        var masked = painted.Single(item => item.Clipped);
+        Assert.Equal(new Vector2(640 - 50, 360 - 30), masked.ClipMin);
+        Assert.Equal(new Vector2(640 + 50, 360 + 30), masked.ClipMax);
+        Assert.False(painted.Single(item => !item.Clipped).Clipped);
+
+        // The row pokes out of both masks; only the part inside the inner one can be hit.
+        Assert.Contains(row, ui.HitsAt(new Vector2(640 + 40, 360 + 25)));
+        Assert.DoesNotContain(row, ui.HitsAt(new Vector2(640 + 150, 360 + 25)));
+        Assert.Equal(new Graphic[] { outside }, ui.HitsAt(new Vector2(640 + 150, 360)));
     }
 }

@@ -15,7 +15,8 @@ public class SteadyFrameAllocationTests
         panel.AddComponent<CanvasGroup>().Alpha = 0.8f;
         panel.AddComponent<Button>().Clicked += () => { };
         var title = ui.Element("title", panel.Transform, size: new Vector2(300, 60)).AddComponent<Label>();
-        title.Text = "Mission 12";
+        title.Text = "Mission 12 <size=60%><sprite name=\"ring\"></size>";
+        title.FindSprite = _ => Sprite.Solid("star", 2, 2, new Color32(255, 255, 255));
         var ring = ui.Image("ring", panel.Transform);
         ring.Fill = ImageFill.Radial;
         ring.FillAmount = 0.4f;
