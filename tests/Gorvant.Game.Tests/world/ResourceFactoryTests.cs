@@ -80,3 +80,19 @@ public sealed class PrefabMarkerTests
         Assert.Null(table.get_marker_data("nobody"));
     }
 }
+
+public sealed class PositionMarkerTests
+{
+    [Fact]
+    public void The_path_runs_from_below_the_animated_root_to_the_marker()
+    {
+        using var game = new HeadlessGame();
+        var scene = game.Scene.Create("Scene");
+        var root = game.Scene.Create("Figure", scene.Transform);
+        root.AddComponent<ClipPlayer>();
+        var arm = game.Scene.Create("arm", root.Transform);
+        var hand = game.Scene.Create("hand", arm.Transform);
+        Assert.Equal("arm/hand", PositionMarker.get_transform_path_till_animation(hand.Transform));
+        Assert.Equal("Loose", PositionMarker.get_transform_path_till_animation(game.Scene.Create("Loose", scene.Transform).Transform));
+    }
+}

@@ -1,3 +1,5 @@
+using Gorvant.Engine;
+
 namespace Gorvant;
 
 /// <summary>
@@ -43,6 +45,14 @@ public static partial class WeaponSystem
         data.weapon_type = weapon;
         PlayerSystem.save_player_data();
         apply_default_ammo_params();
+    }
+
+    /// <summary>The shop's picture of the weapon in hand; none for an id the catalogue does not list.</summary>
+    public static Sprite? get_player_weapon_preview()
+    {
+        int index = Weapon.preview_index(player_weapon);
+        var previews = SSingletonScriptableObject<GamePrefabs>.i.weapon_previews;
+        return index >= 0 && index < previews.Length ? previews[index] : null;
     }
 
     /// <summary>The player character shows the weapon's model; an unknown id switches nothing.</summary>

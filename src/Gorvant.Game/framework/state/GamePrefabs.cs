@@ -16,6 +16,9 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
 
     public Material[] skybox_materials = Array.Empty<Material>();
 
+    /// <summary>The shop's pictures of the weapons, by the catalogue's preview index.</summary>
+    public Sprite[] weapon_previews = Array.Empty<Sprite>();
+
     // The player character of each skin.
     public Template? vessa_prefab;
     public Template? vessa2_prefab;

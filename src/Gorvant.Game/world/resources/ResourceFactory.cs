@@ -23,6 +23,7 @@ public static class ResourceFactory
     public static readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
     public static readonly Dictionary<string, SoundClip> sounds = new(StringComparer.Ordinal);
     public static readonly Dictionary<string, string> json = new(StringComparer.Ordinal);
+    public static readonly Dictionary<string, Sprite[]> textures = new(StringComparer.Ordinal);
 
     static ResourceStore store => GameHost.Current.Resources;
 
@@ -55,6 +56,13 @@ public static class ResourceFactory
         return text;
     }
 
+    /// <summary>The sprites cut from the texture of that name, cached once found.</summary>
+    public static Sprite[]? GetTextureSprites(string name, string subdir = "") => find(textures, RESOURCES_TEXTURES_PATH, subdir, name);
+
+    /// <summary>A level's thumbnail; not cached.</summary>
+    public static Sprite? GetLevelThumbnail(string name, string subdir = "") =>
+        safe_name(name) ? store.Load<Sprite>(BuildPath(RESOURCES_LEVEL_THUMBNAILS_PATH, subdir, name)) : null;
+
     public static void ClearJsonCaches() => json.Clear();
 
     public static void clear_sound_cache() => sounds.Clear();
@@ -65,6 +73,7 @@ public static class ResourceFactory
         materials.Clear();
         sounds.Clear();
         json.Clear();
+        textures.Clear();
     }
 
     static T? find<T>(Dictionary<string, T> cache, string dir, string subdir, string name) where T : class
