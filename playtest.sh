@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Drives the real game.
-#   ./playtest.sh shot FILE [gorvant options]   run the real window under Xvfb and save a screenshot
+#   ./playtest.sh shot FILE [--level N] [gorvant options]   run the real window under Xvfb and save a screenshot of entry N
 #   ./playtest.sh lineup FILE [--view players|enemies|scene] [--background NAME] [--weapon N]
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
@@ -18,22 +18,42 @@ trap stop_display EXIT
 
 case "$command" in
     shot)
-        file="${1:?usage: ./playtest.sh shot FILE [options]}"
+        file="${1:?usage: ./playtest.sh shot FILE [--level N] [options]}"
         shift
+        level=""
+        if [ "${1:-}" = "--level" ]; then
+            level="${2:?--level needs an entry number}"
+            shift 2
+        fi
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         data=""
-        for arg in "$@"; do
-            [ "$arg" = "--data" ] && data="given"
+        frames=""
+        level=""
+        rest=()
+        while [ $# -gt 0 ]; do
+            case "$1" in
+                --level) level="$2"; shift 2; continue ;;
+                --data) data="given" ;;
+                --frames) frames="given" ;;
+            esac
+            rest+=("$1")
+            shift
         done
+        set -- "${rest[@]+"${rest[@]}"}"
         extra=()
         if [ -z "$data" ]; then
-            extra=(--data "$(mktemp -d)")
+            folder="$(mktemp -d)"
+            extra+=(--data "$folder")
+            [ -n "$level" ] && write_level_progress "$folder" "$level"
+        fi
+        if [ -z "$frames" ]; then
+            extra+=(--frames 120)
         fi
         case "$file" in
             /*) ;;
             *) file="$PWD/$file" ;;
         esac
-        "$DESKTOP_BIN/gorvant" --frames 120 "${extra[@]}" "$@" --screenshot "$file"
+        "$DESKTOP_BIN/gorvant" "${extra[@]}" "$@" --screenshot "$file"
         echo "screenshot: $file"
         ;;
     lineup)

@@ -34,11 +34,14 @@ for project in tests/*/*.csproj; do
     skipped=$((skipped + s))
 done
 
+# The real program in its window on a fresh data folder, started on level list entry $2.
 run_real_game() {
     local label="$1"
-    shift
+    local level="$2"
+    shift 2
     local data
     data="$(mktemp -d)"
+    write_level_progress "$data" "$level"
     local out="$results/game-$label.log"
     timeout 120 "$DESKTOP_BIN/gorvant" --data "$data" --frames 300 --screenshot "$results/game-$label.png" "$@" >"$out" 2>&1
     local code=$?
@@ -61,7 +64,9 @@ run_real_game() {
 }
 
 if ensure_display; then
-    if run_real_game fresh; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+    # The first level, and the generated entry after the five plain ones.
+    if run_real_game first-level 0; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+    if run_real_game generated-level 5; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
     stop_display
 elif [ "$(id -u)" -eq 0 ]; then
     echo "real game: no display could be started"

@@ -63,3 +63,10 @@ stop_display() {
         XVFB_PID=""
     fi
 }
+
+# Writes saved progress that starts the game on level list entry $2 into data folder $1, as a
+# player's progress would.
+write_level_progress() {
+    mkdir -p "$1"
+    printf '{"player_data":"{\\"level_index\\":%d}"}' "$2" >"$1/prefs.json"
+}

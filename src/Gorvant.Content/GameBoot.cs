@@ -7,6 +7,8 @@ public static class GameBoot
 {
     public static void start(GameHost host)
     {
+        BlockTemplates.register(host.Resources);
+        StageBackground.register(host.Resources);
         GameScene.build(host.Scene);
     }
 }

@@ -7,6 +7,8 @@ internal static class Benchmarks
     public const string PHYSICS_ALLOC = "physics_alloc_1000";
     public const string ALLOC_PER_FRAME = "alloc_per_frame";
     public const string FIRST_FRAME = "first_frame";
+    public const string LEVEL_LOAD = "level_load";
+    public const string RESTART = "restart";
 
     public static int run(string[] only)
     {
@@ -42,12 +44,61 @@ internal static class Benchmarks
             Console.WriteLine($"bench {ALLOC_PER_FRAME}: {AllocBench.run()} bytes");
         }
 
+        // Each in a process of its own: the game's state lasts for the process.
+        if (wanted(LEVEL_LOAD))
+        {
+            Console.WriteLine($"bench {LEVEL_LOAD}: {in_child(LEVEL_LOAD):F0} ms");
+        }
+
+        if (wanted(RESTART))
+        {
+            Console.WriteLine($"bench {RESTART}: {in_child(RESTART):F1} ms");
+        }
+
         if (wanted(FIRST_FRAME))
         {
             double first = FirstFrameBench.run();
             Console.WriteLine($"bench {FIRST_FRAME}: {first:F0} ms");
         }
 
+        return 0;
+    }
+
+    /// <summary>Runs one timing in a fresh playtest process on a fresh data folder and reads back its milliseconds.</summary>
+    static double in_child(string name)
+    {
+        string data = Directory.CreateTempSubdirectory("gorvant-bench-").FullName;
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+            start.ArgumentList.Add(typeof(Benchmarks).Assembly.Location);
+            start.ArgumentList.Add("time");
+            start.ArgumentList.Add(name);
+            start.ArgumentList.Add(data);
+            using var child = System.Diagnostics.Process.Start(start)!;
+            string output = child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+            var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
+            return double.TryParse(last, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms)
+                ? ms
+                : throw new InvalidOperationException($"the {name} timing printed no figure: {output}");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The child side of <see cref="in_child"/>: one timing, its milliseconds as the last line.</summary>
+    public static int time(string name, string data)
+    {
+        double ms = name switch
+        {
+            LEVEL_LOAD => RestartCheck.time_level_load(data),
+            RESTART => RestartCheck.time_restart(data, 20),
+            _ => throw new ArgumentException($"no timing named {name}"),
+        };
+        Console.WriteLine(ms.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return 0;
     }
 

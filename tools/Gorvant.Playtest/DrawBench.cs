@@ -5,6 +5,7 @@ using Gorvant.Desktop;
 using Gorvant.Engine;
 using Raylib_cs;
 using Color = Gorvant.Engine.Color;
+using Image = Gorvant.Engine.Image;
 using Material = Gorvant.Engine.Material;
 using Mesh = Gorvant.Engine.Mesh;
 
@@ -86,7 +87,8 @@ public static class DrawBench
 
     /// <summary>
     /// Managed bytes one frame of an unchanged scene allocates, engine frame and renderer
-    /// together, with a line of outlined text and a rounded panel over the boxes.
+    /// together, with an interface (a rounded panel, outlined text, a radial fill) over the
+    /// boxes and a lamp among them.
     /// </summary>
     public static long allocated_per_frame()
     {
@@ -202,7 +204,7 @@ public static class DrawBench
 
         public LightingView Lighting { get; }
 
-        public void AddOverlay() => host.Scene.Create("Overlay").AddComponent<Overlay>();
+        public void AddOverlay() => Overlay.Build(host.Scene);
 
         public void Frame()
         {
@@ -219,23 +221,40 @@ public static class DrawBench
         }
     }
 
-    /// <summary>A panel and a caption on the screen, as the interface draws them.</summary>
-    sealed class Overlay : Component, IDrawable
+    /// <summary>A panel, a caption and a countdown ring on a canvas, and a lamp among the boxes.</summary>
+    static class Overlay
     {
         const string CAPTION = "Wave 3 of 5";
 
-        public void Draw(DrawList list)
+        public static void Build(Scene scene)
         {
-            list.Quads.Add(new QuadItem { Position = new Vector2(40, 30), Size = new Vector2(320, 90), Color = new Color(0, 0, 0, 0.4f), Radius = 16 });
-            list.Texts.Add(new TextItem
-            {
-                Text = CAPTION,
-                Position = new Vector2(60, 45),
-                Size = 48,
-                Color = Color.White,
-                OutlineColor = Color.Black,
-                Outline = 3,
-            });
+            var canvas = scene.Create("Interface").AddComponent<Canvas>();
+            var panel = scene.Create("Panel", canvas.Transform);
+            var rect = panel.AddComponent<RectTransform>();
+            rect.SetAnchor(new Vector2(0, 1));
+            rect.Pivot = new Vector2(0, 1);
+            rect.AnchoredPosition = new Vector2(40, -30);
+            rect.SizeDelta = new Vector2(320, 90);
+            var image = panel.AddComponent<Image>();
+            image.Color = new Color(0, 0, 0, 0.4f);
+            image.CornerRadius = 16;
+            var caption = panel.AddComponent<Label>();
+            caption.Text = CAPTION;
+            caption.FontSize = 48;
+            caption.OutlineWidth = 3;
+
+            var ring = scene.Create("Ring", canvas.Transform);
+            ring.AddComponent<RectTransform>().SizeDelta = new Vector2(80);
+            var fill = ring.AddComponent<Image>();
+            fill.Fill = ImageFill.Radial;
+            fill.FillAmount = 0.6f;
+            fill.Sprite = Sprite.Solid("white", 4, 4, new Color32(255, 255, 255));
+
+            var lamp = scene.Create("Lamp");
+            lamp.Transform.LocalPosition = new Vector3(0, 3, 10);
+            var light = lamp.AddComponent<PointLight>();
+            light.Color = new Color(1, 0.6f, 0.3f);
+            light.Range = 12;
         }
     }
 

@@ -17,9 +17,33 @@ internal static class Program
         root.Subcommands.Add(headless);
 
         var names = new Argument<string[]>("names") { Description = "Only these benches.", Arity = ArgumentArity.ZeroOrMore };
+        var level_data = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
+        var index = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
+        var check = new Command("level-check", "Starts a level list entry and checks that it stands for 30 s.") { level_data, index };
+        check.SetAction(result => LevelCheck.run(result.GetValue(level_data)!, result.GetValue(index)));
+        root.Subcommands.Add(check);
+
+        var restart_data = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
+        var restarts = new Option<int>("--restarts") { Description = "Restarts in place.", DefaultValueFactory = _ => 100 };
+        var restart = new Command("restart-check", "Restarts the level in place many times and checks each build is the first again.") { restart_data, restarts };
+        restart.SetAction(result => RestartCheck.run(result.GetValue(restart_data)!, result.GetValue(restarts)));
+        root.Subcommands.Add(restart);
+
+        var timing = new Argument<string>("name");
+        var timing_data = new Argument<string>("data");
+        var time = new Command("time", "One timing of the bench, in this process.") { timing, timing_data };
+        time.Hidden = true;
+        time.SetAction(result => Benchmarks.time(result.GetValue(timing)!, result.GetValue(timing_data)!));
+        root.Subcommands.Add(time);
+
         var bench = new Command("bench", "Times the engine against the raw libraries.") { names };
         bench.SetAction(result => Benchmarks.run(result.GetValue(names) ?? []));
         root.Subcommands.Add(bench);
+
+        var folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var showcase = new Command("showcase", "Photographs a small scene of figures, lamps and an interface at two window sizes.") { folder };
+        showcase.SetAction(result => ShowcaseScene.run(result.GetValue(folder)!));
+        root.Subcommands.Add(showcase);
 
         var file = new Argument<string>("file") { Description = "The picture to save." };
         var view = new Option<string>("--view") { Description = "players, enemies or scene.", DefaultValueFactory = _ => "players" };

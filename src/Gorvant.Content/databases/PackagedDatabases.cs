@@ -31,8 +31,19 @@ public static class PackagedDatabases
     static PackagedDatabase world_database()
     {
         var version = new SDBMigrationInfo { version = AppVersion.value, migrate = true };
-        return new PackagedDatabase("game_world", SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META)
-            .add(SConsts.TABLE_META, SDBMigrationInfo.ID, version);
+        var levels = Levels.all();
+        var database = new PackagedDatabase("game_world", SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META)
+            .add(SConsts.TABLE_META, SDBMigrationInfo.ID, version)
+            .add(SConsts.TABLE_DATA, SLevelGenList.ID, Levels.level_list(levels))
+            .add(SConsts.TABLE_DATA, SLevelIdList1.ID, Levels.id_list(levels))
+            .add(SConsts.TABLE_DATA, SL10nData.ID, Texts.all())
+            .add(SConsts.TABLE_DATA, PrefabMarkerDBData.ID, new PrefabMarkerDBData());
+        foreach (var level in levels)
+        {
+            database.add(SConsts.TABLE_LEVEL, level.id, level);
+        }
+
+        return database;
     }
 
     static PackagedDatabase state_database() => new("game_world_state", SConsts.TABLE_STATE);

@@ -4,9 +4,9 @@ using Gorvant.Engine;
 namespace Gorvant.Content;
 
 /// <summary>
-/// The game scene: the framework's managers, the camera rig, the light and the stage. The
-/// managers come first, so that the framework root has connected the databases before anything
-/// else wakes.
+/// The game scene: the framework's managers, the world with the level's root, the camera rig, the
+/// light and the stage. The managers come first, so that the framework root has connected the
+/// databases before anything else wakes; the world then builds the level on its first frame.
 /// </summary>
 public static class GameScene
 {
@@ -23,6 +23,32 @@ public static class GameScene
         StageLighting.apply(scene.Lighting);
         add_camera_rig(scene);
         Stage.build(scene);
+        add_world(scene);
+    }
+
+    static void add_world(Scene scene)
+    {
+        var root = scene.Create("World");
+        root.AddComponent<LevelAuthoring>();
+        var world = root.AddComponent<WorldAuthoring>();
+        world.level_transform = scene.Create("Level").Transform;
+        var bin = scene.Create("Bin");
+        bin.SetActive(false);
+        world.bin_transform = bin.Transform;
+        world.play_window = InterfaceScreens.build(scene);
+        world.game_params = new GameParams();
+        var skins = PlayerTemplates.all().ToDictionary(entry => entry.name, entry => entry.template);
+        world.game_prefabs = new GamePrefabs
+        {
+            tone_materials = Tones.materials(),
+            fragment_materials = Tones.materials(),
+            vessa_prefab = skins["Vessa"],
+            vessa2_prefab = skins["Vessa2"],
+            korrin_prefab = skins["Korrin"],
+            brask_prefab = skins["Brask"],
+            morvith_prefab = skins["Morvith"],
+            morvith2_prefab = skins["Morvith2"],
+        };
     }
 
     static void add_managers(Scene scene)

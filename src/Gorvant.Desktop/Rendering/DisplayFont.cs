@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Engine;
 using Raylib_cs;
 using EngineColor = Gorvant.Engine.Color;
 
@@ -51,6 +52,40 @@ public sealed class DisplayFont : IDisposable
         }
 
         Raylib.DrawTextEx(font, text, top_left, size, 0, ColorConvert.ToRaylib(color));
+    }
+
+    /// <summary>
+    /// Draws text placed in a box by an alignment: the box's centre and size in pixels, turned
+    /// clockwise by <paramref name="rotation"/> degrees about its centre.
+    /// </summary>
+    public void DrawInBox(string text, Vector2 center, Vector2 box, float rotation, TextAlignment alignment, float size, EngineColor color, EngineColor outline_color, float outline)
+    {
+        var measured = Measure(text, size);
+        var top_left_in_box = Placement(alignment, box, measured);
+
+        // The text turns about the box's centre: its origin is that centre seen from the text's top left.
+        var origin = box * 0.5f - top_left_in_box;
+        if (outline > 0 && outline_color.A > 0)
+        {
+            var outline_tint = ColorConvert.ToRaylib(outline_color);
+            int copies = outline <= 2 ? 8 : 16;
+            int step = ring.Length / copies;
+            for (int i = 0; i < ring.Length; i += step)
+            {
+                Raylib.DrawTextPro(font, text, center + ring[i] * outline, origin, rotation, size, 0, outline_tint);
+            }
+        }
+
+        Raylib.DrawTextPro(font, text, center, origin, rotation, size, 0, ColorConvert.ToRaylib(color));
+    }
+
+    /// <summary>Where text of a measured size starts inside a box, from the box's top left.</summary>
+    public static Vector2 Placement(TextAlignment alignment, Vector2 box, Vector2 measured)
+    {
+        int column = (int)alignment % 3;
+        int row = (int)alignment / 3;
+        var free = box - measured;
+        return new Vector2(free.X * column * 0.5f, free.Y * row * 0.5f);
     }
 
     public void Dispose() => Raylib.UnloadFont(font);

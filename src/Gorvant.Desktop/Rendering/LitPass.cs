@@ -36,6 +36,11 @@ public sealed class LitPass : IDisposable
     readonly int camera_forward;
     readonly int fog_color;
     readonly int fog_range;
+    readonly int light_count;
+    readonly int[] light_position_range = new int[PointLight.MAX_PER_FRAME];
+    readonly int[] light_color = new int[PointLight.MAX_PER_FRAME];
+    readonly int[] chosen_lights = new int[PointLight.MAX_PER_FRAME];
+    readonly float[] light_scores = new float[PointLight.MAX_PER_FRAME];
 
     public LitPass()
     {
@@ -60,9 +65,15 @@ public sealed class LitPass : IDisposable
         camera_forward = shader.Location("u_camera_forward");
         fog_color = shader.Location("u_fog_color");
         fog_range = shader.Location("u_fog_range");
+        light_count = shader.Location("u_light_count");
+        for (int i = 0; i < PointLight.MAX_PER_FRAME; i++)
+        {
+            light_position_range[i] = shader.Location($"u_light_position_range[{i}]");
+            light_color[i] = shader.Location($"u_light_color[{i}]");
+        }
     }
 
-    public void Begin(in CameraView camera, in Matrix4x4 world_to_clip, in LightingView lighting, ShadowMap shadows)
+    public void Begin(in CameraView camera, in Matrix4x4 world_to_clip, in LightingView lighting, ShadowMap shadows, ReadOnlySpan<PointLightItem> lights)
     {
         shader.Use();
         ShaderProgram.SetMatrix(view_projection, world_to_clip);
@@ -89,6 +100,19 @@ public sealed class LitPass : IDisposable
         ShaderProgram.SetVector3(camera_forward, forward_of(camera));
         ShaderProgram.SetVector3(fog_color, lighting.FogColor.ToVector3());
         ShaderProgram.SetVector3(fog_range, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? 1 : 0));
+        set_point_lights(camera, lights);
+    }
+
+    void set_point_lights(in CameraView camera, ReadOnlySpan<PointLightItem> lights)
+    {
+        int count = PointLightPicker.Pick(lights, camera, chosen_lights, light_scores);
+        ShaderProgram.SetInt(light_count, count);
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var light = ref lights[chosen_lights[i]];
+            ShaderProgram.SetVector4(light_position_range[i], new Vector4(light.Position, light.Range));
+            ShaderProgram.SetVector3(light_color[i], light.Color.ToVector3() * light.Intensity);
+        }
     }
 
     /// <summary>How many texels apart a cascade's shadow taps lie, so that its soft edge is about <see cref="SOFT_EDGE"/> wide.</summary>

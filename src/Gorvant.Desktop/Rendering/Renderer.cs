@@ -58,7 +58,7 @@ public sealed class Renderer : IDisposable
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
         sky.Draw(camera, view_projection, lighting);
-        draw_lit(camera, view_projection, lighting);
+        draw_lit(camera, view_projection, lighting, list.Lights.AsSpan());
         restore_state();
     }
 
@@ -89,14 +89,14 @@ public sealed class Renderer : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    void draw_lit(in CameraView camera, in Matrix4x4 view_projection, in LightingView lighting)
+    void draw_lit(in CameraView camera, in Matrix4x4 view_projection, in LightingView lighting, ReadOnlySpan<PointLightItem> lights)
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
         // Our meshes wind clockwise from outside, which the left-handed view keeps on screen.
         Rlgl.SetCullFace(CULL_FRONT);
-        lit.Begin(camera, view_projection, lighting, shadow_map);
+        lit.Begin(camera, view_projection, lighting, shadow_map, lights);
         foreach (var batch in batches.Opaque)
         {
             draw_batch(batch);

@@ -1,27 +1,186 @@
+using System.Numerics;
 using Gorvant.Engine;
 using Raylib_cs;
 
 namespace Gorvant.Desktop;
 
-/// <summary>The flat layer over the world: filled rectangles, then outlined text.</summary>
+/// <summary>
+/// The flat layer over the world: the interface's pictures by layer and, within a layer, in
+/// the order they were added; then the loose rectangles and lines of text.
+/// </summary>
 public sealed class ScreenOverlay : IDisposable
 {
     const int CORNER_SEGMENTS = 8;
 
+    /// <summary>Triangles of a whole radial sweep; a part sweep uses its share of them.</summary>
+    const int RADIAL_SEGMENTS = 64;
+
     readonly DisplayFont font;
+    readonly SpriteCache sprites = new();
+    long[] order = new long[128];
 
     public ScreenOverlay(DisplayFont font)
     {
         this.font = font;
     }
 
+    public int SpriteCount => sprites.Count;
+
     public void Draw(DrawList list)
     {
+        draw_screen(list);
         draw_quads(list);
         draw_texts(list);
     }
 
-    public void Dispose() => font.Dispose();
+    public void Dispose()
+    {
+        sprites.Dispose();
+        font.Dispose();
+    }
+
+    void draw_screen(DrawList list)
+    {
+        var items = list.Screen.AsSpan();
+        if (order.Length < items.Length)
+        {
+            order = new long[Math.Max(items.Length, order.Length * 2)];
+        }
+
+        // The index in the low half keeps every key distinct, so the sort keeps the adding order within a layer.
+        for (int i = 0; i < items.Length; i++)
+        {
+            order[i] = ((long)items[i].Layer << 32) | (uint)i;
+        }
+
+        Array.Sort(order, 0, items.Length);
+        for (int k = 0; k < items.Length; k++)
+        {
+            ref var item = ref items[(int)(order[k] & 0xFFFFFFFF)];
+            if (item.Kind == ScreenItemKind.Text)
+            {
+                draw_text(item);
+            }
+            else
+            {
+                draw_image(item);
+            }
+        }
+    }
+
+    void draw_text(in ScreenItem item)
+    {
+        if (!string.IsNullOrEmpty(item.Text))
+        {
+            font.DrawInBox(item.Text, item.Center, item.Size, item.Rotation, item.Alignment, item.TextSize, item.Color, item.OutlineColor, item.Outline);
+        }
+    }
+
+    void draw_image(in ScreenItem item)
+    {
+        var color = ColorConvert.ToRaylib(item.Color);
+        float amount = item.Fill == ImageFill.Whole ? 1 : Math.Clamp(item.FillAmount, 0, 1);
+        if (amount <= 0)
+        {
+            return;
+        }
+
+        Texture2D? texture = item.Sprite is null ? null : sprites.Get(item.Sprite);
+        if (item.Fill == ImageFill.Radial && amount < 1)
+        {
+            draw_radial(item, texture, amount, color);
+            return;
+        }
+
+        // A linear fill keeps the part of the box (and of the texture) nearest its start edge.
+        var size = item.Size;
+        var shown = item.Fill switch
+        {
+            ImageFill.Horizontal => new Vector2(size.X * amount, size.Y),
+            ImageFill.Vertical => new Vector2(size.X, size.Y * amount),
+            _ => size,
+        };
+        var center = item.Center + rotate(new Vector2(shown.X - size.X, size.Y - shown.Y) * 0.5f, item.Rotation);
+        if (texture is { } tex)
+        {
+            var source = item.Fill switch
+            {
+                ImageFill.Horizontal => new Rectangle(0, 0, tex.Width * amount, tex.Height),
+                ImageFill.Vertical => new Rectangle(0, tex.Height * (1 - amount), tex.Width, tex.Height * amount),
+                _ => new Rectangle(0, 0, tex.Width, tex.Height),
+            };
+            var target = new Rectangle(center.X, center.Y, shown.X, shown.Y);
+            Raylib.DrawTexturePro(tex, source, target, shown * 0.5f, item.Rotation, color);
+            return;
+        }
+
+        float shorter = Math.Min(shown.X, shown.Y);
+        if (item.Radius > 0 && shorter > 0 && MathF.Abs(item.Rotation) < 0.01f)
+        {
+            var rectangle = new Rectangle(center.X - shown.X * 0.5f, center.Y - shown.Y * 0.5f, shown.X, shown.Y);
+            Raylib.DrawRectangleRounded(rectangle, Math.Min(1, item.Radius * 2 / shorter), CORNER_SEGMENTS, color);
+        }
+        else
+        {
+            Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, shown.X, shown.Y), shown * 0.5f, item.Rotation, color);
+        }
+    }
+
+    /// <summary>A fan from the box's centre, starting straight up, to points on the box's edge, textured by where they fall.</summary>
+    static void draw_radial(in ScreenItem item, Texture2D? texture, float amount, Raylib_cs.Color color)
+    {
+        int segments = Math.Max(1, (int)MathF.Ceiling(RADIAL_SEGMENTS * amount));
+        float sweep = amount * MathF.Tau * (item.FillClockwise ? 1 : -1);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+
+        // Beginning a new kind of primitive resets the batch's texture, so the texture comes second.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var previous = edge_point(0);
+        for (int i = 1; i <= segments; i++)
+        {
+            var next = edge_point(sweep * i / segments);
+            vertex(item, new Vector2(0.5f, 0.5f));
+            vertex(item, previous);
+            vertex(item, next);
+            previous = next;
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Where a ray from the centre at a clockwise angle from straight up leaves the unit box, in box fractions from the top left.</summary>
+    static Vector2 edge_point(float angle)
+    {
+        var direction = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+        float reach = 0.5f / Math.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
+        return new Vector2(0.5f, 0.5f) + direction * reach;
+    }
+
+    static void vertex(in ScreenItem item, Vector2 fraction)
+    {
+        Rlgl.TexCoord2f(fraction.X, fraction.Y);
+        var at = item.Center + rotate((fraction - new Vector2(0.5f)) * item.Size, item.Rotation);
+        Rlgl.Vertex2f(at.X, at.Y);
+    }
+
+    static Vector2 rotate(Vector2 offset, float degrees)
+    {
+        if (degrees == 0)
+        {
+            return offset;
+        }
+
+        float radians = degrees * MathF.PI / 180;
+        float cos = MathF.Cos(radians);
+        float sin = MathF.Sin(radians);
+        return new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
+    }
 
     static void draw_quads(DrawList list)
     {

@@ -67,6 +67,7 @@ public static class ShaderSources
     public const string LIT_FRAGMENT = """
         #version 330
         const int CASCADES = 3;
+        const int MAX_LIGHTS = 8;
 
         in vec3 v_world_position;
         in vec3 v_normal;
@@ -89,6 +90,9 @@ public static class ShaderSources
         uniform vec3 u_camera_forward;
         uniform vec3 u_fog_color;
         uniform vec3 u_fog_range;
+        uniform int u_light_count;
+        uniform vec4 u_light_position_range[MAX_LIGHTS];
+        uniform vec3 u_light_color[MAX_LIGHTS];
 
         out vec4 out_color;
 
@@ -165,6 +169,25 @@ public static class ShaderSources
                 : mix(u_ambient_equator, u_ambient_ground, -normal.y);
         }
 
+        // The same curve as the engine's PointLight.Falloff: smooth to zero at the range.
+        vec3 point_lights(vec3 position, vec3 normal)
+        {
+            vec3 sum = vec3(0.0);
+            for (int i = 0; i < u_light_count; i++)
+            {
+                vec3 to_light = u_light_position_range[i].xyz - position;
+                float range = u_light_position_range[i].w;
+                float distance_to_light = length(to_light);
+                float t = clamp(distance_to_light / range, 0.0, 1.0);
+                float edge = 1.0 - t * t;
+                float falloff = edge * edge / (1.0 + 4.0 * t * t);
+                float facing = max(dot(normal, to_light / max(distance_to_light, 0.0001)), 0.0);
+                sum += u_light_color[i] * facing * falloff;
+            }
+
+            return sum;
+        }
+
         void main()
         {
             vec3 normal = normalize(v_normal);
@@ -177,7 +200,7 @@ public static class ShaderSources
             float gloss = v_emission_gloss.w;
             float highlight = gloss > 0.0 ? pow(max(dot(normal, normalize(to_sun + to_eye)), 0.0), 8.0 + gloss * 56.0) * gloss * shadow : 0.0;
 
-            vec3 color = v_color.rgb * (ambient(normal) + u_sun_color * sun) + u_sun_color * highlight + v_emission_gloss.rgb;
+            vec3 color = v_color.rgb * (ambient(normal) + u_sun_color * sun + point_lights(v_world_position, normal)) + u_sun_color * highlight + v_emission_gloss.rgb;
             if (u_fog_range.z > 0.5)
             {
                 float distance_to_eye = length(u_camera_position - v_world_position);

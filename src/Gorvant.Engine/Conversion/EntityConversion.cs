@@ -15,8 +15,13 @@ public sealed class EntityConversion
 {
     readonly GameHost host;
     readonly List<SceneObject> pending = new();
+    readonly HashSet<SceneObject> queued = new(ReferenceEqualityComparer.Instance);
     readonly List<Link> links = new();
+    readonly Dictionary<Entity, SceneObject> objects = new();
     readonly List<IConvertToEntity> authoring = new();
+
+    // While no entity changed shape since the last pass, the parked (disabled) links need no visit.
+    int seen_structure = -1;
 
     internal EntityConversion(GameHost host)
     {
@@ -38,7 +43,7 @@ public sealed class EntityConversion
     /// <summary>Queues an object for the next conversion; <see cref="ConvertToEntity"/> does this when enabled.</summary>
     public void Queue(SceneObject obj)
     {
-        if (!pending.Contains(obj))
+        if (queued.Add(obj))
         {
             pending.Add(obj);
         }
@@ -57,6 +62,7 @@ public sealed class EntityConversion
         }
 
         pending.Clear();
+        queued.Clear();
     }
 
     /// <summary>
@@ -73,12 +79,21 @@ public sealed class EntityConversion
         obj.GetComponents(authoring);
         for (int i = 0; i < authoring.Count; i++)
         {
-            authoring[i].Convert(entity, this);
+            try
+            {
+                authoring[i].Convert(entity, this);
+            }
+            catch (Exception exception)
+            {
+                // One faulty authoring loses its own records, not the object's conversion.
+                Log.CallbackFailed(authoring[i], "Convert", exception);
+            }
         }
 
         var description = describe(obj, entity);
         obj.GetComponent<ConvertToEntity>()?.DestroyImmediate();
         links.Add(new Link(entity, obj, description));
+        objects[entity] = obj;
         if (description is not null)
         {
             entities.Add(entity, new BodyLink());
@@ -89,18 +104,7 @@ public sealed class EntityConversion
     }
 
     /// <summary>The object an entity was made from, or none.</summary>
-    public SceneObject? ObjectOf(Entity entity)
-    {
-        for (int i = 0; i < links.Count; i++)
-        {
-            if (links[i].Entity == entity)
-            {
-                return links[i].Object;
-            }
-        }
-
-        return null;
-    }
+    public SceneObject? ObjectOf(Entity entity) => objects.GetValueOrDefault(entity);
 
     /// <summary>The entity that owns a body of the entity world, or none.</summary>
     public static Entity EntityOf(PhysicsBody? body) => body?.Owner is Entity entity ? entity : Entity.None;
@@ -120,7 +124,9 @@ public sealed class EntityConversion
         }
 
         links.Clear();
+        objects.Clear();
         pending.Clear();
+        queued.Clear();
         entities.DestroyAll();
         host.Physics.RebuildEntityWorld();
     }
@@ -129,9 +135,10 @@ public sealed class EntityConversion
     public void BeforePhysics()
     {
         ConvertPending();
+        bool changed = entities.StructureVersion != seen_structure;
         for (int i = links.Count - 1; i >= 0; i--)
         {
-            if (!refresh(i))
+            if ((!changed && links[i].Parked) || !refresh(i))
             {
                 continue;
             }
@@ -142,14 +149,17 @@ public sealed class EntityConversion
                 body.AddForce(physics.Gravity * (body.Mass * entities.Get<GravityFactor>(link.Entity).Factor));
             }
         }
+
+        seen_structure = entities.StructureVersion;
     }
 
     /// <summary>Carries body poses to entities and objects, and lets go of destroyed and disabled entities' bodies.</summary>
     public void AfterPhysics()
     {
+        bool changed = entities.StructureVersion != seen_structure;
         for (int i = links.Count - 1; i >= 0; i--)
         {
-            if (!refresh(i))
+            if ((!changed && links[i].Parked) || !refresh(i))
             {
                 continue;
             }
@@ -171,6 +181,8 @@ public sealed class EntityConversion
                 }
             }
         }
+
+        seen_structure = entities.StructureVersion;
     }
 
     /// <summary>Brings one link up to date with its entity; false when the link is gone or its entity is disabled.</summary>
@@ -185,7 +197,9 @@ public sealed class EntityConversion
                 link.Object.Destroy();
             }
 
-            links.RemoveAt(index);
+            objects.Remove(link.Entity);
+            links[index] = links[^1];
+            links.RemoveAt(links.Count - 1);
             return false;
         }
 
@@ -193,6 +207,12 @@ public sealed class EntityConversion
         if (!link.Object.IsDestroyed && link.Object.ActiveSelf != enabled)
         {
             link.Object.SetActive(enabled);
+        }
+
+        if (link.Parked == enabled)
+        {
+            link.Parked = !enabled;
+            links[index] = link;
         }
 
         if (link.Description is null)
@@ -290,5 +310,8 @@ public sealed class EntityConversion
         public readonly SceneObject Object = obj;
         public readonly BodyDescription? Description = description;
         public PhysicsBody? Body;
+
+        /// <summary>The entity was disabled at the last visit.</summary>
+        public bool Parked;
     }
 }

@@ -1,6 +1,9 @@
 namespace Gorvant.Engine;
 
-/// <summary>How the friction of two touching bodies is combined.</summary>
+/// <summary>
+/// How an authoring asks for the friction of two touching bodies to be combined. The solver pairs
+/// frictions by its own rule, so the request is kept with the shape and not enforced.
+/// </summary>
 public enum FrictionCombine
 {
     /// <summary>The larger of the two values.</summary>

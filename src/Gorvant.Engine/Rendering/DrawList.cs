@@ -66,12 +66,24 @@ public sealed class DrawList
     public LightingView Lighting;
 
     public readonly GrowList<DrawItem> Items = new(1024);
+
+    /// <summary>Point lights of the frame, in no order; the host lights with the ones that matter most.</summary>
+    public readonly GrowList<PointLightItem> Lights = new(16);
+
+    /// <summary>Interface pictures in painting order within each layer; layers paint from low to high.</summary>
+    public readonly GrowList<ScreenItem> Screen = new(128);
+
+    /// <summary>Loose rectangles painted over the interface, such as a debug readout.</summary>
     public readonly GrowList<QuadItem> Quads = new(64);
+
+    /// <summary>Loose lines of text painted last.</summary>
     public readonly GrowList<TextItem> Texts = new(64);
 
     public void Clear()
     {
         Items.Clear();
+        Lights.Clear();
+        Screen.Clear();
         Quads.Clear();
         Texts.Clear();
     }

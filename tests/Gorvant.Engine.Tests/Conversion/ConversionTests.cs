@@ -23,6 +23,11 @@ public class ConversionTests
         }
     }
 
+    sealed class FaultyAuthoring : Component, IConvertToEntity
+    {
+        public void Convert(Entity entity, EntityConversion conversion) => throw new InvalidOperationException("broken authoring");
+    }
+
     static List<Entity> with<T>(EntityWorld world, bool include_disabled = false)
         where T : struct
     {
@@ -174,5 +179,21 @@ public class ConversionTests
         var size = body.Shapes[0].Size;
         Assert.Equal(new Vector3(2, BodyShape.MIN_SIZE, 3), size);
         Assert.Equal(1, log.Warnings);
+    }
+
+    [Fact]
+    public void A_faulty_authoring_is_logged_and_the_object_still_converts()
+    {
+        using var game = new HeadlessGame();
+        var thing = block(game, "crate", new Vector3(0, 3, 0));
+        thing.AddComponent<FaultyAuthoring>();
+        thing.AddComponent(new HiddenAuthoring { Number = 1 });
+
+        game.Frames(6);
+
+        var entity = Assert.Single(with<Hidden>(game.Host.Entities, include_disabled: true));
+        Assert.True(game.Host.Entities.Has<BodyLink>(entity));
+        Assert.Equal(0, game.Host.Conversion.PendingCount);
+        game.ExpectErrors(1);
     }
 }

@@ -120,4 +120,29 @@ public class SleepTests
         Assert.False(box.IsSleeping);
         Assert.True(box.Position.Y > 0.7f, $"the box is still at {box.Position}");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sleeping_stack_falls_when_its_bottom_leaves_the_world(bool destroy)
+    {
+        using var world = Bodies.World();
+        Bodies.Ground(world);
+        var bottom = Bodies.Box(world, new Vector3(0, 0.5f, 0));
+        var top = Bodies.Box(world, new Vector3(0, 1.5f, 0));
+        Bodies.Steps(world, 200);
+        Assert.True(top.IsSleeping, "the stack should have settled");
+
+        if (destroy)
+        {
+            bottom.Destroy();
+        }
+        else
+        {
+            bottom.Enabled = false;
+        }
+
+        Bodies.Steps(world, 50);
+        Assert.True(top.Position.Y < 1, $"the top box hangs at {top.Position.Y}");
+    }
 }

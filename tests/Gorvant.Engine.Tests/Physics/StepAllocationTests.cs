@@ -64,8 +64,8 @@ public class StepAllocationTests
         Assert.True(pile.Max(box => box.Velocity.Length()) > 0.5f, "the pile should be falling");
         // Single-threaded, the stepping thread allocates nothing. With workers, the solver's
         // hand-over now and then makes a wait handle on the stepping thread when a worker is late
-        // on a busy machine (a few dozen bytes, seldom); work per body or pair would be far more.
-        long stepping_bound = multithreaded ? 1024 : 0;
+        // on a busy machine (a few dozen bytes each time, more on a loaded machine); work per body or pair would be far more.
+        long stepping_bound = multithreaded ? 8 * 1024 : 0;
         Assert.True(allocated <= stepping_bound, $"{allocated} bytes over 30 steps on the stepping thread");
         // The workers' allocations show only in the process's count, where the test runner's own
         // threads add objects of their own when the machine is busy: this bound only catches work

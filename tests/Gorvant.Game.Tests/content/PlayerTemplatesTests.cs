@@ -41,7 +41,7 @@ public class PlayerTemplatesTests
                 Assert.True(reference!.IsChildOf(instance.Transform), $"{skin}: {reference.SceneObject.Name} lies outside the copy");
             }
 
-            foreach (var joint in FigureJoints.NAMES)
+            foreach (var joint in Gorvant.Content.FigureJoints.NAMES)
             {
                 Assert.NotNull(instance.FindInTree(joint));
             }

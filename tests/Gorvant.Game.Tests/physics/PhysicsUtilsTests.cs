@@ -123,12 +123,15 @@ public class PhysicsUtilsTests
         ball.AddComponent(new SphereCollider { Radius = 2, Center = new Vector3(0, 1, 0) });
         ball.AddComponent<MeshRenderer>();
         ball.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)] } });
+        ball.AddComponent<SGroup>();
         DotsSystem.convert_physics_components(ball, destroy_body: true);
+        game.Frames(1);
 
         var shape = ball.GetComponent<PhysicsShapeAuthoring>()!;
         Assert.Equal((ShapeKind.Sphere, 2f, new Vector3(0, 1, 0), 1f, FrictionCombine.Maximum), (shape.Kind, shape.Radius, shape.Center, shape.Friction, shape.Combine));
         Assert.Null(ball.GetComponent<Collider>());
         Assert.Null(ball.GetComponent<BodyComponent>());
+        Assert.Null(ball.GetComponent<SGroup>());
 
         var kept = game.Scene.Create("kept");
         var own = kept.AddComponent(new PhysicsShapeAuthoring { Size = new Vector3(7) });
@@ -196,6 +199,13 @@ public class PhysicsUtilsTests
         {
             Assert.Equal(-0.9f * z, new Vector2(v.Y, v.Z).Length(), 3);
             Assert.True(v.Z < 0, "the throw goes away from the camera's side");
+            if (precisely)
+            {
+                // The lowered throw arrives at the camera's depth close to the camera's height.
+                float steps = z / v.Z / game.Host.Clock.FixedDeltaTime;
+                var arrival = PhysicsUtils.GetTrajectoryPoint(Vector3.Zero, v, steps);
+                Assert.InRange(arrival.Y, y - 0.5f, y + 0.5f);
+            }
         }
     }
 }

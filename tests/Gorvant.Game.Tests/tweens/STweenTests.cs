@@ -340,4 +340,33 @@ public class STweenTests : IDisposable
     static bool near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
 
     static bool color_near(Color a, Color b) => Vector4.Distance(a.ToVector4(), b.ToVector4()) < 1e-3f;
+
+    [Fact]
+    public void Interface_colours_follow_the_tween_and_an_image_goes_back_to_its_first_colour()
+    {
+        var obj = game.Scene.Create("Badge");
+        obj.AddComponent<RectTransform>();
+        var image = obj.AddComponent<Image>();
+        image.Color = Color.Red;
+        var label = obj.AddComponent<Label>();
+        var tint = obj.AddComponent<STweenImageColor>();
+        tint.start_color = Color.Black;
+        tint.end_color = Color.White;
+        tint.tween_type = Easing.LINEAR;
+        var ink = obj.AddComponent<STweenTextColor>();
+        ink.start_color = Color.Black;
+        ink.end_color = new Color(0, 0, 1, 1);
+        ink.tween_type = Easing.LINEAR;
+        Frames(1);
+
+        tint.start_tween();
+        ink.start_tween();
+        Frames(5);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), image.Color, color_near);
+        Assert.Equal(new Color(0, 0, 0.5f, 1), label.Color, color_near);
+
+        tint.reset_to_initial();
+        Assert.Equal(Color.Red, image.Color);
+        Assert.False(tint.is_tweening);
+    }
 }

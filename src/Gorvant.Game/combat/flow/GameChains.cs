@@ -53,6 +53,7 @@ public static class GameChains
     public static void clear_world()
     {
         STweenSystem.stop_all();
+        UISystem.clear();
         WorldSystem.clear_world();
     }
 
@@ -86,7 +87,10 @@ public static class GameChains
         start_stabilizing(region.data.stabilize_time);
         S.region_ready = true;
         S.scene_transform = region_transform;
+        UISystem.region_transition_complete();
         set_up_weapon();
+        bool menu = UISystem.main_menu_visible;
+        UISystem.show_ui(!menu, !menu, true);
     }
 
     /// <summary>The level after a victory: a fresh command that shows no main menu, the old level marked over, a restart in place.</summary>
@@ -180,6 +184,7 @@ public static class GameChains
         }
 
         CameraSystem.init();
+        UISystem.init_ui();
         if (runtime.regions?.current is not { } region)
         {
             return;
@@ -194,6 +199,8 @@ public static class GameChains
     static void start_step(RuntimeData? runtime, SLevelLoadCommand? command)
     {
         S.level_restart = false;
+        UISystem.init_ui();
+        UISystem.show_menu(command?.show_main_menu == true ? GlobalConsts.MAIN_MENU_HASH : GlobalConsts.PLAY_WINDOW_HASH);
         on_region_loaded();
         if (runtime is not null)
         {

@@ -51,6 +51,15 @@ public static class GameSystem
         PlayerSystem.save_player_data();
     }
 
+    /// <summary>The level's presentation once it stands: its title, unless the main menu is up.</summary>
+    public static void level_start_stuff()
+    {
+        if (!UISystem.main_menu_visible)
+        {
+            UISystem.show_level_title();
+        }
+    }
+
     /// <summary>Nothing to clear.</summary>
     public static void clear()
     {

@@ -30,14 +30,8 @@ public sealed class SFragile2Authoring : SSerializable, IConvertToEntity
     /// <summary>The block's pre-broken pieces.</summary>
     public List<SHiddenChunkAuthoring> hidden_chunks = new();
 
-    bool _hidden_block;
-
     /// <summary>A tile of a composite: its pieces belong to the composite, so it makes no collision record.</summary>
-    public bool hidden_block
-    {
-        get => _hidden_block;
-        set => _hidden_block = value;
-    }
+    public bool hidden_block { get; set; }
 
     /// <summary>The id that the block's chunks carry as their parent.</summary>
     public uint chunk_group_id => id;

@@ -120,11 +120,10 @@ public static class SCompositeSystem2
     public static SceneObject? create_random_tile(SCompositeAuthoring2 composite, ref float prev_deviation, int type_index, string name_suffix, int tone)
     {
         var data = composite.data;
-        string name = data.tile_types[type_index];
-        var template = ResourceFactory.get_prefab(name, false, TILE_FOLDER);
+        var template = get_tile_prefab(data, type_index);
         if (template is null)
         {
-            Log.Warning($"Composite '{composite.Name}': no tile template '{name}'.");
+            Log.Warning($"Composite '{composite.Name}': no tile template '{data.tile_types[type_index]}'.");
             return null;
         }
 
@@ -149,6 +148,13 @@ public static class SCompositeSystem2
 
         return tile;
     }
+
+    /// <summary>The tile template of that index of the layout; none when the name finds no template.</summary>
+    public static Template? get_tile_prefab(SComposite data, int index) =>
+        index >= 0 && index < data.tile_types.Count ? string_to_object(data.tile_types[index]) : null;
+
+    /// <summary>The block template of that name.</summary>
+    public static Template? string_to_object(string name) => ResourceFactory.get_prefab(name, false, TILE_FOLDER);
 
     /// <summary>
     /// Turns a laid tile into a hidden chunk of the block, shown until the crush by a plain copy;

@@ -59,9 +59,10 @@ public static class DotsSystem
         remove_colliders(go);
     }
 
-    /// <summary>Strips the scene-physics parts of an object about to become an entity: its body when asked, and its colliders.</summary>
+    /// <summary>Strips the scene-physics parts of an object about to become an entity: its group, its body when asked, and its colliders.</summary>
     public static void convert_physics_components(SceneObject go, bool destroy_body)
     {
+        CU.destroy(go.GetComponent<SGroup>());
         if (destroy_body)
         {
             go.GetComponent<BodyComponent>()?.DestroyImmediate();

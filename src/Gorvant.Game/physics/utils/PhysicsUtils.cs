@@ -169,7 +169,7 @@ public static class PhysicsUtils
         }
 
         float dt = host.Clock.FixedDeltaTime;
-        bool lowered = false;
+        bool has_previous = false;
         var previous_point = Vector3.Zero;
         var previous = Vector2.Zero;
         while (true)
@@ -182,17 +182,17 @@ public static class PhysicsUtils
                 var p = GetTrajectoryPoint(centre, new Vector3(vx, vy, vz), n);
                 if (p.Y > target.Y)
                 {
-                    var chosen = lowered && Vector3.Distance(previous_point, target) < Vector3.Distance(p, target) ? previous : new Vector2(vy, vz);
+                    var chosen = has_previous && Vector3.Distance(previous_point, target) < Vector3.Distance(p, target) ? previous : new Vector2(vy, vz);
                     body.Velocity = new Vector3(vx, chosen.X, chosen.Y);
                     return;
                 }
 
                 previous_point = p;
                 previous = new Vector2(vy, vz);
+                has_previous = true;
             }
 
             a -= ONE_DEGREE;
-            lowered = true;
             if (a <= MathF.PI / 2)
             {
                 return;

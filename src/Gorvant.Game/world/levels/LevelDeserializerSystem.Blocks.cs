@@ -69,7 +69,11 @@ public static partial class LevelDeserializerSystem
 
             if (!Tav.is_playing)
             {
-                if (!block.character)
+                if (block.character)
+                {
+                    show_skull_outside_play(block, record.flags);
+                }
+                else
                 {
                     BlockToneSystem.set_tone2(block, block.tone_type);
                 }
@@ -109,16 +113,82 @@ public static partial class LevelDeserializerSystem
         }
     }
 
-    /// <summary>A unit counts towards the level's enemies.</summary>
+    const float BOSS_SKULL_SCALE = 1.5f;
+    const string BOSS_SKULL_COLOUR = "FF2B2B";
+
+    /// <summary>
+    /// The unit's visual leaves its block for the block's parent, takes the block's id and name,
+    /// and counts towards the level's enemies; a boss shows a skull instead of the arrow.
+    /// </summary>
     static void place_unit(SFragile2Authoring block, RuntimeData? r)
     {
-        if (r is null)
+        if (block.GetComponent<SCharacter2Authoring>()?.character_visual is { IsDestroyed: false } visual)
+        {
+            visual.Transform.SetParent(block.Transform.Parent, keep_world_pose: true);
+            visual.id = block.id;
+            visual.SceneObject.Name = block.Name;
+            if (block.boss || block.mini_boss)
+            {
+                mark_boss(visual, block, big: block.boss);
+                if (r is not null)
+                {
+                    r.boss_level = true;
+                }
+            }
+        }
+
+        if (r is not null)
+        {
+            r.max_unit_count++;
+            r.unit_count_in_level++;
+        }
+    }
+
+    static void mark_boss(SUnit visual, SFragile2Authoring block, bool big)
+    {
+        show_skull(visual, big);
+
+        visual.boss = true;
+        visual.full_hp = block.hp;
+        if (visual.target_emplacement is { IsDestroyed: false } emplacement)
+        {
+            emplacement.DestroyImmediate();
+        }
+    }
+
+    /// <summary>A boss wears the skull instead of the arrow; the big one's is larger and red.</summary>
+    static void show_skull(SUnit visual, bool big)
+    {
+        visual.arrow_icon?.SetActive(false);
+        if (visual.skull_icon is { } skull)
+        {
+            skull.SetActive(true);
+            if (big)
+            {
+                skull.Transform.LocalScale *= BOSS_SKULL_SCALE;
+                foreach (var renderer in skull.GetComponentsInChildren<MeshRenderer>(include_inactive: true))
+                {
+                    renderer.OwnMaterial().Color = Color.FromHex(BOSS_SKULL_COLOUR);
+                }
+            }
+        }
+    }
+
+    /// <summary>The editable preview marks bosses (bit 29) and mini bosses (bit 30) with their skull.</summary>
+    static void show_skull_outside_play(SFragile2Authoring block, int flags)
+    {
+        bool boss = SBitSystem.is_set(flags, SCollision.BOSS);
+        if (!boss && !SBitSystem.is_set(flags, SCollision.MINI_BOSS))
         {
             return;
         }
 
-        r.max_unit_count++;
-        r.unit_count_in_level++;
+        if (block.GetComponent<SCharacter2Authoring>()?.character_visual is not { } visual)
+        {
+            return;
+        }
+
+        show_skull(visual, boss);
     }
 
     /// <summary>A composite lays its tiles at its own scale; then the block is marked for conversion.</summary>

@@ -18,6 +18,9 @@ public sealed class PlayerAuthoring : SSerializable
 
     static readonly Quaternion side_grip = Angles.FromEuler(new Vector3(0, -90, 0));
 
+    /// <summary>The character's animation states: idling and shooting per weapon.</summary>
+    public Animator? animator;
+
     /// <summary>The loaded rocket shown on the rocket launcher.</summary>
     public Transform? rocket_t;
 
@@ -50,17 +53,17 @@ public sealed class PlayerAuthoring : SSerializable
     /// <summary>The med-kit pose is playing.</summary>
     public bool being_healed { get; set; }
 
-    public void set_toq_weapon() => set_weapon(toq_weapon, toq_weapon_muzzle, Quaternion.Identity);
+    public void set_toq_weapon() => set_weapon(toq_weapon, toq_weapon_muzzle, Quaternion.Identity, TOQ_IDLE);
 
-    public void set_grenade_launcher_weapon() => set_weapon(grenade_launcher_weapon, grenade_launcher_weapon_muzzle, Quaternion.Identity);
+    public void set_grenade_launcher_weapon() => set_weapon(grenade_launcher_weapon, grenade_launcher_weapon_muzzle, Quaternion.Identity, HEAVY_IDLE);
 
-    public void set_minigun_weapon() => set_weapon(minigun_weapon, minigun_weapon_muzzle, Quaternion.Identity);
+    public void set_minigun_weapon() => set_weapon(minigun_weapon, minigun_weapon_muzzle, Quaternion.Identity, MINIGUN_IDLE);
 
-    public void set_laser_weapon() => set_weapon(laser_weapon, laser_weapon_muzzle, side_grip);
+    public void set_laser_weapon() => set_weapon(laser_weapon, laser_weapon_muzzle, side_grip, MINIGUN_IDLE);
 
-    public void set_bfg_weapon() => set_weapon(bfg_weapon, bfg_weapon_muzzle, side_grip);
+    public void set_bfg_weapon() => set_weapon(bfg_weapon, bfg_weapon_muzzle, side_grip, MINIGUN_IDLE);
 
-    public void set_disk_thrower_weapon() => set_weapon(disk_thrower_weapon, disk_thrower_weapon_muzzle, side_grip);
+    public void set_disk_thrower_weapon() => set_weapon(disk_thrower_weapon, disk_thrower_weapon_muzzle, side_grip, MINIGUN_IDLE);
 
     public void hide_weapons()
     {
@@ -102,7 +105,24 @@ public sealed class PlayerAuthoring : SSerializable
         set_shade(Color.White);
     }
 
-    void set_weapon(Transform? model, Transform? model_muzzle, Quaternion correction)
+    /// <summary>Plays the shot of the weapon in hand, unless no shot is left.</summary>
+    public void play_shooting_animation()
+    {
+        if (WeaponSystem.is_ammo_empty)
+        {
+            return;
+        }
+
+        string state = WeaponSystem.player_weapon switch
+        {
+            Weapon.GRENADE_LAUNCHER => HEAVY_SHOOT,
+            Weapon.MINIGUN or Weapon.DISK_THROWER or Weapon.LASER or Weapon.BPG => MINIGUN_SHOOT,
+            _ => TOQ_SHOOT,
+        };
+        animator?.Play(state);
+    }
+
+    void set_weapon(Transform? model, Transform? model_muzzle, Quaternion correction, string idle)
     {
         hide_weapons();
         model?.SceneObject.SetActive(true);
@@ -114,5 +134,6 @@ public sealed class PlayerAuthoring : SSerializable
         }
 
         muzzle = model_muzzle;
+        animator?.Play(idle);
     }
 }

@@ -72,6 +72,16 @@ public static class WorldSystem
         GameHost.Current.Clock.TimeScale = 1;
     }
 
+    /// <summary>Makes <paramref name="command"/> the pending level and builds it at once over a cleared world.</summary>
+    public static void load_level(SLevelLoadCommand command)
+    {
+        LevelLoadSystem.level_load_command = command;
+        S.scene_transform = null;
+        STweenSystem.stop_all();
+        clear_world();
+        SSingleton<WorldAuthoring>.i?.init_scene();
+    }
+
     /// <summary>While playing: the frame rate, the framework root (once) and the localisation table of the world database.</summary>
     public static void init_world()
     {

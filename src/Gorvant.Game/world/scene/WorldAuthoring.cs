@@ -15,6 +15,9 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     /// <summary>Seconds the timelines advance right after a restart in place.</summary>
     const float RESTART_TIMELINE_STEP = 0.01f;
 
+    /// <summary>Frame ends after the bootstrap before the level starts its presentation.</summary>
+    const int START_FRAME_ENDS = 4;
+
     /// <summary>When set, the level load chain has no intro resume point.</summary>
     public bool intro_disabled;
 
@@ -24,8 +27,14 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     public GameParams? game_params;
     public GamePrefabs? game_prefabs;
 
+    /// <summary>The block materials of the scene.</summary>
+    public SBlockMaterials? block_materials;
+
     /// <summary>Placeholders hidden at every bootstrap.</summary>
     public SceneObject[] named_things = Array.Empty<SceneObject>();
+
+    /// <summary>The interface's registry of screens.</summary>
+    public PlayWindow? play_window;
 
     /// <summary>The current player character.</summary>
     public PlayerAuthoring? player;
@@ -67,6 +76,11 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
         {
             SSingletonScriptableObject<GamePrefabs>.set_instance(game_prefabs);
         }
+
+        if (block_materials is not null)
+        {
+            SSingletonScriptableObject<SBlockMaterials>.set_instance(block_materials);
+        }
         WorldSystem.init_world();
         GameServices.authenticate();
         if (Tav.is_playing)
@@ -84,12 +98,28 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
         {
             tween.start_tween();
         }
+
+        UISystem.show_loading(false);
+        StartRoutine(start_routine());
+    }
+
+    /// <summary>Four frame ends after the bootstrap the level title shows, unless the main menu is up.</summary>
+    IEnumerator start_routine()
+    {
+        for (int i = 0; i < START_FRAME_ENDS; i++)
+        {
+            yield return WaitForFrameEnd.Instance;
+        }
+
+        GameSystem.level_start_stuff();
     }
 
     /// <summary>Builds the next level in place: two frame ends later the world is cleared, every entity goes and the bootstrap runs again.</summary>
     public void restart_scene()
     {
         S.restart_in_progress = true;
+        UISystem.hide_all_menus();
+        UISystem.show_loading(true);
         StartRoutine(restart_after_frame_ends());
     }
 
@@ -109,6 +139,8 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     void restart_scene_logic()
     {
         S.restart_in_progress = true;
+        UISystem.show_loading(true);
+        UISystem.reset();
         player?.reset();
         GameChains.clear_world();
         kill_all_entities();
@@ -138,7 +170,14 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
             }
         }
 
-        player?.SceneObject.SetActive(true);
+        if (player is not null)
+        {
+            player.SceneObject.SetActive(true);
+            if (player.animator is { } animator)
+            {
+                animator.Enabled = true;
+            }
+        }
     }
 
     Template? skin_template(string skin_name)

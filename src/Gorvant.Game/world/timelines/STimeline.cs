@@ -58,3 +58,8 @@ public sealed class TimelineJsonData : SSerializableJsonData
     /// <summary>The authoring text; not read in play.</summary>
     public string script = "";
 }
+
+/// <summary>The timeline system's name in the authoring tools; it holds nothing.</summary>
+public sealed class STimelineSystem
+{
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Gorvant.Content;
+
+/// <summary>
+/// A two-floor stone watchtower on a stepped hill. A lookout stands on its roof; two more keep
+/// watch from crate stands on the slopes either side.
+/// </summary>
+public static class HillTower
+{
+    public const uint ID = 1002;
+
+    const float Z = 86;
+    const float PILLAR_X = 3;
+    const float PILLAR_Z = 2;
+
+    public static LevelData build()
+    {
+        var level = new LevelSource(ID, "Tower on a hill", LevelLook.MORNING);
+        level.Settings.ammo_count = 5;
+        float h = Hill.TERRACE_HEIGHT;
+        level.ground(Hill.BASE.name, new Vector3(0, h / 2, Z));
+        level.ground(Hill.MIDDLE.name, new Vector3(0, h * 1.5f, Z));
+        level.ground(Hill.TOP.name, new Vector3(0, h * 2.5f, Z));
+
+        float floor = storey(level, Hill.TOP_HEIGHT, 5, Tones.PLASTER);
+        floor = storey(level, floor, 5, Tones.PLASTER);
+        level.composite(CompositeKinds.BATTLEMENTS, new Vector3(0, floor, Z - 2.25f), new Vector3(7, 1, 1), Tones.STONE, skip: new[] { 1, 3, 5 });
+        level.unit(UnitTemplates.SOLDIER, new Vector3(0, floor, Z + 0.5f));
+
+        // The lookouts' stands on the middle terrace, out beside the top one.
+        float stand_y = h * 2;
+        foreach (var (x, kind) in new[] { (-13.5f, UnitTemplates.RAIDER), (13.5f, UnitTemplates.HEAVY) })
+        {
+            float top = stand(level, new Vector3(x, stand_y, Z - 7));
+            level.unit(kind, new Vector3(x, top, Z - 7));
+        }
+
+        level.scenery(BlockTemplates.ISLAND, new Vector3(-78, -0.45f, 128), 30);
+        level.victory(new Vector3(0, 8, Z), 22);
+        return level.build();
+    }
+
+    /// <summary>Four stone columns and a plank floor on them; returns the height of the floor's top.</summary>
+    static float storey(LevelSource level, float y, int drums, int tone)
+    {
+        float top = y;
+        foreach (float x in new[] { -PILLAR_X, PILLAR_X })
+        {
+            foreach (float z in new[] { -PILLAR_Z, PILLAR_Z })
+            {
+                top = level.composite(CompositeKinds.PILLAR_STONE, new Vector3(x, y, Z + z), new Vector3(1, drums, 1), tone);
+            }
+        }
+
+        return level.composite(CompositeKinds.FLOOR_WOOD, new Vector3(0, top, Z), new Vector3(8, 1, 1), Tones.WOOD);
+    }
+
+    /// <summary>Two crates side by side under a plank: a lookout's stand. Returns the height of its top.</summary>
+    static float stand(LevelSource level, Vector3 base_centre)
+    {
+        const float CRATE = 1.6f;
+        foreach (float x in new[] { -0.9f, 0.9f })
+        {
+            level.block("WoodCrate", base_centre + new Vector3(x, CRATE / 2, 0), Tones.WOOD, 1.5f, 4);
+        }
+
+        level.block("WoodPlank", base_centre + new Vector3(0, CRATE + 0.2f, 0), Tones.WOOD, 1.5f, 4);
+        return base_centre.Y + CRATE + 0.4f;
+    }
+}

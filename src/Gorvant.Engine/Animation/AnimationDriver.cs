@@ -1,0 +1,55 @@
+using System.Runtime.CompilerServices;
+
+namespace Gorvant.Engine;
+
+/// <summary>Something that poses its figure once a frame.</summary>
+internal interface IAnimated
+{
+    void Animate(float scaled_seconds, float unscaled_seconds);
+}
+
+/// <summary>
+/// Poses every enabled animator and clip player of one game once a frame, after the frame
+/// callbacks and before tweens, routines and late frames: a frame callback's parameter change
+/// shows the same frame, and a late frame sees the pose. One per game, made on first use.
+/// </summary>
+internal sealed class AnimationDriver
+{
+    static readonly ConditionalWeakTable<GameHost, AnimationDriver> drivers = new();
+
+    readonly GameHost host;
+    readonly CallbackList<IAnimated> members = new();
+    readonly Action<IAnimated> visit;
+    float scaled;
+    float unscaled;
+
+    AnimationDriver(GameHost host)
+    {
+        this.host = host;
+        visit = member =>
+        {
+            try
+            {
+                member.Animate(scaled, unscaled);
+            }
+            catch (Exception exception)
+            {
+                Log.CallbackFailed(member, "Animate", exception);
+            }
+        };
+        host.AddFrameSystem(FrameStage.Update, step);
+    }
+
+    public static AnimationDriver For(GameHost host) => drivers.GetValue(host, made => new AnimationDriver(made));
+
+    public void Add(IAnimated member) => members.Add(member);
+
+    public void Remove(IAnimated member) => members.Remove(member);
+
+    void step()
+    {
+        scaled = host.Clock.DeltaTime;
+        unscaled = host.Clock.UnscaledDeltaTime;
+        members.Walk(visit);
+    }
+}

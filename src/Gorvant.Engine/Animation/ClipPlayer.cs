@@ -1,0 +1,103 @@
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Plays named clips on a jointed figure directly, without states: play, cross-fade, play
+/// backward, stop, and pose at a share of a clip at once. The figure is the player's object
+/// and the joints below it that the clips name. Posed once a frame while enabled.
+/// </summary>
+public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
+{
+    readonly Dictionary<string, AnimationClip> clips = new();
+    PoseMixer? mixer;
+
+    /// <summary>The clip played when the player is first enabled, when <see cref="PlayAutomatically"/>.</summary>
+    public string? DefaultClip;
+
+    public bool PlayAutomatically = true;
+
+    bool played_once;
+
+    public AnimationClip? Current => own_mixer?.Clip;
+
+    /// <summary>Whether a clip is playing and, if it does not repeat, has not reached its end.</summary>
+    public bool IsPlaying => own_mixer is { Clip: not null } playing && !playing.Finished;
+
+    public float NormalizedTime => own_mixer?.NormalizedTime ?? 0;
+
+    // A copy of the object (from a template or a live one) finds the original's mixer and makes its own.
+    PoseMixer? own_mixer => mixer is not null && mixer.Root == Transform ? mixer : null;
+
+    PoseMixer Mixer => own_mixer ?? (mixer = new PoseMixer(Transform));
+
+    /// <summary>Adds a clip under its own name or another.</summary>
+    public void AddClip(AnimationClip clip, string? name = null)
+    {
+        clips[name ?? clip.Name] = clip;
+        DefaultClip ??= name ?? clip.Name;
+    }
+
+    public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);
+
+    public bool IsPlayingClip(string name) => IsPlaying && clips.TryGetValue(name, out var clip) && ReferenceEquals(clip, own_mixer!.Clip);
+
+    /// <summary>Plays a clip from its start; false when there is no such clip.</summary>
+    public bool Play(string name) => start(name, 0, 0, 1);
+
+    /// <summary>Blends into a clip from its start over <paramref name="fade"/> seconds.</summary>
+    public bool CrossFade(string name, float fade = 0.3f) => start(name, fade, 0, 1);
+
+    /// <summary>Plays a clip from its end back to its start.</summary>
+    public bool PlayBackward(string name) => clips.TryGetValue(name, out var clip) && start(name, 0, clip.Length, -1);
+
+    public void Stop() => mixer?.Stop();
+
+    /// <summary>Poses the figure now with a clip at a share of its length, and stops playing.</summary>
+    public bool Sample(string name, float normalized_time)
+    {
+        if (!clips.TryGetValue(name, out var clip))
+        {
+            return false;
+        }
+
+        Mixer.Sample(clip, normalized_time * clip.Length);
+        Mixer.Stop();
+        played_once = true;
+        return true;
+    }
+
+    public void OnEnable()
+    {
+        AnimationDriver.For(Host).Add(this);
+        if (!played_once && PlayAutomatically && DefaultClip is not null)
+        {
+            Play(DefaultClip);
+        }
+    }
+
+    public void OnDisable() => AnimationDriver.For(Host).Remove(this);
+
+    void IAnimated.Animate(float scaled_seconds, float unscaled_seconds)
+    {
+        var mixing = Mixer;
+        if (mixing.Clip is null)
+        {
+            return;
+        }
+
+        mixing.Advance(scaled_seconds);
+        mixing.Apply();
+    }
+
+    bool start(string name, float fade, float time, float speed)
+    {
+        if (!clips.TryGetValue(name, out var clip))
+        {
+            Log.Warning($"{this}: no clip '{name}'");
+            return false;
+        }
+
+        played_once = true;
+        Mixer.CrossFade(clip, fade, time, speed);
+        return true;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Makes its object's graphic answer the pointer: a tint while hovered, a tint and a squeeze while
+/// pressed, and <see cref="Clicked"/> when a press that began on it ends on it. A graphic in front
+/// of it takes the pointer instead; a canvas group above it that is not interactable, or
+/// <see cref="Interactable"/> off, leaves it idle. Hits on the object's children count as hits
+/// on the button.
+/// </summary>
+public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
+{
+    public Color HoverTint = new(0.92f, 0.92f, 0.92f);
+    public Color PressedTint = new(0.8f, 0.8f, 0.8f);
+
+    /// <summary>The scale of the button while pressed.</summary>
+    public float PressedScale = 0.94f;
+
+    public bool Interactable = true;
+
+    /// <summary>The name of the handler the game binds to the button, for the game to resolve.</summary>
+    public string? Handler;
+
+    /// <summary>The graphic that is tinted; the object's first graphic unless set.</summary>
+    public Graphic? Target;
+
+    Color base_color;
+    Vector3 base_scale;
+    bool tinted;
+
+    public event Action? Clicked;
+
+    public bool IsHovered { get; private set; }
+
+    public bool IsPressed { get; private set; }
+
+    public void FirstFrame()
+    {
+        Target ??= GetComponent<Graphic>();
+        InterfacePointer.For(Host);
+    }
+
+    public void Frame()
+    {
+        var pointer = InterfacePointer.For(Host);
+        bool live = Interactable && groups_allow();
+        bool over = live && belongs(pointer.Front);
+        bool began_here = live && belongs(pointer.PressedOn);
+        IsHovered = over;
+        IsPressed = over && began_here && Host.Pointer.Held;
+        if (live && over && began_here && Host.Pointer.Up)
+        {
+            Clicked?.Invoke();
+        }
+
+        show();
+    }
+
+    public void OnDisable()
+    {
+        IsHovered = false;
+        IsPressed = false;
+        show();
+    }
+
+    /// <summary>Raises <see cref="Clicked"/> as a click would, for the game's own shortcuts.</summary>
+    public void Click() => Clicked?.Invoke();
+
+    void show()
+    {
+        if (Target is null)
+        {
+            return;
+        }
+
+        if (!tinted)
+        {
+            base_color = Target.Color;
+            base_scale = Transform.LocalScale;
+        }
+
+        var tint = IsPressed ? PressedTint : IsHovered ? HoverTint : Color.White;
+        tinted = tint != Color.White || IsPressed;
+        Target.Color = tinted ? base_color * tint.WithAlpha(1) : base_color;
+        Transform.LocalScale = IsPressed ? base_scale * PressedScale : base_scale;
+    }
+
+    bool belongs(Graphic? graphic) => graphic is not null && !graphic.IsDestroyed && graphic.Transform.IsChildOf(Transform);
+
+    bool groups_allow()
+    {
+        for (var walk = Transform; walk is not null; walk = walk.Parent)
+        {
+            var group = walk.SceneObject.GetComponent<CanvasGroup>();
+            if (group is not null && group.Enabled && !group.Interactable)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Places an interface element inside its parent's rectangle. The anchors are fractions of the
+/// parent's rectangle: equal anchors pin a point, apart they stretch the element with the parent.
+/// <see cref="AnchoredPosition"/> moves the pivot from the point the anchors give, and
+/// <see cref="SizeDelta"/> is the size beyond the anchors' span. The object's local scale (x, y)
+/// and its turn about z apply round the pivot. Units are canvas units, y up; the canvas scales
+/// them to the window. The results of the last layout are kept for queries.
+/// </summary>
+public sealed class RectTransform : Component, IAnchoredPosition
+{
+    public Vector2 AnchorMin = new(0.5f);
+    public Vector2 AnchorMax = new(0.5f);
+
+    /// <summary>The point of the element's own rectangle that it is placed and turned by, as fractions of its size.</summary>
+    public Vector2 Pivot = new(0.5f);
+
+    public Vector2 SizeDelta = new(100);
+
+    internal Matrix3x2 to_canvas = Matrix3x2.Identity;
+    internal InterfaceRect local_rect;
+
+    public Vector2 AnchoredPosition { get; set; }
+
+    /// <summary>The element's rectangle in its own units, with the pivot at the origin, as of the last layout.</summary>
+    public InterfaceRect Rect
+    {
+        get
+        {
+            Canvas?.UpdateLayout();
+            return local_rect;
+        }
+    }
+
+    /// <summary>The canvas the element is drawn by: the nearest one above it.</summary>
+    public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>();
+
+    /// <summary>Pins the element to one point of its parent.</summary>
+    public void SetAnchor(Vector2 anchor)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+    }
+
+    /// <summary>Makes the element cover its parent, less <paramref name="inset"/> on every side.</summary>
+    public void Stretch(float inset = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        AnchoredPosition = Vector2.Zero;
+        SizeDelta = new Vector2(-2 * inset);
+    }
+
+    /// <summary>The element's local point as a screen point, in pixels from the bottom left.</summary>
+    public Vector2 LocalToScreen(Vector2 local)
+    {
+        var canvas = Canvas;
+        if (canvas is null)
+        {
+            return local;
+        }
+
+        canvas.UpdateLayout();
+        return Vector2.Transform(local, to_canvas) * canvas.ScaleFactor;
+    }
+
+    /// <summary>A screen point (pixels from the bottom left) in the element's local units; false when the element is turned edge-on.</summary>
+    public bool ScreenToLocal(Vector2 screen, out Vector2 local)
+    {
+        var canvas = Canvas;
+        if (canvas is null)
+        {
+            local = screen;
+            return true;
+        }
+
+        canvas.UpdateLayout();
+        return canvas_to_local(screen / canvas.ScaleFactor, out local);
+    }
+
+    /// <summary>Whether a screen point falls inside the element's rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocal(screen, out var local) && local_rect.Contains(local);
+
+    /// <summary>The four corners on screen, in pixels from the bottom left: bottom left, top left, top right, bottom right.</summary>
+    public void GetScreenCorners(Span<Vector2> corners)
+    {
+        var rect = Rect;
+        corners[0] = LocalToScreen(rect.Min);
+        corners[1] = LocalToScreen(new Vector2(rect.Min.X, rect.Max.Y));
+        corners[2] = LocalToScreen(rect.Max);
+        corners[3] = LocalToScreen(new Vector2(rect.Max.X, rect.Min.Y));
+    }
+
+    internal bool canvas_to_local(Vector2 canvas_point, out Vector2 local)
+    {
+        if (!Matrix3x2.Invert(to_canvas, out var inverse))
+        {
+            local = default;
+            return false;
+        }
+
+        local = Vector2.Transform(canvas_point, inverse);
+        return true;
+    }
+
+    /// <summary>Lays the element out in its parent's rectangle and keeps the result.</summary>
+    internal void Place(in InterfaceRect parent_rect, in Matrix3x2 parent_to_canvas)
+    {
+        var anchor_min = parent_rect.Min + parent_rect.Size * AnchorMin;
+        var anchor_max = parent_rect.Min + parent_rect.Size * AnchorMax;
+        var size = anchor_max - anchor_min + SizeDelta;
+        var pivot_at = anchor_min + (anchor_max - anchor_min) * Pivot + AnchoredPosition;
+        local_rect = new InterfaceRect(-size * Pivot, size);
+
+        var scale = Transform.LocalScale;
+        float turn = Transform.LocalEulerAngles.Z * Angles.DEG_TO_RAD;
+        var to_parent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(pivot_at);
+        to_canvas = to_parent * parent_to_canvas;
+    }
+}

@@ -1,0 +1,68 @@
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+/// <summary>Tints an interface image; putting it back restores the colour the image had when the component was made.</summary>
+public sealed class STweenImageColor : STweenColorBase
+{
+    public Image? image;
+    public Color _start_color;
+
+    protected override void fill_references()
+    {
+        image ??= host.GetComponent<Image>();
+        if (image is not null)
+        {
+            _start_color = image.Color;
+        }
+    }
+
+    protected override void on_tween_update(Color color)
+    {
+        if (image is not null)
+        {
+            image.Color = color;
+        }
+    }
+
+    public override void reset_to_initial()
+    {
+        base.reset_to_initial();
+        if (image is not null)
+        {
+            image.Color = _start_color;
+        }
+    }
+}
+
+/// <summary>Tints an interface picture drawn straight from its texture.</summary>
+public sealed class STweenRawImageColor : STweenColorBase
+{
+    public Image? image;
+
+    protected override void fill_references() => image ??= host.GetComponent<Image>();
+
+    protected override void on_tween_update(Color color)
+    {
+        if (image is not null)
+        {
+            image.Color = color;
+        }
+    }
+}
+
+/// <summary>Tints an interface text.</summary>
+public sealed class STweenTextColor : STweenColorBase
+{
+    public Label? text;
+
+    protected override void fill_references() => text ??= host.GetComponent<Label>();
+
+    protected override void on_tween_update(Color color)
+    {
+        if (text is not null)
+        {
+            text.Color = color;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+/// <summary>
+/// The registry of the interface: the scene's references to its screens and buttons. The screens
+/// of the later parts of the interface join here as they are built.
+/// </summary>
+public sealed class PlayWindow : Component
+{
+    public Transform? content;
+    public Transform? confetti_position;
+    public Transform? ammo_position;
+
+    /// <summary>The tutorial overlay is up.</summary>
+    public bool tutorial_active { get; set; }
+
+    public RectTransform? main_menu_elements;
+    public RectTransform? contacts_elements;
+    public PlayPanel? play_panel;
+    public SceneObject? loading_splash;
+    public SceneObject? mission_complete;
+    public SceneObject? settings_button;
+    public SceneObject? skins_button;
+    public SceneObject? tutorial1;
+    public SceneObject? main_menu_cross_promo;
+    public SceneObject? shop_circle;
+    public SceneObject? debug_settings_button;
+
+    /// <summary>The id of the screen last shown; 0 after every hide.</summary>
+    public uint visible_dialog;
+}

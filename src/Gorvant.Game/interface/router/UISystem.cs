@@ -1,0 +1,219 @@
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+/// <summary>
+/// The router and facade of the interface: one screen at a time by menu id, the level title, the
+/// loading splash and the HUD's buttons. It reaches every screen through the play window of the
+/// scene's world. Main thread only.
+/// </summary>
+public static class UISystem
+{
+    public const string TITLE_FORMAT = "Mission {0}";
+
+    /// <summary>Seconds the level title stays up.</summary>
+    const float TITLE_SECONDS = 1.5f;
+
+    public static bool menu_visible;
+    public static bool was_paused_before_background;
+
+    public static PlayWindow? play_window => WorldSystem.get_runtime(false)?.world.play_window;
+
+    public static PlayPanel? play_panel => play_window?.play_panel;
+
+    public static HUD? cross_hairs => play_panel?.hud;
+
+    public static bool tutorial_active => play_window?.tutorial_active ?? false;
+
+    public static bool main_menu_visible => play_window?.main_menu_elements is { } menu && menu.SceneObject.ActiveSelf;
+
+    /// <summary>Hides every screen and shows the one of <paramref name="id"/>; an id without a screen shows nothing. The id is kept.</summary>
+    public static void show_menu(uint id)
+    {
+        WorldSystem.get_runtime(true);
+        var window = play_window;
+        hide_all_menus();
+        if (window is null)
+        {
+            return;
+        }
+
+        switch (id)
+        {
+            case GlobalConsts.MAIN_MENU_HASH:
+                window.main_menu_elements?.SceneObject.SetActive(true);
+                break;
+            case GlobalConsts.PLAY_WINDOW_HASH:
+                window.play_panel?.SceneObject.SetActive(true);
+                break;
+        }
+
+        window.visible_dialog = id;
+    }
+
+    public static void hide_all_menus()
+    {
+        if (play_window is not { } window)
+        {
+            return;
+        }
+
+        window.visible_dialog = 0;
+        window.play_panel?.SceneObject.SetActive(false);
+        window.main_menu_elements?.SceneObject.SetActive(false);
+        window.contacts_elements?.SceneObject.SetActive(false);
+        show_mission_complete(false);
+    }
+
+    public static void show_ui(bool visible, bool ammo_visible, bool settings_button_visible)
+    {
+        if (play_window is not { } window || window.play_panel is not { } panel)
+        {
+            return;
+        }
+
+        if (S.debug_hide_ui)
+        {
+            hide_tutorials();
+            panel.ammo?.SetActive(false);
+            panel.home_button?.SetActive(false);
+            window.settings_button?.SetActive(false);
+            window.skins_button?.SetActive(false);
+            return;
+        }
+
+        panel.SceneObject.SetActive(true);
+        panel.ammo?.SetActive(ammo_visible);
+        panel.home_button?.SetActive(visible);
+        window.settings_button?.SetActive(settings_button_visible);
+        window.skins_button?.SetActive(settings_button_visible);
+        if (settings_button_visible)
+        {
+            update_shop_circle();
+        }
+
+        if (!visible && window.tutorial_active)
+        {
+            hide_tutorials();
+        }
+    }
+
+    /// <summary>"Mission N" over the level for a moment, with the boss mark on a boss level.</summary>
+    public static void show_level_title()
+    {
+        if (S.debug_enabled && S.debug_hide_ui)
+        {
+            return;
+        }
+
+        if (play_panel is not { } panel || S.r is not { } runtime)
+        {
+            return;
+        }
+
+        int number = PlayerSystem.get_player_data().get_level_index_visual() + 1;
+        if (panel.title_text is { } text)
+        {
+            text.Text = string.Format(TITLE_FORMAT, number);
+        }
+
+        panel.title?.SetActive(true);
+        panel.boss_mark?.SetActive(runtime.boss_level);
+        // The level-start offer (a weapon trial on a boss level) comes once per attempt.
+        runtime.level_start_offer_displayed = true;
+
+        STweenSystem.delayed_call(TITLE_SECONDS, () => panel.title?.SetActive(false));
+    }
+
+    /// <summary>At each level load: the play window and its panel up, the tutorial down.</summary>
+    public static void init_ui()
+    {
+        if (play_window is not { } window)
+        {
+            return;
+        }
+
+        window.SceneObject.SetActive(true);
+        window.play_panel?.SceneObject.SetActive(true);
+        window.tutorial1?.SetActive(false);
+        window.tutorial_active = false;
+        update_shop_circle();
+    }
+
+    /// <summary>At each restart in place.</summary>
+    public static void reset()
+    {
+        hide_all_menus();
+        play_panel?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>At each world clear.</summary>
+    public static void clear()
+    {
+    }
+
+    public static void show_loading(bool f)
+    {
+        if (S.debug_enabled && S.debug_hide_ui)
+        {
+            return;
+        }
+
+        play_window_any()?.loading_splash?.SetActive(f);
+    }
+
+    public static void hide_tutorials()
+    {
+        if (play_window is not { } window)
+        {
+            return;
+        }
+
+        window.tutorial1?.SetActive(false);
+        window.tutorial_active = false;
+    }
+
+    public static void show_mission_complete(bool f)
+    {
+        hide_tutorials();
+        play_window?.mission_complete?.SetActive(f);
+    }
+
+    public static void update_shop_circle() => play_window?.shop_circle?.SetActive(WeaponSystem.is_weapon_available_for_purchase());
+
+    /// <summary>A tap on the main menu away from the interface starts play; one on the interface is the interface's.</summary>
+    public static bool visible_dialog_tap_down(uint id, bool over_ui)
+    {
+        if (id != GlobalConsts.MAIN_MENU_HASH)
+        {
+            return false;
+        }
+
+        if (over_ui)
+        {
+            return true;
+        }
+
+        show_menu(GlobalConsts.PLAY_WINDOW_HASH);
+        return false;
+    }
+
+    public static void update_ui(RuntimeData? runtime)
+    {
+    }
+
+    public static void update_goal()
+    {
+    }
+
+    public static void shot_happened()
+    {
+    }
+
+    public static void region_transition_complete()
+    {
+    }
+
+    /// <summary>The loading splash is shown before a level exists too, so it is found through the scene's world directly.</summary>
+    static PlayWindow? play_window_any() => play_window ?? SSingleton<WorldAuthoring>.i?.play_window;
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Gorvant.Desktop;
+using Gorvant.Engine;
+
+namespace Gorvant.Desktop.Tests.Rendering;
+
+public class PointLightPickerTests
+{
+    static readonly CameraView camera = new() { Position = Vector3.Zero, Forward = Vector3.UnitZ, Far = 1000 };
+
+    static PointLightItem light(float z, float intensity = 1, float range = 10, float x = 0) =>
+        new() { Position = new Vector3(x, 0, z), Color = Color.White, Intensity = intensity, Range = range };
+
+    [Fact]
+    public void The_strongest_and_nearest_lights_are_chosen_best_first_up_to_the_shaders_room()
+    {
+        var lights = new[]
+        {
+            light(50),
+            light(5, intensity: 2),
+            light(-30),
+            light(20),
+            light(5),
+            light(2000),
+            light(8, intensity: 0),
+            light(30, range: 0),
+        };
+        Span<int> chosen = stackalloc int[3];
+        Span<float> scores = stackalloc float[3];
+
+        int count = PointLightPicker.Pick(lights, camera, chosen, scores);
+        Assert.Equal(3, count);
+        Assert.Equal(new[] { 1, 4, 3 }, chosen.ToArray());
+    }
+
+    [Fact]
+    public void A_light_behind_the_eye_still_counts_while_its_reach_comes_round_in_front()
+    {
+        var lights = new[] { light(-5, range: 10), light(-50, range: 10), light(40) };
+        Span<int> chosen = stackalloc int[8];
+        Span<float> scores = stackalloc float[8];
+
+        int count = PointLightPicker.Pick(lights, camera, chosen, scores);
+        Assert.Equal(2, count);
+        Assert.Equal(new[] { 0, 2 }, chosen[..count].ToArray());
+    }
+}

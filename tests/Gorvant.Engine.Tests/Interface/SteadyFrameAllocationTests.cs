@@ -1,0 +1,62 @@
+using System.Numerics;
+using Gorvant.Engine;
+using Gorvant.Engine.Tests.Animation;
+
+namespace Gorvant.Engine.Tests.Interface;
+
+public class SteadyFrameAllocationTests
+{
+    [Fact]
+    public void A_steady_frame_with_an_interface_a_button_lights_and_walking_figures_allocates_nothing()
+    {
+        using var ui = new InterfaceScene();
+        var panel = ui.Image("panel", size: new Vector2(400, 200));
+        panel.CornerRadius = 20;
+        panel.AddComponent<CanvasGroup>().Alpha = 0.8f;
+        panel.AddComponent<Button>().Clicked += () => { };
+        var title = ui.Element("title", panel.Transform, size: new Vector2(300, 60)).AddComponent<Label>();
+        title.Text = "Mission 12";
+        var ring = ui.Image("ring", panel.Transform);
+        ring.Fill = ImageFill.Radial;
+        ring.FillAmount = 0.4f;
+        ring.Sprite = Sprite.Solid("ring", 4, 4, new Color32(255, 255, 255));
+
+        var walk = GaitClips.Walk(new WalkCycle());
+        var idle = GaitClips.Breathe();
+        for (int i = 0; i < 5; i++)
+        {
+            var figure = Figures.Standing(ui.Scene);
+            figure.Transform.LocalPosition = new Vector3(i * 3, 0, 10);
+            var animator = figure.AddComponent<Animator>();
+            animator.AddState("idle", idle);
+            animator.AddState("walk", walk);
+            animator.Setup.AddTransition("idle", "walk", 0.2f, null, AnimatorCondition.IsSet("walking"));
+            animator.SetBool("walking", i % 2 == 0);
+            figure.AddComponent<PointLight>().Range = 6;
+        }
+
+        var hits = new List<Graphic>(8);
+        void frame()
+        {
+            ui.Frame();
+            InterfaceHits.RaycastAll(ui.Scene, new Vector2(640, 360), hits);
+        }
+
+        for (int i = 0; i < 120; i++)
+        {
+            frame();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            frame();
+        }
+
+        long per_frame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
+        Assert.Equal(0, per_frame);
+        Assert.Equal(5, ui.Host.DrawList.Lights.Count);
+        Assert.Equal(3, ui.Host.DrawList.Screen.Count);
+        Assert.Equal(2, hits.Count);
+    }
+}

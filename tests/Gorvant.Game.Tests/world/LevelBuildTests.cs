@@ -1,0 +1,154 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Game.Tests.world;
+
+/// <summary>The region build from records, on a scene with a world and templates in the resource store.</summary>
+public sealed class LevelBuildTests : IDisposable
+{
+    readonly HeadlessGame game = new();
+    readonly List<string> lines = new();
+    readonly Action<LogEntry> sink;
+    readonly WorldAuthoring world;
+    readonly RuntimeData runtime;
+
+    public LevelBuildTests()
+    {
+        sink = entry => lines.Add(entry.Message);
+        Log.AddSink(sink);
+        S.first_launch_check_completed = true;
+        world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
+        world.level_transform = game.Scene.Create("Level").Transform;
+        var vessa = new SceneObject("Vessa");
+        vessa.AddComponent(new PlayerAuthoring { prefab_name = "Vessa" });
+        world.game_prefabs = new GamePrefabs { vessa_prefab = new Template(vessa) };
+        SSingleton<WorldAuthoring>.set_instance(world);
+        SFog.remove(RuntimeData.ID);
+        runtime = WorldSystem.get_runtime(true)!;
+        ResourceFactory.clear_caches();
+        IdSystem.clear();
+        game.Host.Resources.Add("Prefabs/Blocks/Box", new Template(block("Box")));
+        game.Host.Resources.Add("Prefabs/Blocks/Group", new Template(group("Group")));
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(sink);
+        WorldSystem.clear_world();
+        ResourceFactory.clear_caches();
+        game.Dispose();
+    }
+
+    static SceneObject block(string name)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent(new SFragile2Authoring { prefab_name = name });
+        root.AddComponent(new PhysicsBodyAuthoring { Mass = 1 });
+        root.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, Vector3.One);
+        return root;
+    }
+
+    static SceneObject group(string name)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent(new SGroup { prefab_name = name });
+        return root;
+    }
+
+    static FragileBlock2JsonData box(uint id, string template = "Box", int flags = 0) => new()
+    {
+        id = id,
+        prefabName = template,
+        mass = 1,
+        flags = flags,
+        transform = new STransformData { position = new Vector3(id, 0.5f, 10), rotation = Quaternion.Identity, localScale = Vector3.One },
+    };
+
+    LevelRegionRuntimeData build(GameLevelRegionJsonData region, LevelRegionData? settings = null)
+    {
+        region.regionJson = SAux.to_json(settings ?? new LevelRegionData(), false);
+        var region_object = game.Scene.Create("Region", world.level_transform);
+        return LevelDeserializerSystem.deserialize_region(region_object.Transform, region, false, 0, 0);
+    }
+
+    [Fact]
+    public void A_missing_template_is_logged_and_the_rest_of_the_level_builds()
+    {
+        var region = new GameLevelRegionJsonData();
+        region.blocks2.AddRange([box(15), box(30, "Nope"), box(45)]);
+        build(region);
+
+        Assert.Contains("Empty prefab!, Nope", lines);
+        Assert.NotNull(IdSystem.get_by_id(15));
+        Assert.NotNull(IdSystem.get_by_id(45));
+        Assert.Null(IdSystem.get_by_id(30));
+        game.ExpectErrors(1);
+    }
+
+    [Fact]
+    public void A_group_gathers_its_members_and_logs_one_that_is_absent()
+    {
+        var region = new GameLevelRegionJsonData();
+        region.blocks2.Add(box(15));
+        region.groups.Add(new GroupJsonData
+        {
+            id = 100,
+            prefabName = "Group",
+            groupName = "Tower",
+            ids = [15, 77],
+            transform = new STransformData { rotation = Quaternion.Identity, localScale = Vector3.One },
+        });
+        build(region);
+
+        var tower = IdSystem.get_by_id<SGroup>(100)!;
+        Assert.Equal("Tower", tower.Name);
+        Assert.Same(tower.Transform, IdSystem.get_by_id(15)!.Transform.Parent);
+        Assert.Equal(new Vector3(15, 0.5f, 10), IdSystem.get_by_id(15)!.Transform.Position);
+        Assert.Contains("No object found with id, 77", lines);
+        game.ExpectErrors(1);
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(26, 5)]
+    [InlineData(25, 25)]
+    [InlineData(1, 1)]
+    [InlineData(99999, 99999)]
+    public void The_level_keeps_1_to_25_shots_or_unlimited(int asked, int kept)
+    {
+        var rt = build(new GameLevelRegionJsonData(), new LevelRegionData { ammo_count = asked });
+        Assert.Equal(kept, rt.data.ammo_count);
+        Assert.Equal((kept, kept, kept * 40), (runtime.ammo.count, runtime.ammo.initial_count, runtime.ammo.minigun_count));
+    }
+
+    [Fact]
+    public void The_region_sets_the_rewards_and_the_orbit_limits()
+    {
+        build(new GameLevelRegionJsonData(), new LevelRegionData { h_euler_limits = new Vector2(40, -40), override_kill_reward = 300 });
+        Assert.Equal((300, 25, 7000, 1000), (runtime.kill_reward, runtime.destruction_reward, runtime.level_reward_cap, runtime.destruction_reward_cap));
+        Assert.Equal(new Vector3(-40, 40, 0), runtime.h_euler_limits);
+        Assert.Equal(new Vector3(20, -40, 0), runtime.v_euler_limits);
+        Assert.Equal(new Vector3(0.085f, 0.085f, 0), runtime.drag_sensitivity);
+    }
+
+    [Theory]
+    // flags, generated, generation, built
+    [InlineData(0, false, 0, true)]
+    [InlineData(1 << SCollision.GENERATION0_ONLY, false, 0, true)]
+    [InlineData(1 << SCollision.GENERATION1_ONLY, false, 0, false)]
+    [InlineData(1 << SCollision.GENERATION1_ONLY, true, 1, true)]
+    [InlineData(1 << SCollision.GENERATION0_ONLY, true, 1, false)]
+    [InlineData(0, true, 1, true)]
+    [InlineData(1 << SCollision.GENERATION2_EXCLUDE, true, 2, false)]
+    [InlineData(1 << SCollision.GENERATION2_EXCLUDE, true, 1, true)]
+    public void Variants_are_built_for_their_generation(int flags, bool gen, int generation, bool built) =>
+        Assert.Equal(built, LevelDeserializerSystem.builds(flags, gen, generation));
+
+    [Fact]
+    public void A_skin_without_a_character_of_its_own_gets_the_default_one()
+    {
+        world.set_player_skin("Angel", false);
+        Assert.NotNull(world.player);
+        Assert.Equal("Vessa", world.player!.prefab_name);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using System.Text.Json;
+using Gorvant.Content;
+using Gorvant.Engine;
+
+namespace Gorvant.Playtest;
+
+/// <summary>
+/// Checks that a level of the level list stands: it starts the game on that entry (by writing the
+/// level index into the saved progress, as a player's progress would), lets it settle, then for
+/// 30 s watches every block body: none may move more than 0.05, and no contact may be as fast as
+/// its block's crush speed. Returns 1 and says why when the level does not stand.
+/// </summary>
+internal static class LevelCheck
+{
+    const float FRAME = 1f / 60f;
+    const float SETTLE_SECONDS = 3;
+    const float WATCH_SECONDS = 30;
+    const float MAX_DRIFT = 0.05f;
+
+    public static int run(string data, int level_index)
+    {
+        Directory.CreateDirectory(data);
+        write_progress(data, level_index);
+        int errors = Log.ErrorCount;
+        Log.AddSink(entry =>
+        {
+            if (entry.Level >= LogLevel.Warning)
+            {
+                Console.WriteLine(entry.ToString());
+            }
+        });
+
+        var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), 1, 1280, 720);
+        GameBoot.start(host);
+        var input = InputFrame.Idle(1280, 720);
+        run_for(host, input, SETTLE_SECONDS);
+
+        var blocks = block_bodies(host);
+        if (blocks.Count == 0)
+        {
+            Console.WriteLine($"level {level_index}: no block bodies");
+            return 1;
+        }
+
+        var start = blocks.Select(b => b.body.Position).ToArray();
+        var speed_limit = blocks.ToDictionary(b => b.body, b => b.min_crush_speed);
+        float fastest_ratio = 0;
+        string fastest = "";
+        for (float t = 0; t < WATCH_SECONDS; t += FRAME)
+        {
+            host.Frame(FRAME, input);
+            foreach (var contact in host.Physics.Entities.Contacts)
+            {
+                foreach (var body in new[] { contact.A, contact.B })
+                {
+                    if (speed_limit.TryGetValue(body, out float limit) && limit > 0 && contact.ImpactSpeed / limit > fastest_ratio)
+                    {
+                        fastest_ratio = contact.ImpactSpeed / limit;
+                        fastest = $"{body} hit at {contact.ImpactSpeed:F2} (crush speed {limit:F2})";
+                    }
+                }
+            }
+        }
+
+        float drift = 0;
+        string drifter = "";
+        for (int i = 0; i < blocks.Count; i++)
+        {
+            float moved = Vector3.Distance(start[i], blocks[i].body.Position);
+            if (moved > drift)
+            {
+                drift = moved;
+                drifter = blocks[i].body.ToString();
+            }
+        }
+
+        bool stands = drift <= MAX_DRIFT && fastest_ratio < 1 && Log.ErrorCount == errors;
+        int fell = remove_lowest_support(host, input, blocks);
+        Console.WriteLine($"level {level_index}: {blocks.Count} blocks, most moved {drift:F4} ({drifter}), fastest contact {fastest_ratio:P0} of its crush speed {fastest}, errors {Log.ErrorCount - errors}: {(stands ? "stands" : "DOES NOT STAND")}; with its lowest middle support gone {fell} blocks came down");
+        return stands && fell > 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Takes away the lowest course's three blocks nearest the middle (one alone leaves a bonded
+    /// wall standing, as a real one would) and counts the blocks that drop by more than half a unit.
+    /// </summary>
+    static int remove_lowest_support(GameHost host, in InputFrame input, List<(PhysicsBody body, float min_crush_speed)> blocks)
+    {
+        float lowest = blocks.Min(b => b.body.Position.Y);
+        var supports = blocks
+            .Where(b => b.body.Position.Y < lowest + 0.25f)
+            .OrderBy(b => MathF.Abs(b.body.Position.X))
+            .Take(3)
+            .Select(b => b.body)
+            .ToHashSet();
+        var heights = blocks.Where(b => !supports.Contains(b.body)).Select(b => (b.body, y: b.body.Position.Y)).ToList();
+        foreach (var support in supports)
+        {
+            host.Entities.Destroy(EntityConversion.EntityOf(support));
+        }
+
+        run_for(host, input, 4);
+        return heights.Count(b => b.body.IsDestroyed || b.y - b.body.Position.Y > 0.5f);
+    }
+
+    static void run_for(GameHost host, in InputFrame input, float seconds)
+    {
+        for (float t = 0; t < seconds; t += FRAME)
+        {
+            host.Frame(FRAME, input);
+        }
+    }
+
+    static List<(PhysicsBody body, float min_crush_speed)> block_bodies(GameHost host)
+    {
+        var found = new List<(PhysicsBody, float)>();
+        foreach (var row in host.Entities.Query<BodyLink, SCollision>())
+        {
+            if (row.First.Body is { IsDestroyed: false, Motion: BodyMotion.Dynamic } body)
+            {
+                found.Add((body, row.Second.min_crush_speed));
+            }
+        }
+
+        return found;
+    }
+
+    public static void write_progress(string data, int level_index)
+    {
+        Directory.CreateDirectory(data);
+        var progress = new PlayerData { level_index = level_index, level_count = Levels.level_list(Levels.all()).count };
+        var prefs = new Dictionary<string, string> { [PlayerData.KEY] = SAux.to_json(progress) };
+        File.WriteAllText(Path.Combine(data, "prefs.json"), JsonSerializer.Serialize(prefs));
+    }
+}

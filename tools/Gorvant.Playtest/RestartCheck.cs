@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text;
+using Gorvant.Content;
+using Gorvant.Engine;
+
+namespace Gorvant.Playtest;
+
+/// <summary>
+/// Restarts the level in place many times in one run and checks that every build is the first
+/// one again: the same sorted list of (id, shape, mass, pose to 1e-4), the same entity and
+/// scene-object counts, and a managed heap that does not grow.
+/// </summary>
+internal static class RestartCheck
+{
+    const float FRAME = 1f / 60f;
+    const int MAX_FRAMES_PER_RESTART = 30;
+
+    public static int run(string data, int restarts)
+    {
+        var host = start(data);
+        string first = snapshot(host);
+        var (entities, objects) = (host.Entities.Count, host.Scene.ObjectCount);
+        long memory_at_5 = 0;
+        var times = new List<double>();
+        for (int i = 1; i <= restarts; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            restart(host);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+            string now = snapshot(host);
+            if (now != first || host.Entities.Count != entities || host.Scene.ObjectCount != objects)
+            {
+                Console.WriteLine($"restart {i}: the level differs from the first build (entities {host.Entities.Count} vs {entities}, objects {host.Scene.ObjectCount} vs {objects})");
+                return 1;
+            }
+
+            if (i == 5)
+            {
+                memory_at_5 = GC.GetTotalMemory(true);
+            }
+        }
+
+        long memory_at_end = GC.GetTotalMemory(true);
+        double growth = memory_at_5 == 0 ? 0 : (memory_at_end - memory_at_5) / (double)memory_at_5;
+        times.Sort();
+        Console.WriteLine($"restart: {restarts} restarts, each the same {entities} entities and {objects} objects; heap {memory_at_5 / 1024} KB after 5, {memory_at_end / 1024} KB after {restarts} ({growth:P1}); median restart {times[times.Count / 2]:F1} ms; errors {Log.ErrorCount}");
+        return Math.Abs(growth) <= 0.05 && Log.ErrorCount == 0 ? 0 : 1;
+    }
+
+    /// <summary>Milliseconds from the restart request to the rebuilt level, median of a few.</summary>
+    public static double time_restart(string data, int count)
+    {
+        var host = start(data);
+        var times = new List<double>();
+        for (int i = 0; i < count; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            restart(host);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        times.Sort();
+        return times[times.Count / 2];
+    }
+
+    /// <summary>Milliseconds of the first level load: the game scene from boot to a started level.</summary>
+    public static double time_level_load(string data)
+    {
+        var clock = Stopwatch.StartNew();
+        start(data);
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    static GameHost start(string data)
+    {
+        Directory.CreateDirectory(data);
+        var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), 1, 1280, 720);
+        GameBoot.start(host);
+        var input = InputFrame.Idle(1280, 720);
+        for (int i = 0; i < MAX_FRAMES_PER_RESTART && S.r is not { level_started: true }; i++)
+        {
+            host.Frame(FRAME, input);
+        }
+
+        // One more frame converts the level's marked objects into entities.
+        host.Frame(FRAME, input);
+        return host;
+    }
+
+    static void restart(GameHost host)
+    {
+        var input = InputFrame.Idle(1280, 720);
+        GameChains.restart_scene();
+        host.Frame(FRAME, input);
+        for (int i = 0; i < MAX_FRAMES_PER_RESTART && S.restart_in_progress; i++)
+        {
+            host.Frame(FRAME, input);
+        }
+
+        host.Frame(FRAME, input);
+    }
+
+    /// <summary>Every block body as (id, shape, mass, pose rounded to 1e-4), sorted.</summary>
+    static string snapshot(GameHost host)
+    {
+        var rows = new List<string>();
+        foreach (var row in host.Entities.Query<BodyLink>())
+        {
+            if (row.First.Body is not { IsDestroyed: false } body)
+            {
+                continue;
+            }
+
+            uint id = host.Entities.Has<SCollision>(row.Entity) ? host.Entities.Get<SCollision>(row.Entity).id : 0;
+            var p = body.Position;
+            var q = body.Orientation;
+            rows.Add(FormattableString.Invariant($"{id} {body.Shapes[0].Kind} {body.Mass:F4} {r(p.X)} {r(p.Y)} {r(p.Z)} {r(q.X)} {r(q.Y)} {r(q.Z)} {r(q.W)}"));
+        }
+
+        rows.Sort(StringComparer.Ordinal);
+        return string.Join("\n", rows);
+    }
+
+    static string r(float v) => MathF.Round(v, 4).ToString("F4", System.Globalization.CultureInfo.InvariantCulture);
+}
