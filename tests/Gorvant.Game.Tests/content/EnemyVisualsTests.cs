@@ -18,7 +18,7 @@ public class EnemyVisualsTests
             var unit = new Template(tree).Instantiate(game.Scene);
             Assert.Equal(name, unit.Name);
             Assert.All(unit.GetComponentsInChildren<Component>(include_inactive: true), c => Assert.IsType<MeshRenderer>(c));
-            foreach (var joint in FigureJoints.NAMES.Append("weapon").Append("muzzle"))
+            foreach (var joint in Gorvant.Content.FigureJoints.NAMES.Append("weapon").Append("muzzle"))
             {
                 Assert.NotNull(unit.FindInTree(joint));
             }
