@@ -75,6 +75,31 @@ public static class Figure
         return new FigureJoints(hips, spine, head, arm_l, arm_r, forearm_l, forearm_r, hand_r, thigh_l, thigh_r, calf_l, calf_r);
     }
 
+    /// <summary>
+    /// Where the animation clips find this figure's joints, as slash paths below the object the
+    /// figure was built in, itself reached by <paramref name="prefix"/> from the animated root
+    /// (the player's figure is "figure").
+    /// </summary>
+    public static Gorvant.Engine.FigureJoints joint_paths(string prefix = "")
+    {
+        string hips = string.IsNullOrEmpty(prefix) ? "hips" : prefix + "/hips";
+        string spine = hips + "/spine";
+        return new Gorvant.Engine.FigureJoints
+        {
+            Hips = hips,
+            Spine = spine,
+            Head = spine + "/head",
+            LeftArm = spine + "/arm_l",
+            LeftForearm = spine + "/arm_l/forearm_l",
+            RightArm = spine + "/arm_r",
+            RightForearm = spine + "/arm_r/forearm_r",
+            LeftLeg = hips + "/thigh_l",
+            LeftShin = hips + "/thigh_l/calf_l",
+            RightLeg = hips + "/thigh_r",
+            RightShin = hips + "/thigh_r/calf_r",
+        };
+    }
+
     /// <summary>The height of the top of the head above the feet, before any headgear.</summary>
     public static float head_top(FigureLook look) =>
         FOOT + (CALF + THIGH) * look.leg_length + HIP_DROP + 0.08f + TORSO_HEIGHT + 0.06f + HEAD * look.head_size * 1.05f;

@@ -77,4 +77,24 @@ public class EnemyVisualsTests
         Assert.Equal(1.5f, boss_skull.Transform.LocalScale.X / grunt.FindInTree("skull_icon")!.Transform.LocalScale.X, 3);
         Assert.Contains(Color32.FromHex("FF2B2B"), boss_skull.GetComponent<MeshRenderer>()!.Mesh!.Colors!);
     }
+
+    [Fact]
+    public void The_unit_block_templates_wear_these_figures_with_every_limb_wired()
+    {
+        using var game = new HeadlessGame();
+        foreach (var kind in UnitTemplates.ALL)
+        {
+            var block = new Template(UnitTemplates.build(kind, EnemyVisuals.figure)).Instantiate(game.Scene);
+            var unit = block.GetComponentInChildren<SUnit>()!;
+            Transform?[] limbs =
+            [
+                unit.head_t, unit.torso_t, unit.right_upper_arm_t, unit.right_fore_arm_t, unit.right_thigh_t, unit.right_calf_t,
+                unit.left_upper_arm_t, unit.left_fore_arm_t, unit.left_thigh_t, unit.left_calf_t, unit.weapon, unit.muzzle,
+            ];
+            Assert.All(limbs, limb => Assert.True(limb is not null && limb.IsChildOf(block.Transform), $"{kind.name}: a limb lies outside the copy"));
+            Assert.True(unit.muzzle!.Position.X > unit.torso_t!.Position.X + 0.5f, $"{kind.name} does not aim along +x");
+        }
+
+        game.AssertNoErrors();
+    }
 }

@@ -46,6 +46,12 @@ public class PlayerTemplatesTests
                 Assert.NotNull(instance.FindInTree(joint));
             }
 
+            var paths = Figure.joint_paths("figure");
+            foreach (var path in new[] { paths.Hips, paths.Spine, paths.Head, paths.LeftArm, paths.LeftForearm, paths.RightArm, paths.RightForearm, paths.LeftLeg, paths.LeftShin, paths.RightLeg, paths.RightShin })
+            {
+                Assert.True(instance.Transform.Find(path) is not null, $"{skin}: no joint at {path}");
+            }
+
             Assert.True(player.toq_weapon!.SceneObject.ActiveSelf);
             Assert.True(player.rocket_t!.IsChildOf(player.toq_weapon));
             Assert.False(player.laser_weapon!.SceneObject.ActiveSelf);
