@@ -80,7 +80,7 @@ internal static class Lineup
             var (name, template) = templates[i];
             var player = template.Instantiate(scene);
             player.Transform.LocalPosition = new Vector3((i - 2.5f) * 3.2f, 0, 0);
-            player.Transform.LocalEulerAngles = new Vector3(0, -25, 0);
+            player.Transform.LocalEulerAngles = new Vector3(0, -40, 0);
             player.Transform.LocalScale = new Vector3(name == "Brask" ? BRASK_SCALE : PLAYER_SCALE);
             select_weapon(player.GetComponent<PlayerAuthoring>()!, weapon < 0 ? i : weapon);
         }

@@ -24,7 +24,7 @@ public static class BackgroundTemplates
 
     public static SceneObject build(string name)
     {
-        var root = new SceneObject(name) { Tag = "BG" };
+        var root = new SceneObject(name) { Tag = GlobalConsts.BGTag };
         root.AddComponent<BGAuthoring>();
         BackgroundStyles.attach(root);
         switch (name)

@@ -64,13 +64,32 @@ public static class CityScenery
         return designs;
     }
 
+    /// <summary>Pavement everywhere and a road down the corridor: all of it flat, so it hides nothing that stands on it.</summary>
     static void add_ground(SceneObject root, Style style)
     {
-        var mesh = new MeshBuilder()
+        var asphalt = Color.Lerp(style.pavement, Color.Black, 0.25f);
+        var paint = style.night ? new Color(0.80f, 0.78f, 0.66f) : new Color(0.95f, 0.94f, 0.88f);
+        float road_half = PlayArea.HALF_WIDTH - 6;
+        var b = new MeshBuilder()
             .AddBox(new Vector3(0, 0.01f, 200), new Vector3(900, 0.02f, 1000), Quaternion.Identity, style.pavement)
-            .AddBox(new Vector3(0, 0.025f, 80), new Vector3(PlayArea.HALF_WIDTH * 2 - 8, 0.02f, 300), Quaternion.Identity, Color.Lerp(style.pavement, Color.Black, 0.12f))
-            .ToMesh(style.name + " Pavement");
-        Dormant.prop(root, "Pavement", mesh, Props.PAINTED, Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows = false;
+            .AddBox(new Vector3(0, 0.025f, 120), new Vector3(road_half * 2, 0.02f, 420), Quaternion.Identity, asphalt);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            b.AddBevelledBox(new Vector3(side * (road_half + 0.4f), 0.05f, 120), new Vector3(0.8f, 0.08f, 420), 0.03f, Quaternion.Identity, Color.Lerp(style.pavement, Color.White, 0.25f));
+            b.AddBox(new Vector3(side * (road_half - 1.2f), 0.04f, 120), new Vector3(0.3f, 0.02f, 420), Quaternion.Identity, paint);
+        }
+
+        for (float z = -80; z < 330; z += 9)
+        {
+            b.AddBox(new Vector3(0, 0.04f, z), new Vector3(0.5f, 0.02f, 4), Quaternion.Identity, paint);
+        }
+
+        for (int stripe = 0; stripe < 12; stripe++)
+        {
+            b.AddBox(new Vector3(-road_half + 2.5f + stripe * (road_half * 2 - 5) / 11, 0.04f, 24), new Vector3(1.6f, 0.02f, 5), Quaternion.Identity, paint);
+        }
+
+        Dormant.prop(root, "Pavement", b.ToMesh(style.name + " Street"), Props.PAINTED, Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows = false;
     }
 
     static void building(SceneObject parent, (BuildingLook look, Mesh body, Mesh? lit) design, Material body, Material lit, Vector3 at, float yaw)

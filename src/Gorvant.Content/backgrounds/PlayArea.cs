@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Gorvant.Content;
 
 /// <summary>
@@ -16,7 +14,4 @@ public static class PlayArea
     public const float NEAR = -60;
 
     public const float FAR = 220;
-
-    public static bool inside(Vector3 point, float radius) =>
-        MathF.Abs(point.X) - radius < HALF_WIDTH && point.Z + radius > NEAR && point.Z - radius < FAR;
 }

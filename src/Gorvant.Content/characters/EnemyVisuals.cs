@@ -118,6 +118,19 @@ public static class EnemyVisuals
         return root;
     }
 
+    /// <summary>
+    /// The figure of a unit kind for the unit block templates: this type's own look when it has
+    /// one, else the kind's, facing +z at scale 1 with its rifle; the block turns and scales it.
+    /// </summary>
+    public static UnitFigure figure(UnitKind kind)
+    {
+        var look = Array.Find(LOOKS, l => l.name == kind.name) ?? kind.look;
+        var root = new SceneObject("figure");
+        var joints = Figure.build(root, look, BODY);
+        var weapon = WeaponModels.handgun(joints.hand_r, BODY);
+        return new UnitFigure(root, joints, weapon.model, weapon.muzzle);
+    }
+
     /// <summary>The figure's height at scale 1, headgear included.</summary>
     static float height(FigureLook look) => Figure.head_top(look) + 0.12f;
 }

@@ -6,8 +6,10 @@ namespace Gorvant.Content;
 /// <summary>
 /// Builds a jointed toy figure facing +z with its feet at y = 0: hips, spine, head, arms with
 /// forearms and a right hand, thighs and calves, each joint an object of its own with its piece
-/// of the body drawn on it. The arms hold a weapon forward at shoulder height; the right hand's
-/// frame is turned back to the figure's own, so a weapon in it points along +z.
+/// of the body drawn on it. The arms hold a weapon forward at shoulder height. That pose sits in
+/// the shoulder and elbow objects above the arm and forearm joints, so every joint is unturned at
+/// rest and an animation's rotations move the limbs from the hold. The right hand's frame is
+/// turned back to the figure's own, so a weapon in it points along +z.
 /// </summary>
 public static class Figure
 {
@@ -50,17 +52,21 @@ public static class Figure
 
         float shoulder_x = torso_w * 0.5f + arm;
         float shoulder_y = TORSO_HEIGHT - 0.07f;
-        var arm_r = Dormant.node(spine, "arm_r", new Vector3(shoulder_x, shoulder_y, 0), RIGHT_ARM_POSE);
+        var shoulder_r = Dormant.node(spine, "shoulder_r", new Vector3(shoulder_x, shoulder_y, 0), RIGHT_ARM_POSE);
+        var arm_r = Dormant.node(shoulder_r, "arm_r", default);
         Dormant.draw(arm_r, upper_arm_mesh(look, arm), body);
-        var forearm_r = Dormant.node(arm_r, "forearm_r", new Vector3(0, -UPPER_ARM, 0), RIGHT_FOREARM_POSE);
+        var elbow_r = Dormant.node(arm_r, "elbow_r", new Vector3(0, -UPPER_ARM, 0), RIGHT_FOREARM_POSE);
+        var forearm_r = Dormant.node(elbow_r, "forearm_r", default);
         Dormant.draw(forearm_r, forearm_mesh(look, arm, fist: false), body);
         var turn_back = -(RIGHT_ARM_POSE.X + RIGHT_FOREARM_POSE.X);
         var hand_r = Dormant.node(forearm_r, "hand_r", new Vector3(0, -FOREARM, 0), new Vector3(turn_back, 0, 0));
         Dormant.draw(hand_r, fist_mesh(look, arm), body);
 
-        var arm_l = Dormant.node(spine, "arm_l", new Vector3(-shoulder_x, shoulder_y, 0), LEFT_ARM_POSE);
+        var shoulder_l = Dormant.node(spine, "shoulder_l", new Vector3(-shoulder_x, shoulder_y, 0), LEFT_ARM_POSE);
+        var arm_l = Dormant.node(shoulder_l, "arm_l", default);
         Dormant.draw(arm_l, upper_arm_mesh(look, arm), body);
-        var forearm_l = Dormant.node(arm_l, "forearm_l", new Vector3(0, -UPPER_ARM, 0), LEFT_FOREARM_POSE);
+        var elbow_l = Dormant.node(arm_l, "elbow_l", new Vector3(0, -UPPER_ARM, 0), LEFT_FOREARM_POSE);
+        var forearm_l = Dormant.node(elbow_l, "forearm_l", default);
         Dormant.draw(forearm_l, forearm_mesh(look, arm, fist: true), body);
 
         var thigh_l = Dormant.node(hips, "thigh_l", new Vector3(-torso_w * 0.27f, -HIP_DROP, 0.05f));
@@ -73,6 +79,31 @@ public static class Figure
         Dormant.draw(calf_r, calf_mesh(look, leg, calf), body);
 
         return new FigureJoints(hips, spine, head, arm_l, arm_r, forearm_l, forearm_r, hand_r, thigh_l, thigh_r, calf_l, calf_r);
+    }
+
+    /// <summary>
+    /// Where the animation clips find this figure's joints, as slash paths below the object the
+    /// figure was built in, itself reached by <paramref name="prefix"/> from the animated root
+    /// (the player's figure is "figure").
+    /// </summary>
+    public static Gorvant.Engine.FigureJoints joint_paths(string prefix = "")
+    {
+        string hips = string.IsNullOrEmpty(prefix) ? "hips" : prefix + "/hips";
+        string spine = hips + "/spine";
+        return new Gorvant.Engine.FigureJoints
+        {
+            Hips = hips,
+            Spine = spine,
+            Head = spine + "/head",
+            LeftArm = spine + "/shoulder_l/arm_l",
+            LeftForearm = spine + "/shoulder_l/arm_l/elbow_l/forearm_l",
+            RightArm = spine + "/shoulder_r/arm_r",
+            RightForearm = spine + "/shoulder_r/arm_r/elbow_r/forearm_r",
+            LeftLeg = hips + "/thigh_l",
+            LeftShin = hips + "/thigh_l/calf_l",
+            RightLeg = hips + "/thigh_r",
+            RightShin = hips + "/thigh_r/calf_r",
+        };
     }
 
     /// <summary>The height of the top of the head above the feet, before any headgear.</summary>

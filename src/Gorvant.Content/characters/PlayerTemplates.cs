@@ -117,7 +117,7 @@ public static class PlayerTemplates
     {
         var body = new Material(look.name + " Body", Color.White);
         var glow = new Material(look.name + " Glow", Color.White) { EmissionEnabled = true, Emission = new Color(0.35f, 0.35f, 0.35f) };
-        var root = new SceneObject(look.name) { Tag = "Player" };
+        var root = new SceneObject(look.name) { Tag = GlobalConsts.PLAYER_TAG };
         float figure_scale = look.name == BRASK.name ? BRASK_FIGURE_SCALE : 1;
         var figure = Dormant.node(root, "figure", default, default, figure_scale);
         var joints = Figure.build(figure, look, body);

@@ -46,6 +46,16 @@ public class PlayerTemplatesTests
                 Assert.NotNull(instance.FindInTree(joint));
             }
 
+            var paths = Figure.joint_paths("figure");
+            foreach (var path in new[] { paths.Hips, paths.Spine, paths.Head, paths.LeftArm, paths.LeftForearm, paths.RightArm, paths.RightForearm, paths.LeftLeg, paths.LeftShin, paths.RightLeg, paths.RightShin })
+            {
+                var joint = instance.Transform.Find(path);
+                Assert.True(joint is not null, $"{skin}: no joint at {path}");
+
+                // The clips set the joints' rotations outright, so the hold pose lives above them.
+                Assert.True(MathF.Abs(Quaternion.Dot(joint!.LocalRotation, Quaternion.Identity)) > 0.9999f, $"{skin}: {path} is turned at rest");
+            }
+
             Assert.True(player.toq_weapon!.SceneObject.ActiveSelf);
             Assert.True(player.rocket_t!.IsChildOf(player.toq_weapon));
             Assert.False(player.laser_weapon!.SceneObject.ActiveSelf);

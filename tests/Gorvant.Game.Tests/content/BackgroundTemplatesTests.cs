@@ -1,0 +1,55 @@
+using Gorvant.Content;
+using Gorvant.Engine;
+
+namespace Gorvant.Game.Tests.content;
+
+public class BackgroundTemplatesTests
+{
+    /// <summary>The corridor the targets and the cameras need: 60 wide, from behind the platform to the aim ray's reach.</summary>
+    const float CLEAR_HALF_WIDTH = 30;
+    const float CLEAR_NEAR = -40;
+    const float CLEAR_FAR = 200;
+
+    /// <summary>Ground cover lies flat at the ground and hides nothing.</summary>
+    const float GROUND_COVER = 0.1f;
+
+    [Fact]
+    public void Every_background_instantiates_with_its_marker_and_the_five_kind_table()
+    {
+        using var game = new HeadlessGame();
+        var all = BackgroundTemplates.all();
+        Assert.Equal(["BGDefault", "BGCity1", "BGCity2", "BGCityNight1", "BGSnow1"], all.Select(b => b.name));
+        foreach (var (name, template) in all)
+        {
+            Assert.Null(template.Root.Scene);
+            var bg = template.Instantiate(game.Scene);
+            Assert.Equal(name, bg.Name);
+            Assert.NotNull(bg.GetComponent<BGAuthoring>());
+            var styles = bg.GetComponent<BGStyles>()!;
+            Assert.Equal(5, styles.materials.Length);
+            Assert.Equal(5, styles.special_materials.Length);
+            Assert.Equal("BGDefault Decor", styles.GetMaterialByBGType(BGType.BGDefault).Name);
+            Assert.Equal("BGCityNight1 Decor", styles.GetMaterialByBGType(BGType.BGCityNight1).Name);
+            Assert.NotEmpty(bg.GetComponentsInChildren<MeshRenderer>());
+        }
+
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void No_scenery_stands_in_the_play_corridor()
+    {
+        using var game = new HeadlessGame();
+        foreach (var (name, template) in BackgroundTemplates.all())
+        {
+            var bg = template.Instantiate(game.Scene);
+            foreach (var renderer in bg.GetComponentsInChildren<MeshRenderer>())
+            {
+                var (min, max) = Bounds.of(renderer);
+                bool standing = max.Y > GROUND_COVER;
+                bool overlaps = min.X < CLEAR_HALF_WIDTH && max.X > -CLEAR_HALF_WIDTH && min.Z < CLEAR_FAR && max.Z > CLEAR_NEAR;
+                Assert.False(standing && overlaps, $"{name}: {renderer.SceneObject.Name} spans x {min.X:F0}..{max.X:F0}, z {min.Z:F0}..{max.Z:F0}, up to y {max.Y:F1}");
+            }
+        }
+    }
+}
