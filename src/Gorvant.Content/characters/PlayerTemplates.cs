@@ -139,6 +139,27 @@ public static class PlayerTemplates
         player.bfg_weapon_muzzle = weapons.bfg.muzzle.Transform;
         player.disk_thrower_weapon = weapons.disk_thrower.model.Transform;
         player.disk_thrower_weapon_muzzle = weapons.disk_thrower.muzzle.Transform;
+        player.animator = add_animator(root);
         return root;
+    }
+
+    /// <summary>The character's states: a breathing idle per weapon hold and a recoil per shot, over the figure's joints.</summary>
+    static Animator add_animator(SceneObject root)
+    {
+        var joints = Figure.joint_paths("figure");
+        var idle = GaitClips.Breathe(joints: joints);
+        var recoil = GaitClips.Recoil(joints: joints);
+        var animator = root.AddComponent<Animator>();
+        foreach (var state in new[] { PlayerAuthoring.TOQ_IDLE, PlayerAuthoring.HEAVY_IDLE, PlayerAuthoring.MINIGUN_IDLE })
+        {
+            animator.AddState(state, idle);
+        }
+
+        foreach (var state in new[] { PlayerAuthoring.TOQ_SHOOT, PlayerAuthoring.HEAVY_SHOOT, PlayerAuthoring.MINIGUN_SHOOT })
+        {
+            animator.AddState(state, recoil);
+        }
+
+        return animator;
     }
 }
