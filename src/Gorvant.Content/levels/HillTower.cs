@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Gorvant.Content;
 
 /// <summary>
-/// A two-floor stone watchtower on a stepped hill. A lookout stands on its roof; two more keep
-/// watch from crate stands on the slopes either side.
+/// A watchtower on a stepped hill: a stone base, a balcony floor, an open storey of columns and
+/// a lookout floor. A lookout stands on its roof; two more keep watch from crate stands on the
+/// slopes either side.
 /// </summary>
 public static class HillTower
 {
@@ -23,7 +24,8 @@ public static class HillTower
         level.ground(Hill.MIDDLE.name, new Vector3(0, h * 1.5f, Z));
         level.ground(Hill.TOP.name, new Vector3(0, h * 2.5f, Z));
 
-        float floor = storey(level, Hill.TOP_HEIGHT, 5, Tones.PLASTER);
+        float keep = level.composite(CompositeKinds.WALL_STONE, new Vector3(0, Hill.TOP_HEIGHT, Z), new Vector3(3, 3, 3), Tones.STONE);
+        float floor = level.composite(CompositeKinds.FLOOR_WOOD, new Vector3(0, keep, Z), new Vector3(8, 1, 1), Tones.WOOD);
         floor = storey(level, floor, 5, Tones.PLASTER);
         level.composite(CompositeKinds.BATTLEMENTS, new Vector3(0, floor, Z - 2.25f), new Vector3(7, 1, 1), Tones.STONE, skip: new[] { 1, 3, 5 });
         level.unit(UnitTemplates.SOLDIER, new Vector3(0, floor, Z + 0.5f));
