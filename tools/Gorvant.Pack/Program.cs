@@ -1,4 +1,5 @@
 using Gorvant.Content;
+using Gorvant.Engine;
 
 namespace Gorvant.Pack;
 
@@ -14,6 +15,17 @@ internal static class Program
         {
             Console.Error.WriteLine("usage: Gorvant.Pack <assets folder>");
             return 2;
+        }
+
+        if (level_faults() is { Count: > 0 } faults)
+        {
+            Console.Error.WriteLine($"packing failed: {faults.Count} level faults");
+            foreach (var fault in faults)
+            {
+                Console.Error.WriteLine($"  {fault}");
+            }
+
+            return 1;
         }
 
         var assets = Path.GetFullPath(args[0]);
@@ -32,5 +44,14 @@ internal static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>Every fault of the shipped levels against the block templates the game registers.</summary>
+    static List<string> level_faults()
+    {
+        var store = new ResourceStore();
+        BlockTemplates.register(store);
+        var levels = Levels.all();
+        return LevelValidator.check(levels, Levels.level_list(levels), store);
     }
 }

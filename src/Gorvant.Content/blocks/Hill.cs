@@ -10,7 +10,7 @@ namespace Gorvant.Content;
 /// </summary>
 public static class Hill
 {
-    public const float TERRACE_HEIGHT = 1.5f;
+    public const float TERRACE_HEIGHT = 2.5f;
 
     public static readonly HillTerrace BASE = new("HillBase", new Vector3(40, TERRACE_HEIGHT, 28));
     public static readonly HillTerrace MIDDLE = new("HillMiddle", new Vector3(32, TERRACE_HEIGHT, 22));

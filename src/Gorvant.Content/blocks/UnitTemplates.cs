@@ -15,10 +15,10 @@ public static class UnitTemplates
     /// <summary>Builds a unit's figure facing +z with its feet at the origin; returns the figure's root and where its weapon sits.</summary>
     public delegate UnitFigure Visual(UnitKind kind);
 
-    public static readonly UnitKind SOLDIER = new("Enemy2F2", EnemyLooks.SOLDIER, 1.3f, new Vector3(1.0f, 2.5f, 1.0f));
-    public static readonly UnitKind RAIDER = new("Enemy3F2", EnemyLooks.RAIDER, 1.3f, new Vector3(1.0f, 2.5f, 1.0f));
-    public static readonly UnitKind HEAVY = new("Enemy4F2", EnemyLooks.HEAVY, 1.4f, new Vector3(1.2f, 2.7f, 1.2f));
-    public static readonly UnitKind BOSS = new("EnemyBoss", EnemyLooks.BOSS, 1.9f, new Vector3(1.6f, 3.7f, 1.6f));
+    public static readonly UnitKind SOLDIER = new("Enemy2F2", EnemyLooks.SOLDIER, 1.5f, new Vector3(1.1f, 2.9f, 1.1f));
+    public static readonly UnitKind RAIDER = new("Enemy3F2", EnemyLooks.RAIDER, 1.5f, new Vector3(1.1f, 2.9f, 1.1f));
+    public static readonly UnitKind HEAVY = new("Enemy4F2", EnemyLooks.HEAVY, 1.6f, new Vector3(1.3f, 3.1f, 1.3f));
+    public static readonly UnitKind BOSS = new("EnemyBoss", EnemyLooks.BOSS, 2.2f, new Vector3(1.8f, 4.3f, 1.8f));
 
     public static readonly UnitKind[] ALL = { SOLDIER, RAIDER, HEAVY, BOSS };
 

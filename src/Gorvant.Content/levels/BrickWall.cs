@@ -10,7 +10,7 @@ public static class BrickWall
 {
     public const uint ID = 1001;
 
-    const float Z = 62;
+    const float Z = 56;
     const float DEPTH = 3;
     const float MERLONS_Z = Z - 0.75f;
     const float WALK_Z = Z + 0.75f;
@@ -26,18 +26,18 @@ public static class BrickWall
         float top = 0;
         foreach (float x in new[] { -15f, -5, 5, 15 })
         {
-            top = level.composite(wall, new Vector3(x, 0, Z), new Vector3(5, 4, DEPTH), TONE);
+            top = level.composite(wall, new Vector3(x, 0, Z), new Vector3(5, 5, DEPTH), TONE);
         }
 
         float second = 0;
         foreach (float x in new[] { -10f, 0, 10 })
         {
-            second = level.composite(wall, new Vector3(x, top, Z), new Vector3(5, 3, DEPTH), TONE);
+            second = level.composite(wall, new Vector3(x, top, Z), new Vector3(5, 4, DEPTH), TONE);
         }
 
         foreach (float x in new[] { -17.5f, 17.5f })
         {
-            level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(x, top, Z), new Vector3(5, 3, DEPTH), TONE);
+            level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(x, top, Z), new Vector3(5, 4, DEPTH), TONE);
             float tower = level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(x, second, Z), new Vector3(5, 3, DEPTH), Tones.DARK_BRICK);
             level.composite(CompositeKinds.BATTLEMENTS, new Vector3(x, tower, MERLONS_Z), new Vector3(5, 1, 1), Tones.STONE, skip: new[] { 1, 3 });
         }

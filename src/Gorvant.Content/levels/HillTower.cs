@@ -3,16 +3,17 @@ using System.Numerics;
 namespace Gorvant.Content;
 
 /// <summary>
-/// A two-floor stone watchtower on a stepped hill. A lookout stands on its roof; two more keep
-/// watch from crate stands on the slopes either side.
+/// A watchtower on a stepped hill: a stone base, a balcony floor, an open storey on brick piers and
+/// a lookout floor. A lookout stands on its roof; two more keep watch from crate stands on the
+/// slopes either side.
 /// </summary>
 public static class HillTower
 {
     public const uint ID = 1002;
 
     const float Z = 86;
-    const float PILLAR_X = 3;
-    const float PILLAR_Z = 2;
+    const float PILLAR_X = 2.5f;
+    const float PILLAR_Z = 1.5f;
 
     public static LevelData build()
     {
@@ -23,8 +24,9 @@ public static class HillTower
         level.ground(Hill.MIDDLE.name, new Vector3(0, h * 1.5f, Z));
         level.ground(Hill.TOP.name, new Vector3(0, h * 2.5f, Z));
 
-        float floor = storey(level, Hill.TOP_HEIGHT, 5, Tones.PLASTER);
-        floor = storey(level, floor, 5, Tones.PLASTER);
+        float keep = level.composite(CompositeKinds.WALL_STONE, new Vector3(0, Hill.TOP_HEIGHT, Z), new Vector3(3, 3, 3), Tones.STONE);
+        float floor = level.composite(CompositeKinds.FLOOR_WOOD, new Vector3(0, keep, Z), new Vector3(8, 1, 1), Tones.WOOD);
+        floor = storey(level, floor, 5, Tones.SAND);
         level.composite(CompositeKinds.BATTLEMENTS, new Vector3(0, floor, Z - 2.25f), new Vector3(7, 1, 1), Tones.STONE, skip: new[] { 1, 3, 5 });
         level.unit(UnitTemplates.SOLDIER, new Vector3(0, floor, Z + 0.5f));
 
@@ -41,15 +43,15 @@ public static class HillTower
         return level.build();
     }
 
-    /// <summary>Four stone columns and a plank floor on them; returns the height of the floor's top.</summary>
-    static float storey(LevelSource level, float y, int drums, int tone)
+    /// <summary>Four square brick piers and a plank floor on them; returns the height of the floor's top.</summary>
+    static float storey(LevelSource level, float y, int courses, int tone)
     {
         float top = y;
         foreach (float x in new[] { -PILLAR_X, PILLAR_X })
         {
             foreach (float z in new[] { -PILLAR_Z, PILLAR_Z })
             {
-                top = level.composite(CompositeKinds.PILLAR_STONE, new Vector3(x, y, Z + z), new Vector3(1, drums, 1), tone);
+                top = level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(x, y, Z + z), new Vector3(2, courses, 2), tone);
             }
         }
 

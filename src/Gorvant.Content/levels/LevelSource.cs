@@ -23,9 +23,9 @@ public sealed class LevelSource
     // The default view: the camera behind and above the player, looking down the play area.
     static readonly Vector3 camera_spot = new(0, 8.5f, -15);
     const float CAMERA_PITCH = 11;
-    const float VIEW_DISTANCE = 40;
-    const float VIEW_HALF_HEIGHT = 20.8f;
-    const float VIEW_HALF_WIDTH = 30;
+    const float VIEW_DISTANCE = 42;
+    const float VIEW_HALF_HEIGHT = 19.5f;
+    const float VIEW_HALF_WIDTH = 28;
     const float AIMING_STEP = 20;
     const float MINIGUN_RISE = 4;
 

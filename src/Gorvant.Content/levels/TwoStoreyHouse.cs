@@ -11,7 +11,7 @@ public static class TwoStoreyHouse
 {
     public const uint ID = 1004;
 
-    const float Z = 70;
+    const float Z = 60;
     const float HALF_WIDTH = 9;
     const float HALF_DEPTH = 3;
     const float UPPER_FRONT = Z - 0.5f;
@@ -23,12 +23,11 @@ public static class TwoStoreyHouse
         var brick = CompositeKinds.WALL_BRICK;
         var side = CompositeKinds.PILLAR_BRICK;
 
-        // The ground floor: front and back walls the full width, side walls between them.
-        float walls = 0;
-        foreach (float z in new[] { Z - HALF_DEPTH + 0.5f, Z + HALF_DEPTH - 0.5f })
-        {
-            walls = level.composite(brick, new Vector3(0, 0, z), new Vector3(9, 3, 1), Tones.BRICK);
-        }
+        // The ground floor: front and back walls the full width, side walls between them. Cells of
+        // a bonded wall count up each column, three courses to a column: the front leaves out a
+        // door in the middle and a window either side.
+        float walls = level.composite(brick, new Vector3(0, 0, Z - HALF_DEPTH + 0.5f), new Vector3(9, 3, 1), Tones.BRICK, skip: new[] { 7, 12, 13, 22 });
+        level.composite(brick, new Vector3(0, 0, Z + HALF_DEPTH - 0.5f), new Vector3(9, 3, 1), Tones.BRICK);
 
         foreach (float x in new[] { -HALF_WIDTH + 0.5f, HALF_WIDTH - 0.5f })
         {
@@ -38,11 +37,8 @@ public static class TwoStoreyHouse
         float floor = level.composite(CompositeKinds.FLOOR_WOOD, new Vector3(0, walls, Z), new Vector3(18, 1, 1), Tones.WOOD);
 
         // The upper storey stands back from the front, leaving a balcony.
-        float upper = 0;
-        foreach (float z in new[] { UPPER_FRONT, Z + HALF_DEPTH - 0.5f })
-        {
-            upper = level.composite(brick, new Vector3(0, floor, z), new Vector3(6, 3, 1), Tones.DARK_BRICK);
-        }
+        float upper = level.composite(brick, new Vector3(0, floor, UPPER_FRONT), new Vector3(6, 3, 1), Tones.DARK_BRICK, skip: new[] { 4, 13 });
+        level.composite(brick, new Vector3(0, floor, Z + HALF_DEPTH - 0.5f), new Vector3(6, 3, 1), Tones.DARK_BRICK);
 
         foreach (float x in new[] { -5.5f, 5.5f })
         {

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Gorvant.Content;
+using Gorvant.Engine;
+
+namespace Gorvant.Game.Tests.content;
+
+/// <summary>The content's block templates as the loader and the composite builder use them.</summary>
+public class BlockTemplateTests
+{
+    public static TheoryData<string> Units => new(UnitTemplates.ALL.Select(kind => kind.name));
+
+    [Theory]
+    [MemberData(nameof(Units))]
+    public void A_unit_faces_its_local_x_with_its_muzzle_outside_its_body_and_its_visual_wired(string name)
+    {
+        var kind = UnitTemplates.find(name)!;
+        var root = UnitTemplates.build(kind, UnitTemplates.figure);
+        var character = root.GetComponent<SCharacter2Authoring>()!;
+        var unit = character.character_visual!;
+
+        Assert.Same(root.GetComponent<SFragile2Authoring>(), character.fragile);
+        Assert.NotNull(unit.arrow_icon);
+        Assert.False(unit.skull_icon!.ActiveSelf);
+        Assert.NotNull(unit.target_emplacement);
+        Assert.NotNull(unit.weapon);
+        var muzzle = unit.muzzle!.Position;
+        Assert.True(muzzle.X > kind.box.X / 2, $"muzzle at {muzzle} lies inside the body");
+        Assert.True(MathF.Abs(muzzle.Z) < kind.box.Z / 2, $"muzzle at {muzzle} points off the unit's +x");
+    }
+
+    [Fact]
+    public void The_yaw_that_faces_the_player_turns_a_units_x_down_minus_z()
+    {
+        var facing = Vector3.Transform(Vector3.UnitX, Angles.FromEuler(0, LevelSource.FACING_PLAYER, 0));
+        Assert.True(Vector3.Distance(facing, -Vector3.UnitZ) < 1e-4f, $"faces {facing}");
+    }
+
+    public static TheoryData<string> Composites => new(CompositeKinds.ALL.Select(kind => kind.name));
+
+    /// <summary>Levels stack composites by the extent they expect; the builder must make exactly that box.</summary>
+    [Theory]
+    [MemberData(nameof(Composites))]
+    public void A_fitted_composite_is_as_large_as_the_level_expects_and_lays_its_tiles(string name)
+    {
+        using var game = new HeadlessGame();
+        ResourceFactory.clear_caches();
+        BlockTemplates.register(game.Host.Resources);
+        var kind = CompositeKinds.find(name)!;
+        var tiles = new Vector3(3, 2, 2);
+        var block = game.Host.Resources.Load<Template>($"{BlockTemplates.FOLDER}/{kind.name}")!.Instantiate(game.Scene).GetComponent<SFragile2Authoring>()!;
+        var composite = block.GetComponent<SCompositeAuthoring2>()!;
+        composite.data = CompositeKinds.layout(kind, tiles);
+
+        SCompositeSystem2.fit(composite, null);
+
+        Assert.Equal(CompositeKinds.extent(kind, tiles), block.shape_authoring!.Size);
+        int expected = kind.tiling == SComposite.Tiling.Brick ? (3 + 4) * 2 : 3 * 2 * 2;
+        Assert.Equal(expected, block.Transform.ChildCount);
+        Assert.Equal(0, game.ErrorsLogged);
+    }
+}
