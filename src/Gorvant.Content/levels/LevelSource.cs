@@ -24,8 +24,8 @@ public sealed class LevelSource
     static readonly Vector3 camera_spot = new(0, 8.5f, -15);
     const float CAMERA_PITCH = 11;
     const float VIEW_DISTANCE = 42;
-    const float VIEW_HALF_HEIGHT = 19.5f;
-    const float VIEW_HALF_WIDTH = 28;
+    public const float VIEW_HALF_HEIGHT = 19.5f;
+    public const float VIEW_HALF_WIDTH = 28;
     const float AIMING_STEP = 20;
     const float MINIGUN_RISE = 4;
 

@@ -15,7 +15,11 @@ public static class GameScene
     public static readonly Vector3 CAMERA_ANGLES = new(11, 0, 0);
 
     /// <summary>Half the size of the view object's frame until a level loads its own.</summary>
-    static readonly Vector2 VIEW_HALF_SIZE = new(16, 9);
+    /// <remarks>
+    /// The generated views are derived by moving this object and recording its handles, so its
+    /// frame is the levels' own standard frame.
+    /// </remarks>
+    static readonly Vector2 VIEW_HALF_SIZE = new(LevelSource.VIEW_HALF_WIDTH, LevelSource.VIEW_HALF_HEIGHT);
 
     public static void build(Scene scene)
     {
