@@ -66,6 +66,35 @@ public class FirstStartTests
         Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.package_folder, "game_world")), File.ReadAllBytes(Path.Combine(data, "game_world")));
     }
 
+    [Theory]
+    [InlineData(0x8FBC095A)]
+    [InlineData(0x92E3D626)]
+    public void A_world_without_its_level_list_logs_the_row_and_stops_the_load_cleanly(uint row)
+    {
+        var data = Directory.CreateTempSubdirectory("gorvant-nolist-").FullName;
+        Assert.Equal(0, GameProcess.run_headless(data).exit_code);
+        var installed = Path.Combine(data, "game_world");
+        // A newer version than the package keeps this edited copy installed.
+        set_version_row(installed, "{\"version\": \"9.9.9\", \"migrate\": true}");
+        delete_row(installed, "data", row);
+
+        var next = GameProcess.run_headless(data);
+
+        Assert.Contains(next.messages, line => line.Contains("no level can load", StringComparison.Ordinal) && line.Contains(row.ToString(), StringComparison.Ordinal));
+        Assert.DoesNotContain(next.lines, line => line.Contains("Exception", StringComparison.Ordinal));
+        Assert.Contains(next.lines, line => line.StartsWith("headless: 5 frames", StringComparison.Ordinal));
+    }
+
+    static void delete_row(string path, string table, uint id)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"DELETE FROM {table} WHERE id = @id;";
+        command.Parameters.AddWithValue("@id", (long)id);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+
     static string read_row(string path, string table, uint id)
     {
         using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
