@@ -7,7 +7,7 @@ public static class GameBoot
 {
     public static void start(GameHost host)
     {
-        BlockTemplates.register(host.Resources, EnemyVisuals.figure);
+        BlockTemplates.register(host.Resources);
         StageBackground.register(host.Resources);
         GameScene.build(host.Scene);
     }

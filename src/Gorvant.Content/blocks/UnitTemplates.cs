@@ -15,10 +15,10 @@ public static class UnitTemplates
     /// <summary>Builds a unit's figure facing +z with its feet at the origin; returns the figure's root and where its weapon sits.</summary>
     public delegate UnitFigure Visual(UnitKind kind);
 
-    public static readonly UnitKind SOLDIER = new("Enemy2F2", EnemyLooks.SOLDIER, 1.5f, new Vector3(1.1f, 2.9f, 1.1f));
-    public static readonly UnitKind RAIDER = new("Enemy3F2", EnemyLooks.RAIDER, 1.5f, new Vector3(1.1f, 2.9f, 1.1f));
-    public static readonly UnitKind HEAVY = new("Enemy4F2", EnemyLooks.HEAVY, 1.6f, new Vector3(1.3f, 3.1f, 1.3f));
-    public static readonly UnitKind BOSS = new("EnemyBoss", EnemyLooks.BOSS, 2.2f, new Vector3(1.8f, 4.3f, 1.8f));
+    public static readonly UnitKind SOLDIER = new("Enemy2F2", 1.5f, new Vector3(1.1f, 2.9f, 1.1f));
+    public static readonly UnitKind RAIDER = new("Enemy3F2", 1.5f, new Vector3(1.1f, 2.9f, 1.1f));
+    public static readonly UnitKind HEAVY = new("Enemy4F2", 1.6f, new Vector3(1.3f, 3.1f, 1.3f));
+    public static readonly UnitKind BOSS = new("EnemyBoss", 2.2f, new Vector3(1.8f, 4.3f, 1.8f));
 
     public static readonly UnitKind[] ALL = { SOLDIER, RAIDER, HEAVY, BOSS };
 
@@ -31,22 +31,13 @@ public static class UnitTemplates
 
     public static void register(ResourceStore store, Visual? visual)
     {
-        var make = visual ?? figure;
+        var make = visual ?? EnemyVisuals.figure;
         foreach (var kind in ALL)
         {
             store.AddLazy($"{BlockTemplates.FOLDER}/{kind.name}", () => new Template(build(kind, make)));
         }
     }
 
-    /// <summary>The figure the units wear until their own visuals land: a jointed figure of the kind's look with a handgun.</summary>
-    public static UnitFigure figure(UnitKind kind)
-    {
-        var body = new Material(kind.name + " Body", Color.White);
-        var root = new SceneObject("figure");
-        var joints = Figure.build(root, kind.look, body);
-        var weapon = WeaponModels.handgun(joints.hand_r, body);
-        return new UnitFigure(root, joints, weapon.model, weapon.muzzle);
-    }
 
     public static SceneObject build(UnitKind kind, Visual make)
     {
@@ -137,8 +128,8 @@ public static class UnitTemplates
     }
 }
 
-/// <summary>One enemy kind: its template name, look, figure scale and body box (origin at its centre).</summary>
-public sealed record UnitKind(string name, FigureLook look, float scale, Vector3 box);
+/// <summary>One enemy kind: its template name (the enemy figure of that name), figure scale and body box (origin at its centre).</summary>
+public sealed record UnitKind(string name, float scale, Vector3 box);
 
 /// <summary>A unit's figure as a visual maker returns it: the root, its joints when it is jointed, the weapon and its muzzle.</summary>
 public sealed record UnitFigure(SceneObject root, FigureJoints? joints, SceneObject weapon, SceneObject muzzle);

@@ -124,7 +124,7 @@ public static class EnemyVisuals
     /// </summary>
     public static UnitFigure figure(UnitKind kind)
     {
-        var look = Array.Find(LOOKS, l => l.name == kind.name) ?? kind.look;
+        var look = Array.Find(LOOKS, l => l.name == kind.name) ?? throw new ArgumentException($"No enemy figure is named '{kind.name}'.", nameof(kind));
         var root = new SceneObject("figure");
         var joints = Figure.build(root, look, BODY);
         var weapon = WeaponModels.handgun(joints.hand_r, BODY);

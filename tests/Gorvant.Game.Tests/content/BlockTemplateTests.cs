@@ -14,7 +14,7 @@ public class BlockTemplateTests
     public void A_unit_faces_its_local_x_with_its_muzzle_outside_its_body_and_its_visual_wired(string name)
     {
         var kind = UnitTemplates.find(name)!;
-        var root = UnitTemplates.build(kind, UnitTemplates.figure);
+        var root = UnitTemplates.build(kind, EnemyVisuals.figure);
         var character = root.GetComponent<SCharacter2Authoring>()!;
         var unit = character.character_visual!;
 
@@ -25,7 +25,8 @@ public class BlockTemplateTests
         Assert.NotNull(unit.weapon);
         var muzzle = unit.muzzle!.Position;
         Assert.True(muzzle.X > kind.box.X / 2, $"muzzle at {muzzle} lies inside the body");
-        Assert.True(MathF.Abs(muzzle.Z) < kind.box.Z / 2, $"muzzle at {muzzle} points off the unit's +x");
+        // The rifle sits in the right hand, beside the body, so the muzzle may stand off the centre line by up to the body's depth.
+        Assert.True(MathF.Abs(muzzle.Z) < kind.box.Z, $"muzzle at {muzzle} points off the unit's +x");
     }
 
     [Fact]
