@@ -151,4 +151,42 @@ public sealed class LevelBuildTests : IDisposable
         Assert.NotNull(world.player);
         Assert.Equal("Vessa", world.player!.prefab_name);
     }
+
+    [Fact]
+    public void A_generated_level_takes_its_generation_view_as_default_and_derives_both_aiming_views()
+    {
+        var rig = game.Scene.Create("CameraView");
+        var view = rig.AddComponent<SCameraView>();
+        foreach (var (name, at) in new[] { ("Top", new Vector3(0, 5, 0)), ("Bottom", new Vector3(0, -5, 0)), ("Left", new Vector3(-8, 0, 0)), ("Right", new Vector3(8, 0, 0)) })
+        {
+            var handle = game.Scene.Create(name, rig.Transform);
+            handle.Transform.LocalPosition = at;
+            view.handles.Add(handle.Transform);
+        }
+
+        SSingleton<SCameraView>.set_instance(view);
+        var region = new GameLevelRegionJsonData();
+        CameraViewJsonData named(uint id, string name, Vector3 at)
+        {
+            var record = new CameraViewJsonData { id = id, name = name };
+            record.data.camera_view = new SCameraViewData { position = at, rotation = Quaternion.Identity, handles = [new(0, 5, 0), new(0, -5, 0), new(-8, 0, 0), new(8, 0, 0)] };
+            return record;
+        }
+
+        // The level has its own default view but no minigun view: only the views that exist step aside.
+        region.cameraViews.AddRange([named(15, "default_camera_view", new Vector3(0, 1, 20)), named(30, "aiming_cv", new Vector3(0, 1, 40)), named(45, "gen_0_cv", new Vector3(0, 2, 25))]);
+        region.regionJson = SAux.to_json(new LevelRegionData(), false);
+        var region_object = game.Scene.Create("Region", world.level_transform);
+        LevelDeserializerSystem.deserialize_region(region_object.Transform, region, true, 0, 1);
+
+        Assert.Equal(45u, CameraSystem.get_cv_by_name("default_camera_view")!.id);
+        Assert.Equal(15u, CameraSystem.get_cv_by_name("default_camera_view_default")!.id);
+        Assert.Equal(30u, CameraSystem.get_cv_by_name("aiming_cv_default")!.id);
+        Assert.Null(CameraSystem.get_cv_by_name("minigun_aiming_cv_default"));
+        var aiming = CameraSystem.get_cv_by_name("aiming_cv")!.camera_view_data.camera_view;
+        var minigun = CameraSystem.get_cv_by_name("minigun_aiming_cv")!.camera_view_data.camera_view;
+        Assert.True(aiming.position.Z > 44, $"the aiming view stands 20 ahead of the default, at {aiming.position}");
+        Assert.True(minigun.position.Y > 5.5f, $"the minigun view stands 4 above the default, at {minigun.position}");
+        Assert.Equal(new Vector3(0, 2, 25), CameraSystem.get_cv_by_name("default_camera_view")!.camera_view_data.camera_view.position);
+    }
 }
