@@ -18,7 +18,7 @@ public sealed record LevelLook(
 {
     /// <summary>A clear afternoon: the stage's own light.</summary>
     public static readonly LevelLook AFTERNOON = new(
-        0,
+        Skyboxes.DAY,
         new Color(0.78f, 0.86f, 0.95f),
         0.0022f,
         new Color(0.56f, 0.66f, 0.84f),
@@ -29,7 +29,7 @@ public sealed record LevelLook(
 
     /// <summary>A bright late morning with a whiter sun and a bluer sky light.</summary>
     public static readonly LevelLook MORNING = new(
-        0,
+        Skyboxes.DAY,
         new Color(0.80f, 0.88f, 0.97f),
         0.0018f,
         new Color(0.58f, 0.70f, 0.90f),
@@ -40,7 +40,7 @@ public sealed record LevelLook(
 
     /// <summary>Golden hour: a low orange sun, warm haze and violet shade.</summary>
     public static readonly LevelLook GOLDEN = new(
-        0,
+        Skyboxes.GOLDEN,
         new Color(0.94f, 0.80f, 0.66f),
         0.0026f,
         new Color(0.54f, 0.56f, 0.80f),
@@ -51,7 +51,7 @@ public sealed record LevelLook(
 
     /// <summary>A stormy evening for the fort: a dimmer, redder sun under a heavy sky.</summary>
     public static readonly LevelLook STORM = new(
-        0,
+        Skyboxes.STORM,
         new Color(0.66f, 0.62f, 0.66f),
         0.0032f,
         new Color(0.46f, 0.50f, 0.66f),

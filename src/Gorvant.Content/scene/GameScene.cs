@@ -46,6 +46,7 @@ public static class GameScene
         {
             tone_materials = Tones.materials(),
             fragment_materials = Tones.materials(),
+            skybox_materials = Skyboxes.materials(),
             vessa_prefab = skins["Vessa"],
             vessa2_prefab = skins["Vessa2"],
             korrin_prefab = skins["Korrin"],
