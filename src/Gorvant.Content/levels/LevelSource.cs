@@ -25,7 +25,7 @@ public sealed class LevelSource
     const float CAMERA_PITCH = 11;
     const float VIEW_DISTANCE = 42;
     public const float VIEW_HALF_HEIGHT = 19.5f;
-    public const float VIEW_HALF_WIDTH = 28;
+    public const float VIEW_HALF_WIDTH = 23;
     const float AIMING_STEP = 20;
     const float MINIGUN_RISE = 4;
 
