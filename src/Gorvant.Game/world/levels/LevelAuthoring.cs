@@ -34,3 +34,11 @@ public sealed class PlatformBounds : Component
 {
     public float halfWidth = 35;
 }
+
+/// <summary>Three units set in the scene for a closing scene; no behaviour.</summary>
+public sealed class FinalSceneAuthoring : Component
+{
+    public SUnit? p1;
+    public SUnit? p2;
+    public SUnit? p3;
+}
