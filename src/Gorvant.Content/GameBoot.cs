@@ -9,6 +9,7 @@ public static class GameBoot
     {
         BlockTemplates.register(host.Resources);
         StageBackground.register(host.Resources);
+        host.SceneBuilder = GameScene.build;
         GameScene.build(host.Scene);
     }
 }

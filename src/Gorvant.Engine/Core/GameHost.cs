@@ -35,6 +35,7 @@ public sealed class GameHost
     readonly List<(FrameStage stage, Action step)> frame_systems = new();
     readonly Action<IDrawable> draw_one;
     bool suspended;
+    bool reload_requested;
 
     public GameHost(DataFolders folders, int seed = 1, int width = 1280, int height = 720, PhysicsSettings? physics = null)
     {
@@ -114,6 +115,12 @@ public sealed class GameHost
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Builds the game scene; the content sets it at boot, so that the scene can be loaded again.</summary>
+    public Action<Scene>? SceneBuilder { get; set; }
+
+    /// <summary>At the end of this frame every object of the scene goes and the scene is built afresh.</summary>
+    public void ReloadScene() => reload_requested = true;
+
     public void AddFixedSystem(FixedStage stage, Action step) => fixed_systems.Add((stage, step));
 
     public void AddFrameSystem(FrameStage stage, Action step) => frame_systems.Add((stage, step));
@@ -143,6 +150,11 @@ public sealed class GameHost
         draw();
         Routines.RunFrameEnd();
         Scene.RunDeferredDestruction();
+        if (reload_requested)
+        {
+            reload_scene();
+        }
+
         return DrawList;
     }
 
@@ -224,6 +236,14 @@ public sealed class GameHost
 
         list.Lighting = Scene.Lighting.Snapshot(Clock.Time);
         Scene.drawables.Walk(draw_one);
+    }
+
+    void reload_scene()
+    {
+        reload_requested = false;
+        Scene.Clear();
+        Conversion.Reset();
+        SceneBuilder?.Invoke(Scene);
     }
 
     void step_physics()

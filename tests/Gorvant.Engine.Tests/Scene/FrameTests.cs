@@ -118,4 +118,25 @@ public class FrameTests
         Assert.True(game.Host.Clock.UnscaledTime > 0.45f);
         Assert.Equal(30, counter.frames);
     }
+
+    [Fact]
+    public void A_scene_reload_clears_every_object_at_the_frame_end_and_builds_the_scene_again()
+    {
+        using var game = new HeadlessGame();
+        int builds = 0;
+        game.Host.SceneBuilder = scene =>
+        {
+            builds++;
+            scene.Create("Built");
+        };
+        var old = game.Scene.Create("Old");
+        game.Host.ReloadScene();
+        Assert.False(old.IsDestroyed);
+
+        game.Frames(1);
+
+        Assert.True(old.IsDestroyed);
+        Assert.Equal(1, builds);
+        Assert.Equal(["Built"], game.Scene.Roots.Select(root => root.Name));
+    }
 }

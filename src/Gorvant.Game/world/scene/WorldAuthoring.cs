@@ -123,6 +123,20 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
         StartRoutine(restart_after_frame_ends());
     }
 
+    /// <summary>
+    /// Loads the game scene again instead of rebuilding the level in place. The reloaded world does
+    /// not run the bootstrap a second time in the process, so nothing in the game asks for this.
+    /// </summary>
+    public void hard_restart_scene()
+    {
+        S.restart_in_progress = true;
+        UISystem.show_loading(true);
+        GameChains.clear_world();
+        kill_all_entities();
+        Host.ReloadScene();
+        S.restart_in_progress = false;
+    }
+
     /// <summary>Every entity and its object go, and the entity physics world starts afresh.</summary>
     public void kill_all_entities() => Host.Conversion.Reset();
 
