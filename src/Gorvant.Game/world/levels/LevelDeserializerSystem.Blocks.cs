@@ -194,14 +194,19 @@ public static partial class LevelDeserializerSystem
     /// <summary>A composite lays its tiles at its own scale; then the block is marked for conversion.</summary>
     static void fit_and_convert(SFragile2Authoring block)
     {
+        fit_composite(block);
+        DotsSystem.convert_simple(block.SceneObject);
+    }
+
+    /// <summary>A composite lays its tiles; the block keeps the scale its record gave it.</summary>
+    static void fit_composite(SFragile2Authoring block)
+    {
         if (block.composite && block.GetComponent<SCompositeAuthoring2>() is { } composite)
         {
             var scale = block.Transform.LocalScale;
             SCompositeSystem2.fit(composite, null);
             block.Transform.LocalScale = scale;
         }
-
-        DotsSystem.convert_simple(block.SceneObject);
     }
 
     /// <summary>The block's hidden chunks leave it for the scene root, keep its id and tone, and wait to be revealed.</summary>
@@ -276,12 +281,7 @@ public static partial class LevelDeserializerSystem
 
             block.group = group;
             block.id = group.id;
-            if (block.composite && block.GetComponent<SCompositeAuthoring2>() is { } composite)
-            {
-                var scale = block.Transform.LocalScale;
-                SCompositeSystem2.fit(composite, null);
-                block.Transform.LocalScale = scale;
-            }
+            fit_composite(block);
 
             foreach (var child in block.Transform.Children.ToList())
             {
