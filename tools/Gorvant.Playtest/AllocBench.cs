@@ -23,20 +23,13 @@ internal static class AllocBench
         try
         {
             var physics = new PhysicsSettings { AllowSleep = false };
-            var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), 1, 1280, 720, physics);
-            GameBoot.start(host);
+            var game = PlaytestGame.start(data, physics: physics);
+            var host = game.Host;
             add_pile(host.Scene);
-            var input = InputFrame.Idle(1280, 720);
-            for (int i = 0; i < WARM_FRAMES; i++)
-            {
-                host.Frame(1f / 60f, input);
-            }
+            game.frames(WARM_FRAMES);
 
             long before = GC.GetTotalAllocatedBytes(true);
-            for (int i = 0; i < FRAMES; i++)
-            {
-                host.Frame(1f / 60f, input);
-            }
+            game.frames(FRAMES);
 
             long after = GC.GetTotalAllocatedBytes(true);
             if (host.Physics.Scene.AwakeBodyCount < BOXES)

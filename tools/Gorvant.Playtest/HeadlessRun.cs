@@ -22,12 +22,10 @@ internal static class HeadlessRun
         Log.AddSink(sink);
         try
         {
-            var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), seed, width, height);
-            GameBoot.start(host);
-            var input = InputFrame.Idle(width, height);
-            for (int i = 0; i < frames && !host.QuitRequested; i++)
+            var game = PlaytestGame.start(data, seed, width, height);
+            for (int i = 0; i < frames && !game.Host.QuitRequested; i++)
             {
-                host.Frame(1f / 60f, input);
+                game.frame();
             }
 
             Console.WriteLine($"headless: {frames} frames, {Log.ErrorCount} errors");

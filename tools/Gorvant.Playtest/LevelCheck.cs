@@ -13,7 +13,6 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class LevelCheck
 {
-    const float FRAME = 1f / 60f;
     const float SETTLE_SECONDS = 3;
     const float WATCH_SECONDS = 30;
     const float MAX_DRIFT = 0.05f;
@@ -31,10 +30,9 @@ internal static class LevelCheck
             }
         });
 
-        var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), 1, 1280, 720);
-        GameBoot.start(host);
-        var input = InputFrame.Idle(1280, 720);
-        run_for(host, input, SETTLE_SECONDS);
+        var game = PlaytestGame.start(data);
+        var host = game.Host;
+        game.run_for(SETTLE_SECONDS);
 
         var blocks = block_bodies(host);
         if (blocks.Count == 0)
@@ -47,9 +45,9 @@ internal static class LevelCheck
         var speed_limit = blocks.ToDictionary(b => b.body, b => b.min_crush_speed);
         float fastest_ratio = 0;
         string fastest = "";
-        for (float t = 0; t < WATCH_SECONDS; t += FRAME)
+        for (float t = 0; t < WATCH_SECONDS; t += PlaytestGame.FRAME)
         {
-            host.Frame(FRAME, input);
+            game.frame();
             foreach (var contact in host.Physics.Entities.Contacts)
             {
                 foreach (var body in new[] { contact.A, contact.B })
@@ -76,7 +74,7 @@ internal static class LevelCheck
         }
 
         bool stands = drift <= MAX_DRIFT && fastest_ratio < 1 && Log.ErrorCount == errors;
-        int fell = remove_lowest_support(host, input, blocks);
+        int fell = remove_lowest_support(game, blocks);
         Console.WriteLine($"level {level_index}: {blocks.Count} blocks, most moved {drift:F4} ({drifter}), fastest contact {fastest_ratio:P0} of its crush speed {fastest}, errors {Log.ErrorCount - errors}: {(stands ? "stands" : "DOES NOT STAND")}; with its lowest middle support gone {fell} blocks came down");
         return stands && fell > 0 ? 0 : 1;
     }
@@ -85,7 +83,7 @@ internal static class LevelCheck
     /// Takes away the lowest course's three blocks nearest the middle (one alone leaves a bonded
     /// wall standing, as a real one would) and counts the blocks that drop by more than half a unit.
     /// </summary>
-    static int remove_lowest_support(GameHost host, in InputFrame input, List<(PhysicsBody body, float min_crush_speed)> blocks)
+    static int remove_lowest_support(PlaytestGame game, List<(PhysicsBody body, float min_crush_speed)> blocks)
     {
         float lowest = blocks.Min(b => b.body.Position.Y);
         var supports = blocks
@@ -97,20 +95,13 @@ internal static class LevelCheck
         var heights = blocks.Where(b => !supports.Contains(b.body)).Select(b => (b.body, y: b.body.Position.Y)).ToList();
         foreach (var support in supports)
         {
-            host.Entities.Destroy(EntityConversion.EntityOf(support));
+            game.Host.Entities.Destroy(EntityConversion.EntityOf(support));
         }
 
-        run_for(host, input, 4);
+        game.run_for(4);
         return heights.Count(b => b.body.IsDestroyed || b.y - b.body.Position.Y > 0.5f);
     }
 
-    static void run_for(GameHost host, in InputFrame input, float seconds)
-    {
-        for (float t = 0; t < seconds; t += FRAME)
-        {
-            host.Frame(FRAME, input);
-        }
-    }
 
     static List<(PhysicsBody body, float min_crush_speed)> block_bodies(GameHost host)
     {

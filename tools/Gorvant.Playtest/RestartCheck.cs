@@ -13,12 +13,12 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class RestartCheck
 {
-    const float FRAME = 1f / 60f;
     const int MAX_FRAMES_PER_RESTART = 30;
 
     public static int run(string data, int restarts)
     {
-        var host = start(data);
+        var game = start(data);
+        var host = game.Host;
         string first = snapshot(host);
         var (entities, objects) = (host.Entities.Count, host.Scene.ObjectCount);
         long memory_at_5 = 0;
@@ -26,7 +26,7 @@ internal static class RestartCheck
         for (int i = 1; i <= restarts; i++)
         {
             var clock = Stopwatch.StartNew();
-            restart(host);
+            restart(game);
             times.Add(clock.Elapsed.TotalMilliseconds);
             string now = snapshot(host);
             if (now != first || host.Entities.Count != entities || host.Scene.ObjectCount != objects)
@@ -51,12 +51,12 @@ internal static class RestartCheck
     /// <summary>Milliseconds from the restart request to the rebuilt level, median of a few.</summary>
     public static double time_restart(string data, int count)
     {
-        var host = start(data);
+        var game = start(data);
         var times = new List<double>();
         for (int i = 0; i < count; i++)
         {
             var clock = Stopwatch.StartNew();
-            restart(host);
+            restart(game);
             times.Add(clock.Elapsed.TotalMilliseconds);
         }
 
@@ -72,33 +72,22 @@ internal static class RestartCheck
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    static GameHost start(string data)
+    static PlaytestGame start(string data)
     {
-        Directory.CreateDirectory(data);
-        var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), 1, 1280, 720);
-        GameBoot.start(host);
-        var input = InputFrame.Idle(1280, 720);
-        for (int i = 0; i < MAX_FRAMES_PER_RESTART && S.r is not { level_started: true }; i++)
-        {
-            host.Frame(FRAME, input);
-        }
+        var game = PlaytestGame.start(data);
+        game.frames_while(() => S.r is not { level_started: true }, MAX_FRAMES_PER_RESTART);
 
         // One more frame converts the level's marked objects into entities.
-        host.Frame(FRAME, input);
-        return host;
+        game.frame();
+        return game;
     }
 
-    static void restart(GameHost host)
+    static void restart(PlaytestGame game)
     {
-        var input = InputFrame.Idle(1280, 720);
         GameChains.restart_scene();
-        host.Frame(FRAME, input);
-        for (int i = 0; i < MAX_FRAMES_PER_RESTART && S.restart_in_progress; i++)
-        {
-            host.Frame(FRAME, input);
-        }
-
-        host.Frame(FRAME, input);
+        game.frame();
+        game.frames_while(() => S.restart_in_progress, MAX_FRAMES_PER_RESTART);
+        game.frame();
     }
 
     /// <summary>Every block body as (id, shape, mass, pose rounded to 1e-4), sorted.</summary>

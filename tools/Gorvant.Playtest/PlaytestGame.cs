@@ -1,0 +1,56 @@
+using Gorvant.Content;
+using Gorvant.Engine;
+
+namespace Gorvant.Playtest;
+
+/// <summary>The real game scene booted on the headless host, turned by hand at 60 frames a second with the pointer idle.</summary>
+internal sealed class PlaytestGame
+{
+    public const float FRAME = 1f / 60f;
+
+    readonly InputFrame input;
+
+    PlaytestGame(GameHost host, int width, int height)
+    {
+        Host = host;
+        input = InputFrame.Idle(width, height);
+    }
+
+    public GameHost Host { get; }
+
+    /// <summary>A fresh game on the data folder <paramref name="data"/>, with the application package beside the tool.</summary>
+    public static PlaytestGame start(string data, int seed = 1, int width = 1280, int height = 720, PhysicsSettings? physics = null)
+    {
+        Directory.CreateDirectory(data);
+        var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), seed, width, height, physics);
+        GameBoot.start(host);
+        return new PlaytestGame(host, width, height);
+    }
+
+    public void frame() => Host.Frame(FRAME, input);
+
+    public void frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            frame();
+        }
+    }
+
+    public void run_for(float seconds)
+    {
+        for (float t = 0; t < seconds; t += FRAME)
+        {
+            frame();
+        }
+    }
+
+    /// <summary>Frames while <paramref name="going_on"/> holds, at most <paramref name="max"/>.</summary>
+    public void frames_while(Func<bool> going_on, int max)
+    {
+        for (int i = 0; i < max && going_on(); i++)
+        {
+            frame();
+        }
+    }
+}
