@@ -145,4 +145,28 @@ public class CountAndBlinkTests : IDisposable
         highlighter.Stop();
         Assert.Equal((false, 0), (highlighter.SceneObject.ActiveSelf, game.Host.Tweens.Count));
     }
+
+    [Fact]
+    public void The_count_writes_its_label_and_the_blink_its_own_image()
+    {
+        var coins = game.Scene.Create("coins");
+        coins.AddComponent<RectTransform>();
+        var label = coins.AddComponent<Label>();
+        var counter = coins.AddComponent<NumberTweener>();
+        counter.target_text = label;
+        counter.tween_to(1500, 0);
+        game.Frames(120, 0.05f);
+        Assert.Equal(counter.shown_text, label.Text);
+        Assert.NotEqual("", label.Text);
+
+        var glow = game.Scene.Create("glow");
+        glow.AddComponent<RectTransform>();
+        var image = glow.AddComponent<Image>();
+        var highlighter = glow.AddComponent<ImageHighlighter>();
+        highlighter.BlinkFromMax();
+        Assert.Same(image, highlighter.Icon);
+        Assert.Equal(0.2f, image.Color.A, 3);
+        game.Frames(1, 0.05f);
+        Assert.Equal(highlighter.alpha, image.Color.A, 3);
+    }
 }

@@ -15,10 +15,28 @@ public sealed class ImageHighlighter : Component, IDisabled
     public int defaultBlinkTimes = 1;
     public float maxAlpha = 0.2f;
     public IAnchoredPosition? _rt;
+    public Image? _icon;
     public int _tween_id = NO_BLINK;
 
     /// <summary>The alpha the blink gives the image.</summary>
-    public float alpha { get; private set; }
+    public float alpha
+    {
+        get => _alpha;
+        private set
+        {
+            _alpha = value;
+            if (_icon is not null)
+            {
+                var colour = _icon.Color;
+                colour.A = value;
+                _icon.Color = colour;
+            }
+        }
+    }
+
+    public Image? Icon => _icon;
+
+    float _alpha;
 
     public bool IsTweening => _tween_id != NO_BLINK && Host.Tweens.IsTweening(_tween_id);
 
@@ -59,7 +77,11 @@ public sealed class ImageHighlighter : Component, IDisabled
             Stop();
         }
 
-        _rt ??= GetComponent<IAnchoredPosition>();
+        if (_rt is null && _icon is null)
+        {
+            _rt = GetComponent<IAnchoredPosition>();
+            _icon = GetComponent<Image>();
+        }
         alpha = start_alpha;
         SceneObject.SetActive(true);
     }

@@ -31,6 +31,9 @@ public sealed class NumberTweener : Component, IFirstFrame
     /// <summary>The value of the last count, set as soon as the count begins.</summary>
     public float number { get; set; }
 
+    /// <summary>The label the count is written into.</summary>
+    public Label? target_text;
+
     /// <summary>The text the label shows.</summary>
     public string shown_text { get; private set; } = "";
 
@@ -139,5 +142,9 @@ public sealed class NumberTweener : Component, IFirstFrame
     void show(string text)
     {
         shown_text = text;
+        if (target_text is not null)
+        {
+            target_text.Text = text;
+        }
     }
 }
