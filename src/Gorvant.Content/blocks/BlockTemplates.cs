@@ -55,6 +55,7 @@ public static class BlockTemplates
         }
 
         store.AddLazy($"{FOLDER}/{BombBarrel.NAME}", () => new Template(BombBarrel.build(tones[Tones.EXPLOSIVE])));
+        store.AddLazy($"{FOLDER}/{WallLamp.NAME}", () => new Template(WallLamp.build()));
         foreach (var kind in CompositeKinds.ALL)
         {
             store.AddLazy($"{FOLDER}/{kind.name}", () => new Template(CompositeKinds.template(kind)));

@@ -23,10 +23,14 @@ public static class BossFort
         var stone = CompositeKinds.WALL_STONE;
 
         // The gate: two wall sections with a lintel over the gap between them.
+        // A lantern beside the gate on each wall section lights the stones in the storm.
         float front = 0;
+        var wall = new Vector3(6, 4, 2);
+        float face = FRONT_Z - CompositeKinds.extent(stone, wall).Z / 2;
         foreach (float x in new[] { -9.5f, 9.5f })
         {
-            front = level.composite(stone, new Vector3(x, 0, FRONT_Z), new Vector3(6, 4, 2), TONE);
+            front = level.composite(stone, new Vector3(x, 0, FRONT_Z), wall, TONE);
+            level.lamp(level.last_block, new Vector3(x - MathF.Sign(x) * 4.6f, 3.4f, face));
         }
 
         float lintel = level.composite(stone, new Vector3(0, front, FRONT_Z), new Vector3(5, 1, 2), Tones.SLATE);

@@ -125,6 +125,30 @@ public sealed class LevelSource
     /// <summary>The boss fires faster and truer.</summary>
     static readonly FragileBlock2JsonData.CharacterData BOSS_FIRE = new() { bullet_damage = 0.15f, recharging_delay = 1.4f, hit_chance = 0.4f };
 
+    /// <summary>The block record added last, such as the wall a lamp is then hung on.</summary>
+    public FragileBlock2JsonData last_block => region.blocks2[^1];
+
+    /// <summary>Hangs a wall lantern on <paramref name="target"/>, its back plate at <paramref name="position"/>, facing the player unless turned.</summary>
+    public void lamp(FragileBlock2JsonData target, Vector3 position, float yaw = 0)
+    {
+        region.lightSources.Add(new LightSourceJsonData
+        {
+            id = take_id(),
+            prefabName = WallLamp.NAME,
+            name = WallLamp.NAME,
+            transform = new STransformData { position = position, rotation = Angles.FromEuler(0, yaw, 0), localScale = Vector3.One },
+            attachment_target_id = target.id,
+            intensity = LAMP_INTENSITY,
+            range = LAMP_RANGE,
+            color = LAMP_COLOR,
+            culling_mask = -1,
+        });
+    }
+
+    const float LAMP_INTENSITY = 2.2f;
+    const float LAMP_RANGE = 8;
+    static readonly Color LAMP_COLOR = new(1, 0.74f, 0.42f);
+
     /// <summary>Adds fixed ground, such as a hill terrace, at its centre: it never moves and never breaks.</summary>
     public void ground(string template, Vector3 position)
     {

@@ -105,6 +105,7 @@ public static class LevelValidator
         records.AddRange(region.other);
         records.AddRange(region.cameraViews);
         records.AddRange(region.groups);
+        records.AddRange(region.lightSources);
         var seen = new HashSet<uint>();
         foreach (var record in records)
         {
@@ -129,12 +130,17 @@ public static class LevelValidator
 
     static void check_templates(GameLevelRegionJsonData region, HashSet<string> templates, string where, List<string> faults)
     {
-        foreach (var record in region.blocks2.Cast<SSerializableTransformJsonData>().Concat(region.other))
+        foreach (var record in region.blocks2.Cast<SSerializableTransformJsonData>().Concat(region.other).Concat(region.lightSources))
         {
             if (!templates.Contains(record.prefabName))
             {
                 faults.Add($"{where}: record {record.id} names no template '{record.prefabName}'");
             }
+        }
+
+        foreach (var lamp in region.lightSources.Where(lamp => lamp.attachment_target_id != 0 && region.blocks2.All(block => block.id != lamp.attachment_target_id)))
+        {
+            faults.Add($"{where}: light {lamp.id} hangs on no block {lamp.attachment_target_id}");
         }
 
         foreach (var block in region.blocks2.Where(b => !string.IsNullOrEmpty(b.composite_data)))

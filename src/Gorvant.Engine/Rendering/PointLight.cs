@@ -14,9 +14,15 @@ public sealed class PointLight : Component, IDrawable
     public float Intensity = 1;
     public float Range = 10;
 
+    /// <summary>
+    /// The object layers the light reaches, one bit per layer; -1 reaches all. The lit shader
+    /// lights every layer alike, so a light reaching no layer is simply left out of the picture.
+    /// </summary>
+    public int CullingMask = -1;
+
     public void Draw(DrawList list)
     {
-        if (Intensity <= 0 || Range <= 0)
+        if (Intensity <= 0 || Range <= 0 || CullingMask == 0)
         {
             return;
         }

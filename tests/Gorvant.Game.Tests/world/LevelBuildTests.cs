@@ -29,6 +29,7 @@ public sealed class LevelBuildTests : IDisposable
         IdSystem.clear();
         game.Host.Resources.Add("Prefabs/Blocks/Box", new Template(block("Box")));
         game.Host.Resources.Add("Prefabs/Blocks/Group", new Template(group("Group")));
+        game.Host.Resources.Add("Prefabs/Blocks/Lamp", new Template(lamp("Lamp")));
     }
 
     public void Dispose()
@@ -52,6 +53,16 @@ public sealed class LevelBuildTests : IDisposable
     {
         var root = new SceneObject(name);
         root.AddComponent(new SGroup { prefab_name = name });
+        return root;
+    }
+
+    static SceneObject lamp(string name)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent(new SSerializableLightSource { prefab_name = name });
+        var light = new SceneObject("light");
+        light.Transform.SetParent(root.Transform, keep_world_pose: false);
+        light.AddComponent(new PointLight());
         return root;
     }
 
@@ -106,6 +117,47 @@ public sealed class LevelBuildTests : IDisposable
         Assert.Equal(new Vector3(15, 0.5f, 10), IdSystem.get_by_id(15)!.Transform.Position);
         Assert.Contains("No object found with id, 77", lines);
         game.ExpectErrors(1);
+    }
+
+    [Fact]
+    public void A_lamp_hangs_on_its_block_where_it_was_placed_and_takes_its_light()
+    {
+        var region = new GameLevelRegionJsonData();
+        var wall = box(15);
+        wall.transform.localScale = new Vector3(2, 3, 2);
+        region.blocks2.Add(wall);
+        var on_wall = new LightSourceJsonData
+        {
+            id = 30,
+            prefabName = "Lamp",
+            attachment_target_id = 15,
+            intensity = 2.5f,
+            range = 6,
+            color = new Color(1, 0.5f, 0.25f),
+            culling_mask = 0,
+            transform = new STransformData { position = new Vector3(15, 2, 9), rotation = Quaternion.Identity, localScale = Vector3.One },
+        };
+        var loose = new LightSourceJsonData
+        {
+            id = 45,
+            prefabName = "Lamp",
+            intensity = 1,
+            range = 3,
+            transform = new STransformData { position = new Vector3(0, 1, 0), rotation = Quaternion.Identity, localScale = Vector3.One },
+        };
+        region.lightSources.AddRange([on_wall, loose]);
+        var rt = build(region);
+
+        var hung = IdSystem.get_by_id<SSerializableLightSource>(30)!;
+        Assert.Same(IdSystem.get_by_id(15)!.Transform, hung.Transform.Parent);
+        Assert.Equal(new Vector3(15, 2, 9), hung.Transform.Position);
+        Assert.Equal(Vector3.One, hung.Transform.LocalScale);
+        var light = hung.GetComponentInChildren<PointLight>()!;
+        Assert.Equal((2.5f, 6f, new Color(1, 0.5f, 0.25f), 0), (light.Intensity, light.Range, light.Color, light.CullingMask));
+
+        var alone = IdSystem.get_by_id<SSerializableLightSource>(45)!;
+        Assert.Null(alone.attachment_target);
+        Assert.Same(rt.region_transform, alone.Transform.Parent);
     }
 
     [Theory]

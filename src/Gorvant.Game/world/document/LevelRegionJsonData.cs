@@ -36,6 +36,9 @@ public class LevelRegionJsonData
 public sealed class GameLevelRegionJsonData : LevelRegionJsonData
 {
     public List<ObjectTweenEventJsonData> tweenEvents = new();
+
+    /// <summary>Lamps hung on blocks.</summary>
+    public List<LightSourceJsonData> lightSources = new();
     public List<CameraViewJsonData> cameraViews = new();
     public List<GroupJsonData> groups = new();
     public List<TimelineJsonData> timelines = new();

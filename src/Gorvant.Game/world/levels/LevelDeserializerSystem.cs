@@ -131,6 +131,7 @@ public static partial class LevelDeserializerSystem
         gather_groups(region_data);
         keep_tween_events(region_data);
         build_camera_views(region_transform, region_data, rt);
+        attach_light_sources(region_transform, region_data);
         if (Tav.is_playing)
         {
             if (gen)
@@ -347,6 +348,17 @@ public static partial class LevelDeserializerSystem
             record.deserialize(view);
             IdSystem.add(view, false);
             rt.camera_views.Add(view);
+        }
+    }
+
+    static void attach_light_sources(Transform region_transform, GameLevelRegionJsonData region_data)
+    {
+        foreach (var record in region_data.lightSources)
+        {
+            if (create_block(region_transform, record) is SSerializableLightSource lamp)
+            {
+                lamp.attach();
+            }
         }
     }
 
