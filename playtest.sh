@@ -2,6 +2,7 @@
 # Drives the real game.
 #   ./playtest.sh shot FILE [--level N] [gorvant options]   run the real window under Xvfb and save a screenshot of entry N
 #   ./playtest.sh lineup FILE [--view players|enemies|scene] [--background NAME] [--weapon N]
+#   ./playtest.sh views --out DIR [--level N] [--size WxH]   photograph entry N from each of its camera views
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
 set -euo pipefail
@@ -9,7 +10,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,6p' "$0"
+    sed -n '2,7p' "$0"
     exit 2
 fi
 shift
@@ -60,6 +61,10 @@ case "$command" in
         esac
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" lineup "$file" "$@"
+        ;;
+    views)
+        GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" views "$@"
         ;;
     bench)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

@@ -34,6 +34,13 @@ internal static class LevelCheck
         var host = game.Host;
         game.run_for(SETTLE_SECONDS);
 
+        // The framing first, while everything stands where the level put it; the window then goes back to its size.
+        bool framed = true;
+        foreach (var (width, height) in new[] { (540, 960), (1280, 720) })
+        {
+            framed &= frames_every_enemy(game, level_index, width, height);
+        }
+
         var blocks = block_bodies(host);
         if (blocks.Count == 0)
         {
@@ -76,7 +83,42 @@ internal static class LevelCheck
         bool stands = drift <= MAX_DRIFT && fastest_ratio < 1 && Log.ErrorCount == errors;
         int fell = remove_lowest_support(game, blocks);
         Console.WriteLine($"level {level_index}: {blocks.Count} blocks, most moved {drift:F4} ({drifter}), fastest contact {fastest_ratio:P0} of its crush speed {fastest}, errors {Log.ErrorCount - errors}: {(stands ? "stands" : "DOES NOT STAND")}; with its lowest middle support gone {fell} blocks came down");
-        return stands && fell > 0 ? 0 : 1;
+        return stands && fell > 0 && framed ? 0 : 1;
+    }
+
+    /// <summary>Whether the default view of a window of this size shows every enemy whole, with a little room at the edges.</summary>
+    static bool frames_every_enemy(PlaytestGame game, int level_index, int width, int height)
+    {
+        const float EDGE = 0.02f;
+        game.resize(width, height);
+        game.frame();
+        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, 0, Easing.LINEAR, false, null);
+        game.frames(3);
+        var camera = SCamera.i?.main_camera;
+        var units = game.Host.Scene.FindAll<SUnit>();
+        if (camera is null || units.Count == 0)
+        {
+            Console.WriteLine($"level {level_index} at {width}x{height}: {(camera is null ? "no camera" : "no enemies")}");
+            return false;
+        }
+
+        var outside = new List<string>();
+        foreach (var unit in units)
+        {
+            var feet = camera.WorldToViewportPoint(unit.Transform.Position);
+            var head = camera.WorldToViewportPoint(unit.Transform.Position + new Vector3(0, 2.5f, 0));
+            foreach (var point in new[] { feet, head })
+            {
+                if (point.Z <= 0 || point.X < EDGE || point.X > 1 - EDGE || point.Y < EDGE || point.Y > 1 - EDGE)
+                {
+                    outside.Add($"{unit.Name} at ({point.X:F2}, {point.Y:F2})");
+                    break;
+                }
+            }
+        }
+
+        Console.WriteLine($"level {level_index} at {width}x{height}: {units.Count} enemies, {(outside.Count == 0 ? "all in the default view" : "OUT OF VIEW: " + string.Join(", ", outside))}");
+        return outside.Count == 0;
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ internal sealed class PlaytestGame
 {
     public const float FRAME = 1f / 60f;
 
-    readonly InputFrame input;
+    InputFrame input;
 
     PlaytestGame(GameHost host, int width, int height)
     {
@@ -28,6 +28,9 @@ internal sealed class PlaytestGame
     }
 
     public void frame() => Host.Frame(FRAME, input);
+
+    /// <summary>The window takes a new size from the next frame on.</summary>
+    public void resize(int width, int height) => input = InputFrame.Idle(width, height);
 
     public void frames(int count)
     {

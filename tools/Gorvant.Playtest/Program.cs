@@ -53,6 +53,13 @@ internal static class Program
         lineup.SetAction(result => Lineup.run(result.GetValue(file)!, result.GetValue(view)!, result.GetValue(background)!, result.GetValue(weapon)));
         root.Subcommands.Add(lineup);
 
+        var views_folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var views_level = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
+        var views_size = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var views = new Command("views", "Photographs one entry of the level list from each of its camera views.") { views_folder, views_level, views_size };
+        views.SetAction(result => LevelViews.run(result.GetValue(views_folder)!, result.GetValue(views_level), result.GetValue(views_size)!));
+        root.Subcommands.Add(views);
+
         return root.Parse(args).Invoke();
     }
 }

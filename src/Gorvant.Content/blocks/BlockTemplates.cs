@@ -90,12 +90,15 @@ public static class BlockTemplates
         return root;
     }
 
-    /// <summary>The player's platform: the stage's plank deck, static and solid.</summary>
+    /// <summary>The player's platform: the stage's plank deck, static and solid, with the camp behind it.</summary>
     static SceneObject platform()
     {
         var root = new SceneObject(PLATFORM);
         root.AddComponent(new PlatformAuthoring { prefab_name = PLATFORM });
         root.AddComponent(new MeshRenderer { Mesh = StageMeshes.PLATFORM, Material = Props.PAINTED });
+        var camp = new SceneObject("Camp");
+        camp.Transform.SetParent(root.Transform, keep_world_pose: false);
+        camp.AddComponent(new MeshRenderer { Mesh = StageMeshes.CAMP, Material = Props.PAINTED });
         return root;
     }
 }

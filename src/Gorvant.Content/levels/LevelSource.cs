@@ -27,6 +27,10 @@ public sealed class LevelSource
     public const float VIEW_HALF_HEIGHT = 19.5f;
     public const float VIEW_HALF_WIDTH = 23;
     const float AIMING_STEP = 20;
+
+    // A phone held upright shows the frame's full width; every enemy should stand inside it with this margin.
+    const float TALL_ASPECT = 540f / 960f;
+    const float TALL_MARGIN = 4;
     const float MINIGUN_RISE = 4;
 
     // The aim may turn this far past the outermost enemy, and never less than the floor.
@@ -177,6 +181,7 @@ public sealed class LevelSource
     public LevelData build()
     {
         set_limits();
+        fit_tall_windows();
         add_views();
         var spot = transform_record("Player", PLAYER_SPOT, Quaternion.Identity);
         Settings.gen_player_positions = new List<SSerializableTransformJsonData> { spot, spot };
@@ -210,6 +215,29 @@ public sealed class LevelSource
 
         Settings.h_euler_limits = new Vector2(-side, side);
         Settings.v_euler_limits = new Vector2(down, -up);
+    }
+
+    /// <summary>
+    /// Widens the default frame until a tall window shows every enemy. Past the frame the view
+    /// widens by the same amount for any frame, so an enemy far out to the side needs a wider
+    /// frame, which a wide window, framed by the height, does not notice until the frame is as
+    /// wide as the window.
+    /// </summary>
+    void fit_tall_windows()
+    {
+        var rotation = main_frame.rotation();
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var centre = main_frame.centre();
+        float spread = VIEW_HALF_HEIGHT / VIEW_DISTANCE * TALL_ASPECT;
+        float half_width = main_frame.half_width;
+        foreach (var enemy in enemies)
+        {
+            var offset = enemy - centre;
+            half_width = MathF.Max(half_width, MathF.Abs(Vector3.Dot(offset, right)) + TALL_MARGIN - Vector3.Dot(offset, forward) * spread);
+        }
+
+        main_frame = main_frame with { half_width = half_width };
     }
 
     static float degrees(float radians) => radians * 180 / MathF.PI;

@@ -16,6 +16,7 @@ public static class StageMeshes
     static Mesh? mountain;
     static Mesh? grass_patch;
     static Mesh? fence;
+    static Mesh? camp;
 
     /// <summary>A slab whose top is the ground plane y = 0, wide enough to meet the fog everywhere.</summary>
     public static Mesh GROUND => ground ??= new MeshBuilder()
@@ -64,6 +65,9 @@ public static class StageMeshes
 
     public static Mesh FENCE => fence ??= build_fence();
 
+    /// <summary>The player's camp behind the platform: a trodden yard, two tents, crates, drums and sandbags, all low enough to keep the platform in sight.</summary>
+    public static Mesh CAMP => camp ??= build_camp();
+
     static Mesh build_platform()
     {
         var b = new MeshBuilder();
@@ -90,6 +94,63 @@ public static class StageMeshes
         b.AddCylinder(new Vector3(-3.2f, 4.0f, -3.2f), 0.09f, 4.0f, Quaternion.Identity, Palette.STONE_DARK, 8);
         b.AddBevelledBox(new Vector3(-2.45f, 5.4f, -3.2f), new Vector3(1.4f, 0.9f, 0.06f), 0.02f, Quaternion.Identity, Palette.FLAG);
         return b.ToMesh("Platform");
+    }
+
+    static readonly Color canvas = new(0.55f, 0.58f, 0.38f);
+    static readonly Color canvas_dark = new(0.44f, 0.47f, 0.30f);
+    static readonly Color drum = new(0.32f, 0.44f, 0.30f);
+    static readonly Color drum_band = new(0.84f, 0.72f, 0.26f);
+
+    static Mesh build_camp()
+    {
+        var b = new MeshBuilder();
+        b.AddCylinder(new Vector3(0, 0.02f, -18), 12.5f, 0.04f, Quaternion.Identity, Color.Lerp(Palette.DIRT, Palette.GRASS_DARK, 0.6f), 24);
+        b.AddBevelledBox(new Vector3(0, 0.05f, -14.5f), new Vector3(4, 0.05f, 19), 0.02f, Quaternion.Identity, Color.Lerp(Palette.DIRT, Palette.GRASS, 0.2f));
+
+        // Tents either side of the path, their doors toward it.
+        foreach (var (x, yaw) in new[] { (-7.8f, 90f), (7.8f, -90f) })
+        {
+            var turn = Props.yaw(yaw);
+            b.AddWedge(new Vector3(x, 1.25f, -18), new Vector3(5, 2.5f, 4), turn, canvas);
+            b.AddWedge(new Vector3(x, 1.2f, -18), new Vector3(5.1f, 2.3f, 3.6f), turn, canvas_dark);
+            b.AddBevelledBox(new Vector3(x + MathF.Sign(-x) * 2.0f, 0.7f, -18), new Vector3(0.1f, 1.4f, 1.1f), 0.02f, Quaternion.Identity, Palette.WOOD_DARK);
+        }
+
+        // A stack of supply crates and a row of fuel drums.
+        foreach (var (position, size, yaw) in new[]
+        {
+            (new Vector3(-5.2f, 0.6f, -9.5f), 1.2f, 8f),
+            (new Vector3(-6.6f, 0.6f, -10.2f), 1.2f, -14f),
+            (new Vector3(-5.8f, 1.75f, -9.9f), 1.1f, 24f),
+            (new Vector3(-9.5f, 0.5f, -24), 1.0f, 4f),
+        })
+        {
+            b.AddBevelledBox(position, new Vector3(size), 0.08f, Props.yaw(yaw), Palette.WOOD_DARK);
+            b.AddBevelledBox(position, new Vector3(size * 0.86f, size * 1.04f, size * 0.86f), 0.05f, Props.yaw(yaw), Palette.WOOD);
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector3(5.4f + i * 1.05f, 0.7f, -10 - (i % 2) * 0.5f);
+            b.AddCylinder(at, 0.48f, 1.4f, Quaternion.Identity, drum, 12);
+            b.AddCylinder(at + new Vector3(0, 0.3f, 0), 0.5f, 0.12f, Quaternion.Identity, drum_band, 12);
+        }
+
+        // Low sandbag walls close the yard at the back and flank the path.
+        for (int bag = 0; bag < 8; bag++)
+        {
+            b.AddBevelledBox(new Vector3(-5.6f + bag * 1.6f, 0.3f, -30.5f), new Vector3(1.5f, 0.6f, 0.8f), 0.25f, Props.yaw((bag % 3 - 1) * 4), Palette.SANDBAG);
+        }
+
+        foreach (float x in new[] { -3.4f, 3.4f })
+        {
+            for (int bag = 0; bag < 4; bag++)
+            {
+                b.AddBevelledBox(new Vector3(x, 0.3f, -22 + bag * 1.6f), new Vector3(0.8f, 0.6f, 1.5f), 0.25f, Props.yaw((bag % 2) * 6), Palette.SANDBAG);
+            }
+        }
+
+        return b.ToMesh("Camp");
     }
 
     static Mesh build_fence()
