@@ -9,7 +9,8 @@ namespace Gorvant.Content;
 /// sunlight comes from behind the player's left shoulder, out of sight, so the sun stands up
 /// to the left where the shadows say it is, ahead instead of behind. They take only part of the
 /// fog, enough to pick up each sky's haze without fading out: the sun shines through it, the
-/// clouds dim towards the horizon.
+/// clouds dim towards the horizon. Each follows its level's sunlight (<see cref="SkyTint"/>), so a
+/// storm's sun burns dim and red and a golden hour's clouds glow.
 /// </summary>
 public static class SkyScenery
 {
@@ -21,6 +22,9 @@ public static class SkyScenery
 
     const float SUN_FOG = 0.12f;
     const float CLOUD_FOG = 0.35f;
+
+    /// <summary>Clouds take half the sunlight's tint; the moon and night clouds none.</summary>
+    const float CLOUD_SUNLIGHT = 0.5f;
 
     /// <summary>Left of ahead and above the level, in degrees, where the start view has open sky.</summary>
     static readonly Vector2 sun_heading = new(-7, 14);
@@ -47,22 +51,23 @@ public static class SkyScenery
         var sky = Dormant.node(root, "Sky", default);
         if (light == Light.Day)
         {
-            add(sky, "Sun", SkySprites.SUN, sun_heading, SUN_DISTANCE, SUN_DEGREES / SkySprites.SUN_DISC, Color.White, SUN_FOG, 0);
+            add(sky, "Sun", SkySprites.SUN, sun_heading, SUN_DISTANCE, SUN_DEGREES / SkySprites.SUN_DISC, Color.White, SUN_FOG, 0, 1);
         }
         else
         {
-            add(sky, "Moon", SkySprites.MOON, sun_heading, SUN_DISTANCE, SUN_DEGREES * 0.75f / SkySprites.SUN_DISC, Color.White, SUN_FOG, 0);
+            add(sky, "Moon", SkySprites.MOON, sun_heading, SUN_DISTANCE, SUN_DEGREES * 0.75f / SkySprites.SUN_DISC, Color.White, SUN_FOG, 0, 0);
         }
 
         var tint = light == Light.Day ? Color.White : new Color(0.42f, 0.46f, 0.62f, 0.8f);
+        float sunlight = light == Light.Day ? CLOUD_SUNLIGHT : 0;
         for (int i = 0; i < clouds.Length; i++)
         {
             var (heading, distance, degrees, shape) = clouds[i];
-            add(sky, "Cloud", SkySprites.CLOUDS[shape], heading, distance, degrees, tint, CLOUD_FOG, 1);
+            add(sky, "Cloud", SkySprites.CLOUDS[shape], heading, distance, degrees, tint, CLOUD_FOG, 1, sunlight);
         }
     }
 
-    static void add(SceneObject sky, string name, Sprite picture, Vector2 heading, float distance, float degrees, Color tint, float fog, int order)
+    static void add(SceneObject sky, string name, Sprite picture, Vector2 heading, float distance, float degrees, Color tint, float fog, int order, float sunlight)
     {
         var obj = Dormant.node(sky, name, GameScene.CAMERA_POSITION + direction(heading) * distance);
         float width = 2 * distance * MathF.Tan(degrees * 0.5f * Angles.DEG_TO_RAD);
@@ -77,6 +82,10 @@ public static class SkyScenery
         var holder = obj.AddComponent<BackgroundSprite>();
         holder.sprite_renderer = renderer;
         holder.scaleToY = size.Y;
+        var tint_by_sky = obj.AddComponent<SkyTint>();
+        tint_by_sky.sprite_renderer = renderer;
+        tint_by_sky.color = tint;
+        tint_by_sky.sunlight = sunlight;
     }
 
     /// <summary>The unit direction of a heading (degrees right of +z) and an elevation (degrees above level).</summary>

@@ -4,7 +4,8 @@ using Gorvant.Engine;
 namespace Gorvant.Content;
 
 /// <summary>
-/// The pictures of the sky, painted from a few numbers: a sun disc in its soft glow, a paler
+/// The pictures of the sky, painted from a few numbers: a sun disc in its soft glow, near white
+/// so that the level's sunlight can tint it, a paler
 /// moon, and puffy clouds. Made once, on first use, and shared by every background. Every
 /// pixel keeps its picture's colour, however clear, so that mipmaps fade the edges without a
 /// dark fringe.
@@ -25,7 +26,7 @@ public static class SkySprites
     static Sprite? moon;
     static Sprite[]? clouds;
 
-    public static Sprite SUN => sun ??= glowing_disc("Sun", new Color(1.0f, 0.98f, 0.88f), new Color(1.0f, 0.84f, 0.50f), 0.9f);
+    public static Sprite SUN => sun ??= glowing_disc("Sun", new Color(1.0f, 1.0f, 0.96f), new Color(1.0f, 0.90f, 0.64f), 0.9f);
 
     public static Sprite MOON => moon ??= glowing_disc("Moon", new Color(0.93f, 0.95f, 1.0f), new Color(0.70f, 0.78f, 1.0f), 0.30f);
 
