@@ -17,14 +17,19 @@ public static class SkyScenery
     /// <summary>Farther than every mountain, nearer than the camera's far plane.</summary>
     const float SUN_DISTANCE = 1150;
 
-    /// <summary>Across the disc, in degrees; the picture with its glow is wider by <see cref="SkySprites.SUN_DISC"/>.</summary>
+    /// <summary>Across the disc, in degrees; with its glow the picture is 1 / <see cref="SkySprites.SUN_DISC"/> times as wide.</summary>
     const float SUN_DEGREES = 4.2f;
+
+    const float MOON_DEGREES = 3.2f;
 
     const float SUN_FOG = 0.12f;
     const float CLOUD_FOG = 0.35f;
 
     /// <summary>Clouds take half the sunlight's tint; the moon and night clouds none.</summary>
     const float CLOUD_SUNLIGHT = 0.5f;
+
+    /// <summary>Clouds in the dark, lit only by the city.</summary>
+    static readonly Color NIGHT_CLOUD = new(0.42f, 0.46f, 0.62f, 0.8f);
 
     /// <summary>Left of ahead and above the level, in degrees, where the start view has open sky.</summary>
     static readonly Vector2 sun_heading = new(-7, 14);
@@ -46,46 +51,49 @@ public static class SkyScenery
         Night,
     }
 
+    /// <summary>How one picture of the sky is drawn; see <see cref="SpriteRenderer"/> and <see cref="SkyTint"/>.</summary>
+    readonly record struct Look(Sprite picture, Color tint, float fog, int order, float sunlight);
+
     public static void build(SceneObject root, Light light)
     {
         var sky = Dormant.node(root, "Sky", default);
         if (light == Light.Day)
         {
-            add(sky, "Sun", SkySprites.SUN, sun_heading, SUN_DISTANCE, SUN_DEGREES / SkySprites.SUN_DISC, Color.White, SUN_FOG, 0, 1);
+            add(sky, "Sun", new Look(SkySprites.SUN, Color.White, SUN_FOG, 0, 1), sun_heading, SUN_DISTANCE, SUN_DEGREES / SkySprites.SUN_DISC);
         }
         else
         {
-            add(sky, "Moon", SkySprites.MOON, sun_heading, SUN_DISTANCE, SUN_DEGREES * 0.75f / SkySprites.SUN_DISC, Color.White, SUN_FOG, 0, 0);
+            add(sky, "Moon", new Look(SkySprites.MOON, Color.White, SUN_FOG, 0, 0), sun_heading, SUN_DISTANCE, MOON_DEGREES / SkySprites.SUN_DISC);
         }
 
-        var tint = light == Light.Day ? Color.White : new Color(0.42f, 0.46f, 0.62f, 0.8f);
+        var tint = light == Light.Day ? Color.White : NIGHT_CLOUD;
         float sunlight = light == Light.Day ? CLOUD_SUNLIGHT : 0;
-        for (int i = 0; i < clouds.Length; i++)
+        foreach (var (heading, distance, degrees, shape) in clouds)
         {
-            var (heading, distance, degrees, shape) = clouds[i];
-            add(sky, "Cloud", SkySprites.CLOUDS[shape], heading, distance, degrees, tint, CLOUD_FOG, 1, sunlight);
+            add(sky, "Cloud", new Look(SkySprites.CLOUDS[shape], tint, CLOUD_FOG, 1, sunlight), heading, distance, degrees);
         }
     }
 
-    static void add(SceneObject sky, string name, Sprite picture, Vector2 heading, float distance, float degrees, Color tint, float fog, int order, float sunlight)
+    /// <summary>A picture <paramref name="degrees"/> wide as the stage's camera sees it, <paramref name="distance"/> away along <paramref name="heading"/>.</summary>
+    static void add(SceneObject sky, string name, in Look look, Vector2 heading, float distance, float degrees)
     {
         var obj = Dormant.node(sky, name, GameScene.CAMERA_POSITION + direction(heading) * distance);
         float width = 2 * distance * MathF.Tan(degrees * 0.5f * Angles.DEG_TO_RAD);
-        var size = new Vector2(width, width * picture.Height / picture.Width);
+        var size = new Vector2(width, width * look.picture.Height / look.picture.Width);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture;
+        renderer.Sprite = look.picture;
         renderer.Size = size;
-        renderer.Color = tint;
+        renderer.Color = look.tint;
         renderer.Billboard = true;
-        renderer.Fog = fog;
-        renderer.SortOrder = order;
+        renderer.Fog = look.fog;
+        renderer.SortOrder = look.order;
         var holder = obj.AddComponent<BackgroundSprite>();
         holder.sprite_renderer = renderer;
         holder.scaleToY = size.Y;
-        var tint_by_sky = obj.AddComponent<SkyTint>();
-        tint_by_sky.sprite_renderer = renderer;
-        tint_by_sky.color = tint;
-        tint_by_sky.sunlight = sunlight;
+        var by_sky = obj.AddComponent<SkyTint>();
+        by_sky.sprite_renderer = renderer;
+        by_sky.color = look.tint;
+        by_sky.sunlight = look.sunlight;
     }
 
     /// <summary>The unit direction of a heading (degrees right of +z) and an elevation (degrees above level).</summary>
