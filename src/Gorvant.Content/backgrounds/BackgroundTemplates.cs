@@ -4,7 +4,8 @@ namespace Gorvant.Content;
 
 /// <summary>
 /// The backgrounds a region can ask for. Each is a dormant tree whose root carries
-/// <see cref="BGAuthoring"/> and the <see cref="BGStyles"/> table. Scenery keeps out of the play
+/// <see cref="BGAuthoring"/> and the <see cref="BGStyles"/> table, and has a sky of sun or moon
+/// and clouds beyond its scenery. Scenery keeps out of the play
 /// corridor (see <see cref="PlayArea"/>) and out of the cameras' sight lines to it.
 /// </summary>
 public static class BackgroundTemplates
@@ -47,6 +48,8 @@ public static class BackgroundTemplates
             default:
                 throw new ArgumentException($"No background is named '{name}'.", nameof(name));
         }
+
+        SkyScenery.build(root, name == "BGCityNight1" ? SkyScenery.Light.Night : SkyScenery.Light.Day);
 
         return root;
     }

@@ -6,7 +6,8 @@ namespace Gorvant.Desktop;
 
 /// <summary>
 /// Draws the engine's draw list into the window's back buffer: the sun's shadow map, the sky,
-/// opaque batches, transparent batches from far to near, then the flat overlay. Call
+/// opaque batches, transparent batches from far to near, the world's sprites, then the flat
+/// overlay. Call
 /// <see cref="Render"/> between BeginDrawing and EndDrawing. Owns every graphics resource it
 /// makes; main thread only, after the window is open.
 /// </summary>
@@ -17,13 +18,15 @@ public sealed class Renderer : IDisposable
     readonly BatchBuilder batches = new();
     readonly ShadowMap shadow_map = new();
     readonly SkyPass sky = new();
+    readonly SpriteCache sprite_textures = new();
+    readonly SpritePass sprites = new();
     readonly ScreenOverlay overlay;
     readonly DepthPass depth;
     readonly LitPass lit;
 
     public Renderer(string font_path)
     {
-        overlay = new ScreenOverlay(new DisplayFont(font_path));
+        overlay = new ScreenOverlay(new DisplayFont(font_path), sprite_textures);
         depth = new DepthPass();
         lit = new LitPass();
     }
@@ -59,6 +62,7 @@ public sealed class Renderer : IDisposable
         Rlgl.ClearScreenBuffers();
         sky.Draw(camera, view_projection, lighting);
         draw_lit(camera, view_projection, lighting, list.Lights.AsSpan());
+        sprites.Draw(list, view_projection, sprite_textures);
         restore_state();
     }
 
@@ -136,6 +140,8 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         overlay.Dispose();
+        sprites.Dispose();
+        sprite_textures.Dispose();
         lit.Dispose();
         depth.Dispose();
         sky.Dispose();

@@ -16,17 +16,17 @@ public sealed class ScreenOverlay : IDisposable
     const int RADIAL_SEGMENTS = 64;
 
     readonly DisplayFont font;
-    readonly SpriteCache sprites = new();
+    readonly SpriteCache sprites;
     readonly Func<Sprite, Texture2D> texture_of;
     long[] order = new long[128];
 
-    public ScreenOverlay(DisplayFont font)
+    /// <summary>Takes the font to own; the sprite cache stays its owner's.</summary>
+    public ScreenOverlay(DisplayFont font, SpriteCache sprites)
     {
         this.font = font;
+        this.sprites = sprites;
         texture_of = sprites.Get;
     }
-
-    public int SpriteCount => sprites.Count;
 
     public void Draw(DrawList list)
     {
@@ -37,7 +37,6 @@ public sealed class ScreenOverlay : IDisposable
 
     public void Dispose()
     {
-        sprites.Dispose();
         font.Dispose();
     }
 

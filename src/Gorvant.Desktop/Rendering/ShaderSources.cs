@@ -297,4 +297,63 @@ public static class ShaderSources
             out_color = vec4(color, 1.0);
         }
         """;
+
+    /// <summary>A quad of two triangles about a centre, from the vertex number; no vertex data.</summary>
+    public const string SPRITE_VERTEX = """
+        #version 330
+        uniform mat4 u_view_projection;
+        uniform vec3 u_center;
+        uniform vec3 u_right;
+        uniform vec3 u_up;
+
+        out vec2 v_uv;
+        out vec3 v_world_position;
+
+        const vec2 CORNERS[6] = vec2[6](
+            vec2(0.0, 0.0), vec2(1.0, 0.0), vec2(1.0, 1.0),
+            vec2(0.0, 0.0), vec2(1.0, 1.0), vec2(0.0, 1.0));
+
+        void main()
+        {
+            vec2 corner = CORNERS[gl_VertexID];
+            vec2 side = corner * 2.0 - 1.0;
+            vec3 position = u_center + u_right * side.x + u_up * side.y;
+            v_uv = vec2(corner.x, 1.0 - corner.y);
+            v_world_position = position;
+            gl_Position = u_view_projection * vec4(position, 1.0);
+        }
+        """;
+
+    /// <summary>The picture times its tint, unlit, with its share of the world's linear fog.</summary>
+    public const string SPRITE_FRAGMENT = """
+        #version 330
+        in vec2 v_uv;
+        in vec3 v_world_position;
+
+        uniform sampler2D u_picture;
+        uniform vec4 u_tint;
+        uniform vec3 u_camera_position;
+        uniform vec3 u_fog_color;
+        uniform vec3 u_fog_range;
+
+        out vec4 out_color;
+
+        void main()
+        {
+            vec4 color = texture(u_picture, v_uv) * u_tint;
+            if (color.a <= 0.002)
+            {
+                discard;
+            }
+
+            if (u_fog_range.z > 0.0)
+            {
+                float distance_to_eye = length(u_camera_position - v_world_position);
+                float fog = clamp((distance_to_eye - u_fog_range.x) / max(u_fog_range.y - u_fog_range.x, 0.001), 0.0, 1.0);
+                color.rgb = mix(color.rgb, u_fog_color, fog * u_fog_range.z);
+            }
+
+            out_color = color;
+        }
+        """;
 }

@@ -11,6 +11,28 @@ public struct DrawItem
     public bool CastShadows;
 }
 
+/// <summary>
+/// A picture standing in the world: a quad about <see cref="Center"/> whose corners lie at
+/// Center ± Right ± Up. The picture's left edge is at Center − Right, its bottom at Center − Up.
+/// </summary>
+public struct SpriteItem
+{
+    public Sprite Sprite;
+    public Color Color;
+    public Vector3 Center;
+
+    /// <summary>Half the picture's width, along its rows.</summary>
+    public Vector3 Right;
+
+    /// <summary>Half the picture's height, along its columns.</summary>
+    public Vector3 Up;
+
+    public int SortOrder;
+
+    /// <summary>Share of the world's fog that covers it, 0 to 1.</summary>
+    public float Fog;
+}
+
 /// <summary>A line of screen text in the display font, outlined.</summary>
 public struct TextItem
 {
@@ -67,6 +89,9 @@ public sealed class DrawList
 
     public readonly GrowList<DrawItem> Items = new(1024);
 
+    /// <summary>Pictures standing in the world, in no order; the host sorts them.</summary>
+    public readonly GrowList<SpriteItem> Sprites = new(64);
+
     /// <summary>Point lights of the frame, in no order; the host lights with the ones that matter most.</summary>
     public readonly GrowList<PointLightItem> Lights = new(16);
 
@@ -82,6 +107,7 @@ public sealed class DrawList
     public void Clear()
     {
         Items.Clear();
+        Sprites.Clear();
         Lights.Clear();
         Screen.Clear();
         Quads.Clear();

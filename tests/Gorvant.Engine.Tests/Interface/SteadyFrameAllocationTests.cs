@@ -7,7 +7,7 @@ namespace Gorvant.Engine.Tests.Interface;
 public class SteadyFrameAllocationTests
 {
     [Fact]
-    public void A_steady_frame_with_an_interface_a_button_lights_and_walking_figures_allocates_nothing()
+    public void A_steady_frame_with_an_interface_a_button_lights_sprites_and_walking_figures_allocates_nothing()
     {
         using var ui = new InterfaceScene();
         var panel = ui.Image("panel", size: new Vector2(400, 200));
@@ -22,6 +22,7 @@ public class SteadyFrameAllocationTests
         ring.FillAmount = 0.4f;
         ring.Sprite = Sprite.Solid("ring", 4, 4, new Color32(255, 255, 255));
 
+        var badge = Sprite.Solid("badge", 4, 4, new Color32(255, 255, 255));
         var walk = GaitClips.Walk(new WalkCycle());
         var idle = GaitClips.Breathe();
         for (int i = 0; i < 5; i++)
@@ -34,6 +35,9 @@ public class SteadyFrameAllocationTests
             animator.Setup.AddTransition("idle", "walk", 0.2f, null, AnimatorCondition.IsSet("walking"));
             animator.SetBool("walking", i % 2 == 0);
             figure.AddComponent<PointLight>().Range = 6;
+            var sign = figure.AddComponent<SpriteRenderer>();
+            sign.Sprite = badge;
+            sign.Billboard = i % 2 == 0;
         }
 
         var hits = new List<Graphic>(8);
@@ -57,6 +61,7 @@ public class SteadyFrameAllocationTests
         long per_frame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
         Assert.Equal(0, per_frame);
         Assert.Equal(5, ui.Host.DrawList.Lights.Count);
+        Assert.Equal(5, ui.Host.DrawList.Sprites.Count);
         Assert.Equal(3, ui.Host.DrawList.Screen.Count);
         Assert.Equal(2, hits.Count);
     }

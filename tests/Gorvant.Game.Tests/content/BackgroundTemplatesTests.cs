@@ -52,4 +52,33 @@ public class BackgroundTemplatesTests
             }
         }
     }
+
+    [Fact]
+    public void Every_sky_has_a_sun_or_moon_beyond_all_scenery_and_clouds_beyond_the_corridor()
+    {
+        using var game = new HeadlessGame();
+        foreach (var (name, template) in BackgroundTemplates.all())
+        {
+            var bg = template.Instantiate(game.Scene);
+            var sky = bg.GetComponentsInChildren<BackgroundSprite>();
+            Assert.True(sky.Count >= 4, $"{name} has {sky.Count} sky pictures");
+            float farthest_scenery = bg.GetComponentsInChildren<MeshRenderer>().Max(r => Bounds.of(r).max.Z);
+            int lights = 0;
+            foreach (var picture in sky)
+            {
+                var renderer = picture.sprite_renderer;
+                Assert.NotNull(renderer);
+                Assert.Same(picture.SceneObject, renderer.SceneObject);
+                Assert.NotNull(renderer.Sprite);
+                Assert.True(renderer.Bounds.Min.Z > CLEAR_FAR, $"{name}: {picture.Name} at z {renderer.Bounds.Min.Z:F0}");
+                if (picture.Name is "Sun" or "Moon")
+                {
+                    lights++;
+                    Assert.True(renderer.Transform.Position.Z > farthest_scenery, $"{name}: the {picture.Name} stands in front of scenery reaching z {farthest_scenery:F0}");
+                }
+            }
+
+            Assert.Equal(1, lights);
+        }
+    }
 }

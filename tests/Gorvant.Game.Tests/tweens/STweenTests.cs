@@ -369,4 +369,27 @@ public class STweenTests : IDisposable
         Assert.Equal(Color.Red, image.Color);
         Assert.False(tint.is_tweening);
     }
+
+    [Fact]
+    public void A_sprite_tint_finds_its_renderer_runs_and_a_reset_mid_tween_shows_the_start_colour()
+    {
+        var obj = game.Scene.Create("Sun");
+        var sprite = obj.AddComponent<SpriteRenderer>();
+        var glow = obj.AddComponent<STweenSpriteColor>();
+        glow.start_color = new Color(1, 1, 1, 0);
+        glow.end_color = new Color(1, 0.5f, 0, 1);
+        glow.tween_type = Easing.LINEAR;
+        Assert.Same(sprite, glow.sprite_renderer);
+        Frames(1);
+
+        glow.start_tween();
+        Frames(5);
+        Assert.Equal(new Color(1, 0.75f, 0.5f, 0.5f), sprite.Color, color_near);
+
+        glow.reset_to_initial();
+        Assert.False(glow.is_tweening);
+        Assert.Equal(glow.start_color, sprite.Color);
+        Frames(5);
+        Assert.Equal(glow.start_color, sprite.Color);
+    }
 }

@@ -139,4 +139,36 @@ public sealed class SceneUtilsTests : IDisposable
         Assert.True(rect.Y < 360, "a box above the centre starts above the middle, counted from the top");
         Assert.Equal(360, rect.Y + rect.Height, 2);
     }
+
+    [Fact]
+    public void Sprite_boxes_join_over_the_active_tree_and_an_alpha_change_keeps_the_colour()
+    {
+        var none = game.Scene.Create("none");
+        none.Transform.Position = new Vector3(7, 7, 7);
+        Assert.Equal(Bounds.At(Vector3.Zero), GraphicUtils.GetSpriteBounds(none));
+
+        var sky = game.Scene.Create("sky");
+        var sun = sprite_at(sky, "sun", new Vector3(-10, 20, 300), new Vector2(4, 4));
+        sprite_at(sky, "cloud", new Vector3(30, 10, 310), new Vector2(10, 2));
+        var hidden = sprite_at(sky, "hidden", new Vector3(500, 500, 500), new Vector2(1, 1));
+        hidden.SceneObject.SetActive(false);
+
+        var box = GraphicUtils.GetSpriteBounds(sky);
+        Assert.Equal(new Vector3(-12, 9, 300), box.Min);
+        Assert.Equal(new Vector3(35, 22, 310), box.Max);
+
+        sun.Color = new Color(1, 0.8f, 0.4f, 1);
+        CU.SetSpriteRendererAlpha(sun, 0.25f);
+        Assert.Equal(new Color(1, 0.8f, 0.4f, 0.25f), sun.Color);
+    }
+
+    SpriteRenderer sprite_at(SceneObject parent, string name, Vector3 at, Vector2 size)
+    {
+        var made = game.Scene.Create(name, parent.Transform);
+        made.Transform.Position = at;
+        var sprite = made.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Solid(name, 2, 2, new Color32(255, 255, 255));
+        sprite.Size = size;
+        return sprite;
+    }
 }

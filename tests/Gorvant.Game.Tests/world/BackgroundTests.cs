@@ -48,4 +48,38 @@ public sealed class BackgroundTests
     [InlineData("BGSnow1", BGType.BGCityNight1, false)]
     public void Night_follows_the_template_name_or_else_the_kind(string name, BGType type, bool night) =>
         Assert.Equal(night, new LevelBGData { bg_prefab_name = name, bg_type = type }.is_night());
+
+    [Fact]
+    public void A_sky_tint_follows_the_scenes_sunlight_by_its_share()
+    {
+        using var game = new HeadlessGame();
+        game.Scene.Lighting.SunColor = new Color(1, 0.6f, 0.4f);
+        game.Scene.Lighting.SunIntensity = SkyTint.FULL_SUN / 2;
+        var sun = tinted(game, "Sun", new Color(1, 1, 1, 0.8f), 1);
+        var half = tinted(game, "Cloud", Color.White, 0.5f);
+        var moon = tinted(game, "Moon", new Color(0.5f, 0.5f, 1), 0);
+
+        game.Frames(1);
+        Assert.Equal(new Color(0.5f, 0.3f, 0.2f, 0.8f), sun.Color, color_near);
+        Assert.Equal(new Color(0.75f, 0.65f, 0.6f, 1), half.Color, color_near);
+        Assert.Equal(new Color(0.5f, 0.5f, 1), moon.Color, color_near);
+
+        // The level's light can change after the background is placed; the tint keeps up.
+        game.Scene.Lighting.SunIntensity = SkyTint.FULL_SUN;
+        game.Frames(1);
+        Assert.Equal(new Color(1, 0.6f, 0.4f, 0.8f), sun.Color, color_near);
+    }
+
+    static SpriteRenderer tinted(HeadlessGame game, string name, Color color, float sunlight)
+    {
+        var obj = game.Scene.Create(name);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        var tint = obj.AddComponent<SkyTint>();
+        tint.sprite_renderer = renderer;
+        tint.color = color;
+        tint.sunlight = sunlight;
+        return renderer;
+    }
+
+    static bool color_near(Color a, Color b) => Vector4.Distance(a.ToVector4(), b.ToVector4()) < 1e-3f;
 }

@@ -24,6 +24,27 @@ public static class GraphicUtils
         return MathF.Abs(volume);
     }
 
+    /// <summary>
+    /// The union of the world boxes of the sprite renderers on the object and its descendants,
+    /// skipping inactive objects; a box of zero size at the origin when there is none.
+    /// </summary>
+    public static Bounds GetSpriteBounds(SceneObject go)
+    {
+        var renderers = go.GetComponentsInChildren<SpriteRenderer>();
+        if (renderers.Count == 0)
+        {
+            return Bounds.At(Vector3.Zero);
+        }
+
+        var bounds = renderers[0].Bounds;
+        for (int i = 1; i < renderers.Count; i++)
+        {
+            bounds = bounds.Encapsulate(renderers[i].Bounds);
+        }
+
+        return bounds;
+    }
+
     /// <summary>The world box of the object's mesh renderer; a box of zero size at the object when it draws no mesh.</summary>
     public static Bounds GetMeshBounds(SceneObject go)
     {

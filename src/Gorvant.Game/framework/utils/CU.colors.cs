@@ -1,0 +1,9 @@
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+public static partial class CU
+{
+    /// <summary>Sets the sprite's alpha to <paramref name="a"/>, keeping its red, green and blue.</summary>
+    public static void SetSpriteRendererAlpha(SpriteRenderer i, float a) => i.Color = i.Color.WithAlpha(a);
+}
