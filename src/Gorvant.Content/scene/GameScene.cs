@@ -36,6 +36,7 @@ public static class GameScene
         root.AddComponent<LevelAuthoring>();
         var world = root.AddComponent<WorldAuthoring>();
         world.level_transform = scene.Create("Level").Transform;
+        world.main_light = scene.Lighting;
         var bin = scene.Create("Bin");
         bin.SetActive(false);
         world.bin_transform = bin.Transform;

@@ -162,6 +162,49 @@ public static class UISystem
         play_window_any()?.loading_splash?.SetActive(f);
     }
 
+    /// <summary>The crosshair on or off.</summary>
+    public static void show_aim(bool f) => cross_hairs?.SceneObject.SetActive(f);
+
+    /// <summary>Hides <paramref name="msg"/>; or shows it and, with a positive <paramref name="hide_time"/>, hides it again that many seconds later.</summary>
+    public static void show_message(SceneObject? msg, bool show, float hide_time)
+    {
+        if (msg is null)
+        {
+            return;
+        }
+
+        msg.SetActive(false);
+        if (!show)
+        {
+            return;
+        }
+
+        msg.SetActive(true);
+        if (hide_time > 0)
+        {
+            STweenSystem.delayed_call(hide_time, () =>
+            {
+                if (!msg.IsDestroyed)
+                {
+                    msg.SetActive(false);
+                }
+            });
+        }
+    }
+
+    /// <summary>The tutorial overlay over a HUD whose buttons are down but for the settings; the hash names no overlay of its own.</summary>
+    public static void show_tutorial(uint hash)
+    {
+        if (play_window is not { } window)
+        {
+            return;
+        }
+
+        window.tutorial1?.SetActive(true);
+        show_ui(false, false, true);
+        window.tutorial_active = true;
+    }
+
     public static void hide_tutorials()
     {
         if (play_window is not { } window)

@@ -237,8 +237,11 @@ public static partial class LevelDeserializerSystem
             lighting.AmbientEquator = bg_data.equator_color;
             lighting.AmbientGround = bg_data.ground_color;
             // The engine lights with one hemisphere ambient; the mode number has nothing to choose.
-            lighting.SunColor = bg_data.main_light_color;
-            lighting.SunIntensity = bg_data.main_light_intensity;
+            if (world?.main_light is { } sun)
+            {
+                sun.SunColor = bg_data.main_light_color;
+                sun.SunIntensity = bg_data.main_light_intensity;
+            }
         }
     }
 

@@ -42,6 +42,9 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     /// <summary>The current background object, placed by the background loader.</summary>
     public BGAuthoring? bg;
 
+    /// <summary>The scene's sun: each level's background settings give it its colour and strength.</summary>
+    public SceneLighting? main_light;
+
     public SSerializable? muzzle;
 
     /// <summary>Tweens started at every bootstrap.</summary>
