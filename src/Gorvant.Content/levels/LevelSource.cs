@@ -129,6 +129,17 @@ public sealed class LevelSource
     /// <summary>The boss fires faster and truer.</summary>
     static readonly FragileBlock2JsonData.CharacterData BOSS_FIRE = new() { bullet_damage = 0.15f, recharging_delay = 1.4f, hit_chance = 0.4f };
 
+    /// <summary>Stands an explosives barrel on <paramref name="feet"/>: the bright block a sharp eye aims for.</summary>
+    public FragileBlock2JsonData barrel(Vector3 feet)
+    {
+        var record = block(BombBarrel.NAME, feet + new Vector3(0, BombBarrel.SIZE.Y / 2, 0), Tones.EXPLOSIVE, BARREL_MASS, BARREL_CRUSH_SPEED, 0, SBitSystem.set(0, SCollision.BOMB));
+        record.bomb_data = SAux.to_json(BombBarrel.blast(), false);
+        return record;
+    }
+
+    const float BARREL_MASS = 1;
+    const float BARREL_CRUSH_SPEED = 4;
+
     /// <summary>The block record added last, such as the wall a lamp is then hung on.</summary>
     public FragileBlock2JsonData last_block => region.blocks2[^1];
 

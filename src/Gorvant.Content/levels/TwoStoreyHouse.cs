@@ -5,7 +5,7 @@ namespace Gorvant.Content;
 /// <summary>
 /// A two-storey brick house: a wide ground floor, a plank floor, a smaller upper storey set back
 /// behind a balcony, and a stepped tiled roof with a chimney. One enemy stands on the balcony;
-/// another on the garden shed's roof, a third on a crate pile across the yard.
+/// another on the garden shed's roof with a fuel barrel beside it, a third on a crate pile across the yard.
 /// </summary>
 public static class TwoStoreyHouse
 {
@@ -54,6 +54,7 @@ public static class TwoStoreyHouse
 
         float shed = shed_roof(level, new Vector3(24, 0, Z - 2));
         level.unit(UnitTemplates.RAIDER, new Vector3(24, shed, Z - 2));
+        level.barrel(new Vector3(20, 0, Z - 5));
 
         float crates = BrickWall.crate_stack(level, new Vector3(-27, 0, Z - 8));
         level.unit(UnitTemplates.HEAVY, new Vector3(-27, crates, Z - 8));

@@ -104,4 +104,40 @@ public class BlockRecordTests
         Assert.Equal(1, block.body_authoring.GravityFactor);
         game.ExpectErrors(1);
     }
+
+    [Fact]
+    public void A_bomb_record_overwrites_only_its_own_keys_in_a_copy_and_the_blast_converts_with_the_block()
+    {
+        using var game = new HeadlessGame();
+        var dormant = dormant_block("barrel");
+        dormant.AddComponent(new BombDataAuthoring { bomb_data = new SBomb { radius = 6, force = 900, effect_scale = 2 } });
+        var template = new Template(dormant);
+        var block = template.Instantiate(game.Scene).GetComponent<SFragile2Authoring>()!;
+        var data = record("{\"mass\": 1, \"flags\": 6144}");
+        data.bomb_data = "{\"radius\": 9, \"leave_scorch_mark\": false}";
+        data.deserialize(block);
+
+        var bomb = block.GetComponent<BombDataAuthoring>()!.bomb_data;
+        Assert.Equal((9f, 900f, 2f, false), (bomb.radius, bomb.force, bomb.effect_scale, bomb.leave_scorch_mark));
+        Assert.Equal(6, template.Root.GetComponent<BombDataAuthoring>()!.bomb_data.radius);
+
+        var entity = game.Host.Conversion.Convert(block.SceneObject);
+        var collision = game.Host.Entities.Get<SCollision>(entity);
+        Assert.Equal((900f, 9f, 2f, false), (collision.explosion_force, collision.explosion_radius, collision.effect_scale, collision.leave_scorch_mark));
+    }
+
+    [Theory]
+    [InlineData("{\"bullet_damage\": 0.2, \"recharging_delay\": 1.5, \"hit_chance\": 0.5, \"walk_point_rel\": {\"x\": 3, \"y\": 0, \"z\": 0}}", 0.2f, 1.5f, 0.5f, 3f)]
+    [InlineData("", 0f, 0f, 0f, 0f)]
+    public void A_unit_record_gives_its_character_the_fire_and_the_walk_of_the_record(string character, float damage, float reload, float chance, float walk_x)
+    {
+        using var game = new HeadlessGame();
+        var block = live_block(game);
+        var unit = block.SceneObject.AddComponent<SCharacter2Authoring>();
+        var data = record("{\"mass\": 1, \"flags\": 64}");
+        data.character_data = character;
+        data.deserialize(block);
+
+        Assert.Equal((damage, reload, chance, walk_x), (unit.bullet_damage, unit.recharging_delay, unit.hit_chance, unit.walk_point_rel.X));
+    }
 }

@@ -58,7 +58,50 @@ public class FragileBlock2JsonData : SSerializableTransformJsonData
 
         write_block(fragile);
         write_composite(target);
+        write_bomb(fragile);
+        write_character(fragile);
         write_motion(fragile);
+    }
+
+    /// <summary>The record's keys overwrite the template's own bomb; absent keys keep it.</summary>
+    void write_bomb(SFragile2Authoring fragile)
+    {
+        if (!fragile.bomb || fragile.GetComponent<BombDataAuthoring>() is not { } bomb || string.IsNullOrEmpty(bomb_data))
+        {
+            return;
+        }
+
+        // The template's bomb is shared with every copy made from it, so the record writes into a copy of its own.
+        var written = CU.deep_clone<SBomb>(bomb.bomb_data);
+        try
+        {
+            SAux.from_json_overwrite(bomb_data, written);
+            bomb.bomb_data = written;
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"Block '{fragile.Name}' (id {id}): bomb_data does not read: {exception.Message}");
+        }
+    }
+
+    void write_character(SFragile2Authoring fragile)
+    {
+        if (!fragile.character || fragile.GetComponent<SCharacter2Authoring>() is not { } unit)
+        {
+            return;
+        }
+
+        // An empty text is a record with every key absent: a unit that fires without pause.
+        var data = string.IsNullOrEmpty(character_data) ? new CharacterData() : read<CharacterData>(character_data, "character_data", fragile);
+        if (data is null)
+        {
+            return;
+        }
+
+        unit.walk_point_rel = finite_or_zero(data.walk_point_rel, "walk_point_rel", fragile);
+        unit.bullet_damage = data.bullet_damage;
+        unit.recharging_delay = data.recharging_delay;
+        unit.hit_chance = data.hit_chance;
     }
 
     void write_block(SFragile2Authoring fragile)

@@ -110,13 +110,23 @@ public sealed class SFragile2Authoring : SSerializable, IConvertToEntity
             return;
         }
 
-        entities.Add(entity, new SCollision
+        var collision = new SCollision
         {
             min_crush_speed = min_crush_speed,
             hp = hp,
             id = id,
             flags = flags,
-        });
+        };
+        if (bomb && GetComponent<BombDataAuthoring>() is { } authoring)
+        {
+            var blast = authoring.bomb_data;
+            collision.explosion_force = blast.force;
+            collision.explosion_radius = blast.radius;
+            collision.effect_scale = blast.effect_scale;
+            collision.leave_scorch_mark = blast.leave_scorch_mark;
+        }
+
+        entities.Add(entity, collision);
     }
 
     bool get(int bit) => SBitSystem.is_set(flags, bit);
