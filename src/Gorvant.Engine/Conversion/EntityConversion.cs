@@ -18,6 +18,7 @@ public sealed class EntityConversion
     readonly HashSet<SceneObject> queued = new(ReferenceEqualityComparer.Instance);
     readonly List<Link> links = new();
     readonly Dictionary<Entity, SceneObject> objects = new();
+    readonly Dictionary<SceneObject, Entity> entities_of = new(ReferenceEqualityComparer.Instance);
     readonly List<IConvertToEntity> authoring = new();
 
     // While no entity changed shape since the last pass, the parked (disabled) links need no visit.
@@ -94,14 +95,40 @@ public sealed class EntityConversion
         obj.GetComponent<ConvertToEntity>()?.DestroyImmediate();
         links.Add(new Link(entity, obj, description));
         objects[entity] = obj;
+        entities_of[obj] = entity;
         if (description is not null)
         {
             entities.Add(entity, new BodyLink());
+            if (description.Motion == BodyMotion.Dynamic)
+            {
+                entities.Add(entity, new BodyMass { Mass = description.Mass });
+            }
+        }
+
+        if (converted_ancestor(obj) is { } parent)
+        {
+            entities.Add(entity, new EntityParent { Parent = parent });
         }
 
         refresh(links.Count - 1);
         return entity;
     }
+
+    Entity? converted_ancestor(SceneObject obj)
+    {
+        for (var up = obj.Transform.Parent; up is not null; up = up.Parent)
+        {
+            if (entities_of.TryGetValue(up.SceneObject, out var parent) && entities.IsAlive(parent))
+            {
+                return parent;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The entity made from an object, or none.</summary>
+    public Entity EntityOf(SceneObject obj) => entities_of.TryGetValue(obj, out var entity) && entities.IsAlive(entity) ? entity : Entity.None;
 
     /// <summary>The object an entity was made from, or none.</summary>
     public SceneObject? ObjectOf(Entity entity) => objects.GetValueOrDefault(entity);
@@ -125,6 +152,7 @@ public sealed class EntityConversion
 
         links.Clear();
         objects.Clear();
+        entities_of.Clear();
         pending.Clear();
         queued.Clear();
         entities.DestroyAll();
@@ -198,6 +226,7 @@ public sealed class EntityConversion
             }
 
             objects.Remove(link.Entity);
+            entities_of.Remove(link.Object);
             links[index] = links[^1];
             links.RemoveAt(links.Count - 1);
             return false;
