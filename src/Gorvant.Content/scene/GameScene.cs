@@ -64,6 +64,7 @@ public static class GameScene
         managers.AddComponent<StartupLogic>();
         managers.AddComponent<Tav>();
         managers.AddComponent<SystemWideUpdates>();
+        managers.AddComponent<SEntitySystems>();
         var clock = managers.AddComponent<STimeManager>();
         clock.paused = false;
         scene.Create("Pool", managers.Transform).AddComponent<SObjectPoolContainer>();

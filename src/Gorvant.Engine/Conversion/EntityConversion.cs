@@ -271,6 +271,13 @@ public sealed class EntityConversion
             link.Body.Position = pose.Position;
             link.Body.Orientation = pose.Rotation;
             link.Body.Enabled = true;
+            if (entities.Has<InitialVelocity>(link.Entity))
+            {
+                var start = entities.Get<InitialVelocity>(link.Entity);
+                link.Body.Velocity = start.Linear;
+                link.Body.AngularVelocity = start.Angular;
+                entities.Remove<InitialVelocity>(link.Entity);
+            }
         }
 
         return true;

@@ -16,6 +16,9 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
 
     public Material[] skybox_materials = Array.Empty<Material>();
 
+    /// <summary>The flying debris pieces a blast throws, converted once per scene into a sleeping pool.</summary>
+    public Template[] fragment_dots_prefabs = Array.Empty<Template>();
+
     /// <summary>The shop's pictures of the weapons, by the catalogue's preview index.</summary>
     public Sprite[] weapon_previews = Array.Empty<Sprite>();
 
