@@ -334,6 +334,7 @@ public sealed class EntityConversion
             LinearDamping = body?.LinearDamping ?? 0.002f,
             AngularDamping = body?.AngularDamping ?? 0.005f,
             Name = obj.Name,
+            Swept = body?.Swept ?? false,
         };
         shape.DestroyImmediate();
         body?.DestroyImmediate();
