@@ -54,7 +54,13 @@ public static class GameScene
             brask_prefab = skins["Brask"],
             morvith_prefab = skins["Morvith"],
             morvith2_prefab = skins["Morvith2"],
+            fragment_dots_prefabs = Debris.templates(),
         };
+        Projectiles.register(world.game_prefabs);
+        world.hybrid_event_manager = scene.Create("HybridEventManager").AddComponent<SHybridEventManager>();
+        var touch = scene.Create("TouchController");
+        touch.AddComponent<TouchController>();
+        touch.AddComponent<AutoLockBehaviour>();
     }
 
     static void add_managers(Scene scene)

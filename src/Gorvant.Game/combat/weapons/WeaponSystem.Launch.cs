@@ -10,6 +10,21 @@ public static partial class WeaponSystem
     const float SPEED_GROWTH = 1.05f;
     const float DEG_TO_RAD = 0.017453292f;
 
+    /// <summary>The projectile template of <paramref name="weapon"/>; the default weapon's for an unlisted id, none when the scene has no such template.</summary>
+    public static Template? get_bullet_prefab(string? weapon)
+    {
+        var prefabs = SSingletonScriptableObject<GamePrefabs>.i;
+        return Weapon.projectile_prefab(weapon) switch
+        {
+            "grenade_launcher_bullet_prefab" => prefabs?.grenade_launcher_bullet_prefab,
+            "minigun_bullet_prefab" => prefabs?.minigun_bullet_prefab,
+            "disk_thrower_bullet_prefab" => prefabs?.disk_thrower_bullet_prefab,
+            "laser_bullet_prefab" => prefabs?.laser_bullet_prefab,
+            "bfg_bullet_prefab" => prefabs?.bfg_bullet_prefab,
+            _ => prefabs?.toq_bullet_prefab,
+        };
+    }
+
     static float gravity => GameHost.Current.Physics.Scene.Gravity.Length();
 
     /// <summary>

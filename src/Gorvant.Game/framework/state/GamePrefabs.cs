@@ -22,6 +22,14 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
     /// <summary>The shop's pictures of the weapons, by the catalogue's preview index.</summary>
     public Sprite[] weapon_previews = Array.Empty<Sprite>();
 
+    // The projectile each weapon fires, by the catalogue's template names.
+    public Template? toq_bullet_prefab;
+    public Template? grenade_launcher_bullet_prefab;
+    public Template? minigun_bullet_prefab;
+    public Template? disk_thrower_bullet_prefab;
+    public Template? laser_bullet_prefab;
+    public Template? bfg_bullet_prefab;
+
     // The player character of each skin.
     public Template? vessa_prefab;
     public Template? vessa2_prefab;
