@@ -85,4 +85,8 @@ internal static class PendingCalls
     public static void stop_loops()
     {
     }
+
+    public static void start_helicopter_loop()
+    {
+    }
 }
