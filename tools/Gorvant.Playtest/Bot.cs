@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
 using Gorvant.Content;
+using Gorvant.Desktop;
 using Gorvant.Engine;
+using Raylib_cs;
 
 namespace Gorvant.Playtest;
 
@@ -22,19 +24,26 @@ internal sealed class Bot
     const int WIDTH = 1280;
     const int HEIGHT = 720;
 
+    static readonly float[] SHOT_PICTURES = { 0.35f, 0.9f, 1.8f };
+
     readonly PlaytestGame game;
     readonly Random random;
+    readonly string? pictures;
+    Renderer? renderer;
+    float since_shot = -1;
+    int picture_index;
     Vector2 finger = new(WIDTH * 0.5f, HEIGHT * 0.62f);
     bool held;
     int shots;
 
-    Bot(PlaytestGame game, int seed)
+    Bot(PlaytestGame game, int seed, string? pictures)
     {
         this.game = game;
         random = new Random(seed);
+        this.pictures = pictures;
     }
 
-    public static int run(string data, int level_index, string weapon, int seed)
+    public static int run(string data, int level_index, string weapon, int seed, string? pictures = null)
     {
         Directory.CreateDirectory(data);
         write_progress(data, level_index, weapon);
@@ -48,7 +57,32 @@ internal sealed class Bot
 
         var game = PlaytestGame.start(data, seed);
         Console.WriteLine($"bot: level {level_index}, weapon {weapon}, seed {seed}");
-        return new Bot(game, seed).play();
+        var bot = new Bot(game, seed, pictures);
+        if (pictures is null)
+        {
+            return bot.play();
+        }
+
+        if (!NativeLog.DisplayNamed())
+        {
+            Console.Error.WriteLine("bot: no display for the pictures");
+            return 2;
+        }
+
+        Directory.CreateDirectory(pictures);
+        NativeLog.Attach();
+        Raylib.InitWindow(WIDTH, HEIGHT, "Gorvant bot");
+        NativeLog.WindowOpened();
+        try
+        {
+            using var renderer = new Renderer(DisplayFont.DefaultPath);
+            bot.renderer = renderer;
+            return bot.play();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
     }
 
     static void write_progress(string data, int level_index, string weapon)
@@ -176,6 +210,8 @@ internal sealed class Bot
         held = false;
         frame();
         shots++;
+        since_shot = 0;
+        picture_index = 0;
         Console.WriteLine($"shot {shots} at {name} ({point.X:F1}, {point.Y:F1}, {point.Z:F1}) aimed ({touch.target_position.X:F1}, {touch.target_position.Y:F1}, {touch.target_position.Z:F1}), ammunition left {WeaponSystem.ammo_count}");
         run_for(AFTER_SHOT);
     }
@@ -225,7 +261,33 @@ internal sealed class Bot
         input.PointerPosition = finger;
         input.PointerDown = held;
         input.PointerPresent = true;
-        game.Host.Frame(PlaytestGame.FRAME, input);
+        var list = game.Host.Frame(PlaytestGame.FRAME, input);
+        if (renderer is null || pictures is null)
+        {
+            return;
+        }
+
+        bool take = false;
+        if (since_shot >= 0)
+        {
+            since_shot += PlaytestGame.FRAME;
+            if (picture_index < SHOT_PICTURES.Length && since_shot >= SHOT_PICTURES[picture_index])
+            {
+                take = true;
+                picture_index++;
+            }
+        }
+
+        Raylib.BeginDrawing();
+        renderer.Render(list, WIDTH, HEIGHT);
+        if (take)
+        {
+            string file = Path.Combine(pictures, $"shot{shots}_{picture_index}.png");
+            Screenshot.Save(file, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Console.WriteLine($"picture: {file}");
+        }
+
+        Raylib.EndDrawing();
     }
 
     void run_for(float seconds)

@@ -58,6 +58,7 @@ public static class GameScene
         };
         Projectiles.register(world.game_prefabs);
         world.hybrid_event_manager = scene.Create("HybridEventManager").AddComponent<SHybridEventManager>();
+        world.hybrid_event_manager.buddy2_prefab = Ragdoll.build();
         var touch = scene.Create("TouchController");
         touch.AddComponent<TouchController>();
         touch.AddComponent<AutoLockBehaviour>();

@@ -20,6 +20,9 @@ public sealed class EntityConversion
     readonly Dictionary<Entity, SceneObject> objects = new();
     readonly Dictionary<SceneObject, Entity> entities_of = new(ReferenceEqualityComparer.Instance);
     readonly List<IConvertToEntity> authoring = new();
+    readonly List<PendingJoint> joints = new();
+
+    readonly record struct PendingJoint(Entity entity, SceneObject own, SceneObject connected, JointKind kind, Vector3 axis, float cone, float twist, float min, float max);
 
     // While no entity changed shape since the last pass, the parked (disabled) links need no visit.
     int seen_structure = -1;
@@ -110,6 +113,12 @@ public sealed class EntityConversion
             entities.Add(entity, new EntityParent { Parent = parent });
         }
 
+        if (obj.GetComponent<PhysicsJointAuthoring>() is { Connected: { } connected } joint)
+        {
+            joints.Add(new PendingJoint(entity, obj, connected, joint.Kind, joint.Axis, joint.ConeDegrees, joint.TwistDegrees, joint.MinDegrees, joint.MaxDegrees));
+            joint.DestroyImmediate();
+        }
+
         refresh(links.Count - 1);
         return entity;
     }
@@ -153,6 +162,7 @@ public sealed class EntityConversion
         links.Clear();
         objects.Clear();
         entities_of.Clear();
+        joints.Clear();
         pending.Clear();
         queued.Clear();
         entities.DestroyAll();
@@ -179,7 +189,35 @@ public sealed class EntityConversion
         }
 
         seen_structure = entities.StructureVersion;
+        make_joints();
     }
+
+    /// <summary>Joins the bodies whose joints wait for them; a joint whose partner is gone, or was never converted, is dropped.</summary>
+    void make_joints()
+    {
+        for (int i = joints.Count - 1; i >= 0; i--)
+        {
+            var joint = joints[i];
+            var other = EntityOf(joint.connected);
+            if (!entities.IsAlive(joint.entity) || !entities.IsAlive(other))
+            {
+                joints.RemoveAt(i);
+                continue;
+            }
+
+            if (body_of(joint.entity) is not { IsInWorld: true } own || body_of(other) is not { IsInWorld: true } partner)
+            {
+                continue;
+            }
+
+            var pose = entities.Get<EntityPose>(joint.entity);
+            var axis = Vector3.Transform(joint.axis, pose.Rotation);
+            physics.CreateJoint(own, partner, new JointDescription(joint.kind, pose.Position, axis, joint.cone, joint.twist, joint.min, joint.max));
+            joints.RemoveAt(i);
+        }
+    }
+
+    PhysicsBody? body_of(Entity entity) => entities.Has<BodyLink>(entity) ? entities.Get<BodyLink>(entity).Body : null;
 
     /// <summary>Carries body poses to entities and objects, and lets go of destroyed and disabled entities' bodies.</summary>
     public void AfterPhysics()
