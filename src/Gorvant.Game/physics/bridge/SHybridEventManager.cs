@@ -349,23 +349,28 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
         }
     }
 
+    /// <summary>
+    /// Acts once on each distinct event of the step, in the order raised: a player killed and a
+    /// helicopter down in the same step are both acted on; repeats of one are dropped.
+    /// </summary>
     void custom_events(RuntimeData r)
     {
         var events = SShatterSystem.custom_events;
-        if (events.Count == 0)
+        bool helicopter = false;
+        bool killed = false;
+        foreach (int raised in events)
         {
-            return;
-        }
-
-        switch (events[0])
-        {
-            case SShatterSystem.HELICOPTER_DOWN_EVENT:
+            if (raised == SShatterSystem.HELICOPTER_DOWN_EVENT && !helicopter)
+            {
+                helicopter = true;
                 GameSystem.turn_off_helicopter_animation();
                 r.helicopter_level = false;
-                break;
-            case SShatterSystem.PLAYER_KILLED_EVENT:
+            }
+            else if (raised == SShatterSystem.PLAYER_KILLED_EVENT && !killed)
+            {
+                killed = true;
                 GameSystem.player_killed();
-                break;
+            }
         }
 
         events.Clear();
