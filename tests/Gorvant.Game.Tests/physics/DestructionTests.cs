@@ -134,4 +134,40 @@ public sealed class DestructionTests : IDisposable
         Assert.True(game.Host.Entities.Get<SCollision>(crate).wrecking_ball_collision);
         Assert.False(game.Host.Entities.Get<SCollision>(crate).crush_scheduled);
     }
+
+    [Fact]
+    public void The_debris_pool_is_made_again_after_a_restart_destroyed_it_and_wakes_pieces_with_the_tone()
+    {
+        var piece = new SceneObject("debris");
+        piece.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box("chip", new Vector3(0.3f)), Material = new Material("debris", Color.White) });
+        piece.AddComponent(new PhysicsBodyAuthoring { Mass = 0.3f });
+        piece.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, new Vector3(0.3f));
+        piece.AddComponent<Particle3DDots>();
+        var tone = new Material("tone 1", Color.White);
+        var prefabs = new GamePrefabs { fragment_dots_prefabs = [new Template(piece)], fragment_materials = [new Material("tone 0", Color.White), tone] };
+        SSingletonScriptableObject<GamePrefabs>.set_instance(prefabs);
+        var bridge = game.Scene.Create("Bridge").AddComponent<SHybridEventManager>();
+        bridge.particle_pool_size = 8;
+        var world = game.Host.Entities;
+
+        bridge.init();
+        game.Frames(2);
+        Assert.Equal(8, with<Particle3DData>(world).Count);
+
+        game.Host.Conversion.Reset();
+        SShatterSystem.clear();
+        Assert.Empty(with<Particle3DData>(world));
+        bridge.init();
+        bridge.make_debris_pool();
+        game.Frames(2);
+        Assert.Equal(8, with<Particle3DData>(world).Count);
+
+        bridge.detach_event(new DetachEvent { point = new Vector3(0, 3, 10), fragment_type = 1 });
+        game.Frames(1);
+        var awake = with<Particle3DData>(world).Where(world.IsEnabled).ToList();
+        Assert.Equal(4, awake.Count);
+        Assert.All(awake, entity => Assert.Same(tone, game.Host.Conversion.ObjectOf(entity)!.GetComponent<MeshRenderer>()!.Material));
+        game.Frames(150);
+        Assert.DoesNotContain(with<Particle3DData>(world), world.IsEnabled);
+    }
 }
