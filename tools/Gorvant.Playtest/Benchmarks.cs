@@ -1,3 +1,5 @@
+using Gorvant.Content;
+
 namespace Gorvant.Playtest;
 
 /// <summary>Prints every bench line, one run each; given names, only the benches named.</summary>
@@ -9,6 +11,8 @@ internal static class Benchmarks
     public const string FIRST_FRAME = "first_frame";
     public const string LEVEL_LOAD = "level_load";
     public const string RESTART = "restart";
+    public const string COLLAPSE = "collapse";
+    public const string COLLAPSE_P99 = "collapse_frame_p99";
 
     public static int run(string[] only)
     {
@@ -55,6 +59,35 @@ internal static class Benchmarks
             Console.WriteLine($"bench {RESTART}: {in_child(RESTART):F1} ms");
         }
 
+        if (wanted(COLLAPSE) || wanted(COLLAPSE_P99))
+        {
+            int levels = Levels.level_list(Levels.all()).count;
+            int biggest = 0;
+            int most = -1;
+            for (int level = 0; level < levels; level++)
+            {
+                int size = (int)in_child($"collapse_size:{level}");
+                if (size > most)
+                {
+                    most = size;
+                    biggest = level;
+                }
+            }
+
+            if (wanted(COLLAPSE))
+            {
+                var parts = child_line($"collapse_ratio:{biggest}:{most}").Split(' ');
+                double ours = parse(parts[0]);
+                double raw = parse(parts[1]);
+                print(COLLAPSE, ours, raw, $" on entry {biggest}, {most} bodies awake at the peak, {parts[2]} copied");
+            }
+
+            if (wanted(COLLAPSE_P99))
+            {
+                Console.WriteLine($"bench {COLLAPSE_P99}: {in_child($"collapse_p99:{biggest}"):F1} ms (entry {biggest}, first collapse of the process)");
+            }
+        }
+
         if (wanted(FIRST_FRAME))
         {
             double first = FirstFrameBench.run();
@@ -64,8 +97,19 @@ internal static class Benchmarks
         return 0;
     }
 
+    static double parse(string text) => double.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Runs one timing in a fresh playtest process on a fresh data folder and reads back its milliseconds.</summary>
     static double in_child(string name)
+    {
+        string last = child_line(name);
+        return double.TryParse(last, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms)
+            ? ms
+            : throw new InvalidOperationException($"the {name} timing printed no figure: {last}");
+    }
+
+    /// <summary>The last line a fresh playtest process prints for one timing.</summary>
+    static string child_line(string name)
     {
         string data = Directory.CreateTempSubdirectory("gorvant-bench-").FullName;
         try
@@ -78,10 +122,7 @@ internal static class Benchmarks
             using var child = System.Diagnostics.Process.Start(start)!;
             string output = child.StandardOutput.ReadToEnd();
             child.WaitForExit();
-            var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
-            return double.TryParse(last, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms)
-                ? ms
-                : throw new InvalidOperationException($"the {name} timing printed no figure: {output}");
+            return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
         }
         finally
         {
@@ -92,6 +133,21 @@ internal static class Benchmarks
     /// <summary>The child side of <see cref="in_child"/>: one timing, its milliseconds as the last line.</summary>
     public static int time(string name, string data)
     {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        if (name.Split(':') is [var kind, var entry, ..] parts && int.TryParse(entry, out int level))
+        {
+            int peak = parts.Length > 2 && int.TryParse(parts[2], out int given) ? given : 0;
+            string line = kind switch
+            {
+                "collapse_size" => CollapseBench.size(data, level).ToString(invariant),
+                "collapse_p99" => CollapseBench.measure(data, level).p99_ms.ToString(invariant),
+                "collapse_ratio" => CollapseBench.ratio(data, level, peak) is var (ours, raw, copied) ? $"{ours.ToString(invariant)} {raw.ToString(invariant)} {copied}" : "",
+                _ => throw new ArgumentException($"no timing named {name}"),
+            };
+            Console.WriteLine(line);
+            return 0;
+        }
+
         double ms = name switch
         {
             LEVEL_LOAD => RestartCheck.time_level_load(data),

@@ -170,7 +170,20 @@ internal sealed class Bot
         return (unit.Transform.Position + new Vector3(0, 0.3f, 0), unit.Name);
     }
 
-    void shoot_at(Vector3 point, string name)
+    /// <summary>For the benches: one shot of the default weapon at an enemy of a game that has settled; returns once the finger is up.</summary>
+    public static bool shoot_once(PlaytestGame game, int seed)
+    {
+        var bot = new Bot(game, seed, null);
+        if (bot.pick_target() is not { } target)
+        {
+            return false;
+        }
+
+        bot.shoot_at(target.point, target.name, wait_after: false);
+        return true;
+    }
+
+    void shoot_at(Vector3 point, string name, bool wait_after = true)
     {
         var touch = TouchController.i;
         if (touch is null)
@@ -212,6 +225,11 @@ internal sealed class Bot
         shots++;
         since_shot = 0;
         picture_index = 0;
+        if (!wait_after)
+        {
+            return;
+        }
+
         Console.WriteLine($"shot {shots} at {name} ({point.X:F1}, {point.Y:F1}, {point.Z:F1}) aimed ({touch.target_position.X:F1}, {touch.target_position.Y:F1}, {touch.target_position.Z:F1}), ammunition left {WeaponSystem.ammo_count}");
         run_for(AFTER_SHOT);
     }

@@ -53,6 +53,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Bodies awake now.</summary>
     public int AwakeBodyCount => world.RigidBodies.ActiveCount;
 
+    /// <summary>Every body made in this world and not destroyed, in or out of the simulation.</summary>
+    public IReadOnlyList<PhysicsBody> AllBodies => bodies;
+
     public bool IsDisposed { get; private set; }
 
     /// <summary>Pulls every body that has gravity on. A change wakes the sleeping bodies so that they feel it.</summary>

@@ -1,0 +1,194 @@
+using System.Diagnostics;
+using System.Numerics;
+using Gorvant.Content;
+using Gorvant.Engine;
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Gorvant.Playtest;
+
+/// <summary>
+/// The collapse benches. Each level's first rocket is fired by the bot in a process of its own and
+/// the level whose collapse wakes the most bodies is the biggest. On that level, in a fresh
+/// process: every frame from the first crush until every body sleeps is timed (the p99), and at
+/// the collapse's busiest step its bodies are copied into a bare solver world, which is then
+/// stepped in turn with our fixed step (conversion, physics step, collision job, shatter system,
+/// delayed destroy).
+/// </summary>
+internal static class CollapseBench
+{
+    const float SETTLE_SECONDS = 3;
+    const float MAX_COLLAPSE_SECONDS = 12;
+    const int RATIO_STEPS = 120;
+
+    public readonly record struct Result(int level, int peak_awake, double p99_ms, double ours_ms, double raw_ms, int copied);
+
+    /// <summary>The peak of awake entity bodies after the first shot of entry <paramref name="level"/>.</summary>
+    public static int size(string data, int level)
+    {
+        var game = start(data, level);
+        if (!Bot.shoot_once(game, 1))
+        {
+            return 0;
+        }
+
+        int peak = 0;
+        for (float t = 0; t < 5; t += PlaytestGame.FRAME)
+        {
+            game.frame();
+            peak = Math.Max(peak, game.Host.Physics.Entities.AwakeBodyCount);
+        }
+
+        return peak;
+    }
+
+    public static Result measure(string data, int level)
+    {
+        var game = start(data, level);
+        var host = game.Host;
+        var physics = host.Physics.Entities;
+        Bot.shoot_once(game, 1);
+        int bodies_before = host.Entities.Count;
+
+        // Wait for the first crush: the first entity destroyed or revealed.
+        int structure = host.Entities.CountOf<Disabled>();
+        for (float t = 0; t < 5 && host.Entities.Count == bodies_before && host.Entities.CountOf<Disabled>() == structure; t += PlaytestGame.FRAME)
+        {
+            game.frame();
+        }
+
+        var frames = new List<double>();
+        int peak = 0;
+        for (float t = 0; t < MAX_COLLAPSE_SECONDS; t += PlaytestGame.FRAME)
+        {
+            long start_time = Stopwatch.GetTimestamp();
+            game.frame();
+            frames.Add(Stopwatch.GetElapsedTime(start_time).TotalMilliseconds);
+            int awake = physics.AwakeBodyCount;
+            peak = Math.Max(peak, awake);
+            if (awake == 0 && t > 1)
+            {
+                break;
+            }
+        }
+
+        frames.Sort();
+        double p99 = frames.Count == 0 ? 0 : frames[Math.Min(frames.Count - 1, (int)Math.Ceiling(frames.Count * 0.99) - 1)];
+        return new Result(level, peak, p99, 0, 0, 0);
+    }
+
+    /// <summary>A second run of the same shot: at the busiest step, ours against a bare copy of its bodies.</summary>
+    public static (double ours, double raw, int copied) ratio(string data, int level, int peak)
+    {
+        var game = start(data, level);
+        var host = game.Host;
+        var physics = host.Physics.Entities;
+        Bot.shoot_once(game, 1);
+        for (float t = 0; t < 5 && physics.AwakeBodyCount < peak * 0.9f; t += PlaytestGame.FRAME)
+        {
+            game.frame();
+        }
+
+        using var raw = copy(physics, host.Physics.Settings, out int copied);
+        var ours_times = new double[RATIO_STEPS];
+        var raw_times = new double[RATIO_STEPS];
+        float step = host.Physics.Settings.StepSeconds;
+        for (int i = 0; i < RATIO_STEPS; i++)
+        {
+            if (i % 2 == 0)
+            {
+                ours_times[i] = time(() => our_step(host));
+                raw_times[i] = time(() => raw.Step(step, host.Physics.Settings.Multithreaded));
+            }
+            else
+            {
+                raw_times[i] = time(() => raw.Step(step, host.Physics.Settings.Multithreaded));
+                ours_times[i] = time(() => our_step(host));
+            }
+        }
+
+        return (median(ours_times), median(raw_times), copied);
+    }
+
+    static void our_step(GameHost host)
+    {
+        host.Conversion.BeforePhysics();
+        host.Physics.Entities.Step();
+        host.Conversion.AfterPhysics();
+        SCollisionSystem.update(host);
+        SShatterSystem.update(host);
+        DelayedDestroySystem.update(host);
+    }
+
+    /// <summary>A bare solver world with every body of ours that is in its world, as it is now.</summary>
+    static World copy(PhysicsWorld ours, PhysicsSettings settings, out int copied)
+    {
+        var world = new World
+        {
+            Gravity = settings.Gravity,
+            SolveMode = SolveMode.Deterministic,
+            SolverIterations = (settings.SolverIterations, settings.RelaxationIterations),
+            SubstepCount = settings.Substeps,
+            ThreadModel = World.ThreadModelType.Regular,
+        };
+        copied = 0;
+        foreach (var body in ours.AllBodies)
+        {
+            if (!body.IsInWorld)
+            {
+                continue;
+            }
+
+            var rigid = world.CreateRigidBody();
+            foreach (var shape in body.Shapes)
+            {
+                rigid.AddShape(shape.CreateShape(), MassInertiaUpdateMode.Preserve);
+            }
+
+            rigid.Position = body.Position;
+            var q = body.Orientation;
+            rigid.Orientation = new Jitter2.LinearMath.JQuaternion(q.X, q.Y, q.Z, q.W);
+            rigid.MotionType = body.Motion switch
+            {
+                BodyMotion.Static => MotionType.Static,
+                BodyMotion.Kinematic => MotionType.Kinematic,
+                _ => MotionType.Dynamic,
+            };
+            if (body.Motion == BodyMotion.Dynamic)
+            {
+                rigid.SetMassInertia(body.Mass);
+                rigid.Velocity = body.Velocity;
+                rigid.AngularVelocity = body.AngularVelocity;
+            }
+
+            rigid.Friction = body.Friction;
+            rigid.AffectedByGravity = body.Gravity;
+            copied++;
+        }
+
+        return world;
+    }
+
+    static PlaytestGame start(string data, int level)
+    {
+        Directory.CreateDirectory(data);
+        LevelCheck.write_progress(data, level);
+        var game = PlaytestGame.start(data);
+        game.run_for(SETTLE_SECONDS);
+        return game;
+    }
+
+    static double time(Action step)
+    {
+        long start = Stopwatch.GetTimestamp();
+        step();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    static double median(double[] times)
+    {
+        var sorted = (double[])times.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}
