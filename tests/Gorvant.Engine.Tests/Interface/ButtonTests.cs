@@ -44,6 +44,8 @@ public class ButtonTests
         at(ui, centre, true, 3);
         Assert.True(button.IsPressed);
         Assert.Equal(button.PressedScale, face.Transform.LocalScale.X, 4);
+        var rect = face.GetComponent<RectTransform>()!;
+        Assert.Equal(button.PressedOffset, rect.AnchoredPosition);
         Assert.True(ui.Host.Pointer.StartedOverInterface);
         Assert.Empty(clicks);
 
@@ -53,6 +55,7 @@ public class ButtonTests
         Assert.False(button.IsHovered);
         Assert.Equal(new Color(0, 0.3f, 1), face.Color);
         Assert.Equal(1, face.Transform.LocalScale.X, 4);
+        Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
     }
 
     [Fact]
