@@ -42,9 +42,9 @@ public static class InterfaceScreens
         rect.SizeDelta = new Vector2(520, 120);
         title.AddComponent<Image>().Color = title_plate;
         title.GetComponent<Image>()!.CornerRadius = 28;
-        panel.title_text = label(scene, title.Transform, "Mission 1", 84, Color.White);
+        panel.level_title_text = label(scene, title.Transform, "Mission 1", 84, Color.White);
         title.SetActive(false);
-        panel.title = title;
+        panel.level_title = title;
 
         var boss = scene.Create("BossMark", title.Transform);
         var boss_rect = boss.AddComponent<RectTransform>();
@@ -64,7 +64,7 @@ public static class InterfaceScreens
         face_image.CornerRadius = 20;
         label(scene, face.Transform, "BOSS", 40, Color.White);
         boss.SetActive(false);
-        panel.boss_mark = boss;
+        panel.boss_indication = boss;
         panel.hud = panel_object.AddComponent<HUD>();
         return panel;
     }
