@@ -167,7 +167,7 @@ public static class HudScreen
     {
         var rect = element(scene, parent, "MissionComplete", new Vector2(0.5f, 0.7f), new Vector2(620, 128));
         var face = plate(scene, rect, ACCENT, ACCENT_LIP, 40);
-        label(scene, face.Transform, "MISSION COMPLETE!", 60, Color.White);
+        label(scene, face.Transform, "MISSION COMPLETE!", 76, Color.White);
         icon(scene, rect.Transform, InterfaceIcons.star, new Vector2(0, 0.55f), new Vector2(120), new Vector2(6, 0));
         icon(scene, rect.Transform, InterfaceIcons.star, new Vector2(1, 0.55f), new Vector2(120), new Vector2(-6, 0));
         pop_in(rect);

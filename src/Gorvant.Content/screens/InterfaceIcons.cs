@@ -102,7 +102,7 @@ public static class InterfaceIcons
             for (int x = 0; x < size; x++)
             {
                 var p = new Vector2((x + 0.5f) / size - 0.5f, (y + 0.5f) / size - 0.5f) * 2;
-                float t = Math.Clamp((p.Length() - 0.55f) / 0.75f, 0, 1);
+                float t = Math.Clamp((p.Length() - 0.7f) / 0.7f, 0, 1);
                 pixels[y * size + x] = Color32.FromColor(white.WithAlpha(t * t * (3 - 2 * t)));
             }
         }
