@@ -21,6 +21,14 @@ public static class InterfaceIcons
 
     static readonly Dictionary<string, Sprite> made = new();
 
+    /// <summary>The sprites that texts name inline, as in &lt;sprite name="star"&gt;.</summary>
+    public static void register(ResourceStore store)
+    {
+        store.AddLazy("star", () => star);
+        store.AddLazy("coin", () => coin);
+        store.AddLazy("coin_angled_white", () => coin);
+    }
+
     public static Sprite restart => get("icon_restart", () => new IconPainter(ink)
         .Add(Sector(Ring(new(0.5f, 0.47f), 0.27f, 0.075f), new(0.5f, 0.47f), 245, 145), white)
         .Add(Polygon(new(0.46f, 0.9f), new(0.46f, 0.58f), new(0.68f, 0.74f)), white));

@@ -16,6 +16,7 @@ public static class InterfaceScreens
 
     public static PlayWindow build(Scene scene)
     {
+        InterfaceIcons.register(scene.Host.Resources);
         var root = scene.Create("Interface");
         var canvas = root.AddComponent<Canvas>();
         canvas.ReferenceResolution = reference;

@@ -176,6 +176,19 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void Texts_can_show_the_star_and_the_coin_inline()
+    {
+        var label = ui.game.Scene.Create("Reward").AddComponent<Label>();
+        label.Text = "<sprite name=\"star\"> 3 <sprite name=\"coin_angled_white\">";
+
+        var runs = label.Runs.ToArray();
+        Assert.Equal(3, runs.Length);
+        Assert.NotNull(runs[0].Sprite);
+        Assert.Equal(" 3 ", runs[1].Text);
+        Assert.NotNull(runs[2].Sprite);
+    }
+
+    [Fact]
     public void An_enemy_bar_slides_its_width_on_game_time_and_calls_back_once()
     {
         var bar_object = ui.game.Scene.Create("HealthBar");
