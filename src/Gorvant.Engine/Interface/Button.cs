@@ -33,8 +33,8 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
 
     Color base_color;
     Vector3 base_scale;
-    Vector2 base_position;
     bool tinted;
+    bool sunk;
 
     public event Action? Clicked;
 
@@ -86,17 +86,25 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
         {
             base_color = Target.Color;
             base_scale = Transform.LocalScale;
-            base_position = OffsetTarget?.AnchoredPosition ?? Vector2.Zero;
         }
 
         var tint = IsPressed ? PressedTint : IsHovered ? HoverTint : Color.White;
         tinted = tint != Color.White || IsPressed;
         Target.Color = tinted ? base_color * tint.WithAlpha(1) : base_color;
         Transform.LocalScale = IsPressed ? base_scale * PressedScale : base_scale;
-        if (OffsetTarget is not null)
+        sink(IsPressed);
+    }
+
+    /// <summary>Moves the face by the offset as the press begins and back as it ends, so that other motion of the face is kept.</summary>
+    void sink(bool pressed)
+    {
+        if (pressed == sunk || OffsetTarget is null)
         {
-            OffsetTarget.AnchoredPosition = IsPressed ? base_position + PressedOffset : base_position;
+            return;
         }
+
+        sunk = pressed;
+        OffsetTarget.AnchoredPosition += pressed ? PressedOffset : -PressedOffset;
     }
 
     bool belongs(Graphic? graphic) => graphic is not null && !graphic.IsDestroyed && graphic.Transform.IsChildOf(Transform);
