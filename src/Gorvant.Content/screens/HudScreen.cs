@@ -153,8 +153,7 @@ public static class HudScreen
         var rect = element(scene, parent, "Coins", top_right, new Vector2(210, 66), new Vector2(-MARGIN, -MARGIN - CORNER_BUTTON - 18), top_right);
         image(rect, PLATE, 33);
         icon(scene, rect.Transform, InterfaceIcons.coin, new Vector2(0, 0.5f), new Vector2(84), new Vector2(20, 0));
-        var text_box = element(scene, rect.Transform, "Count", new Vector2(1, 0.5f), new Vector2(140, 66), new Vector2(-18, 0), new Vector2(1, 0.5f));
-        var text = label(scene, text_box.Transform, "0", 44, Color.White, TextAlignment.Right);
+        var text = label(scene, beside(scene, rect.Transform, 70, 12), "0", 44, Color.White);
         var widget = rect.SceneObject.AddComponent<CoinWidget>();
         widget.coin_text = text;
         widget.number_tweener = rect.SceneObject.AddComponent<NumberTweener>();
@@ -163,11 +162,20 @@ public static class HudScreen
         return widget;
     }
 
+    /// <summary>A box over the whole height of its parent, clear of a left and a right margin.</summary>
+    static Transform beside(Scene scene, Transform parent, float left, float right)
+    {
+        var rect = stretched(scene, parent, "Words");
+        rect.AnchoredPosition = new Vector2((left - right) / 2, 0);
+        rect.SizeDelta = new Vector2(-left - right, 0);
+        return rect.Transform;
+    }
+
     static SceneObject mission_complete(Scene scene, Transform parent)
     {
         var rect = element(scene, parent, "MissionComplete", new Vector2(0.5f, 0.7f), new Vector2(620, 128));
         var face = plate(scene, rect, ACCENT, ACCENT_LIP, 40);
-        label(scene, face.Transform, "MISSION COMPLETE!", 76, Color.White);
+        label(scene, beside(scene, face.Transform, 84, 84), "MISSION COMPLETE!", 64, Color.White);
         icon(scene, rect.Transform, InterfaceIcons.star, new Vector2(0, 0.55f), new Vector2(120), new Vector2(6, 0));
         icon(scene, rect.Transform, InterfaceIcons.star, new Vector2(1, 0.55f), new Vector2(120), new Vector2(-6, 0));
         pop_in(rect);
