@@ -59,6 +59,24 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_pressed_face_sinks_and_comes_back_without_undoing_motion_given_to_it_meanwhile()
+    {
+        using var ui = new InterfaceScene();
+        var (button, face, _) = button_on(ui);
+        var rect = face.GetComponent<RectTransform>()!;
+        rect.AnchoredPosition = new Vector2(10, 0);
+        at(ui, centre, false);
+        at(ui, centre, true, 2);
+        Assert.Equal(new Vector2(10, 0) + button.PressedOffset, rect.AnchoredPosition);
+
+        // A slide of the button while it is held, as a shake would make.
+        rect.AnchoredPosition += new Vector2(20, 0);
+        at(ui, centre, true);
+        at(ui, centre, false);
+        Assert.Equal(new Vector2(30, 0), rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void Presses_that_begin_or_end_elsewhere_or_land_on_something_in_front_do_not_click()
     {
         using var ui = new InterfaceScene();
