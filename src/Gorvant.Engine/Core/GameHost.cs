@@ -36,6 +36,7 @@ public sealed class GameHost
     readonly Action<IDrawable> draw_one;
     bool suspended;
     bool reload_requested;
+    InterfaceRect? safe_area;
 
     public GameHost(DataFolders folders, int seed = 1, int width = 1280, int height = 720, PhysicsSettings? physics = null)
     {
@@ -112,6 +113,22 @@ public sealed class GameHost
 
     /// <summary>Raised with true when the window loses focus or is minimised, with false when it comes back.</summary>
     public event Action<bool>? SuspendChanged;
+
+    /// <summary>Whether the window has lost focus or is minimised, as of this frame's input.</summary>
+    public bool Suspended => suspended;
+
+    /// <summary>
+    /// The part of the window, in pixels from the bottom left, that no cut-out or rounded corner
+    /// hides: the whole window unless the host says otherwise.
+    /// </summary>
+    public InterfaceRect SafeArea
+    {
+        get => safe_area ?? new InterfaceRect(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(ScreenWidth, ScreenHeight));
+        set => safe_area = value;
+    }
+
+    /// <summary>Makes the safe area the whole window again.</summary>
+    public void ClearSafeArea() => safe_area = null;
 
     public void RequestQuit() => QuitRequested = true;
 

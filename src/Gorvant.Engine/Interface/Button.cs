@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Gorvant.Engine;
 
 /// <summary>
-/// Makes its object's graphic answer the pointer: a tint while hovered, a tint and a squeeze while
-/// pressed, and <see cref="Clicked"/> when a press that began on it ends on it. A graphic in front
+/// Makes its object's graphic answer the pointer: a tint while hovered, a tint, a squeeze and a
+/// small drop while pressed, and <see cref="Clicked"/> when a press that began on it ends on it. A graphic in front
 /// of it takes the pointer instead; a canvas group above it that is not interactable, or
 /// <see cref="Interactable"/> off, leaves it idle. Hits on the object's children count as hits
 /// on the button.
@@ -17,6 +17,12 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
     /// <summary>The scale of the button while pressed.</summary>
     public float PressedScale = 0.94f;
 
+    /// <summary>How far, in canvas units, the pressed button's face sinks.</summary>
+    public Vector2 PressedOffset = new(0, -4);
+
+    /// <summary>The element that sinks while pressed, such as a face over its lip; the button's own unless set.</summary>
+    public RectTransform? OffsetTarget;
+
     public bool Interactable = true;
 
     /// <summary>The name of the handler the game binds to the button, for the game to resolve.</summary>
@@ -28,6 +34,7 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
     Color base_color;
     Vector3 base_scale;
     bool tinted;
+    bool sunk;
 
     public event Action? Clicked;
 
@@ -38,6 +45,7 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
     public void FirstFrame()
     {
         Target ??= GetComponent<Graphic>();
+        OffsetTarget ??= GetComponent<RectTransform>();
         InterfacePointer.For(Host);
     }
 
@@ -84,6 +92,19 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
         tinted = tint != Color.White || IsPressed;
         Target.Color = tinted ? base_color * tint.WithAlpha(1) : base_color;
         Transform.LocalScale = IsPressed ? base_scale * PressedScale : base_scale;
+        sink(IsPressed);
+    }
+
+    /// <summary>Moves the face by the offset as the press begins and back as it ends, so that other motion of the face is kept.</summary>
+    void sink(bool pressed)
+    {
+        if (pressed == sunk || OffsetTarget is null)
+        {
+            return;
+        }
+
+        sunk = pressed;
+        OffsetTarget.AnchoredPosition += pressed ? PressedOffset : -PressedOffset;
     }
 
     bool belongs(Graphic? graphic) => graphic is not null && !graphic.IsDestroyed && graphic.Transform.IsChildOf(Transform);

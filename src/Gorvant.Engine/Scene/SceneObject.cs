@@ -88,6 +88,18 @@ public sealed class SceneObject
         return ExtraTags is not null && ExtraTags.Contains(tag);
     }
 
+    /// <summary>Gives the object one more tag word; a word it carries already is not added twice.</summary>
+    public void AddTag(string tag)
+    {
+        if (HasTag(tag))
+        {
+            return;
+        }
+
+        ExtraTags ??= new List<string>();
+        ExtraTags.Add(tag);
+    }
+
     public void SetActive(bool value)
     {
         if (active_self == value)

@@ -44,6 +44,8 @@ public class ButtonTests
         at(ui, centre, true, 3);
         Assert.True(button.IsPressed);
         Assert.Equal(button.PressedScale, face.Transform.LocalScale.X, 4);
+        var rect = face.GetComponent<RectTransform>()!;
+        Assert.Equal(button.PressedOffset, rect.AnchoredPosition);
         Assert.True(ui.Host.Pointer.StartedOverInterface);
         Assert.Empty(clicks);
 
@@ -53,6 +55,25 @@ public class ButtonTests
         Assert.False(button.IsHovered);
         Assert.Equal(new Color(0, 0.3f, 1), face.Color);
         Assert.Equal(1, face.Transform.LocalScale.X, 4);
+        Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_pressed_face_sinks_and_comes_back_without_undoing_motion_given_to_it_meanwhile()
+    {
+        using var ui = new InterfaceScene();
+        var (button, face, _) = button_on(ui);
+        var rect = face.GetComponent<RectTransform>()!;
+        rect.AnchoredPosition = new Vector2(10, 0);
+        at(ui, centre, false);
+        at(ui, centre, true, 2);
+        Assert.Equal(new Vector2(10, 0) + button.PressedOffset, rect.AnchoredPosition);
+
+        // A slide of the button while it is held, as a shake would make.
+        rect.AnchoredPosition += new Vector2(20, 0);
+        at(ui, centre, true);
+        at(ui, centre, false);
+        Assert.Equal(new Vector2(30, 0), rect.AnchoredPosition);
     }
 
     [Fact]

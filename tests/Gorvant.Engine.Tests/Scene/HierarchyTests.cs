@@ -14,6 +14,29 @@ public class HierarchyTests
     }
 
     [Fact]
+    public void An_object_carries_several_tag_words_and_a_copy_carries_them_too()
+    {
+        using var game = new HeadlessGame();
+        var panel = new SceneObject("Panel");
+        panel.Tag = "Decor";
+        panel.AddTag("SkipFromAlphaTween");
+        panel.AddTag("Target");
+        panel.AddTag("Target");
+
+        Assert.True(panel.HasTag("Decor"));
+        Assert.True(panel.HasTag("SkipFromAlphaTween"));
+        Assert.True(panel.HasTag("Target"));
+        Assert.False(panel.HasTag("Player"));
+        Assert.Equal(2, panel.ExtraTags!.Count);
+
+        var copy = new Template(panel).Instantiate(game.Scene);
+        Assert.NotNull(copy.Scene);
+        copy.AddTag("Player");
+        Assert.True(copy.HasTag("SkipFromAlphaTween"));
+        Assert.False(panel.HasTag("Player"));
+    }
+
+    [Fact]
     public void Find_by_slash_path_and_by_name_reach_inactive_objects_depth_first()
     {
         using var game = new HeadlessGame();

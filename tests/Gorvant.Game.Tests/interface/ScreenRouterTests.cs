@@ -21,10 +21,10 @@ public sealed class ScreenRouterTests : IDisposable
         world.play_window = window;
         panel = game.Scene.Create("PlayPanel", window.Transform).AddComponent<PlayPanel>();
         window.play_panel = panel;
-        panel.title = game.Scene.Create("Title", panel.Transform);
-        panel.title_text = panel.title.AddComponent<Label>();
-        panel.boss_mark = game.Scene.Create("Boss", panel.title.Transform);
-        panel.title.SetActive(false);
+        panel.level_title = game.Scene.Create("Title", panel.Transform);
+        panel.level_title_text = panel.level_title.AddComponent<Label>();
+        panel.boss_indication = game.Scene.Create("Boss", panel.level_title.Transform);
+        panel.level_title.SetActive(false);
         panel.hud = game.Scene.Create("HUD", panel.Transform).AddComponent<HUD>();
         window.tutorial1 = game.Scene.Create("Tutorial", window.Transform);
         window.main_menu_elements = game.Scene.Create("MainMenu", window.Transform).AddComponent<RectTransform>();
@@ -65,11 +65,11 @@ public sealed class ScreenRouterTests : IDisposable
         S.r!.boss_level = true;
         UISystem.show_level_title();
 
-        Assert.Equal("Mission 3", panel.title_text!.Text);
-        Assert.True(panel.title!.ActiveSelf);
-        Assert.True(panel.boss_mark!.ActiveSelf);
+        Assert.Equal("Mission 3", panel.level_title_text!.Text);
+        Assert.True(panel.level_title!.ActiveSelf);
+        Assert.True(panel.boss_indication!.ActiveSelf);
         game.Frames(100);
-        Assert.False(panel.title.ActiveSelf);
+        Assert.False(panel.level_title.ActiveSelf);
     }
 
     [Fact]
@@ -106,6 +106,6 @@ public sealed class ScreenRouterTests : IDisposable
         UISystem.show_loading(false);
         UISystem.show_level_title();
         Assert.True(window.loading_splash.ActiveSelf);
-        Assert.False(panel.title!.ActiveSelf);
+        Assert.False(panel.level_title!.ActiveSelf);
     }
 }

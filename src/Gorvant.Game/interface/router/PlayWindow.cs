@@ -22,10 +22,12 @@ public sealed class PlayWindow : Component
     public SceneObject? mission_complete;
     public SceneObject? settings_button;
     public SceneObject? skins_button;
+    public CoinWidget? coin_widget;
     public SceneObject? tutorial1;
     public SceneObject? main_menu_cross_promo;
     public SceneObject? shop_circle;
     public SceneObject? debug_settings_button;
+    public Label? debug_max_ab_test_text;
 
     /// <summary>The id of the screen last shown; 0 after every hide.</summary>
     public uint visible_dialog;

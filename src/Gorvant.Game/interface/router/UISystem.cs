@@ -41,10 +41,20 @@ public static class UISystem
         switch (id)
         {
             case GlobalConsts.MAIN_MENU_HASH:
+                if (PlayerSystem.get_player_data().coins > 0)
+                {
+                    show_coins(true, false);
+                }
+
                 window.main_menu_elements?.SceneObject.SetActive(true);
                 break;
             case GlobalConsts.PLAY_WINDOW_HASH:
+                show_coins(false, false);
                 window.play_panel?.SceneObject.SetActive(true);
+                break;
+            case GlobalConsts.VICTORY_HASH:
+                show_mission_complete(true);
+                show_coins(true, true);
                 break;
         }
 
@@ -65,26 +75,33 @@ public static class UISystem
         show_mission_complete(false);
     }
 
+    /// <summary>The HUD's buttons: the home button, the ammunition and the settings and shop buttons; the developer's hidden-interface switch takes them all down.</summary>
     public static void show_ui(bool visible, bool ammo_visible, bool settings_button_visible)
     {
-        if (play_window is not { } window || window.play_panel is not { } panel)
+        if (play_window is not { } window)
         {
             return;
         }
 
+        var panel = window.play_panel;
         if (S.debug_hide_ui)
         {
             hide_tutorials();
-            panel.ammo?.SetActive(false);
-            panel.home_button?.SetActive(false);
+            panel?.ammo_object?.SetActive(false);
+            panel?.home_button?.SetActive(false);
             window.settings_button?.SetActive(false);
             window.skins_button?.SetActive(false);
             return;
         }
 
-        panel.SceneObject.SetActive(true);
-        panel.ammo?.SetActive(ammo_visible);
-        panel.home_button?.SetActive(visible);
+        if (panel is not null)
+        {
+            panel.SceneObject.SetActive(true);
+            panel.ammo_object?.SetActive(ammo_visible);
+            panel.home_button?.SetActive(visible);
+            panel.update_ammo_buttons();
+        }
+
         window.settings_button?.SetActive(settings_button_visible);
         window.skins_button?.SetActive(settings_button_visible);
         if (settings_button_visible)
@@ -112,20 +129,20 @@ public static class UISystem
         }
 
         int number = PlayerSystem.get_player_data().get_level_index_visual() + 1;
-        if (panel.title_text is { } text)
+        if (panel.level_title_text is { } text)
         {
             text.Text = string.Format(TITLE_FORMAT, number);
         }
 
-        panel.title?.SetActive(true);
-        panel.boss_mark?.SetActive(runtime.boss_level);
+        panel.level_title?.SetActive(true);
+        panel.boss_indication?.SetActive(runtime.boss_level);
         // The level-start offer (a weapon trial on a boss level) comes once per attempt.
         runtime.level_start_offer_displayed = true;
 
-        STweenSystem.delayed_call(TITLE_SECONDS, () => panel.title?.SetActive(false));
+        STweenSystem.delayed_call(TITLE_SECONDS, () => panel.level_title?.SetActive(false));
     }
 
-    /// <summary>At each level load: the play window and its panel up, the tutorial down.</summary>
+    /// <summary>At each level load: the ammunition and the coins refreshed, the play window and its panel up, the tutorial down.</summary>
     public static void init_ui()
     {
         if (play_window is not { } window)
@@ -133,6 +150,8 @@ public static class UISystem
             return;
         }
 
+        window.play_panel?.update_ammo_buttons();
+        window.coin_widget?.init();
         window.SceneObject.SetActive(true);
         window.play_panel?.SceneObject.SetActive(true);
         window.tutorial1?.SetActive(false);
@@ -144,7 +163,97 @@ public static class UISystem
     public static void reset()
     {
         hide_all_menus();
-        play_panel?.SceneObject.SetActive(true);
+        if (play_panel is not { } panel)
+        {
+            return;
+        }
+
+        panel.SceneObject.SetActive(true);
+        panel.player_health_widget?.reset();
+        panel.hud?.reset();
+    }
+
+    public static void update_ammo() => play_panel?.update_ammo_buttons();
+
+    /// <summary>Shows the button of the weapon in hand, or hides every ammunition button.</summary>
+    public static void show_ammo(bool f)
+    {
+        if (play_panel is not { } panel)
+        {
+            return;
+        }
+
+        if (f)
+        {
+            panel.update_ammo_buttons();
+            return;
+        }
+
+        for (int i = 0; i < panel.ammo_buttons.Length; i++)
+        {
+            panel.ammo_buttons[i]?.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The coin counter on or off; shown, it counts to the coins now unless <paramref name="skip_update"/>.</summary>
+    public static void show_coins(bool f, bool skip_update)
+    {
+        if (play_window?.coin_widget is not { } coins)
+        {
+            return;
+        }
+
+        coins.SceneObject.SetActive(f);
+        if (f && !skip_update)
+        {
+            coins.update_count();
+        }
+    }
+
+    /// <summary>The pause and settings panel in play mode.</summary>
+    public static void show_settings(bool show)
+    {
+    }
+
+    /// <summary>
+    /// When the application goes to the background: remembers whether the world was paused and
+    /// whether a screen was up, opens the pause panel over bare play, and pauses the world. Not
+    /// during a restart, nor on the first level before its first shot.
+    /// </summary>
+    public static void save_state_on_background()
+    {
+        if (S.restart_in_progress)
+        {
+            return;
+        }
+
+        if (PlayerSystem.get_player_data().get_level_index_visual() == 0 && !S.shot_made)
+        {
+            return;
+        }
+
+        was_paused_before_background = S.r?.paused ?? false;
+        menu_visible = any_menu_up();
+        if (!menu_visible)
+        {
+            show_settings(true);
+        }
+
+        WorldSystem.pause_game();
+    }
+
+    /// <summary>Back from the background: the pause panel the save opened goes and the world runs again, unless it was paused before.</summary>
+    public static void restore_state_on_background()
+    {
+        if (!menu_visible)
+        {
+            resume_from_pause_panel();
+        }
+
+        if (!was_paused_before_background)
+        {
+            WorldSystem.resume_game();
+        }
     }
 
     /// <summary>At each world clear.</summary>
@@ -269,6 +378,16 @@ public static class UISystem
 
     public static void region_transition_complete()
     {
+    }
+
+    /// <summary>The screens that keep the world paused under them; the later screens join the test as they are built.</summary>
+    static bool any_menu_up() => main_menu_visible;
+
+    /// <summary>What the pause panel's resume does: the world runs again and the panel goes.</summary>
+    static void resume_from_pause_panel()
+    {
+        WorldSystem.resume_game();
+        show_settings(false);
     }
 
     /// <summary>The loading splash is shown before a level exists too, so it is found through the scene's world directly.</summary>

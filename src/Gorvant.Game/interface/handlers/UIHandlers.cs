@@ -1,0 +1,107 @@
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+/// <summary>
+/// The handlers that the scene's buttons are bound to (main menu, HUD, fail window), and the
+/// hook that saves and restores the interface when the window goes to the background and comes
+/// back. Holds no state: the background flags live in the router.
+/// </summary>
+public sealed class UIHandlers : Component, IEnabled, IDisabled
+{
+    public void OnEnable() => Host.SuspendChanged += on_application_pause;
+
+    public void OnDisable() => Host.SuspendChanged -= on_application_pause;
+
+    /// <summary>The settings button: over the main menu the panel in its main-menu mode, otherwise the game paused under it.</summary>
+    public void pause_tapped()
+    {
+        if (UISystem.main_menu_visible)
+        {
+            return;
+        }
+
+        pause_tapped_logic();
+    }
+
+    public void pause_tapped_logic()
+    {
+        if (S.restart_in_progress)
+        {
+            return;
+        }
+
+        UISystem.show_settings(true);
+        WorldSystem.pause_game();
+    }
+
+    public void main_menu_start_tapped()
+    {
+        UISystem.show_menu(GlobalConsts.PLAY_WINDOW_HASH);
+        UISystem.show_ui(true, true, true);
+        UISystem.show_level_title();
+        WorldSystem.resume_game();
+        TimelineUpdateSystem.paused = false;
+    }
+
+    public void main_menu_skins_tapped()
+    {
+    }
+
+    public void restart_after_fail_tapped()
+    {
+        if (S.restart_in_progress)
+        {
+            return;
+        }
+
+        S.level_restart = true;
+        GameChains.restart_scene();
+    }
+
+    /// <summary>Sound on or off, saved at once.</summary>
+    public void sound_tapped()
+    {
+        var prefs = PlayerSystem.get_prefs();
+        prefs.sound_off = !prefs.sound_off;
+        PlayerSystem.save_prefs();
+    }
+
+    public void haptic_tapped()
+    {
+    }
+
+    /// <summary>Back to the first level with no coins and no best score, and that level loaded at once.</summary>
+    public void reset_level_progress_tapped()
+    {
+        var player = PlayerSystem.get_player_data();
+        player.level_index = 0;
+        player.coins = 0;
+        PlayerSystem.save_player_data();
+        var stats = PlayerSystem.get_stats();
+        stats.highest_score = 0;
+        SDataSystem.set_data(Tav.state_db, SConsts.TABLE_STATE, PlayerStatsData.ID, stats);
+        WorldSystem.load_level(new SLevelLoadCommand { source = LevelLoadSource.NextLevelGroup });
+    }
+
+    /// <summary>Opens a mail to the developers with the feedback subject.</summary>
+    public void get_in_touch_tapped() => Links.opener.open(Links.feedback_mail());
+
+    /// <summary>The window lost (true) or regained (false) the player: the interface is saved or restored.</summary>
+    void on_application_pause(bool paused)
+    {
+        if (S.no_runtime)
+        {
+            return;
+        }
+
+        if (paused)
+        {
+            UISystem.save_state_on_background();
+        }
+        else
+        {
+            UISystem.restore_state_on_background();
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+/// <summary>The alpha that a panel's fade brings this image to, when the fade asks for each image's own.</summary>
+public sealed class ImageTweenParams : Component
+{
+    public float targetAlpha = 0.5f;
+}

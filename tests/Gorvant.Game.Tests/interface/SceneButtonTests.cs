@@ -1,0 +1,168 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Game.Tests.interface_router;
+
+/// <summary>The scene's buttons, the back key and the pause when the window goes to the background.</summary>
+public sealed class SceneButtonTests
+{
+    sealed class RecordingOpener : ILinkOpener
+    {
+        public readonly List<string> opened = new();
+
+        public void open(string url) => opened.Add(url);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void A_press_on_the_home_button_is_the_interface_s_and_restarts_while_a_press_beside_it_is_the_game_s(int width, int height)
+    {
+        using var ui = new InterfaceGame(width, height);
+        var back_key = ui.window.GetComponent<AndroidEscHandler>()!;
+        int restarts = 0;
+        back_key.restart = () => restarts++;
+        var home = ui.panel.home_button!;
+        var on_home = InterfaceGame.centre_of(home);
+
+        Assert.Same(home.GetComponent<Button>(), UIUtils.GetElementUnderPoint<Button>(on_home, ElementSearchType.GetComponentInParent));
+        ui.Press(on_home);
+        Assert.True(ui.host.Pointer.StartedOverInterface);
+        Assert.Equal(1, restarts);
+
+        ui.Press(new Vector2(width * 0.5f, height * 0.3f));
+        Assert.False(ui.host.Pointer.StartedOverInterface);
+        Assert.Null(UIUtils.GetElementUnderPoint<Button>(new Vector2(width * 0.5f, height * 0.3f), ElementSearchType.GetComponentInParent));
+        Assert.Equal(1, restarts);
+
+        var settings = InterfaceGame.centre_of(ui.window.settings_button!);
+        ui.Press(settings);
+        Assert.True(ui.host.Pointer.StartedOverInterface);
+        Assert.True(ui.runtime.paused);
+    }
+
+    [Fact]
+    public void Holding_escape_restarts_the_level_every_quarter_second_of_real_time_even_while_paused()
+    {
+        using var ui = new InterfaceGame();
+        var back_key = ui.window.GetComponent<AndroidEscHandler>()!;
+        var restarts = new List<float>();
+        back_key.restart = () => restarts.Add(ui.host.Clock.UnscaledTime);
+        WorldSystem.pause_game();
+        var held = ui.idle;
+        held.KeysDown.Add(Key.Escape);
+
+        ui.Seconds(1.2f, held);
+
+        Assert.InRange(restarts.Count, 4, 5);
+        for (int i = 1; i < restarts.Count; i++)
+        {
+            Assert.InRange(restarts[i] - restarts[i - 1], AndroidEscHandler.REPEAT_SECONDS, AndroidEscHandler.REPEAT_SECONDS + 0.03f);
+        }
+
+        // Let go and press again at once: too soon after the last restart.
+        ui.Frames(1);
+        int before = restarts.Count;
+        ui.Frames(2, held);
+        Assert.Equal(before, restarts.Count);
+    }
+
+    [Fact]
+    public void Losing_the_window_pauses_play_under_the_pause_panel_and_coming_back_resumes_it()
+    {
+        using var ui = new InterfaceGame();
+        S.shot_made = true;
+        var away = ui.idle;
+        away.Suspended = true;
+
+        ui.Frames(2, away);
+        Assert.True(ui.runtime.paused);
+        Assert.Equal(0, ui.host.Clock.TimeScale);
+        Assert.False(UISystem.menu_visible);
+
+        ui.Frames(2);
+        Assert.False(ui.runtime.paused);
+        Assert.Equal(1, ui.host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_first_level_before_its_first_shot_keeps_running_in_the_background_and_a_menu_stays_as_it_was()
+    {
+        using var ui = new InterfaceGame();
+        var away = ui.idle;
+        away.Suspended = true;
+
+        ui.Frames(2, away);
+        Assert.False(ui.runtime.paused);
+        ui.Frames(2);
+
+        S.shot_made = true;
+        ui.window.main_menu_elements = ui.game.Scene.Create("MainMenu", ui.window.Transform).AddComponent<RectTransform>();
+        UISystem.show_menu(GlobalConsts.MAIN_MENU_HASH);
+        ui.Frames(2, away);
+        Assert.True(UISystem.menu_visible);
+        Assert.True(ui.runtime.paused);
+        ui.Frames(2);
+        Assert.True(UISystem.main_menu_visible);
+        Assert.False(ui.runtime.paused);
+
+        // Paused under the menu before it went: it stays paused on the way back.
+        WorldSystem.pause_game();
+        ui.Frames(2, away);
+        ui.Frames(2);
+        Assert.True(UISystem.main_menu_visible);
+        Assert.True(ui.runtime.paused);
+    }
+
+    [Fact]
+    public void The_start_button_brings_up_play_and_runs_the_world()
+    {
+        using var ui = new InterfaceGame();
+        UISystem.show_menu(GlobalConsts.MAIN_MENU_HASH);
+        WorldSystem.pause_game();
+        TimelineUpdateSystem.paused = true;
+
+        ui.window.GetComponent<UIHandlers>()!.main_menu_start_tapped();
+
+        Assert.False(UISystem.main_menu_visible);
+        Assert.True(ui.panel.SceneObject.ActiveSelf);
+        Assert.True(ui.panel.home_button!.ActiveSelf);
+        Assert.True(ui.window.settings_button!.ActiveSelf);
+        Assert.True(ui.panel.level_title!.ActiveSelf);
+        Assert.False(ui.runtime.paused);
+        Assert.False(TimelineUpdateSystem.paused);
+    }
+
+    [Fact]
+    public void The_feedback_mail_reaches_the_opener_whole_with_its_subject_spaces_as_percent_twenty()
+    {
+        using var ui = new InterfaceGame();
+        var previous = Links.opener;
+        var recorder = new RecordingOpener();
+        Links.opener = recorder;
+        try
+        {
+            ui.window.GetComponent<UIHandlers>()!.get_in_touch_tapped();
+        }
+        finally
+        {
+            Links.opener = previous;
+        }
+
+        var mail = Assert.Single(recorder.opened);
+        Assert.Equal("mailto:" + Links.CONTACT_ADDRESS + "?subject=Gorvant!%20Feedback&body=Hi", mail);
+    }
+
+    [Theory]
+    [InlineData("mailto:feedback@gorvant.game?subject=Gorvant!%20Feedback&body=Hi")]
+    [InlineData("https://example.org/a b?x=1&y=\"2\";rm -rf ~ $(reboot) `id` 'q'")]
+    public void The_system_opener_gets_the_link_as_its_one_argument_with_no_shell(string url)
+    {
+        var info = SystemLinkOpener.start_info(url);
+
+        Assert.False(info.UseShellExecute);
+        Assert.Equal([url], info.ArgumentList);
+        Assert.Equal("", info.Arguments);
+        Assert.DoesNotContain(info.FileName, new[] { "sh", "/bin/sh", "bash", "cmd.exe", "cmd" });
+    }
+}
