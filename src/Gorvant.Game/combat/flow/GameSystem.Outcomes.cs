@@ -236,15 +236,9 @@ public static partial class GameSystem
         PendingCalls.stop_helicopter_loop();
     }
 
-    static void show_player_health(bool f)
-    {
-        // MERGE: the health widget of the play panel
-    }
+    static void show_player_health(bool f) => UISystem.play_panel?.player_health_widget?.SceneObject.SetActive(f);
 
-    static void update_player_health()
-    {
-        // MERGE: the health widget of the play panel
-    }
+    static void update_player_health() => UISystem.play_panel?.player_health_widget?.update();
 
     static void resume_play(RuntimeData r)
     {

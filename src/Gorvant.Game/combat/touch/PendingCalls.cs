@@ -6,13 +6,7 @@ namespace Gorvant;
 // MERGE: every call here moves to its real target when the sound, effect and interface work lands.
 internal static class PendingCalls
 {
-    public static void no_ammo_feedback()
-    {
-    }
 
-    public static void fade_in_aim(float seconds)
-    {
-    }
 
     public static void stop_weapon_loops()
     {
@@ -48,9 +42,6 @@ internal static class PendingCalls
     {
     }
 
-    public static void player_hit(SUnit attacker, float health)
-    {
-    }
 
     public static SceneObject? unit_rocket(SUnit unit) => null;
 
@@ -58,9 +49,6 @@ internal static class PendingCalls
     {
     }
 
-    public static void boss_health(SUnit unit, float share)
-    {
-    }
 
     public static void play_crush(BlockMaterial material)
     {

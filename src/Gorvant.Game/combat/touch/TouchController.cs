@@ -140,7 +140,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         }
         else
         {
-            PendingCalls.no_ammo_feedback();
+            UISystem.play_panel?.get_ammo_icon_by_type(WeaponSystem.player_weapon)?.no_ammo_feedback();
         }
     }
 
@@ -156,7 +156,10 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         _aiming = true;
         _firing_allowed = false;
         UISystem.show_ui(false, true, false);
-        PendingCalls.fade_in_aim(aiming_zoom_time * 1.5f);
+        if (UISystem.cross_hairs is { } crosshair)
+        {
+            UIUtils.tween_alpha(crosshair.SceneObject, 0, 1, aiming_zoom_time * 1.5f, false, false, false, 0);
+        }
         CameraSystem.tween_to_view(CameraSystem.aiming_cv_name, aiming_zoom_time, Easing.EASE_OUT_QUAD, false, () =>
         {
             if (rig is { } camera_rig)

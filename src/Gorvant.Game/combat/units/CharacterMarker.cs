@@ -62,6 +62,9 @@ public static class UnitSystem
     /// <summary>The health at which the player is near death.</summary>
     public const float MIN_HEALTH = 0.01f;
 
+    /// <summary>Degrees added to the attacker's bearing to turn the damage mark toward it.</summary>
+    const float DAMAGE_SEGMENT_TURN = 45;
+
     /// <summary>Counts a unit's death once, after the first shot; the last one starts the victory.</summary>
     public static void kill(SUnit unit)
     {
@@ -79,7 +82,7 @@ public static class UnitSystem
 
         unit.weapon?.SceneObject.SetActive(false);
         unit.target_emplacement?.SetActive(false);
-        unit.health_bar?.SetActive(false);
+        unit.health_bar?.SceneObject.SetActive(false);
         if (unit.boss)
         {
             unit.skull_icon?.SetActive(false);
@@ -123,12 +126,25 @@ public static class UnitSystem
         }
 
         r.player_health = h;
-        PendingCalls.player_hit(attacker, h);
+        UISystem.play_panel?.player_health_widget?.update();
+        var hud = UISystem.cross_hairs;
+        hud?.show_damage();
         player?.flash_red();
+        if (hud?.damage_segment is { } segment && player is not null)
+        {
+            var to = attacker.Transform.Position - player.Transform.Position;
+            float yaw = MathF.Atan2(to.X, to.Z) * 180 / MathF.PI;
+            segment.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, yaw + DAMAGE_SEGMENT_TURN);
+        }
         if (h <= 0)
         {
             GameSystem.player_killed();
             return;
+        }
+
+        if (h <= MIN_HEALTH)
+        {
+            hud?.start_low_health_blinking();
         }
 
         if (h <= MIN_HEALTH && !r.med_kit_offered && WeaponSystem.ammo_count > 0)

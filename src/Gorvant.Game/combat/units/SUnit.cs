@@ -62,7 +62,7 @@ public class SUnit : SSerializable, IFrame, IFixedStep
     public Animator? animator;
 
     /// <summary>The unit's health bar, shown on a boss once he is hurt.</summary>
-    public SceneObject? health_bar;
+    public HealthBarWidget? health_bar;
 
     /// <summary>Countdown to the next shot; below -5 it has not started.</summary>
     public float _recharging_delay = -10;

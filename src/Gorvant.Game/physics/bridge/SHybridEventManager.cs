@@ -277,8 +277,11 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
             if (unit.boss && entry.hp < unit.full_hp)
             {
                 unit.skull_icon?.SetActive(false);
-                unit.health_bar?.SetActive(true);
-                PendingCalls.boss_health(unit, unit.full_hp > 0 ? entry.hp / unit.full_hp : 0);
+                if (unit.health_bar is { } bar)
+                {
+                    bar.SceneObject.SetActive(true);
+                    bar.tween_value_to(unit.full_hp > 0 ? entry.hp / unit.full_hp : 0);
+                }
             }
 
             if (r.player_spotted)
