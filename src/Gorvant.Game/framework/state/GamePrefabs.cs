@@ -19,6 +19,9 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
     /// <summary>The shop's pictures of the weapons, by the catalogue's preview index.</summary>
     public Sprite[] weapon_previews = Array.Empty<Sprite>();
 
+    /// <summary>The sound object, made from this when the scene has none.</summary>
+    public Template? sfx;
+
     // The player character of each skin.
     public Template? vessa_prefab;
     public Template? vessa2_prefab;
