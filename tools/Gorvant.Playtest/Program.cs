@@ -60,6 +60,11 @@ internal static class Program
         views.SetAction(result => LevelViews.run(result.GetValue(views_folder)!, result.GetValue(views_level), result.GetValue(views_size)!));
         root.Subcommands.Add(views);
 
+        var sounds_folder = new Option<string>("--out") { Description = "The folder for the sound files.", Required = true };
+        var sounds = new Command("sounds", "Bakes every sound to a WAV file, measures each, and checks that a collapse's mix never clips.") { sounds_folder };
+        sounds.SetAction(result => SoundReport.run(result.GetValue(sounds_folder)!));
+        root.Subcommands.Add(sounds);
+
         return root.Parse(args).Invoke();
     }
 }
