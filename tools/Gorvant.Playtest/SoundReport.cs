@@ -135,10 +135,10 @@ internal static class SoundReport
                 SFX.bomb_explosion();
             }
 
+            game.frame();
             commands += game.Host.Audio.Commands.Count;
             mixer.Apply(game.Host.Audio);
             mixer.Advance(PlaytestGame.FRAME);
-            game.frame();
         }
 
         write(Path.Combine(folder, "collapse.wav"), mixer.Recording);

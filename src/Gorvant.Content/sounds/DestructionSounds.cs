@@ -39,7 +39,7 @@ public static class DestructionSounds
         new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.BandPass, Cutoff = 2600, Resonance = 2, Decay = 0.03f, Length = 0.05f, Gain = 0.9f },
         new SoundLayer { Wave = Waveform.Triangle, Frequency = 330, EndFrequency = 250, Decay = 0.12f, Length = 0.18f, Gain = 0.5f },
         new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.BandPass, Cutoff = 700, Resonance = 4, Decay = 0.15f, Length = 0.22f, Gain = 0.7f },
-        new SoundLayer { Wave = Waveform.Crackle, Density = 300, Filter = FilterKind.HighPass, Cutoff = 2800, Delay = 0.02f, Decay = 0.25f, Length = 0.35f, Gain = 0.5f })
+        new SoundLayer { Wave = Waveform.Crackle, Density = 300, Filter = FilterKind.BandPass, Cutoff = 3200, Resonance = 1.2f, Delay = 0.02f, Decay = 0.25f, Length = 0.35f, Gain = 0.35f })
     {
         Variants = 6,
         PitchSpread = 0.1f,
@@ -89,7 +89,8 @@ public static class DestructionSounds
     };
 
     static SoundRecipe debris_ice() => new("debris_ice", 7207,
-        new SoundLayer { Wave = Waveform.Crackle, Density = 800, Filter = FilterKind.HighPass, Cutoff = 4000, Decay = 0.15f, Length = 0.25f, Gain = 1 })
+        new SoundLayer { Wave = Waveform.Crackle, Density = 800, Filter = FilterKind.BandPass, Cutoff = 4200, Resonance = 1.5f, Decay = 0.15f, Length = 0.25f, Gain = 1 },
+        new SoundLayer { Wave = Waveform.Sine, Frequency = 2900, Decay = 0.06f, Length = 0.1f, Gain = 0.25f })
     {
         Variants = 4,
         PitchSpread = 0.1f,

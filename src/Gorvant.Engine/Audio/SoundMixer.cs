@@ -3,8 +3,8 @@ namespace Gorvant.Engine;
 /// <summary>
 /// Mixes a game's sound commands into mono samples: one-shots overlap, loops wrap round their
 /// clip, at most <see cref="MAX_VOICES"/> voices sound at once (a further one-shot takes the place
-/// of the one with least left to give), and a limiter holds the sum under <see cref="CEILING"/>,
-/// so a whole building coming down never clips. Loops fade in and out over a few milliseconds,
+/// of the one with least left to give), and a look-ahead limiter holds the sum under
+/// <see cref="CEILING"/>, so a whole building coming down never clips. Loops fade in and out over a few milliseconds,
 /// so switching one never clicks. The window's speakers play what it mixes; the headless host
 /// mixes the same way and reads the meters. Main thread only.
 /// </summary>
@@ -22,14 +22,13 @@ public sealed class SoundMixer
     readonly List<Voice> voices = new(MAX_VOICES * 2);
     readonly Stack<Voice> spare = new();
     readonly float[] scratch = new float[2048];
-    readonly float release;
-    float envelope;
+    readonly PeakLimiter limiter;
     double carry;
 
     public SoundMixer(int sample_rate = SoundClip.DEFAULT_RATE)
     {
         SampleRate = sample_rate;
-        release = MathF.Exp(-1f / (LIMITER_RELEASE_SECONDS * sample_rate));
+        limiter = new PeakLimiter(CEILING, LIMITER_RELEASE_SECONDS, sample_rate);
     }
 
     public int SampleRate { get; }
@@ -142,22 +141,12 @@ public sealed class SoundMixer
         }
     }
 
-    /// <summary>
-    /// Rises at once to any louder sample and falls slowly, and scales the mix by the ceiling
-    /// over that level; as the level is never below the sample, no sample passes the ceiling.
-    /// </summary>
     void limit(Span<float> output)
     {
         for (int i = 0; i < output.Length; i++)
         {
-            float size = MathF.Abs(output[i]);
-            PeakBeforeLimiter = Math.Max(PeakBeforeLimiter, size);
-            envelope = Math.Max(size, envelope * release);
-            if (envelope > CEILING)
-            {
-                output[i] *= CEILING / envelope;
-            }
-
+            PeakBeforeLimiter = Math.Max(PeakBeforeLimiter, MathF.Abs(output[i]));
+            output[i] = limiter.Process(output[i]);
             Peak = Math.Max(Peak, MathF.Abs(output[i]));
         }
     }

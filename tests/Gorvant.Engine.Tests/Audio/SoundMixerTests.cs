@@ -62,14 +62,35 @@ public class SoundMixerTests
     {
         var mixer = new SoundMixer();
         mixer.Apply(new SoundCommand { Kind = SoundCommandKind.PlayOnce, Clip = crushes[0], Volume = 0.5f, Pitch = 1 });
-        var output = new float[crushes[0].Samples.Length];
+        var output = new float[crushes[0].Samples.Length + PeakLimiter.LOOKAHEAD];
 
         mixer.Render(output);
 
-        for (int i = 0; i < output.Length; i += 97)
+        for (int i = 0; i < crushes[0].Samples.Length; i += 97)
         {
-            Assert.Equal(crushes[0].Samples[i] * 0.5f, output[i], 5);
+            Assert.Equal(crushes[0].Samples[i] * 0.5f, output[i + PeakLimiter.LOOKAHEAD], 5);
         }
+    }
+
+    [Fact]
+    public void The_limiter_glides_its_gain_down_before_a_sudden_blast_instead_of_jumping()
+    {
+        var limiter = new PeakLimiter(SoundMixer.CEILING, 0.25f, SoundClip.DEFAULT_RATE);
+        float loudest = 0;
+        float largest_gain_step = 0;
+        float last_gain = 1;
+        for (int i = 0; i < 20000; i++)
+        {
+            // Quiet, then at once eight times louder than the ceiling.
+            float size = i < 5000 ? 0.3f : 7;
+            loudest = Math.Max(loudest, MathF.Abs(limiter.Process(size * MathF.Sin(i * 0.05f))));
+            largest_gain_step = Math.Max(largest_gain_step, MathF.Abs(limiter.Gain - last_gain));
+            last_gain = limiter.Gain;
+        }
+
+        Assert.True(loudest <= SoundMixer.CEILING + 1e-5f, $"{loudest} passed the limiter");
+        Assert.True(largest_gain_step <= 1f / PeakLimiter.LOOKAHEAD, $"the gain jumped by {largest_gain_step} in one sample");
+        Assert.True(last_gain < 0.15f);
     }
 
     [Fact]
