@@ -65,6 +65,11 @@ internal static class Program
         sounds.SetAction(result => SoundReport.run(result.GetValue(sounds_folder)!));
         root.Subcommands.Add(sounds);
 
+        var sound_names = new Argument<string[]>("names") { Description = "Only these sounds (a recipe's name plays all its variants).", Arity = ArgumentArity.ZeroOrMore };
+        var listen = new Command("listen", "Plays the game's sounds through the speakers, one after another.") { sound_names };
+        listen.SetAction(result => SoundListen.run(result.GetValue(sound_names) ?? []));
+        root.Subcommands.Add(listen);
+
         return root.Parse(args).Invoke();
     }
 }
