@@ -24,7 +24,14 @@ internal static class SoundReport
         Directory.CreateDirectory(folder);
         var timer = Stopwatch.StartNew();
         var clips = GameSounds.clips;
-        Console.WriteLine($"baked {clips.Values.Sum(v => v.Length)} clips of {clips.Count} recipes in {timer.ElapsedMilliseconds} ms");
+        long side_by_side = timer.ElapsedMilliseconds;
+        timer.Restart();
+        foreach (var recipe in GameSounds.recipes())
+        {
+            SoundBaker.Bake(recipe);
+        }
+
+        Console.WriteLine($"baked {clips.Values.Sum(v => v.Length)} clips of {clips.Count} recipes in {side_by_side} ms side by side, {timer.ElapsedMilliseconds} ms on one thread");
         Console.WriteLine($"{"clip",-20} {"secs",5} {"peak",5} {"rms dB",6} {"centroid",8} {"loudest",7} {"<200",4} {"<2k",4} {">2k",4} {"seam",6}");
         bool clipped = false;
         foreach (var clip in clips.Values.SelectMany(v => v))

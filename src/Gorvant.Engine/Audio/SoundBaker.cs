@@ -15,23 +15,30 @@ public static class SoundBaker
     /// <summary>Every variant of the recipe; one variant keeps the recipe's name, several are named name_1, name_2 and so on.</summary>
     public static SoundClip[] Bake(SoundRecipe recipe, int sample_rate = SoundClip.DEFAULT_RATE)
     {
-        int count = Math.Max(1, recipe.Variants);
-        var clips = new SoundClip[count];
-        for (int variant = 0; variant < count; variant++)
+        var clips = new SoundClip[variant_count(recipe)];
+        for (int variant = 0; variant < clips.Length; variant++)
         {
-            string name = count == 1 ? recipe.Name : $"{recipe.Name}_{variant + 1}";
-            clips[variant] = new SoundClip(name, BakeSamples(recipe, variant, sample_rate), sample_rate);
+            clips[variant] = bake_variant(recipe, variant, sample_rate);
         }
 
         return clips;
     }
 
-    /// <summary>Bakes many recipes side by side; the result is in the order given.</summary>
+    /// <summary>Bakes many recipes, every variant side by side with the others; the result is in the order given.</summary>
     public static SoundClip[][] BakeAll(IReadOnlyList<SoundRecipe> recipes, int sample_rate = SoundClip.DEFAULT_RATE)
     {
-        var baked = new SoundClip[recipes.Count][];
-        Parallel.For(0, recipes.Count, i => baked[i] = Bake(recipes[i], sample_rate));
+        var baked = recipes.Select(recipe => new SoundClip[variant_count(recipe)]).ToArray();
+        var jobs = Enumerable.Range(0, recipes.Count).SelectMany(r => Enumerable.Range(0, baked[r].Length).Select(v => (r, v))).ToArray();
+        Parallel.ForEach(jobs, job => baked[job.r][job.v] = bake_variant(recipes[job.r], job.v, sample_rate));
         return baked;
+    }
+
+    static int variant_count(SoundRecipe recipe) => Math.Max(1, recipe.Variants);
+
+    static SoundClip bake_variant(SoundRecipe recipe, int variant, int sample_rate)
+    {
+        string name = variant_count(recipe) == 1 ? recipe.Name : $"{recipe.Name}_{variant + 1}";
+        return new SoundClip(name, BakeSamples(recipe, variant, sample_rate), sample_rate);
     }
 
     public static float[] BakeSamples(SoundRecipe recipe, int variant, int sample_rate = SoundClip.DEFAULT_RATE)

@@ -58,11 +58,7 @@ public static partial class SFX
             return;
         }
 
-        if (SingletonSlot.is_empty(sfx_levels_component))
-        {
-            sfx_levels_component = sfx_component.sfx_levels ?? SFXLevelsComponent.i;
-        }
-
+        sfx_levels_component = sfx_component.sfx_levels ?? SFXLevelsComponent.i;
         _effect_sources = sfx_component.effect_sources;
         music_loop = sfx_component.music_source;
         find_gates();
