@@ -24,9 +24,9 @@ public static class DestructionSounds
     static SoundRecipe explosion() => new("explosion", 7201,
         new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.HighPass, Cutoff = 1500, Decay = 0.06f, Length = 0.12f, Gain = 0.8f },
         new SoundLayer { Wave = Waveform.Crackle, Density = 3000, Filter = FilterKind.BandPass, Cutoff = 3000, Decay = 0.15f, Length = 0.3f, Gain = 0.7f },
-        new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.LowPass, Cutoff = 1400, EndCutoff = 160, Sweep = 0.8f, Attack = 0.004f, Decay = 1.1f, Length = 1.6f, Gain = 1.3f, Drive = 3 },
-        new SoundLayer { Wave = Waveform.Sine, Frequency = 75, EndFrequency = 32, Sweep = 0.4f, Decay = 0.7f, Length = 0.9f, Gain = 1, Drive = 1.5f },
-        new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.LowPass, Cutoff = 260, Attack = 0.08f, Decay = 2.0f, Length = 2.4f, Gain = 0.7f },
+        new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.LowPass, Cutoff = 1400, EndCutoff = 160, Sweep = 0.8f, Attack = 0.004f, Decay = 1.4f, Length = 1.8f, Gain = 1.3f, Drive = 3 },
+        new SoundLayer { Wave = Waveform.Sine, Frequency = 75, EndFrequency = 32, Sweep = 0.4f, Decay = 0.9f, Length = 1.1f, Gain = 1, Drive = 1.5f },
+        new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.LowPass, Cutoff = 260, Attack = 0.08f, Decay = 2.0f, Length = 2.4f, Gain = 3 },
         new SoundLayer { Wave = Waveform.Crackle, Density = 45, Filter = FilterKind.BandPass, Cutoff = 2200, Resonance = 1.5f, Delay = 0.25f, Attack = 0.1f, Decay = 1.2f, Length = 1.6f, Gain = 0.5f })
     {
         Variants = 5,
@@ -39,7 +39,7 @@ public static class DestructionSounds
         new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.BandPass, Cutoff = 2600, Resonance = 2, Decay = 0.03f, Length = 0.05f, Gain = 0.9f },
         new SoundLayer { Wave = Waveform.Triangle, Frequency = 330, EndFrequency = 250, Decay = 0.12f, Length = 0.18f, Gain = 0.5f },
         new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.BandPass, Cutoff = 700, Resonance = 4, Decay = 0.15f, Length = 0.22f, Gain = 0.7f },
-        new SoundLayer { Wave = Waveform.Crackle, Density = 300, Filter = FilterKind.BandPass, Cutoff = 3200, Resonance = 1.2f, Delay = 0.02f, Decay = 0.25f, Length = 0.35f, Gain = 0.35f })
+        new SoundLayer { Wave = Waveform.Crackle, Density = 300, Filter = FilterKind.BandPass, Cutoff = 3200, Resonance = 1.2f, Delay = 0.02f, Decay = 0.25f, Length = 0.35f, Gain = 1.2f })
     {
         Variants = 6,
         PitchSpread = 0.1f,
@@ -47,7 +47,7 @@ public static class DestructionSounds
 
     /// <summary>A crunch of grinding grit over a dull thud: masonry giving way.</summary>
     static SoundRecipe crush_stone() => new("crush_stone", 7203,
-        new SoundLayer { Wave = Waveform.Crackle, Density = 700, Filter = FilterKind.BandPass, Cutoff = 1300, Resonance = 1.5f, Decay = 0.28f, Length = 0.42f, Gain = 1 },
+        new SoundLayer { Wave = Waveform.Crackle, Density = 700, Filter = FilterKind.BandPass, Cutoff = 1300, Resonance = 1.5f, Decay = 0.3f, Length = 0.42f, Gain = 3 },
         new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.LowPass, Cutoff = 900, Decay = 0.12f, Length = 0.2f, Gain = 0.8f },
         new SoundLayer { Wave = Waveform.Sine, Frequency = 120, EndFrequency = 70, Decay = 0.09f, Length = 0.14f, Gain = 0.6f })
     {

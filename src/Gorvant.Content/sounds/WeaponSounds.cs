@@ -19,7 +19,7 @@ public static class WeaponSounds
     /// <summary>A sharp hiss, a falling whoosh of exhaust and a low kick.</summary>
     static SoundRecipe rocket_launch() => new("rocket_launch", 7101,
         new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.HighPass, Cutoff = 2500, Decay = 0.04f, Length = 0.08f, Gain = 0.6f },
-        new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.LowPass, Cutoff = 3200, EndCutoff = 380, Resonance = 1.2f, Attack = 0.01f, Decay = 0.7f, Length = 0.9f, Gain = 1.1f, Drive = 1.5f },
+        new SoundLayer { Wave = Waveform.Noise, Filter = FilterKind.LowPass, Cutoff = 3200, EndCutoff = 380, Resonance = 1.2f, Attack = 0.01f, Decay = 0.9f, Length = 0.9f, Gain = 1.8f, Drive = 1.5f },
         new SoundLayer { Wave = Waveform.Sine, Frequency = 95, EndFrequency = 42, Sweep = 0.2f, Decay = 0.28f, Length = 0.35f, Gain = 0.9f })
     {
         Variants = 3,
