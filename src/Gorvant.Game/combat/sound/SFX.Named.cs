@@ -1,3 +1,6 @@
+using System.Numerics;
+using Gorvant.Engine;
+
 namespace Gorvant;
 
 // The named sounds: each goes through play_once, so the sound setting and a missing clip silence it.
@@ -112,7 +115,7 @@ public static partial class SFX
     }
 
     // Hooks without sound.
-    public static void shot(System.Numerics.Vector3 position)
+    public static void shot(Vector3 position)
     {
     }
 
@@ -123,7 +126,7 @@ public static partial class SFX
     }
 
     /// <summary>A clip of the sound object on the interface source; the clip is picked after the check, which may have just found the object.</summary>
-    static void play_ui(Func<SFXComponent, Engine.SoundClip?> pick)
+    static void play_ui(Func<SFXComponent, SoundClip?> pick)
     {
         check_sound_sources();
         if (sfx_component is { } component)
