@@ -3,6 +3,7 @@
 #   ./playtest.sh shot FILE [--level N] [gorvant options]   run the real window under Xvfb and save a screenshot of entry N
 #   ./playtest.sh lineup FILE [--view players|enemies|scene] [--background NAME] [--weapon N]
 #   ./playtest.sh views --out DIR [--level N] [--size WxH]   photograph entry N from each of its camera views
+#   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--pictures DIR]   play an entry through finger events
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
 #   ./playtest.sh sounds --out DIR               bake every sound to WAV files, measure them and mix a collapse
@@ -12,7 +13,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,9p' "$0"
+    sed -n '2,10p' "$0"
     exit 2
 fi
 shift
@@ -63,6 +64,12 @@ case "$command" in
         esac
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" lineup "$file" "$@"
+        ;;
+    bot)
+        if [[ " $* " == *" --pictures "* ]]; then
+            GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        fi
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" bot "$@"
         ;;
     views)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

@@ -63,6 +63,17 @@ run_real_game() {
     return 0
 }
 
+# The playtest bot plays the first level with the default weapon through finger events, as CI's one game.
+bot_log="$results/bot.log"
+if timeout 300 dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" bot --level 0 --seed 1 >"$bot_log" 2>&1 && grep -q '^result: won' "$bot_log"; then
+    echo "bot (level 1, default weapon): $(grep '^result:' "$bot_log")"
+    passed=$((passed + 1))
+else
+    echo "bot (level 1, default weapon): did not win"
+    tail -20 "$bot_log"
+    failed=$((failed + 1))
+fi
+
 if ensure_display; then
     # The first level, and the generated entry after the five plain ones.
     if run_real_game first-level 0; then passed=$((passed + 1)); else failed=$((failed + 1)); fi

@@ -53,6 +53,15 @@ internal static class Program
         lineup.SetAction(result => Lineup.run(result.GetValue(file)!, result.GetValue(view)!, result.GetValue(background)!, result.GetValue(weapon)));
         root.Subcommands.Add(lineup);
 
+        var bot_data = new Option<string>("--data") { Description = "The persistent data folder; a fresh one when left out." };
+        var bot_level = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
+        var bot_weapon = new Option<string>("--weapon") { Description = "The weapon id.", DefaultValueFactory = _ => Weapon.DEFAULT_WEAPON };
+        var bot_seed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
+        var bot_pictures = new Option<string>("--pictures") { Description = "Draw the run in a real window and photograph each shot as it lands, into this folder." };
+        var bot = new Command("bot", "Plays a level list entry with one weapon through finger events and prints the result.") { bot_data, bot_level, bot_weapon, bot_seed, bot_pictures };
+        bot.SetAction(result => Bot.run(result.GetValue(bot_data) ?? Directory.CreateTempSubdirectory("gorvant-bot-").FullName, result.GetValue(bot_level), result.GetValue(bot_weapon)!, result.GetValue(bot_seed), result.GetValue(bot_pictures)));
+        root.Subcommands.Add(bot);
+
         var views_folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
         var views_level = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
         var views_size = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };

@@ -55,7 +55,14 @@ public static class GameScene
             brask_prefab = skins["Brask"],
             morvith_prefab = skins["Morvith"],
             morvith2_prefab = skins["Morvith2"],
+            fragment_dots_prefabs = Debris.templates(),
         };
+        Projectiles.register(world.game_prefabs);
+        world.hybrid_event_manager = scene.Create("HybridEventManager").AddComponent<SHybridEventManager>();
+        world.hybrid_event_manager.buddy2_prefab = Ragdoll.build();
+        var touch = scene.Create("TouchController");
+        touch.AddComponent<TouchController>();
+        touch.AddComponent<AutoLockBehaviour>();
     }
 
     static void add_managers(Scene scene)
@@ -65,6 +72,7 @@ public static class GameScene
         managers.AddComponent<StartupLogic>();
         managers.AddComponent<Tav>();
         managers.AddComponent<SystemWideUpdates>();
+        managers.AddComponent<SEntitySystems>();
         var clock = managers.AddComponent<STimeManager>();
         clock.paused = false;
         scene.Create("Pool", managers.Transform).AddComponent<SObjectPoolContainer>();

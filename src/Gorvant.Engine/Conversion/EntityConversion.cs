@@ -18,7 +18,11 @@ public sealed class EntityConversion
     readonly HashSet<SceneObject> queued = new(ReferenceEqualityComparer.Instance);
     readonly List<Link> links = new();
     readonly Dictionary<Entity, SceneObject> objects = new();
+    readonly Dictionary<SceneObject, Entity> entities_of = new(ReferenceEqualityComparer.Instance);
     readonly List<IConvertToEntity> authoring = new();
+    readonly List<PendingJoint> joints = new();
+
+    readonly record struct PendingJoint(Entity entity, SceneObject own, SceneObject connected, JointKind kind, Vector3 axis, float cone, float twist, float min, float max);
 
     // While no entity changed shape since the last pass, the parked (disabled) links need no visit.
     int seen_structure = -1;
@@ -94,14 +98,46 @@ public sealed class EntityConversion
         obj.GetComponent<ConvertToEntity>()?.DestroyImmediate();
         links.Add(new Link(entity, obj, description));
         objects[entity] = obj;
+        entities_of[obj] = entity;
         if (description is not null)
         {
             entities.Add(entity, new BodyLink());
+            if (description.Motion == BodyMotion.Dynamic)
+            {
+                entities.Add(entity, new BodyMass { Mass = description.Mass });
+            }
+        }
+
+        if (converted_ancestor(obj) is { } parent)
+        {
+            entities.Add(entity, new EntityParent { Parent = parent });
+        }
+
+        if (obj.GetComponent<PhysicsJointAuthoring>() is { Connected: { } connected } joint)
+        {
+            joints.Add(new PendingJoint(entity, obj, connected, joint.Kind, joint.Axis, joint.ConeDegrees, joint.TwistDegrees, joint.MinDegrees, joint.MaxDegrees));
+            joint.DestroyImmediate();
         }
 
         refresh(links.Count - 1);
         return entity;
     }
+
+    Entity? converted_ancestor(SceneObject obj)
+    {
+        for (var up = obj.Transform.Parent; up is not null; up = up.Parent)
+        {
+            if (entities_of.TryGetValue(up.SceneObject, out var parent) && entities.IsAlive(parent))
+            {
+                return parent;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The entity made from an object, or none.</summary>
+    public Entity EntityOf(SceneObject obj) => entities_of.TryGetValue(obj, out var entity) && entities.IsAlive(entity) ? entity : Entity.None;
 
     /// <summary>The object an entity was made from, or none.</summary>
     public SceneObject? ObjectOf(Entity entity) => objects.GetValueOrDefault(entity);
@@ -125,6 +161,8 @@ public sealed class EntityConversion
 
         links.Clear();
         objects.Clear();
+        entities_of.Clear();
+        joints.Clear();
         pending.Clear();
         queued.Clear();
         entities.DestroyAll();
@@ -151,7 +189,35 @@ public sealed class EntityConversion
         }
 
         seen_structure = entities.StructureVersion;
+        make_joints();
     }
+
+    /// <summary>Joins the bodies whose joints wait for them; a joint whose partner is gone, or was never converted, is dropped.</summary>
+    void make_joints()
+    {
+        for (int i = joints.Count - 1; i >= 0; i--)
+        {
+            var joint = joints[i];
+            var other = EntityOf(joint.connected);
+            if (!entities.IsAlive(joint.entity) || !entities.IsAlive(other))
+            {
+                joints.RemoveAt(i);
+                continue;
+            }
+
+            if (body_of(joint.entity) is not { IsInWorld: true } own || body_of(other) is not { IsInWorld: true } partner)
+            {
+                continue;
+            }
+
+            var pose = entities.Get<EntityPose>(joint.entity);
+            var axis = Vector3.Transform(joint.axis, pose.Rotation);
+            physics.CreateJoint(own, partner, new JointDescription(joint.kind, pose.Position, axis, joint.cone, joint.twist, joint.min, joint.max));
+            joints.RemoveAt(i);
+        }
+    }
+
+    PhysicsBody? body_of(Entity entity) => entities.Has<BodyLink>(entity) ? entities.Get<BodyLink>(entity).Body : null;
 
     /// <summary>Carries body poses to entities and objects, and lets go of destroyed and disabled entities' bodies.</summary>
     public void AfterPhysics()
@@ -198,6 +264,7 @@ public sealed class EntityConversion
             }
 
             objects.Remove(link.Entity);
+            entities_of.Remove(link.Object);
             links[index] = links[^1];
             links.RemoveAt(links.Count - 1);
             return false;
@@ -242,6 +309,13 @@ public sealed class EntityConversion
             link.Body.Position = pose.Position;
             link.Body.Orientation = pose.Rotation;
             link.Body.Enabled = true;
+            if (entities.Has<InitialVelocity>(link.Entity))
+            {
+                var start = entities.Get<InitialVelocity>(link.Entity);
+                link.Body.Velocity = start.Linear;
+                link.Body.AngularVelocity = start.Angular;
+                entities.Remove<InitialVelocity>(link.Entity);
+            }
         }
 
         return true;
@@ -298,6 +372,7 @@ public sealed class EntityConversion
             LinearDamping = body?.LinearDamping ?? 0.002f,
             AngularDamping = body?.AngularDamping ?? 0.005f,
             Name = obj.Name,
+            Swept = body?.Swept ?? false,
         };
         shape.DestroyImmediate();
         body?.DestroyImmediate();

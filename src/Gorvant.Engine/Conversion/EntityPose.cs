@@ -27,3 +27,18 @@ public struct GravityFactor
 {
     public float Factor;
 }
+
+/// <summary>The mass of a converted dynamic body, readable while the entity is disabled and owns no body.</summary>
+public struct BodyMass
+{
+    public float Mass;
+
+    /// <summary>0 for a mass that is not positive.</summary>
+    public readonly float InverseMass => Mass > 0 ? 1 / Mass : 0;
+}
+
+/// <summary>The converted entity whose object held this one's object when both were converted.</summary>
+public struct EntityParent
+{
+    public Entity Parent;
+}

@@ -9,6 +9,9 @@ public sealed class PhysicsBodyAuthoring : Component
 
     public float Mass = 1;
 
+    /// <summary>A fast body that is swept before each step so that it cannot pass through a thin wall.</summary>
+    public bool Swept;
+
     public Vector3 InitialLinearVelocity;
 
     /// <summary>Radians per second.</summary>

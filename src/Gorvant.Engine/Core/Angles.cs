@@ -42,6 +42,19 @@ public static class Angles
     }
 
     /// <summary>A rotation whose forward axis is <paramref name="forward"/>; tolerates zero and parallel axes.</summary>
+    /// <summary>Turns <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="max_degrees"/>, arriving exactly when that is enough.</summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float max_degrees)
+    {
+        float dot = MathF.Min(1, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(from), Quaternion.Normalize(to))));
+        float angle = 2 * MathF.Acos(dot) * 180 / MathF.PI;
+        if (angle <= max_degrees || angle < 1e-4f)
+        {
+            return to;
+        }
+
+        return Quaternion.Slerp(from, to, MathF.Max(0, max_degrees) / angle);
+    }
+
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         if (forward.LengthSquared() < 1e-12f)

@@ -115,6 +115,9 @@ public sealed class GameHost
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>The game asks the host to keep the screen from dimming or sleeping while it is set.</summary>
+    public bool KeepScreenAwake { get; set; }
+
     /// <summary>Builds the game scene; the content sets it at boot, so that the scene can be loaded again.</summary>
     public Action<Scene>? SceneBuilder { get; set; }
 

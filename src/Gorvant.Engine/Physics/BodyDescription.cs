@@ -44,4 +44,11 @@ public sealed record BodyDescription
 
     /// <summary>For log lines; the body's owner or number stands in when empty.</summary>
     public string? Name { get; init; }
+
+    /// <summary>
+    /// A fast body, such as a projectile: before each step it is swept along its velocity as a
+    /// sphere of its smallest half size, and moved up to whatever it would pass through, so that
+    /// it touches a thin wall rather than tunnelling through it.
+    /// </summary>
+    public bool Swept { get; init; }
 }

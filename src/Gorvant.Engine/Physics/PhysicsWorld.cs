@@ -103,6 +103,11 @@ public sealed partial class PhysicsWorld : IDisposable
         body.slot = bodies.Count;
         bodies.Add(body);
         body.Enabled = enabled;
+        if (description.Swept && description.Motion == BodyMotion.Dynamic)
+        {
+            swept.Add(body);
+        }
+
         return body;
     }
 
@@ -120,6 +125,7 @@ public sealed partial class PhysicsWorld : IDisposable
             extract(body);
         }
 
+        swept.Remove(body);
         var last = bodies[^1];
         bodies[body.slot] = last;
         last.slot = body.slot;
@@ -152,6 +158,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
+        sweep_fast_bodies(seconds);
         record_came_in_velocities();
         if (Settings.Multithreaded)
         {
@@ -167,6 +174,48 @@ public sealed partial class PhysicsWorld : IDisposable
 
         StepCount++;
         collect_contacts();
+    }
+
+    readonly List<PhysicsBody> swept = new();
+
+    const float SWEPT_OVERLAP = 0.5f;
+
+    /// <summary>Brings each swept body up to the first thing it would pass through in this step.</summary>
+    void sweep_fast_bodies(float seconds)
+    {
+        for (int i = 0; i < swept.Count; i++)
+        {
+            var body = swept[i];
+            if (!body.IsInWorld || body.IsSleeping)
+            {
+                continue;
+            }
+
+            var velocity = body.Velocity;
+            if (velocity.LengthSquared() < 1e-6f)
+            {
+                continue;
+            }
+
+            float radius = sweep_radius(body);
+            if (SweepSphere(body.Position, radius, velocity, seconds, body.CollidesWith, out var hit, body) && !hit.StartedInside && hit.Time > 0)
+            {
+                // A touch alone leaves the solver nothing to hold; a shallow overlap is a contact it resolves.
+                body.Position = hit.Centre + Vector3.Normalize(velocity) * (radius * SWEPT_OVERLAP);
+            }
+        }
+    }
+
+    static float sweep_radius(PhysicsBody body)
+    {
+        float radius = float.MaxValue;
+        foreach (var shape in body.Shapes)
+        {
+            float half = shape.Kind == ShapeKind.Sphere ? shape.Radius : MathF.Min(shape.Size.X, MathF.Min(shape.Size.Y, shape.Size.Z)) / 2;
+            radius = MathF.Min(radius, half);
+        }
+
+        return radius is > 0 and < float.MaxValue ? radius : 0.05f;
     }
 
     /// <summary>Frees the world's memory. Its bodies count as destroyed.</summary>

@@ -196,4 +196,30 @@ public class ConversionTests
         Assert.Equal(0, game.Host.Conversion.PendingCount);
         game.ExpectErrors(1);
     }
+
+    [Fact]
+    public void A_jointed_pair_falls_together_held_at_its_joint_and_a_child_knows_its_converted_parent()
+    {
+        using var game = new HeadlessGame();
+        var upper = block(game, "upper", new Vector3(0, 10, 0));
+        var lower = block(game, "lower", new Vector3(0, 9, 0));
+        lower.AddComponent(new PhysicsJointAuthoring { Connected = upper, Kind = JointKind.Ball, Axis = -Vector3.UnitY, ConeDegrees = 60 });
+        var child = block(game, "child", new Vector3(3, 10, 0));
+        child.Transform.SetParent(upper.Transform, keep_world_pose: true);
+        game.Frames(5);
+        var world = game.Host.Entities;
+        var a = game.Host.Conversion.EntityOf(upper);
+        var b = game.Host.Conversion.EntityOf(lower);
+        var body_a = world.Get<BodyLink>(a).Body!;
+        var body_b = world.Get<BodyLink>(b).Body!;
+        Assert.True(body_a.Ignores(body_b), "a jointed pair must not collide");
+        Assert.Equal(a, world.Get<EntityParent>(game.Host.Conversion.EntityOf(child)).Parent);
+        Assert.Equal(2f, world.Get<BodyMass>(a).Mass);
+
+        body_b.Velocity = new Vector3(8, 0, 0);
+        game.Frames(40);
+
+        Assert.True(body_a.Position.Y < 9, $"the pair did not fall: {body_a.Position}");
+        Assert.InRange(Vector3.Distance(body_a.Position, body_b.Position), 0.8f, 1.2f);
+    }
 }

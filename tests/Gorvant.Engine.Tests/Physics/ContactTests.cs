@@ -182,4 +182,28 @@ public class ContactTests
         Assert.Equal(new Vector3(0, -4, 0), touch.VelocityB);
         Assert.InRange(touch.ImpactSpeed, 3.5f, 4.5f);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_swept_projectile_meets_a_thin_wall_that_an_unswept_one_can_fly_through(bool swept, bool stopped)
+    {
+        using var world = Bodies.World();
+        var wall = world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(new Vector3(6, 6, 0.5f))], Motion = BodyMotion.Static }, new Vector3(0, 0, 10));
+        var shell = world.CreateBody(
+            new BodyDescription { Shapes = [BodyShape.Sphere(0.1f)], Gravity = false, Velocity = new Vector3(0, 0, 250), Swept = swept, LinearDamping = 0 },
+            new Vector3(0, 0, 0.37f));
+        bool touched = false;
+        for (int i = 0; i < 10; i++)
+        {
+            world.Step();
+            foreach (var contact in world.Contacts)
+            {
+                touched |= (contact.A == wall && contact.B == shell) || (contact.A == shell && contact.B == wall);
+            }
+        }
+
+        Assert.Equal(stopped, touched);
+        Assert.Equal(stopped, shell.Position.Z < 10);
+    }
 }

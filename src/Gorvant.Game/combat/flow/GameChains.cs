@@ -55,6 +55,7 @@ public static class GameChains
         STweenSystem.stop_all();
         UISystem.clear();
         WorldSystem.clear_world();
+        GameSystem.turn_off_helicopter_animation();
     }
 
     /// <summary>A dynamic region counts as shot at from the start.</summary>
@@ -65,7 +66,7 @@ public static class GameChains
     {
         S.stabilizing = true;
         float time = stabilize_time > 0 ? stabilize_time : 1;
-        STweenSystem.delayed_call(time, () => S.stabilizing = false);
+        STweenSystem.delayed_call(TouchController.i?.SceneObject, time, () => S.stabilizing = false);
     }
 
     /// <summary>The region's moving root, the previous region out of sight, stabilisation, and the weapon for the level.</summary>

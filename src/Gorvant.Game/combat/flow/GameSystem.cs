@@ -3,7 +3,7 @@ using Gorvant.Engine;
 namespace Gorvant;
 
 /// <summary>The game flow's time scale and the level index kept true when the level list changes length.</summary>
-public static class GameSystem
+public static partial class GameSystem
 {
     /// <summary>Sets the time scale at once, or eases it there over <paramref name="scaling_time"/> seconds of real time.</summary>
     public static void scale_time(float new_scale, float scaling_time)
@@ -51,6 +51,8 @@ public static class GameSystem
         PlayerSystem.save_player_data();
     }
 
+    public const float LEVEL_START_LOCK_SECONDS = 0.2f;
+
     /// <summary>The level's presentation once it stands: its title, unless the main menu is up.</summary>
     public static void level_start_stuff()
     {
@@ -58,6 +60,8 @@ public static class GameSystem
         {
             UISystem.show_level_title();
         }
+
+        TouchController.i?.set_lock_delay(LEVEL_START_LOCK_SECONDS);
     }
 
     /// <summary>Nothing to clear.</summary>

@@ -56,8 +56,86 @@ public sealed class Buddy2Authoring : Component
     }
 }
 
-/// <summary>The limit at which the player is near death.</summary>
+/// <summary>Enemy deaths and the hits enemies land on the player.</summary>
 public static class UnitSystem
 {
+    /// <summary>The health at which the player is near death.</summary>
     public const float MIN_HEALTH = 0.01f;
+
+    /// <summary>Counts a unit's death once, after the first shot; the last one starts the victory.</summary>
+    public static void kill(SUnit unit)
+    {
+        if (unit.killed || !S.shot_made)
+        {
+            return;
+        }
+
+        unit.kill();
+        if (unit.animator is { } animator)
+        {
+            animator.StopPlayback();
+            animator.Enabled = false;
+        }
+
+        unit.weapon?.SceneObject.SetActive(false);
+        unit.target_emplacement?.SetActive(false);
+        unit.health_bar?.SetActive(false);
+        if (unit.boss)
+        {
+            unit.skull_icon?.SetActive(false);
+        }
+
+        PendingCalls.blood_hit(unit.Transform.Position);
+        if (S.r is not { } r)
+        {
+            return;
+        }
+
+        int before = r.unit_count_in_level;
+        r.unit_count_in_level--;
+        if (before == 1)
+        {
+            GameSystem.start_victory();
+        }
+    }
+
+    /// <summary>
+    /// An enemy's hit on the player. The first lethal hit of a level leaves the player at the
+    /// edge of death, and with ammunition left the med kit is offered.
+    /// </summary>
+    public static void hit_player(SUnit attacker, float damage)
+    {
+        if (S.r is not { } r || r.level_completed || r.goal_reached)
+        {
+            return;
+        }
+
+        var player = SSingleton<WorldAuthoring>.i?.player;
+        if (player is { being_healed: true })
+        {
+            return;
+        }
+
+        float h = r.player_health - damage;
+        if (h <= 0 && !r.med_kit_offered)
+        {
+            h = MathF.Min(r.player_health, MIN_HEALTH);
+        }
+
+        r.player_health = h;
+        PendingCalls.player_hit(attacker, h);
+        player?.flash_red();
+        if (h <= 0)
+        {
+            GameSystem.player_killed();
+            return;
+        }
+
+        if (h <= MIN_HEALTH && !r.med_kit_offered && WeaponSystem.ammo_count > 0)
+        {
+            r.med_kit_offered = true;
+            r.firing_finished = true;
+            UISystem.show_menu(GlobalConsts.MED_KIT_HASH);
+        }
+    }
 }

@@ -8,8 +8,20 @@ namespace Gorvant;
 /// body is a block of the entity world carrying <see cref="SCharacter2Authoring"/>; the region
 /// build detaches the visual from that block and gives it the block's id and name.
 /// </summary>
-public class SUnit : SSerializable
+public class SUnit : SSerializable, IFrame, IFixedStep
 {
+    public const string SHOOT_STATE = "Base Layer.handgun_combat_shoot";
+    public const string WALKING = "walking";
+    public const string SHOOTING_PARAMETER = "shooting";
+    public const uint UNIT_CATEGORY = 1u << 13;
+    const float MOVING_SPEED_SQ = 2;
+    const float NOT_STARTED = -5;
+    const float ROCKET_SECONDS = 0.5f;
+    const float AIM_BEHIND = 5;
+    const float HIT_SPREAD = 0.1f;
+    const float MISS_SPREAD = 5;
+    const float MUZZLE_BACK = 0.2f;
+
     public const int FLIP_FORWARD = 1;
 
     public const int MOVING = 1;
@@ -45,6 +57,12 @@ public class SUnit : SSerializable
     public SceneObject? skull_icon;
     public SceneObject? arrow_icon;
     public Transform? muzzle;
+
+    /// <summary>Parameters "walking" and "shooting"; the shot is the state <see cref="SHOOT_STATE"/>.</summary>
+    public Animator? animator;
+
+    /// <summary>The unit's health bar, shown on a boss once he is hurt.</summary>
+    public SceneObject? health_bar;
 
     /// <summary>Countdown to the next shot; below -5 it has not started.</summary>
     public float _recharging_delay = -10;
@@ -94,6 +112,117 @@ public class SUnit : SSerializable
     }
 
     public bool cant_move => killed || knocked_out;
+
+    public void start_walking_animation() => animator?.SetBool(WALKING, true);
+
+    static bool may_fire(SUnit unit) =>
+        !unit.killed && !unit.player && S.r is { intro_in_progress: false, level_completed: false, goal_reached: false, player_spotted: true };
+
+    public void Frame()
+    {
+        if (!may_fire(this))
+        {
+            return;
+        }
+
+        if (_recharging_delay < NOT_STARTED)
+        {
+            _recharging_delay = Host.Random.Range(0.01f * recharging_delay, 0.5f * recharging_delay);
+            shoot();
+        }
+
+        if (_recharging_delay > 0)
+        {
+            _recharging_delay -= Host.Clock.DeltaTime;
+            if (_recharging_delay > 0)
+            {
+                return;
+            }
+        }
+
+        shoot();
+    }
+
+    /// <summary>A unit on the move holds its fire.</summary>
+    public void FixedStep()
+    {
+        if (!may_fire(this))
+        {
+            return;
+        }
+
+        var p = Transform.Position;
+        float step = Host.Clock.FixedDeltaTime;
+        if (step > 0 && (p - prev_pos).LengthSquared() / step >= MOVING_SPEED_SQ)
+        {
+            _recharging_delay = recharging_delay;
+        }
+
+        prev_pos = p;
+    }
+
+    /// <summary>Fires at the camera when nothing stands between; a hit takes <see cref="damage"/> off the player.</summary>
+    public void shoot()
+    {
+        animator?.SetBool(SHOOTING_PARAMETER, true);
+        if (_recharging_delay > 0)
+        {
+            return;
+        }
+
+        var lens = SCamera.i?.main_camera;
+        if (lens is not null && muzzle is not null)
+        {
+            var from = muzzle.Position - lens.Transform.Forward * MUZZLE_BACK;
+            var to = lens.Transform.Position;
+            if (!Host.Physics.Entities.AnyRayHit(from, to, uint.MaxValue))
+            {
+                fire_rocket(lens);
+            }
+        }
+
+        _recharging_delay = Host.Random.Range(0.5f * recharging_delay, 1.5f * recharging_delay);
+    }
+
+    void fire_rocket(Camera lens)
+    {
+        animator?.Play(SHOOT_STATE, 0);
+        var rocket = PendingCalls.unit_rocket(this);
+        if (rocket is null || SSingleton<WorldAuthoring>.i?.player is not { } target)
+        {
+            return;
+        }
+
+        bool hit = NumUtils.is_likely(hit_chance);
+        var aim = target.Transform.Position - target.Transform.Forward * AIM_BEHIND + in_unit_ball() * (hit ? HIT_SPREAD : MISS_SPREAD);
+        rocket.Transform.LookAt(aim);
+        PendingCalls.bullet_fire(Vector3.Distance(lens.Transform.Position, muzzle!.Position));
+        var start = rocket.Transform.Position;
+        var end = aim + rocket.Transform.Forward * AIM_BEHIND;
+        STweenSystem.value(rocket, start, end, ROCKET_SECONDS, v => rocket.Transform.Position = v).SetOnComplete(() =>
+        {
+            if (!hit)
+            {
+                return;
+            }
+
+            rocket.SetActive(false);
+            UnitSystem.hit_player(this, damage);
+        });
+    }
+
+    Vector3 in_unit_ball()
+    {
+        var random = Host.Random;
+        while (true)
+        {
+            var v = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+            if (v.LengthSquared() <= 1)
+            {
+                return v;
+            }
+        }
+    }
 
     public void kill()
     {

@@ -16,8 +16,19 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
 
     public Material[] skybox_materials = Array.Empty<Material>();
 
+    /// <summary>The flying debris pieces a blast throws, converted once per scene into a sleeping pool.</summary>
+    public Template[] fragment_dots_prefabs = Array.Empty<Template>();
+
     /// <summary>The shop's pictures of the weapons, by the catalogue's preview index.</summary>
     public Sprite[] weapon_previews = Array.Empty<Sprite>();
+
+    // The projectile each weapon fires, by the catalogue's template names.
+    public Template? toq_bullet_prefab;
+    public Template? grenade_launcher_bullet_prefab;
+    public Template? minigun_bullet_prefab;
+    public Template? disk_thrower_bullet_prefab;
+    public Template? laser_bullet_prefab;
+    public Template? bfg_bullet_prefab;
 
     /// <summary>The sound object, made from this when the scene has none.</summary>
     public Template? sfx;

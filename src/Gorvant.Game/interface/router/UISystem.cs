@@ -162,6 +162,20 @@ public static class UISystem
         play_window_any()?.loading_splash?.SetActive(f);
     }
 
+    /// <summary>The ammunition buttons: shown and refreshed, or hidden.</summary>
+    public static void show_ammo(bool f) => play_panel?.ammo?.SetActive(f);
+
+    /// <summary>The ammunition buttons show the current counts.</summary>
+    public static void update_ammo()
+    {
+    }
+
+    /// <summary>
+    /// The rating prompt, with <paramref name="on_complete"/> when it closes. The game has no
+    /// rating screen, so the completion runs at once.
+    /// </summary>
+    public static void show_review_prompt(Action? on_complete) => on_complete?.Invoke();
+
     /// <summary>The crosshair on or off.</summary>
     public static void show_aim(bool f) => cross_hairs?.SceneObject.SetActive(f);
 

@@ -84,7 +84,14 @@ public static partial class LevelDeserializerSystem
 
             if (block.helicopter && r is not null)
             {
+                PendingCalls.start_helicopter_loop();
                 r.helicopter_level = true;
+            }
+
+            if (block.use_transform_map && block.GetComponentInChildren<TransformMapObject>() is { } follower)
+            {
+                follower.Transform.SetParent(region_transform, keep_world_pose: true);
+                SHybridEventManager.i?.add_transform_map_object(block.id, follower.Transform);
             }
 
             if (block.character)
@@ -127,6 +134,12 @@ public static partial class LevelDeserializerSystem
             visual.Transform.SetParent(block.Transform.Parent, keep_world_pose: true);
             visual.id = block.id;
             visual.SceneObject.Name = block.Name;
+            if (block.walk)
+            {
+                visual.start_walking_animation();
+            }
+
+            SHybridEventManager.i?.units.Add(visual);
             if (block.boss || block.mini_boss)
             {
                 mark_boss(visual, block, big: block.boss);

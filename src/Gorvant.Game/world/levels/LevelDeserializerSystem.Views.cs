@@ -8,6 +8,7 @@ public static partial class LevelDeserializerSystem
     public const string DEFAULT_VIEW = "default_camera_view";
     public const string AIMING_VIEW = "aiming_cv";
     public const string MINIGUN_AIMING_VIEW = "minigun_aiming_cv";
+    public const string VICTORY_VIEW = "victory_cv";
     const string DEFAULT_SUFFIX = "_default";
 
     // How the generated level's aiming views stand off its default view.

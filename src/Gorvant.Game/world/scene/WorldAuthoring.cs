@@ -17,6 +17,7 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
 
     /// <summary>Frame ends after the bootstrap before the level starts its presentation.</summary>
     const int START_FRAME_ENDS = 4;
+    const float START_LOCK_SECONDS = 0.5f;
 
     /// <summary>When set, the level load chain has no intro resume point.</summary>
     public bool intro_disabled;
@@ -41,6 +42,9 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
 
     /// <summary>The current background object, placed by the background loader.</summary>
     public BGAuthoring? bg;
+
+    /// <summary>The physics bridge of the scene.</summary>
+    public SHybridEventManager? hybrid_event_manager;
 
     /// <summary>The scene's sun: each level's background settings give it its colour and strength.</summary>
     public SceneLighting? main_light;
@@ -102,19 +106,52 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
             tween.start_tween();
         }
 
+        init_bridge();
         UISystem.show_loading(false);
         StartRoutine(start_routine());
+        if (TouchController.i is { } touch)
+        {
+            touch.disabled = true;
+            touch.set_lock_delay(START_LOCK_SECONDS);
+        }
+    }
+
+    /// <summary>
+    /// The bridge starts once per scene; after a restart, which destroyed every entity with the
+    /// sleeping debris pieces, it makes the pool again.
+    /// </summary>
+    void init_bridge()
+    {
+        var bridge = hybrid_event_manager ?? SHybridEventManager.i;
+        if (bridge is null)
+        {
+            return;
+        }
+
+        if (bridge.is_initialized)
+        {
+            bridge.make_debris_pool();
+        }
+        else
+        {
+            bridge.init();
+        }
     }
 
     /// <summary>Four frame ends after the bootstrap the level title shows, unless the main menu is up.</summary>
     IEnumerator start_routine()
     {
+        TouchController.i?.set_lock_delay(START_LOCK_SECONDS);
         for (int i = 0; i < START_FRAME_ENDS; i++)
         {
             yield return WaitForFrameEnd.Instance;
         }
 
         GameSystem.level_start_stuff();
+        if (TouchController.i is { } touch)
+        {
+            touch.disabled = false;
+        }
     }
 
     /// <summary>Builds the next level in place: two frame ends later the world is cleared, every entity goes and the bootstrap runs again.</summary>
@@ -140,8 +177,17 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
         S.restart_in_progress = false;
     }
 
-    /// <summary>Every entity and its object go, and the entity physics world starts afresh.</summary>
-    public void kill_all_entities() => Host.Conversion.Reset();
+    /// <summary>
+    /// Every entity and its object go, and the entity physics world starts afresh. The shatter
+    /// system's maps and lists are emptied too, so that a new level never reads an entry of the
+    /// one before.
+    /// </summary>
+    public void kill_all_entities()
+    {
+        Host.Conversion.Reset();
+        SShatterSystem.clear();
+        Particle3DDotsSystem.clear();
+    }
 
     IEnumerator restart_after_frame_ends()
     {
@@ -160,6 +206,8 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
         UISystem.reset();
         player?.reset();
         GameChains.clear_world();
+        (hybrid_event_manager ?? SHybridEventManager.i)?.clear();
+        PendingCalls.stop_loops();
         kill_all_entities();
         init_scene();
         TimelineUpdateSystem.update(RESTART_TIMELINE_STEP);

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant;
+
+/// <summary>Seconds an awake debris piece has left before it goes back to sleep.</summary>
+public struct Particle3DData
+{
+    public float lifetime;
+}
+
+/// <summary>One requested debris piece: where, and the tone of the block it flies from.</summary>
+public struct FragmentEvent
+{
+    public Vector3 point;
+    public int type;
+}
+
+/// <summary>A debris template's piece: converts to a sleeping body that the debris system wakes on request.</summary>
+public sealed class Particle3DDots : Component, IConvertToEntity
+{
+    public const float LIFETIME = 2;
+
+    public MeshRenderer? mesh_renderer;
+    public PhysicsBodyAuthoring? body;
+
+    public void Convert(Entity entity, EntityConversion conversion)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        Host.Entities.Add(entity, new Particle3DData { lifetime = LIFETIME });
+        Host.Entities.Add<Disabled>(entity);
+    }
+}
+
+/// <summary>
+/// Flying debris from a fixed pool of sleeping bodies: each request wakes one piece at its point
+/// with the broken block's tone and a random kick, and each piece sleeps again two seconds later.
+/// Requests beyond the sleeping pieces are dropped; nothing is made or destroyed during a scene.
+/// </summary>
+public static class Particle3DDotsSystem
+{
+    public const float ANGULAR_KICK = 5;
+
+    public static readonly List<FragmentEvent> fragment_events = new();
+
+    /// <summary>Queues <paramref name="count"/> pieces of tone <paramref name="type"/> at <paramref name="point"/>; a tone outside the material table makes none.</summary>
+    public static void add_fragment(Vector3 point, int type, int count)
+    {
+        var materials = SSingletonScriptableObject<GamePrefabs>.i?.fragment_materials;
+        if (type < 0 || materials is null || type >= materials.Length)
+        {
+            return;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            fragment_events.Add(new FragmentEvent { point = point, type = type });
+        }
+    }
+
+    public static void clear() => fragment_events.Clear();
+
+    public static void update(GameHost host)
+    {
+        var entities = host.Entities;
+        if (entities.CountOf<Particle3DData>() == 0)
+        {
+            fragment_events.Clear();
+            return;
+        }
+
+        float dt = host.Clock.DeltaTime;
+        var materials = SSingletonScriptableObject<GamePrefabs>.i?.fragment_materials ?? Array.Empty<Material>();
+        float impulse = S.r?.particle_impulse ?? 0;
+        var commands = entities.Commands;
+        var random = host.Random;
+        if (fragment_events.Count > 0)
+        {
+            int next = 0;
+            foreach (var row in entities.Query<Particle3DData, EntityPose>().IncludeDisabled())
+            {
+                if (next >= fragment_events.Count)
+                {
+                    break;
+                }
+
+                if (!entities.Has<Disabled>(row.Entity))
+                {
+                    continue;
+                }
+
+                var request = fragment_events[next++];
+                row.First.lifetime = Particle3DDots.LIFETIME;
+                if (host.Conversion.ObjectOf(row.Entity)?.GetComponent<MeshRenderer>() is { } renderer && request.type < materials.Length)
+                {
+                    renderer.Material = materials[request.type];
+                }
+
+                row.Second = new EntityPose { Position = request.point, Rotation = row.Second.Rotation };
+                commands.Add(row.Entity, new InitialVelocity
+                {
+                    Linear = in_unit_ball(random) * impulse,
+                    Angular = in_unit_ball(random) * ANGULAR_KICK,
+                });
+                commands.SetEnabled(row.Entity, true);
+            }
+
+            fragment_events.Clear();
+        }
+
+        foreach (var row in entities.Query<Particle3DData>())
+        {
+            row.First.lifetime -= dt;
+            if (!(row.First.lifetime > 0))
+            {
+                commands.SetEnabled(row.Entity, false);
+            }
+        }
+
+        commands.Play();
+    }
+
+    static Vector3 in_unit_ball(GameRandom random)
+    {
+        while (true)
+        {
+            var v = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+            if (v.LengthSquared() <= 1)
+            {
+                return v;
+            }
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Gorvant.Engine;
+
+namespace Gorvant.Game.Tests.combat;
+
+/// <summary>Enemy hits on the player, deaths of units and the victory and failure they lead to.</summary>
+public sealed class UnitHitTests : IDisposable
+{
+    readonly HeadlessGame game = new();
+    readonly SUnit attacker;
+
+    public UnitHitTests()
+    {
+        S.first_launch_check_completed = true;
+        S.shot_made = true;
+        var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
+        world.level_transform = game.Scene.Create("Level").Transform;
+        SSingleton<WorldAuthoring>.set_instance(world);
+        SFog.remove(RuntimeData.ID);
+        var r = WorldSystem.get_runtime(true)!;
+        r.ammo.initial_count = r.ammo.count = 5;
+        attacker = game.Scene.Create("Enemy").AddComponent<UnitAuthoring>();
+    }
+
+    public void Dispose()
+    {
+        S.shot_made = false;
+        WorldSystem.clear_world();
+        game.Dispose();
+    }
+
+    [Fact]
+    public void A_lethal_hit_at_full_health_leaves_the_player_at_the_edge_and_offers_the_med_kit_and_the_next_kills()
+    {
+        var r = S.r!;
+        UnitSystem.hit_player(attacker, 1.5f);
+
+        Assert.Equal(UnitSystem.MIN_HEALTH, r.player_health);
+        Assert.True(r.med_kit_offered);
+        Assert.True(r.firing_finished);
+        Assert.False(r.level_completed);
+
+        UnitSystem.hit_player(attacker, 0.2f);
+        Assert.True(r.level_completed);
+        Assert.Equal(GameSystem.KILLED, GameSystem.last_failure);
+    }
+
+    [Fact]
+    public void Only_the_last_death_after_the_first_shot_starts_the_victory_and_a_death_counts_once()
+    {
+        var r = S.r!;
+        r.unit_count_in_level = 2;
+        var other = game.Scene.Create("Other").AddComponent<UnitAuthoring>();
+        S.shot_made = false;
+        UnitSystem.kill(attacker);
+        Assert.False(attacker.killed);
+
+        S.shot_made = true;
+        UnitSystem.kill(attacker);
+        UnitSystem.kill(attacker);
+        Assert.Equal(1, r.unit_count_in_level);
+        Assert.False(r.goal_reached);
+
+        UnitSystem.kill(other);
+        Assert.True(r.goal_reached);
+        UnitSystem.hit_player(attacker, 5);
+        Assert.Equal(1, r.player_health);
+    }
+
+    [Fact]
+    public void A_leftover_out_of_ammunition_call_after_a_continue_with_a_full_magazine_does_nothing()
+    {
+        var r = S.r!;
+        r.ammo.count = 0;
+        GameSystem.player_killed();
+        GameSystem.play_on();
+        Assert.Equal(5, r.ammo.count);
+
+        GameSystem.ammo_ended();
+
+        Assert.False(r.paused);
+        Assert.Equal(1, r.fail_count);
+    }
+}
