@@ -6,12 +6,14 @@
 #   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--pictures DIR]   play an entry through finger events
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
+#   ./playtest.sh sounds --out DIR               bake every sound to WAV files, measure them and mix a collapse
+#   ./playtest.sh listen [NAME...]               play the sounds through the speakers
 set -euo pipefail
 source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,8p' "$0"
+    sed -n '2,10p' "$0"
     exit 2
 fi
 shift

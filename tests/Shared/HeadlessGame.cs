@@ -3,8 +3,9 @@ using Gorvant.Engine;
 namespace Gorvant.Testing;
 
 /// <summary>
-/// A game on a hand-turned clock with a temporary data folder. Disposing it fails the test when
-/// anything logged an error while it ran.
+/// A game on a hand-turned clock with a temporary data folder. Each frame's sound commands are
+/// mixed as the speakers would mix them, so a test can read the mixer's meters. Disposing it
+/// fails the test when anything logged an error while it ran.
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
@@ -25,15 +26,23 @@ public sealed class HeadlessGame : IDisposable
 
     public string Folder { get; }
 
+    /// <summary>Mixes the sound of every frame turned here.</summary>
+    public SoundMixer Mixer { get; } = new();
+
     public void Frames(int count, float seconds = FRAME)
     {
         for (int i = 0; i < count; i++)
         {
-            Host.Frame(seconds, InputFrame.Idle(1280, 720));
+            Frame(InputFrame.Idle(1280, 720), seconds);
         }
     }
 
-    public void Frame(in InputFrame input, float seconds = FRAME) => Host.Frame(seconds, input);
+    public void Frame(in InputFrame input, float seconds = FRAME)
+    {
+        Host.Frame(seconds, input);
+        Mixer.Apply(Host.Audio);
+        Mixer.Advance(seconds);
+    }
 
     public int ErrorsLogged => Log.ErrorCount - errors_before;
 

@@ -69,6 +69,16 @@ internal static class Program
         views.SetAction(result => LevelViews.run(result.GetValue(views_folder)!, result.GetValue(views_level), result.GetValue(views_size)!));
         root.Subcommands.Add(views);
 
+        var sounds_folder = new Option<string>("--out") { Description = "The folder for the sound files.", Required = true };
+        var sounds = new Command("sounds", "Bakes every sound to a WAV file, measures each, and checks that a collapse's mix never clips.") { sounds_folder };
+        sounds.SetAction(result => SoundReport.run(result.GetValue(sounds_folder)!));
+        root.Subcommands.Add(sounds);
+
+        var sound_names = new Argument<string[]>("names") { Description = "Only these sounds (a recipe's name plays all its variants).", Arity = ArgumentArity.ZeroOrMore };
+        var listen = new Command("listen", "Plays the game's sounds through the speakers, one after another.") { sound_names };
+        listen.SetAction(result => SoundListen.run(result.GetValue(sound_names) ?? []));
+        root.Subcommands.Add(listen);
+
         return root.Parse(args).Invoke();
     }
 }

@@ -28,6 +28,7 @@ public static class GameScene
         add_camera_rig(scene);
         Stage.build(scene);
         add_world(scene);
+        GameSounds.add(scene);
     }
 
     static void add_world(Scene scene)

@@ -18,7 +18,7 @@ public static class WaveEncoding
         return pcm;
     }
 
-    /// <summary>A mono 16-bit WAV file of the clip, for the looping stream player, which reads files.</summary>
+    /// <summary>A mono 16-bit WAV file of the clip.</summary>
     public static byte[] ToWavFile(SoundClip clip)
     {
         var pcm = ToPcm16(clip.Samples);

@@ -2,11 +2,13 @@ namespace Gorvant.Engine;
 
 /// <summary>
 /// The sound commands of one frame. Game code asks for sounds here; the host plays them on its
-/// speakers (or mixes them, headless) after the frame. A master volume of 0 is silence.
+/// speakers (or mixes them, headless) after the frame. Commands sent between two frames (by a
+/// test, say) join the next frame's. A master volume of 0 is silence.
 /// </summary>
 public sealed class AudioOut
 {
     int next_voice;
+    int handed_out;
 
     public readonly GrowList<SoundCommand> Commands = new(64);
 
@@ -34,4 +36,27 @@ public sealed class AudioOut
         Commands.Add(new SoundCommand { Kind = SoundCommandKind.SetLoopVolume, Voice = voice, Volume = volume * MasterVolume });
 
     public void StopAll() => Commands.Add(new SoundCommand { Kind = SoundCommandKind.StopAll });
+
+    /// <summary>At the start of a frame: drops what the last frame handed to the host, keeping anything sent since.</summary>
+    public void BeginFrame()
+    {
+        if (handed_out >= Commands.Count)
+        {
+            Commands.Clear();
+            handed_out = 0;
+            return;
+        }
+
+        var since = Commands.AsSpan()[handed_out..].ToArray();
+        Commands.Clear();
+        foreach (var command in since)
+        {
+            Commands.Add(command);
+        }
+
+        handed_out = 0;
+    }
+
+    /// <summary>At the end of a frame: everything sent so far goes to the host.</summary>
+    public void EndFrame() => handed_out = Commands.Count;
 }

@@ -2,25 +2,49 @@ namespace Gorvant.Engine;
 
 /// <summary>
 /// A sound source on a scene object: one-shot clips with a volume scale, or a loop that plays
-/// while the component is enabled in an active object.
+/// while the component is enabled in an active object. A source counts as playing while its loop
+/// runs or until its latest one-shot has had time to finish, by the game's unscaled clock.
 /// </summary>
 public sealed class AudioSource : Component, IEnabled, IDisabled
 {
     int voice;
     bool looping_now;
+    float volume = 1;
+    float busy_until = float.NegativeInfinity;
 
     public SoundClip? Clip;
-    public float Volume = 1;
     public float Pitch = 1;
     public bool Loop;
     public bool PlayOnEnable;
 
-    public bool IsPlaying => looping_now;
+    /// <summary>The source's own level; a running loop takes a change at once.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = value;
+            if (looping_now)
+            {
+                Host.Audio.SetLoopVolume(voice, volume);
+            }
+        }
+    }
 
-    public void PlayOneShot(SoundClip clip, float volume_scale = 1) => Host.Audio.PlayOnce(clip, Volume * volume_scale, Pitch);
+    public bool IsPlaying => looping_now || Host.Clock.UnscaledTime < busy_until;
+
+    /// <summary>Stopped by <see cref="Pause"/> and not played since.</summary>
+    public bool IsPaused { get; private set; }
+
+    public void PlayOneShot(SoundClip clip, float volume_scale = 1)
+    {
+        Host.Audio.PlayOnce(clip, Volume * volume_scale, Pitch);
+        mark_busy(clip);
+    }
 
     public void Play()
     {
+        IsPaused = false;
         if (Clip is null)
         {
             return;
@@ -29,6 +53,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
         if (!Loop)
         {
             Host.Audio.PlayOnce(Clip, Volume, Pitch);
+            mark_busy(Clip);
             return;
         }
 
@@ -43,11 +68,27 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
 
     public void Stop()
     {
+        IsPaused = false;
+        busy_until = float.NegativeInfinity;
         if (looping_now)
         {
             Host.Audio.StopLoop(voice);
             looping_now = false;
         }
+    }
+
+    /// <summary>Stops a running loop so that <see cref="Play"/> can start it again; one-shots already sent play on.</summary>
+    public void Pause()
+    {
+        bool was_playing = looping_now;
+        Stop();
+        IsPaused = was_playing;
+    }
+
+    void mark_busy(SoundClip clip)
+    {
+        float now = Host.Clock.UnscaledTime;
+        busy_until = Math.Max(busy_until, now + clip.Length / (Pitch > 0 ? Pitch : 1));
     }
 
     void IEnabled.OnEnable()

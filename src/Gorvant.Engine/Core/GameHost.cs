@@ -155,7 +155,7 @@ public sealed class GameHost
     public DrawList Frame(float real_seconds, in InputFrame input)
     {
         Current = this;
-        Audio.Commands.Clear();
+        Audio.BeginFrame();
         Clock.BeginFrame(real_seconds);
         read_input(input);
         run_frame_systems(FrameStage.Input);
@@ -175,6 +175,7 @@ public sealed class GameHost
             reload_scene();
         }
 
+        Audio.EndFrame();
         return DrawList;
     }
 

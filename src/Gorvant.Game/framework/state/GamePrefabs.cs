@@ -30,6 +30,9 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
     public Template? laser_bullet_prefab;
     public Template? bfg_bullet_prefab;
 
+    /// <summary>The sound object, made from this when the scene has none.</summary>
+    public Template? sfx;
+
     // The player character of each skin.
     public Template? vessa_prefab;
     public Template? vessa2_prefab;

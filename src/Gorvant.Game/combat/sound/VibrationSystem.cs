@@ -1,0 +1,48 @@
+namespace Gorvant;
+
+/// <summary>The device's one standard vibration.</summary>
+public interface IVibrationDevice
+{
+    void vibrate();
+}
+
+/// <summary>The desktop has no motor: a request is counted and goes nowhere.</summary>
+public sealed class NoVibrationDevice : IVibrationDevice
+{
+    public int requests { get; private set; }
+
+    public void vibrate() => requests++;
+}
+
+/// <summary>
+/// Device vibration, gated by the player's vibration setting and the "haptics" budget. The
+/// setting is always off, so the device is never asked. Main thread only.
+/// </summary>
+public static class VibrationSystem
+{
+    public static IVibrationDevice device = new NoVibrationDevice();
+
+    /// <summary>The "haptics" budget of the effect factory; none means no limit.</summary>
+    public static Func<PurifierList.PurifierData?> haptics_purifier = () => null;
+
+    /// <summary>Asks for the standard vibration; the duration is not passed on.</summary>
+    public static void vibrate(int milliseconds)
+    {
+        // The setting comes first: asking the budget uses it up.
+        if (!PlayerSystem.get_prefs().vibrate)
+        {
+            return;
+        }
+
+        if (haptics_purifier() is { } budget && !budget.can_fit_one)
+        {
+            return;
+        }
+
+        device.vibrate();
+    }
+
+    public static void stop_vibrate()
+    {
+    }
+}
