@@ -67,6 +67,8 @@ public static partial class GameSystem
         {
             CameraSystem.tween_to_view(LevelDeserializerSystem.VICTORY_VIEW, false, null);
         }
+
+        SFX.victory();
     }
 
     /// <summary>The player is dead: once a level, unless the goal was already reached.</summary>
@@ -233,7 +235,7 @@ public static partial class GameSystem
             return;
         }
 
-        PendingCalls.stop_helicopter_loop();
+        SFX.stop_helicopter_loop();
     }
 
     static void show_player_health(bool f) => UISystem.play_panel?.player_health_widget?.SceneObject.SetActive(f);

@@ -8,21 +8,9 @@ internal static class PendingCalls
 {
 
 
-    public static void stop_weapon_loops()
-    {
-    }
 
-    public static void stop_weapon_loop(string weapon)
-    {
-    }
 
-    public static void start_weapon_loop(string weapon)
-    {
-    }
 
-    public static void toq()
-    {
-    }
 
     public static void stop()
     {
@@ -45,14 +33,8 @@ internal static class PendingCalls
 
     public static SceneObject? unit_rocket(SUnit unit) => null;
 
-    public static void bullet_fire(float distance)
-    {
-    }
 
 
-    public static void play_crush(BlockMaterial material)
-    {
-    }
 
     public static void crush_effect(Vector3 at)
     {
@@ -62,19 +44,10 @@ internal static class PendingCalls
     {
     }
 
-    public static void stop_helicopter_loop()
-    {
-    }
 
     public static void explosion_effect(SPhysicsExplosionPoint blast)
     {
     }
 
-    public static void stop_loops()
-    {
-    }
 
-    public static void start_helicopter_loop()
-    {
-    }
 }

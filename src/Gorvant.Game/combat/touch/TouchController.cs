@@ -205,7 +205,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         }
 
         _finger_held = false;
-        PendingCalls.stop_weapon_loops();
+        SFX.stop_weapon_loops();
         if (!_aiming)
         {
             return;
@@ -382,16 +382,16 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         {
             if (WeaponSystem.is_ammo_empty || !_finger_held)
             {
-                PendingCalls.stop_weapon_loop(weapon);
+                stop_weapon_loop(weapon);
             }
             else
             {
-                PendingCalls.start_weapon_loop(weapon);
+                start_weapon_loop(weapon);
             }
         }
         else
         {
-            PendingCalls.toq();
+            SFX.toq();
         }
 
         var projectile = instantiate_bullet(weapon, out var follow);
@@ -445,6 +445,30 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         else
         {
             _destruction_zooming = false;
+        }
+    }
+
+    static void start_weapon_loop(string weapon)
+    {
+        if (weapon == Weapon.MINIGUN)
+        {
+            SFX.minigun_loop_start();
+        }
+        else
+        {
+            SFX.laser_loop_start();
+        }
+    }
+
+    static void stop_weapon_loop(string weapon)
+    {
+        if (weapon == Weapon.MINIGUN)
+        {
+            SFX.minigun_loop_stop();
+        }
+        else
+        {
+            SFX.laser_loop_stop();
         }
     }
 
@@ -516,7 +540,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
             }
 
             show_laser(false);
-            PendingCalls.stop_weapon_loops();
+            SFX.stop_weapon_loops();
             return;
         }
 

@@ -196,7 +196,7 @@ public class SUnit : SSerializable, IFrame, IFixedStep
         bool hit = NumUtils.is_likely(hit_chance);
         var aim = target.Transform.Position - target.Transform.Forward * AIM_BEHIND + in_unit_ball() * (hit ? HIT_SPREAD : MISS_SPREAD);
         rocket.Transform.LookAt(aim);
-        PendingCalls.bullet_fire(Vector3.Distance(lens.Transform.Position, muzzle!.Position));
+        SFX.bullet_fire(Vector3.Distance(lens.Transform.Position, muzzle!.Position));
         var start = rocket.Transform.Position;
         var end = aim + rocket.Transform.Forward * AIM_BEHIND;
         STweenSystem.value(rocket, start, end, ROCKET_SECONDS, v => rocket.Transform.Position = v).SetOnComplete(() =>

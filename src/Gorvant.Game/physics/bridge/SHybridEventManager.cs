@@ -344,7 +344,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
             return;
         }
 
-        PendingCalls.play_crush(material_by_frag(detached.fragment_type));
+        SFX.play_crush(material_by_frag(detached.fragment_type));
         Particle3DDotsSystem.add_fragment(detached.point, detached.fragment_type, DEBRIS_PER_CHUNK);
         if (!NumUtils.is_likely(CRUSH_EFFECT_SKIP))
         {

@@ -84,7 +84,7 @@ public static partial class LevelDeserializerSystem
 
             if (block.helicopter && r is not null)
             {
-                PendingCalls.start_helicopter_loop();
+                SFX.start_helicopter_loop();
                 r.helicopter_level = true;
             }
 

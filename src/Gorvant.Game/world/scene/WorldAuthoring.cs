@@ -89,6 +89,7 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
             SSingletonScriptableObject<SBlockMaterials>.set_instance(block_materials);
         }
         WorldSystem.init_world();
+        SFX.init();
         GameServices.authenticate();
         if (Tav.is_playing)
         {
@@ -207,7 +208,7 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
         player?.reset();
         GameChains.clear_world();
         (hybrid_event_manager ?? SHybridEventManager.i)?.clear();
-        PendingCalls.stop_loops();
+        SFX.stop_loops();
         kill_all_entities();
         init_scene();
         TimelineUpdateSystem.update(RESTART_TIMELINE_STEP);
