@@ -94,6 +94,8 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     int next_burst;
     bool playing;
     bool emitting;
+    Vector3 last_position;
+    bool moved_before;
 
     /// <summary>Particles alive now.</summary>
     public int ParticleCount => count;
@@ -125,6 +127,7 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         next_burst = 0;
         playing = true;
         emitting = true;
+        moved_before = false;
         if (Prewarm && Looping && Duration > 0)
         {
             const float PREWARM_STEP = 1f / 30;
@@ -154,7 +157,7 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         var random = Host.Random;
         for (int i = 0; i < n && count < particles.Length; i++)
         {
-            spawn(random);
+            spawn(random, Vector3.Zero);
         }
     }
 
@@ -234,7 +237,7 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
             emit_carry += span * rate;
             int whole = (int)emit_carry;
             emit_carry -= whole;
-            Emit(whole);
+            emit_along_path(random, whole);
         }
 
         if (cycle_time >= Duration)
@@ -251,7 +254,24 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         }
     }
 
-    void spawn(GameRandom random)
+    /// <summary>
+    /// The rate's particles of one frame, spread over the way a world-space emitter came since the
+    /// last frame, so that a fast trail is a line and not a row of dots.
+    /// </summary>
+    void emit_along_path(GameRandom random, int n)
+    {
+        var here = Transform.Position;
+        var travelled = Space == SimulationSpace.World && moved_before ? here - last_position : Vector3.Zero;
+        last_position = here;
+        moved_before = true;
+        for (int i = 0; i < n && count < particles.Length; i++)
+        {
+            float share = (i + 1f) / n;
+            spawn(random, -travelled * (1 - share));
+        }
+    }
+
+    void spawn(GameRandom random, Vector3 back)
     {
         float scale = ScaleWithObject ? object_scale() : 1;
         shape_point(random, out var local_position, out var local_direction);
@@ -260,7 +280,7 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         ref var p = ref particles[count++];
         if (Space == SimulationSpace.World)
         {
-            p.Position = Transform.TransformPoint(local_position / object_scale_vector());
+            p.Position = Transform.TransformPoint(local_position / object_scale_vector()) + back;
             p.Velocity = Transform.TransformDirection(local_direction) * speed;
         }
         else
