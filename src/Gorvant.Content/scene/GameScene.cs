@@ -55,6 +55,8 @@ public static class GameScene
             morvith_prefab = skins["Morvith"],
             morvith2_prefab = skins["Morvith2"],
         };
+        EffectTemplates.install(world.game_prefabs);
+        world.camera_shaker = EffectTemplates.add_shaker(scene.MainCamera!);
     }
 
     static void add_managers(Scene scene)
@@ -64,6 +66,7 @@ public static class GameScene
         managers.AddComponent<StartupLogic>();
         managers.AddComponent<Tav>();
         managers.AddComponent<SystemWideUpdates>();
+        EffectTemplates.add_factory(managers);
         var clock = managers.AddComponent<STimeManager>();
         clock.paused = false;
         scene.Create("Pool", managers.Transform).AddComponent<SObjectPoolContainer>();
