@@ -3,6 +3,7 @@
 #   ./playtest.sh shot FILE [--level N] [gorvant options]   run the real window under Xvfb and save a screenshot of entry N
 #   ./playtest.sh lineup FILE [--view players|enemies|scene] [--background NAME] [--weapon N]
 #   ./playtest.sh views --out DIR [--level N] [--size WxH]   photograph entry N from each of its camera views
+#   ./playtest.sh effects --out DIR               photograph every effect, trail and pop-up on the stage
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
 set -euo pipefail
@@ -10,7 +11,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,7p' "$0"
+    sed -n '2,8p' "$0"
     exit 2
 fi
 shift
@@ -65,6 +66,10 @@ case "$command" in
     views)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" views "$@"
+        ;;
+    effects)
+        GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" effects "$@"
         ;;
     bench)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

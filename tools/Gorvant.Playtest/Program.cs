@@ -60,6 +60,11 @@ internal static class Program
         views.SetAction(result => LevelViews.run(result.GetValue(views_folder)!, result.GetValue(views_level), result.GetValue(views_size)!));
         root.Subcommands.Add(views);
 
+        var effects_folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var effects = new Command("effects", "Photographs every effect, trail and pop-up in front of the camera on the stage.") { effects_folder };
+        effects.SetAction(result => EffectShots.run(result.GetValue(effects_folder)!));
+        root.Subcommands.Add(effects);
+
         return root.Parse(args).Invoke();
     }
 }
