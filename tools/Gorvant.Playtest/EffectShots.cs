@@ -21,8 +21,20 @@ internal static class EffectShots
     /// <summary>Seconds of a trail's flight across the view before its picture.</summary>
     const float FLIGHT_SECONDS = 0.5f;
 
-    /// <summary>One subject: how far ahead of the camera it stands, how it is made, and the seconds into its life of each picture.</summary>
-    sealed record Subject(string name, float distance, Func<Vector3, Action?> make, float[] times);
+    /// <summary>
+    /// One subject: the camera view it is seen from, how far ahead of the camera it stands along
+    /// the aim (<see cref="ON_TARGET"/>: where the aim meets the level, as in play), how it is
+    /// made, and the seconds into its life of each picture.
+    /// </summary>
+    sealed record Subject(string name, string view, float reach, Func<Vector3, Action?> make, float[] times);
+
+    const float ON_TARGET = float.PositiveInfinity;
+
+    /// <summary>The aim goes through this height of the picture, where the aiming view shows the targets.</summary>
+    const float AIM_HEIGHT = 0.62f;
+
+    const string AIMING = "aiming_cv";
+    const string DEFAULT = "default_camera_view";
 
     public static int run(string folder)
     {
@@ -75,35 +87,35 @@ internal static class EffectShots
         float[] blast = [0.12f, 0.45f, 1.3f];
         float[] quick = [0.1f, 0.35f];
         var prefabs = SSingletonScriptableObject<GamePrefabs>.i;
-        yield return new("explosion", 38, p => park(EffectSystem.explosion_at(p + Vector3.UnitY * 2, false, 0.25f, 1)), blast);
-        yield return new("bomb", 38, p => park(SEffectFactory.create(prefabs.bomb_effect, p + Vector3.UnitY * 2, false)), blast);
-        yield return new("fuel_train_explosion", 150, p => park_all(EffectSystem.fuel_train_explosion_at(p - Vector3.UnitY * 20, true, false, 0.25f, 1)), [0.2f, 0.8f, 2.0f]);
-        yield return new("scorch_mark", 30, p => park(EffectSystem.scorch_mark_at(p, 1)), [0.2f]);
-        yield return new("minigun_hit", 12, p => park(EffectSystem.minigun_explosion_at(p + Vector3.UnitY, false, 0.25f, 1)), quick);
-        yield return new("wrecking_ball_hit", 16, p => park(SEffectFactory.create(prefabs.wrecking_ball_hit_effect, p + Vector3.UnitY, false)), quick);
-        yield return new("blood_hit", 12, p => park(EffectSystem.blood_hit(p)), [0.12f, 0.35f]);
-        yield return new("build_up_dust", 18, p => park(EffectSystem.build_up_dust(p)), [0.3f, 1.0f]);
-        yield return new("victory_confetti", 30, p => park(SEffectFactory.create(prefabs.victory_confetti_effect, p, false)), [0.4f, 1.5f]);
-        yield return new("gun_fire", 8, gun_fire, [0.03f, 0.1f]);
-        yield return new("glow_spark", 8, p => park(SEffectFactory.create(prefabs.glow_spark_blue, p + Vector3.UnitY * 1.5f, false)), [0.08f, 0.25f]);
-        yield return new("grumble", 10, grumble, [0.2f, 0.5f]);
-        yield return new("money_icon", 8, p => park(SEffectFactory.create(prefabs.money_icon_effect, p + Vector3.UnitY * 1.5f, false)), [0.3f]);
-        yield return new("unit_rocket", 10, p => rocket(prefabs.unit_rocket!, p), [FLIGHT_SECONDS]);
-        yield return new("boss_unit_rocket", 12, p => rocket(prefabs.boss_unit_rocket!, p), [FLIGHT_SECONDS]);
-        yield return new("score_popup", 14, p => popup(SEffectFactory.show_score(250, p + Vector3.UnitY * 2, EffectTemplates.score_popup, null)), [0.2f, 1.0f]);
-        yield return new("comic_popup", 14, p => popup(SEffectFactory.show_comic_feedback("BOOM!", p + Vector3.UnitY * 2, EffectTemplates.comic_popup, null)), [0.2f, 0.9f]);
+        yield return new("explosion", AIMING, ON_TARGET, p => park(EffectSystem.explosion_at(p + Vector3.UnitY * 2, false, 0.25f, 1)), blast);
+        yield return new("bomb", AIMING, ON_TARGET, p => park(SEffectFactory.create(prefabs.bomb_effect, p + Vector3.UnitY * 2, false)), blast);
+        yield return new("fuel_train_explosion", DEFAULT, ON_TARGET, p => park_all(EffectSystem.fuel_train_explosion_at(on_ground(p) + new Vector3(0, 0, 10), true, false, 0.25f, 1)), [0.2f, 0.8f, 2.0f]);
+        yield return new("scorch_mark", AIMING, ON_TARGET, p => park(EffectSystem.scorch_mark_at(p + new Vector3(7, 0, 0), 1)), [0.2f]);
+        yield return new("minigun_hit", AIMING, ON_TARGET, p => park(EffectSystem.minigun_explosion_at(p, false, 0.25f, 1)), quick);
+        yield return new("wrecking_ball_hit", AIMING, ON_TARGET, p => park(SEffectFactory.create(prefabs.wrecking_ball_hit_effect, p, false)), quick);
+        yield return new("blood_hit", AIMING, ON_TARGET, p => park(EffectSystem.blood_hit(p - Vector3.UnitY)), [0.12f, 0.35f]);
+        yield return new("build_up_dust", AIMING, 28, p => park(EffectSystem.build_up_dust(on_ground(p))), [0.3f, 1.0f]);
+        yield return new("victory_confetti", AIMING, 32, p => park(SEffectFactory.create(prefabs.victory_confetti_effect, on_ground(p), false)), [0.4f, 1.5f]);
+        yield return new("gun_fire", AIMING, 9, gun_fire, [0.03f, 0.1f]);
+        yield return new("glow_spark", AIMING, 9, p => park(SEffectFactory.create(prefabs.glow_spark_blue, p, false)), [0.08f, 0.25f]);
+        yield return new("grumble", AIMING, 10, grumble, [0.2f, 0.5f]);
+        yield return new("money_icon", AIMING, 9, p => park(SEffectFactory.create(prefabs.money_icon_effect, p, false)), [0.3f]);
+        yield return new("unit_rocket", AIMING, 14, p => rocket(prefabs.unit_rocket!, p), [FLIGHT_SECONDS]);
+        yield return new("boss_unit_rocket", AIMING, 16, p => rocket(prefabs.boss_unit_rocket!, p), [FLIGHT_SECONDS]);
+        yield return new("score_popup", AIMING, ON_TARGET, p => popup(SEffectFactory.show_score(250, p, EffectTemplates.score_popup, null)), [0.2f, 1.0f]);
+        yield return new("comic_popup", AIMING, ON_TARGET, p => popup(SEffectFactory.show_comic_feedback("BOOM!", p, EffectTemplates.comic_popup, null)), [0.2f, 0.9f]);
         string[] trails = ["rocket_trail", "grenade_trail", "minigun_tracer", "disk_trail", "laser_beam", "bfg_ball"];
         for (int i = 0; i < trails.Length; i++)
         {
             int weapon = i;
-            yield return new(trails[i], 22, p => trail(weapon, p), [FLIGHT_SECONDS]);
+            yield return new(trails[i], AIMING, 18, p => trail(weapon, p), [FLIGHT_SECONDS]);
         }
     }
 
     static void shoot(PlaytestGame game, Renderer renderer, string folder, Subject subject)
     {
-        var camera = game.Host.Scene.MainCamera!;
-        var point = ground_ahead(camera.Transform, subject.distance);
+        CameraSystem.tween_to_view(subject.view, 0, Easing.LINEAR, false, null);
+        var point = aimed_point(game.Host.Scene.MainCamera!, subject.reach);
         var tidy = subject.make(point);
         float age = 0;
         foreach (float time in subject.times)
@@ -128,14 +140,17 @@ internal static class EffectShots
         game.frames(2);
     }
 
-    /// <summary>The ground point straight ahead of the camera at about <paramref name="distance"/>, nudged off the level's own objects.</summary>
-    static Vector3 ground_ahead(Transform camera, float distance)
+    /// <summary>The point <paramref name="reach"/> ahead along the aim, or the first body the aim meets when that is nearer, as a shot would hit it.</summary>
+    static Vector3 aimed_point(Camera camera, float reach)
     {
-        var forward = camera.Forward;
-        var flat = Vector3.Normalize(new Vector3(forward.X, 0, forward.Z));
-        var p = camera.Position + flat * distance;
-        return new Vector3(p.X, 0, p.Z);
+        const float AIM_RAY = 200;
+        var ray = camera.ScreenPointToRay(new Vector2(WIDTH * 0.5f, HEIGHT * AIM_HEIGHT), WIDTH, HEIGHT);
+        var entities = GameHost.Current.Physics.Entities;
+        float distance = entities.RayCast(ray.Origin, ray.Direction, AIM_RAY, uint.MaxValue, out var hit) ? hit.Distance : 60;
+        return ray.GetPoint(MathF.Min(reach, distance));
     }
+
+    static Vector3 on_ground(Vector3 p) => new(p.X, 0, p.Z);
 
     static Action? park(SEffect? effect) => () =>
     {
@@ -170,8 +185,8 @@ internal static class EffectShots
     static Action? gun_fire(Vector3 p)
     {
         var turret = GameHost.Current.Scene.Create("Turret");
-        turret.Transform.Position = p + new Vector3(-1.5f, 1.5f, 0);
-        turret.Transform.LookAt(p + new Vector3(3, 1.8f, 2));
+        turret.Transform.Position = p + new Vector3(-1.5f, 0, 0);
+        turret.Transform.LookAt(p + new Vector3(3, 0.3f, 2));
         var flash = EffectSystem.gun_fire_at(turret.Transform);
         return () =>
         {
@@ -183,7 +198,7 @@ internal static class EffectShots
     static Action? grumble(Vector3 p)
     {
         var unit = GameHost.Current.Scene.Create("Grumbler");
-        unit.Transform.Position = p;
+        unit.Transform.Position = p - new Vector3(0, 3.2f, 0);
         EffectSystem.grumble(unit.Transform, new Vector3(0.6f, 0.8f, 0));
         return () => unit.Destroy();
     }
@@ -191,7 +206,7 @@ internal static class EffectShots
     /// <summary>A projectile flying across the view from left to right, slightly climbing.</summary>
     static Action? fly(Transform moving, Vector3 p, float speed)
     {
-        var from = p + new Vector3(-speed * FLIGHT_SECONDS * 0.6f, 2, 0);
+        var from = p + new Vector3(-speed * FLIGHT_SECONDS * 0.6f, -1, 0);
         var to = from + new Vector3(speed * FLIGHT_SECONDS * 2, 1.5f, 3);
         moving.Position = from;
         moving.LookAt(to);

@@ -171,7 +171,7 @@ public static class EffectSprites
         var phase = new float[5];
         for (int i = 0; i < wobble.Length; i++)
         {
-            wobble[i] = 0.05f + (float)random.NextDouble() * 0.06f;
+            wobble[i] = 0.02f + (float)random.NextDouble() * 0.035f;
             phase[i] = (float)random.NextDouble() * MathF.Tau;
         }
 
@@ -185,7 +185,7 @@ public static class EffectSprites
             }
 
             float r = p.Length();
-            float cover = smoothstep(edge, edge - 0.25f, r) * 0.85f;
+            float cover = smoothstep(edge, edge - 0.3f, r) * 0.7f;
             var color = Color.Lerp(new Color(0.09f, 0.07f, 0.06f), new Color(0.32f, 0.16f, 0.06f), smoothstep(edge - 0.35f, edge, r));
             return color.WithAlpha(cover);
         });

@@ -14,7 +14,7 @@ public static class ExplosionEffects
     public const float LIFETIME = 3.5f;
     const float FUEL_TRAIN_HEIGHT = 26.85f;
 
-    static readonly Color HOT = new(1, 0.96f, 0.7f);
+    static readonly Color HOT = new(1, 0.93f, 0.55f);
     static readonly Color FLAME = new(1, 0.56f, 0.12f);
     static readonly Color EMBER = new(0.8f, 0.22f, 0.06f);
     static readonly Color SOOT = new(0.22f, 0.2f, 0.2f);
@@ -22,7 +22,7 @@ public static class ExplosionEffects
     static readonly Color DUST = new(0.78f, 0.7f, 0.56f);
 
     static readonly ParticleGradient FIRE_LIFE = new((0, HOT), (0.2f, FLAME), (0.55f, EMBER), (0.8f, SOOT.WithAlpha(0.8f)), (1, SOOT.WithAlpha(0)));
-    static readonly ParticleGradient CORE_LIFE = new((0, new Color(1, 0.9f, 0.55f)), (0.5f, new Color(1, 0.45f, 0.1f, 0.7f)), (1, new Color(1, 0.3f, 0.05f, 0)));
+    static readonly ParticleGradient CORE_LIFE = new((0, new Color(1, 0.85f, 0.5f, 0.55f)), (0.5f, new Color(1, 0.45f, 0.1f, 0.4f)), (1, new Color(1, 0.3f, 0.05f, 0)));
     static readonly ParticleGradient SMOKE_LIFE = new((0, SMOKE.WithAlpha(0)), (0.12f, SMOKE.WithAlpha(0.85f)), (0.6f, SMOKE.WithAlpha(0.6f)), (1, new Color(0.5f, 0.48f, 0.46f, 0)));
     static readonly ParticleGradient SPARK_LIFE = new((0, new Color(1, 0.95f, 0.6f)), (0.6f, new Color(1, 0.6f, 0.15f)), (1, new Color(1, 0.35f, 0.05f, 0)));
     static readonly ParticleGradient DUST_LIFE = new((0, DUST.WithAlpha(0)), (0.15f, DUST.WithAlpha(0.7f)), (1, DUST.WithAlpha(0)));
@@ -88,15 +88,15 @@ public static class ExplosionEffects
         emitter(obj, "Flash", new ParticleSystem
         {
             MaxParticles = 2,
-            StartLifetime = 0.18f,
+            StartLifetime = 0.16f,
             StartSpeed = 0,
             StartSize = 11 * size,
-            SizeOverLife = ParticleCurve.Line(0.6f, 1.3f),
-            ColorOverLife = ParticleGradient.FadeOut(new Color(1, 0.97f, 0.85f), 0.3f),
+            SizeOverLife = ParticleCurve.Line(0.6f, 1.2f),
+            ColorOverLife = ParticleGradient.FadeOut(new Color(1, 0.9f, 0.7f, 0.6f), 0.2f),
             Bursts = burst(1, 1),
             Sprite = EffectSprites.GLOW,
             Blend = BlendMode.Additive,
-            ScaleWithObject = true,
+            CameraOffset = 7 * size,
         }, at);
         emitter(obj, "Shock ring", new ParticleSystem
         {
@@ -105,17 +105,18 @@ public static class ExplosionEffects
             StartSpeed = 0,
             StartSize = 12 * size,
             SizeOverLife = ParticleCurve.Line(0.3f, 1.2f),
-            ColorOverLife = ParticleGradient.FadeOut(new Color(1, 0.9f, 0.7f, 0.8f), 0.1f),
+            ColorOverLife = ParticleGradient.FadeOut(new Color(1, 0.85f, 0.6f, 0.45f), 0.1f),
             Bursts = burst(1, 1),
             Sprite = EffectSprites.RING,
             Blend = BlendMode.Additive,
+            CameraOffset = 6 * size,
         }, at);
         emitter(obj, "Core", new ParticleSystem
         {
             MaxParticles = 12,
             StartLifetime = new(0.25f, 0.45f),
             StartSpeed = new(1, 4 * size),
-            StartSize = new(4 * size, 6 * size),
+            StartSize = new(5 * size, 8 * size),
             ColorOverLife = CORE_LIFE,
             SizeOverLife = SWELL,
             Drag = 4,
@@ -123,13 +124,14 @@ public static class ExplosionEffects
             Bursts = burst(8, 10),
             Sprite = EffectSprites.GLOW,
             Blend = BlendMode.Additive,
+            CameraOffset = 3 * size,
         }, at);
         emitter(obj, "Fireball", new ParticleSystem
         {
             MaxParticles = 24,
             StartLifetime = new(0.55f, 0.95f),
-            StartSpeed = new(3 * size, 8 * size),
-            StartSize = new(2.4f * size, 3.8f * size),
+            StartSpeed = new(5 * size, 11 * size),
+            StartSize = new(3.2f * size, 5 * size),
             StartRotation = new(0, 360),
             StartSpin = new(-90, 90),
             ColorOverLife = FIRE_LIFE,
@@ -137,16 +139,17 @@ public static class ExplosionEffects
             GravityModifier = -0.25f,
             Drag = 3.5f,
             Radius = 0.8f * size,
-            Bursts = burst(16, 20),
+            Bursts = burst(18, 22),
             Sprite = EffectSprites.PUFF,
+            CameraOffset = 1.5f * size,
         }, at);
         emitter(obj, "Smoke", new ParticleSystem
         {
             MaxParticles = 20,
-            StartDelay = 0.08f,
+            StartDelay = 0.3f,
             StartLifetime = new(1.6f, 2.6f),
             StartSpeed = new(2 * size, 5 * size),
-            StartSize = new(3 * size, 4.5f * size),
+            StartSize = new(4 * size, 6 * size),
             StartRotation = new(0, 360),
             StartSpin = new(-30, 30),
             ColorOverLife = SMOKE_LIFE,
@@ -156,45 +159,47 @@ public static class ExplosionEffects
             Radius = 1.2f * size,
             Bursts = burst(12, 15),
             Sprite = EffectSprites.PUFF,
-        }, at + new Vector3(0, 0.8f * size, 0));
+            CameraOffset = 0.5f * size,
+        }, at + new Vector3(0, 1.6f * size, 0));
         emitter(obj, "Sparks", new ParticleSystem
         {
             MaxParticles = 60,
             StartLifetime = new(0.45f, 1.0f),
             StartSpeed = new(14 * size, 28 * size),
-            StartSize = new(0.22f * size, 0.38f * size),
+            StartSize = new(0.35f * size, 0.55f * size),
             ColorOverLife = SPARK_LIFE,
             GravityModifier = 1.4f,
             Drag = 1.2f,
             Radius = 0.5f * size,
-            Bursts = burst(40, 55),
+            Bursts = burst(45, 60),
             Sprite = EffectSprites.SPARK,
             Blend = BlendMode.Additive,
-            VelocityStretch = 0.045f,
+            VelocityStretch = 0.06f,
         }, at);
         emitter(obj, "Dust", new ParticleSystem
         {
             MaxParticles = 16,
             StartLifetime = new(1.4f, 2.2f),
-            StartSpeed = new(3 * size, 7 * size),
-            StartSize = new(3 * size, 5 * size),
+            StartDelay = 0.05f,
+            StartSpeed = new(5 * size, 9 * size),
+            StartSize = new(2.5f * size, 4 * size),
             StartRotation = new(0, 360),
             ColorOverLife = DUST_LIFE,
             SizeOverLife = SWELL,
-            Drag = 2.5f,
+            Drag = 3f,
             Shape = ParticleShape.Cone,
-            ConeAngle = 80,
-            Radius = 1.5f * size,
+            ConeAngle = 85,
+            Radius = 2f * size,
             Bursts = burst(10, 14),
             Sprite = EffectSprites.PUFF,
-        }, at + new Vector3(0, -0.6f * size, 0));
+        }, at + new Vector3(0, -1.5f * size, 0));
     }
 
     /// <summary>The scorch mark: a dark blot laid on the ground that fades late.</summary>
     public static SEffect scorch_mark()
     {
         var effect = root("ScorchMarkEffect", 14);
-        ground_picture(effect.SceneObject, "Mark", EffectSprites.SCORCH, 4.5f, Color.White);
+        ground_picture(effect.SceneObject, "Mark", EffectSprites.SCORCH, 3.5f, Color.White);
         return effect;
     }
 
@@ -206,9 +211,10 @@ public static class ExplosionEffects
         emitter(obj, "Flash", new ParticleSystem
         {
             MaxParticles = 2,
-            StartLifetime = 0.1f,
+            StartLifetime = 0.12f,
             StartSpeed = 0,
-            StartSize = new(1.6f, 2.2f),
+            StartSize = new(2.6f, 3.4f),
+            CameraOffset = 1.5f,
             ColorOverLife = ParticleGradient.FadeOut(new Color(1, 0.9f, 0.6f), 0.2f),
             Bursts = burst(1, 1),
             Sprite = EffectSprites.GLOW,
@@ -219,7 +225,7 @@ public static class ExplosionEffects
             MaxParticles = 12,
             StartLifetime = new(0.2f, 0.45f),
             StartSpeed = new(8, 16),
-            StartSize = new(0.1f, 0.18f),
+            StartSize = new(0.2f, 0.3f),
             ColorOverLife = SPARK_LIFE,
             GravityModifier = 1.5f,
             Radius = 0.1f,
@@ -232,8 +238,8 @@ public static class ExplosionEffects
         {
             MaxParticles = 4,
             StartLifetime = new(0.5f, 0.8f),
-            StartSpeed = new(0.5f, 1.5f),
-            StartSize = new(0.8f, 1.3f),
+            StartSpeed = new(0.8f, 2f),
+            StartSize = new(1.4f, 2.2f),
             StartRotation = new(0, 360),
             ColorOverLife = DUST_LIFE,
             SizeOverLife = SWELL,

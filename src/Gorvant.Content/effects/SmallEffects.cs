@@ -29,8 +29,8 @@ public static class SmallEffects
         {
             MaxParticles = 16,
             StartLifetime = new(0.55f, 0.8f),
-            StartSpeed = new(4, 6.5f),
-            StartSize = new(1.3f, 2.0f),
+            StartSpeed = new(6, 9),
+            StartSize = new(2.0f, 2.8f),
             StartRotation = new(0, 360),
             StartSpin = new(-60, 60),
             StartColor = new Color(1, 1, 1),
@@ -40,17 +40,19 @@ public static class SmallEffects
             Radius = 0.4f,
             Bursts = burst(11, 14),
             Sprite = EffectSprites.PUFF,
-        }, new Vector3(0, 1, 0));
+            CameraOffset = 1,
+        }, new Vector3(0, 1.4f, 0));
         emitter(obj, "Centre", new ParticleSystem
         {
             MaxParticles = 1,
             StartLifetime = 0.45f,
             StartSpeed = 0,
-            StartSize = 2.6f,
+            StartSize = 3.6f,
             SizeOverLife = POP,
             Bursts = burst(1, 1),
             Sprite = EffectSprites.PUFF,
-        }, new Vector3(0, 1, 0));
+            CameraOffset = 1.5f,
+        }, new Vector3(0, 1.4f, 0));
         emitter(obj, "Stars", new ParticleSystem
         {
             MaxParticles = 6,

@@ -108,7 +108,11 @@ public sealed unsafe class ParticlePass : IDisposable
             return;
         }
 
+        // A change of blend mode flushes the library's own batch, which may leave its shader and
+        // vertex array bound, so ours are bound again after it.
         Rlgl.SetBlendMode(adding ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        shader.Use();
+        Rlgl.EnableVertexArray(vertex_array);
         ShaderProgram.SetInt(additive, adding ? 1 : 0);
         int start = from;
         while (start < to)

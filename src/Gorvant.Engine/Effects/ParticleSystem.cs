@@ -84,6 +84,12 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
 
     public float Fog = 1;
 
+    /// <summary>
+    /// World units each quad is drawn toward the eye, so that a big glow standing against a wall
+    /// or the ground is not cut off where it passes into them.
+    /// </summary>
+    public float CameraOffset;
+
     /// <summary>The system's object scale also scales the particles' sizes, speeds and shape.</summary>
     public bool ScaleWithObject = true;
 
@@ -387,6 +393,16 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
             }
 
             var center = local ? Vector3.Transform(p.Position, to_world) : p.Position;
+            if (CameraOffset > 0)
+            {
+                var to_eye = eye - center;
+                float distance = to_eye.Length();
+                if (distance > 1e-4f)
+                {
+                    center += to_eye * (MathF.Min(CameraOffset, distance * 0.5f) / distance);
+                }
+            }
+
             ref var item = ref list.Particles.AddRef();
             item.Sprite = Sprite;
             item.Color = color;
