@@ -90,7 +90,7 @@ internal static class EffectShots
         yield return new("explosion", AIMING, ON_TARGET, p => park(EffectSystem.explosion_at(p + Vector3.UnitY * 2, false, 0.25f, 1)), blast);
         yield return new("bomb", AIMING, ON_TARGET, p => park(SEffectFactory.create(prefabs.bomb_effect, p + Vector3.UnitY * 2, false)), blast);
         yield return new("fuel_train_explosion", DEFAULT, ON_TARGET, p => park_all(EffectSystem.fuel_train_explosion_at(on_ground(p) + new Vector3(0, 0, 10), true, false, 0.25f, 1)), [0.2f, 0.8f, 2.0f]);
-        yield return new("scorch_mark", AIMING, ON_TARGET, p => park(EffectSystem.scorch_mark_at(p + new Vector3(7, 0, 0), 1)), [0.2f]);
+        yield return new("scorch_mark", AIMING, 26, p => park(EffectSystem.scorch_mark_at(p, 1)), [0.2f]);
         yield return new("minigun_hit", AIMING, ON_TARGET, p => park(EffectSystem.minigun_explosion_at(p, false, 0.25f, 1)), quick);
         yield return new("wrecking_ball_hit", AIMING, ON_TARGET, p => park(SEffectFactory.create(prefabs.wrecking_ball_hit_effect, p, false)), quick);
         yield return new("blood_hit", AIMING, ON_TARGET, p => park(EffectSystem.blood_hit(p - Vector3.UnitY)), [0.12f, 0.35f]);
@@ -237,7 +237,7 @@ internal static class EffectShots
         var stop = fly(trail.Transform, p, speed);
         if (trail.GetComponent<BFGBulletTrail>() is { } bfg)
         {
-            var struck = p + new Vector3(6, 0.5f, 8);
+            var struck = p + new Vector3(12, 5, 10);
             GameHost.Current.Tweens.Value(trail, 0f, 1f, 10, _ =>
             {
                 bfg.last_hit_point = struck;

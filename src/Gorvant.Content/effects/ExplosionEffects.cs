@@ -28,7 +28,7 @@ public static class ExplosionEffects
     static readonly ParticleGradient DUST_LIFE = new((0, DUST.WithAlpha(0)), (0.15f, DUST.WithAlpha(0.7f)), (1, DUST.WithAlpha(0)));
 
     /// <summary>The rocket's, grenade's, disk's and BFG's blast.</summary>
-    public static SEffect explosion(string name = "ExplosionEffect", float size = 1)
+    public static SEffect explosion(string name = "ExplosionEffect", float size = 1.8f)
     {
         var effect = root(name, LIFETIME);
         add_blast(effect.SceneObject, size, Vector3.Zero);
@@ -36,7 +36,7 @@ public static class ExplosionEffects
     }
 
     /// <summary>A bomb barrel's blast: the same, hotter and wider.</summary>
-    public static SEffect bomb() => explosion("BombEffect", 1.3f);
+    public static SEffect bomb() => explosion("BombEffect", 2.3f);
 
     /// <summary>The fuel train's blast: a huge fireball high in the air on a column of fire that reaches the ground below it.</summary>
     public static SEffect fuel_train()
@@ -213,7 +213,7 @@ public static class ExplosionEffects
             MaxParticles = 2,
             StartLifetime = 0.12f,
             StartSpeed = 0,
-            StartSize = new(2.6f, 3.4f),
+            StartSize = new(3.6f, 4.6f),
             CameraOffset = 1.5f,
             ColorOverLife = ParticleGradient.FadeOut(new Color(1, 0.9f, 0.6f), 0.2f),
             Bursts = burst(1, 1),
@@ -225,11 +225,11 @@ public static class ExplosionEffects
             MaxParticles = 12,
             StartLifetime = new(0.2f, 0.45f),
             StartSpeed = new(8, 16),
-            StartSize = new(0.2f, 0.3f),
+            StartSize = new(0.3f, 0.45f),
             ColorOverLife = SPARK_LIFE,
             GravityModifier = 1.5f,
             Radius = 0.1f,
-            Bursts = burst(6, 10),
+            Bursts = burst(10, 14),
             Sprite = EffectSprites.SPARK,
             Blend = BlendMode.Additive,
             VelocityStretch = 0.04f,
@@ -239,11 +239,11 @@ public static class ExplosionEffects
             MaxParticles = 4,
             StartLifetime = new(0.5f, 0.8f),
             StartSpeed = new(0.8f, 2f),
-            StartSize = new(1.4f, 2.2f),
+            StartSize = new(2.2f, 3.2f),
             StartRotation = new(0, 360),
             ColorOverLife = DUST_LIFE,
             SizeOverLife = SWELL,
-            Bursts = burst(2, 3),
+            Bursts = burst(3, 4),
             Sprite = EffectSprites.PUFF,
         });
         return effect;

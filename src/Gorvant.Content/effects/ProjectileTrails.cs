@@ -35,9 +35,9 @@ public static class ProjectileTrails
     {
         ROCKET => rocket(),
         GRENADE => grenade(),
-        MINIGUN => tracer("MinigunTracer", new Color(1, 0.85f, 0.35f), 0.22f, 0.07f),
+        MINIGUN => tracer("MinigunTracer", new Color(1, 0.78f, 0.2f), 0.32f, 0.09f),
         DISK => disk(),
-        LASER => tracer("LaserBeam", new Color(1, 0.25f, 0.35f), 0.5f, 0.16f),
+        LASER => tracer("LaserBeam", new Color(1, 0.12f, 0.25f), 0.55f, 0.16f),
         BFG => bfg(),
         _ => throw new ArgumentOutOfRangeException(nameof(weapon_index), weapon_index, "weapons have preview indices 0 to 5"),
     };
@@ -73,7 +73,7 @@ public static class ProjectileTrails
             Looping = true,
             StartLifetime = new(0.9f, 1.4f),
             StartSpeed = new(0.2f, 0.8f),
-            StartSize = new(0.7f, 1.0f),
+            StartSize = new(1.0f, 1.4f),
             StartRotation = new(0, 360),
             StartSpin = new(-40, 40),
             StartColor = new Color(0.95f, 0.93f, 0.9f),
@@ -82,7 +82,7 @@ public static class ProjectileTrails
             SizeOverLife = new ParticleCurve(new Vector2(0, 0.5f), new Vector2(1, 2.2f)),
             GravityModifier = -0.04f,
             Radius = 0.15f,
-            RateOverTime = 90,
+            RateOverTime = 110,
             Sprite = EffectSprites.PUFF,
         });
         emitter(obj, "Embers", new ParticleSystem
@@ -150,7 +150,7 @@ public static class ProjectileTrails
             StartLifetime = 0.05f,
             StartSpeed = 0,
             StartSize = width * 4,
-            StartColor = Color.Lerp(color, Color.White, 0.5f),
+            StartColor = Color.Lerp(color, Color.White, 0.4f).WithAlpha(0.7f),
             Space = SimulationSpace.Local,
             RateOverTime = 60,
             Sprite = EffectSprites.GLOW,
@@ -168,7 +168,6 @@ public static class ProjectileTrails
             Radius = 0,
             RateOverTime = 1500,
             Sprite = EffectSprites.SPARK,
-            Blend = BlendMode.Additive,
         });
         return obj;
     }
@@ -185,7 +184,7 @@ public static class ProjectileTrails
             StartLifetime = 0.12f,
             StartSpeed = 0,
             StartSize = 2.6f,
-            StartColor = DISK_CYAN.WithAlpha(0.7f),
+            StartColor = DISK_CYAN.WithAlpha(0.45f),
             Space = SimulationSpace.Local,
             RateOverTime = 40,
             Sprite = EffectSprites.GLOW,
@@ -198,12 +197,11 @@ public static class ProjectileTrails
             StartLifetime = new(0.2f, 0.3f),
             StartSpeed = 0,
             StartSize = new(0.9f, 1.2f),
-            StartColor = DISK_CYAN,
+            StartColor = DISK_CYAN.WithAlpha(0.6f),
             SizeOverLife = SHRINK,
             Radius = 0.3f,
             RateOverTime = 360,
             Sprite = EffectSprites.SOFT,
-            Blend = BlendMode.Additive,
         });
         return obj;
     }
@@ -218,12 +216,11 @@ public static class ProjectileTrails
             StartLifetime = 0.25f,
             StartSpeed = 0,
             StartSize = new(3.2f, 4.2f),
-            StartColor = BFG_GREEN.WithAlpha(0.8f),
+            StartColor = new Color(0.3f, 0.95f, 0.2f, 0.75f),
             SizeOverLife = POP,
             Space = SimulationSpace.Local,
             RateOverTime = 50,
             Sprite = EffectSprites.GLOW,
-            Blend = BlendMode.Additive,
         });
         emitter(obj, "Core", new ParticleSystem
         {
@@ -232,7 +229,7 @@ public static class ProjectileTrails
             StartLifetime = 0.1f,
             StartSpeed = 0,
             StartSize = 1.6f,
-            StartColor = new Color(0.9f, 1, 0.85f),
+            StartColor = new Color(0.9f, 1, 0.85f, 0.6f),
             Space = SimulationSpace.Local,
             RateOverTime = 60,
             Sprite = EffectSprites.GLOW,
@@ -260,12 +257,11 @@ public static class ProjectileTrails
             StartLifetime = new(0.35f, 0.5f),
             StartSpeed = new(0, 0.5f),
             StartSize = new(1.4f, 2),
-            StartColor = BFG_GREEN.WithAlpha(0.5f),
+            StartColor = new Color(0.35f, 0.9f, 0.25f, 0.35f),
             SizeOverLife = SHRINK,
             Radius = 0.6f,
             RateOverTime = 240,
             Sprite = EffectSprites.SOFT,
-            Blend = BlendMode.Additive,
         });
         trail.start = lightning_cap(obj, "LightningStart");
         trail.end = lightning_cap(obj, "LightningEnd");
@@ -273,9 +269,9 @@ public static class ProjectileTrails
         trail.line = beam.AddComponent(new LineRenderer
         {
             Sprite = EffectSprites.LIGHTNING,
-            Color = new Color(0.75f, 1, 0.6f),
-            EndColor = new Color(0.5f, 1, 0.4f),
-            Width = 1.6f,
+            Color = new Color(0.55f, 1, 0.4f),
+            EndColor = new Color(0.4f, 1, 0.3f),
+            Width = 1.8f,
             Blend = BlendMode.Additive,
         });
         beam.SetActive(false);
@@ -293,7 +289,7 @@ public static class ProjectileTrails
             StartLifetime = 0.12f,
             StartSpeed = 0,
             StartSize = new(1.6f, 2.4f),
-            StartColor = BFG_GREEN,
+            StartColor = BFG_GREEN.WithAlpha(0.6f),
             Space = SimulationSpace.Local,
             RateOverTime = 50,
             Sprite = EffectSprites.GLOW,

@@ -29,8 +29,8 @@ public static class SmallEffects
         {
             MaxParticles = 16,
             StartLifetime = new(0.55f, 0.8f),
-            StartSpeed = new(6, 9),
-            StartSize = new(2.0f, 2.8f),
+            StartSpeed = new(8, 12),
+            StartSize = new(2.8f, 3.8f),
             StartRotation = new(0, 360),
             StartSpin = new(-60, 60),
             StartColor = new Color(1, 1, 1),
@@ -47,7 +47,7 @@ public static class SmallEffects
             MaxParticles = 1,
             StartLifetime = 0.45f,
             StartSpeed = 0,
-            StartSize = 3.6f,
+            StartSize = 4.8f,
             SizeOverLife = POP,
             Bursts = burst(1, 1),
             Sprite = EffectSprites.PUFF,
@@ -58,7 +58,7 @@ public static class SmallEffects
             MaxParticles = 6,
             StartLifetime = new(0.6f, 0.9f),
             StartSpeed = new(3, 5),
-            StartSize = new(0.5f, 0.7f),
+            StartSize = new(0.8f, 1.1f),
             StartSpin = new(-200, 200),
             SizeOverLife = POP,
             GravityModifier = 0.4f,
@@ -80,12 +80,12 @@ public static class SmallEffects
             MaxParticles = 24,
             StartLifetime = new(1.1f, 1.8f),
             StartSpeed = new(0.6f, 1.6f),
-            StartSize = new(1.6f, 2.6f),
+            StartSize = new(2.4f, 3.6f),
             StartRotation = new(0, 360),
             StartSpin = new(-25, 25),
             StartColor = new Color(0.86f, 0.8f, 0.68f),
             StartColorAlt = new Color(0.74f, 0.68f, 0.56f),
-            ColorOverLife = new ParticleGradient((0, Color.White.WithAlpha(0)), (0.15f, Color.White.WithAlpha(0.75f)), (1, Color.White.WithAlpha(0))),
+            ColorOverLife = new ParticleGradient((0, Color.White.WithAlpha(0)), (0.15f, Color.White.WithAlpha(0.95f)), (1, Color.White.WithAlpha(0))),
             SizeOverLife = SWELL,
             GravityModifier = -0.05f,
             Shape = ParticleShape.Box,
@@ -106,8 +106,8 @@ public static class SmallEffects
             {
                 MaxParticles = 40,
                 StartLifetime = new(2.4f, 3.4f),
-                StartSpeed = new(9, 16),
-                StartSize = new(0.3f, 0.45f),
+                StartSpeed = new(12, 20),
+                StartSize = new(0.55f, 0.8f),
                 StartRotation = new(0, 360),
                 StartSpin = new(-400, 400),
                 StartColor = CONFETTI_COLORS[i],
@@ -132,14 +132,14 @@ public static class SmallEffects
         var effect = root("GunFire", 0.6f);
         var obj = effect.SceneObject;
         var forward = new Vector3(90, 0, 0);
-        flash_light(obj, new Color(1, 0.8f, 0.45f), 3, 8, 0.12f);
+        flash_light(obj, new Color(1, 0.8f, 0.45f), 1.5f, 4, 0.1f);
         emitter(obj, "Flash", new ParticleSystem
         {
             MaxParticles = 3,
             StartLifetime = 0.08f,
             StartSpeed = new(4, 8),
             StartSize = new(0.9f, 1.3f),
-            ColorOverLife = ParticleGradient.FadeOut(new Color(1, 0.9f, 0.55f), 0.3f),
+            ColorOverLife = ParticleGradient.FadeOut(new Color(1, 0.85f, 0.45f, 0.8f), 0.3f),
             Shape = ParticleShape.Cone,
             ConeAngle = 5,
             Radius = 0.05f,
@@ -193,10 +193,9 @@ public static class SmallEffects
             StartSpeed = 0,
             StartSize = 1.6f,
             SizeOverLife = POP,
-            StartColor = new Color(0.35f, 0.7f, 1),
+            StartColor = new Color(0.25f, 0.6f, 1, 0.9f),
             Bursts = burst(1, 1),
             Sprite = EffectSprites.GLOW,
-            Blend = BlendMode.Additive,
         });
         emitter(obj, "Stars", new ParticleSystem
         {
@@ -205,7 +204,7 @@ public static class SmallEffects
             StartSpeed = new(2, 4),
             StartSize = new(0.25f, 0.4f),
             StartSpin = new(-300, 300),
-            StartColor = new Color(0.6f, 0.85f, 1),
+            StartColor = new Color(0.45f, 0.8f, 1),
             SizeOverLife = POP,
             Drag = 3,
             Bursts = burst(4, 6),
@@ -220,7 +219,7 @@ public static class SmallEffects
     {
         var effect = root("GrumbleSymbol", -1);
         effect.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
-        billboard(effect.SceneObject, "Mark", EffectSprites.GRUMBLE, 0.9f);
+        billboard(effect.SceneObject, "Mark", EffectSprites.GRUMBLE, 1.2f);
         return effect;
     }
 
