@@ -308,28 +308,28 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         switch (Shape)
         {
             case ParticleShape.Cone:
-                {
-                    float around = random.Range(0f, MathF.Tau);
-                    float reach = MathF.Sqrt(random.Value());
-                    float tilt = ConeAngle * Angles.DEG_TO_RAD * reach;
-                    var sideways = new Vector3(MathF.Cos(around), 0, MathF.Sin(around));
-                    position = sideways * (Radius * reach);
-                    direction = Vector3.Normalize(new Vector3(0, MathF.Cos(tilt), 0) + sideways * MathF.Sin(tilt));
-                    return;
-                }
-
+                cone_point(random, out position, out direction);
+                return;
             case ParticleShape.Box:
                 position = new Vector3(random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f)) * BoxSize;
                 direction = Vector3.UnitY;
                 return;
-
             default:
-                {
-                    direction = unit_vector(random);
-                    position = direction * (Radius * MathF.Cbrt(random.Value()));
-                    return;
-                }
+                direction = unit_vector(random);
+                position = direction * (Radius * MathF.Cbrt(random.Value()));
+                return;
         }
+    }
+
+    /// <summary>A point of the cone's base disc and a direction tilted from its axis the more, the farther out the point lies.</summary>
+    void cone_point(GameRandom random, out Vector3 position, out Vector3 direction)
+    {
+        float around = random.Range(0f, MathF.Tau);
+        float reach = MathF.Sqrt(random.Value());
+        float tilt = ConeAngle * Angles.DEG_TO_RAD * reach;
+        var sideways = new Vector3(MathF.Cos(around), 0, MathF.Sin(around));
+        position = sideways * (Radius * reach);
+        direction = Vector3.Normalize(new Vector3(0, MathF.Cos(tilt), 0) + sideways * MathF.Sin(tilt));
     }
 
     static Vector3 unit_vector(GameRandom random)
