@@ -78,6 +78,10 @@ internal static class Program
         var listen = new Command("listen", "Plays the game's sounds through the speakers, one after another.") { sound_names };
         listen.SetAction(result => SoundListen.run(result.GetValue(sound_names) ?? []));
         root.Subcommands.Add(listen);
+        var effects_folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var effects = new Command("effects", "Photographs every effect, trail and pop-up in front of the camera on the stage.") { effects_folder };
+        effects.SetAction(result => EffectShots.run(result.GetValue(effects_folder)!));
+        root.Subcommands.Add(effects);
 
         return root.Parse(args).Invoke();
     }

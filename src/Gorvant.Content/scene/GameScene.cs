@@ -63,6 +63,8 @@ public static class GameScene
         var touch = scene.Create("TouchController");
         touch.AddComponent<TouchController>();
         touch.AddComponent<AutoLockBehaviour>();
+        EffectTemplates.install(world.game_prefabs);
+        world.camera_shaker = EffectTemplates.add_shaker(scene.MainCamera!);
     }
 
     static void add_managers(Scene scene)
@@ -73,6 +75,7 @@ public static class GameScene
         managers.AddComponent<Tav>();
         managers.AddComponent<SystemWideUpdates>();
         managers.AddComponent<SEntitySystems>();
+        EffectTemplates.add_factory(managers);
         var clock = managers.AddComponent<STimeManager>();
         clock.paused = false;
         scene.Create("Pool", managers.Transform).AddComponent<SObjectPoolContainer>();

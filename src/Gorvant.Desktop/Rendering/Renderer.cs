@@ -6,8 +6,8 @@ namespace Gorvant.Desktop;
 
 /// <summary>
 /// Draws the engine's draw list into the window's back buffer: the sun's shadow map, the sky,
-/// opaque batches, transparent batches from far to near, the world's sprites, then the flat
-/// overlay. Call
+/// opaque batches, transparent batches from far to near, the world's sprites, the effects'
+/// particles and lines, then the flat overlay. Call
 /// <see cref="Render"/> between BeginDrawing and EndDrawing. Owns every graphics resource it
 /// makes; main thread only, after the window is open.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     readonly SkyPass sky = new();
     readonly SpriteCache sprite_textures = new();
     readonly SpritePass sprites = new();
+    readonly ParticlePass particles = new();
     readonly ScreenOverlay overlay;
     readonly DepthPass depth;
     readonly LitPass lit;
@@ -63,6 +64,7 @@ public sealed class Renderer : IDisposable
         sky.Draw(camera, view_projection, lighting);
         draw_lit(camera, view_projection, lighting, list.Lights.AsSpan());
         sprites.Draw(list, view_projection, sprite_textures);
+        particles.Draw(list, view_projection, sprite_textures);
         restore_state();
     }
 
@@ -141,6 +143,7 @@ public sealed class Renderer : IDisposable
     {
         overlay.Dispose();
         sprites.Dispose();
+        particles.Dispose();
         sprite_textures.Dispose();
         lit.Dispose();
         depth.Dispose();

@@ -356,4 +356,70 @@ public static class ShaderSources
             out_color = color;
         }
         """;
+    /// <summary>The effects' quads, written corner by corner into one buffer each frame.</summary>
+    public const string PARTICLE_VERTEX = """
+        #version 330
+        layout(location = 0) in vec3 in_position;
+        layout(location = 1) in vec2 in_uv;
+        layout(location = 2) in vec4 in_color;
+        layout(location = 3) in float in_fog;
+
+        uniform mat4 u_view_projection;
+
+        out vec2 v_uv;
+        out vec4 v_color;
+        out float v_fog;
+        out vec3 v_world_position;
+
+        void main()
+        {
+            v_uv = in_uv;
+            v_color = in_color;
+            v_fog = in_fog;
+            v_world_position = in_position;
+            gl_Position = u_view_projection * vec4(in_position, 1.0);
+        }
+        """;
+
+    /// <summary>The picture times the quad's colour; fog turns a blended quad to the fog's colour and fades an added one out.</summary>
+    public const string PARTICLE_FRAGMENT = """
+        #version 330
+        in vec2 v_uv;
+        in vec4 v_color;
+        in float v_fog;
+        in vec3 v_world_position;
+
+        uniform sampler2D u_picture;
+        uniform vec3 u_camera_position;
+        uniform vec3 u_fog_color;
+        uniform vec3 u_fog_range;
+        uniform int u_additive;
+
+        out vec4 out_color;
+
+        void main()
+        {
+            vec4 color = texture(u_picture, v_uv) * v_color;
+            if (color.a <= 0.002)
+            {
+                discard;
+            }
+
+            if (u_fog_range.z > 0.0 && v_fog > 0.0)
+            {
+                float distance_to_eye = length(u_camera_position - v_world_position);
+                float fog = clamp((distance_to_eye - u_fog_range.x) / max(u_fog_range.y - u_fog_range.x, 0.001), 0.0, 1.0) * v_fog;
+                if (u_additive == 1)
+                {
+                    color.a *= 1.0 - fog;
+                }
+                else
+                {
+                    color.rgb = mix(color.rgb, u_fog_color, fog);
+                }
+            }
+
+            out_color = color;
+        }
+        """;
 }

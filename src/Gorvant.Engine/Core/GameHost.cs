@@ -111,6 +111,15 @@ public sealed class GameHost
     /// <summary>Set by the game to ask the host to close.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Raised with the picture's camera just before the draw reads its pose, and again after every
+    /// drawable has drawn, so that a handler may move the camera for the picture alone and put it
+    /// back.
+    /// </summary>
+    public event Action<Camera>? PreRender;
+
+    public event Action<Camera>? PostRender;
+
     /// <summary>Raised with true when the window loses focus or is minimised, with false when it comes back.</summary>
     public event Action<bool>? SuspendChanged;
 
@@ -252,11 +261,33 @@ public sealed class GameHost
         var camera = Scene.MainCamera is { IsDestroyed: false } main ? main : Scene.FindFirst<Camera>();
         if (camera is not null)
         {
+            raise(PreRender, camera);
             list.Camera = camera.View(ScreenWidth, ScreenHeight);
         }
 
         list.Lighting = Scene.Lighting.Snapshot(Clock.Time);
         Scene.drawables.Walk(draw_one);
+        if (camera is not null)
+        {
+            raise(PostRender, camera);
+        }
+    }
+
+    static void raise(Action<Camera>? hooks, Camera camera)
+    {
+        if (hooks is null)
+        {
+            return;
+        }
+
+        try
+        {
+            hooks(camera);
+        }
+        catch (Exception exception)
+        {
+            Log.CallbackFailed(hooks.Target ?? hooks.Method, "render hook", exception);
+        }
     }
 
     void reload_scene()

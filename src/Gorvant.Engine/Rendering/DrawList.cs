@@ -33,6 +33,36 @@ public struct SpriteItem
     public float Fog;
 }
 
+/// <summary>How a world quad of an effect mixes with what lies behind it.</summary>
+public enum BlendMode
+{
+    /// <summary>Covers by its alpha, like smoke and dust.</summary>
+    Alpha,
+
+    /// <summary>Adds its light, like fire, sparks and flashes; the order does not matter.</summary>
+    Additive,
+}
+
+/// <summary>
+/// One quad of an effect: a particle or a piece of a line, unlit, corners at Center ± Right ± Up.
+/// The picture's texture coordinates run from <see cref="UvOffset"/> over <see cref="UvScale"/>,
+/// so that a beam's texture can repeat and run along it.
+/// </summary>
+public struct ParticleItem
+{
+    public Sprite Sprite;
+    public Color Color;
+    public Vector3 Center;
+    public Vector3 Right;
+    public Vector3 Up;
+    public Vector2 UvOffset;
+    public Vector2 UvScale;
+    public BlendMode Blend;
+
+    /// <summary>Share of the world's fog that covers it, 0 to 1.</summary>
+    public float Fog;
+}
+
 /// <summary>A line of screen text in the display font, outlined.</summary>
 public struct TextItem
 {
@@ -92,6 +122,9 @@ public sealed class DrawList
     /// <summary>Pictures standing in the world, in no order; the host sorts them.</summary>
     public readonly GrowList<SpriteItem> Sprites = new(64);
 
+    /// <summary>Quads of particles and lines, in no order; the host sorts the blended ones.</summary>
+    public readonly GrowList<ParticleItem> Particles = new(256);
+
     /// <summary>Point lights of the frame, in no order; the host lights with the ones that matter most.</summary>
     public readonly GrowList<PointLightItem> Lights = new(16);
 
@@ -108,6 +141,7 @@ public sealed class DrawList
     {
         Items.Clear();
         Sprites.Clear();
+        Particles.Clear();
         Lights.Clear();
         Screen.Clear();
         Quads.Clear();

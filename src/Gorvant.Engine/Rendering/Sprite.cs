@@ -38,6 +38,9 @@ public sealed class Sprite
 
     public int Version { get; private set; }
 
+    /// <summary>The picture tiles beyond its edges instead of stretching its border, for a texture that runs along a beam.</summary>
+    public bool Repeat { get; set; }
+
     public Vector2 Size => new(Width, Height);
 
     /// <summary>A sprite of one colour everywhere.</summary>

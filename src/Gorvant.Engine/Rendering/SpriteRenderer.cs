@@ -88,7 +88,7 @@ public sealed class SpriteRenderer : Component, IDrawable
     }
 
     /// <summary>The camera's right and up in the world, read off its view; the world's axes when there is no camera.</summary>
-    static void camera_axes(in CameraView camera, out Vector3 right, out Vector3 up)
+    internal static void camera_axes(in CameraView camera, out Vector3 right, out Vector3 up)
     {
         ref readonly var view = ref camera.View;
         right = new Vector3(view.M11, view.M21, view.M31);

@@ -174,6 +174,7 @@ public static class GameChains
         on_level_load_chain_start();
         GameHost.Current.Physics.AutoSimulation = false;
         TimelineUpdateSystem.paused = true;
+        SEffectFactory.init();
         LevelLoadSystem.load_from_command(() => chain.resume(LEVEL_DATA_LOADED), keep_scene: false);
     }
 

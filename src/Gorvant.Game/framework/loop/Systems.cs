@@ -12,13 +12,16 @@ public static class Systems
     {
         TimelineUpdateSystem.update(Math.Min(MAX_TIMELINE_STEP, GameHost.Current.Clock.UnscaledDeltaTime));
         DelayedCallUpdateSystem.update();
+        CameraFollowSystem.update();
     }
 
     /// <summary>Run by every world clear; pending delayed calls are dropped without running.</summary>
     public static void clear()
     {
         CameraSystem.clear();
+        EffectSystem.clear();
         DelayedCallUpdateSystem.clear();
         TimelineUpdateSystem.clear();
+        CameraFollowSystem.stop();
     }
 }

@@ -3,8 +3,8 @@ using Gorvant.Engine;
 namespace Gorvant;
 
 /// <summary>
-/// Template and material references of the game, installed by the world start. The effect,
-/// sound, projectile, ad and sprite references join as those types are written.
+/// Template and material references of the game, installed by the world start. The sound,
+/// projectile, ad and sprite references join as those types are written.
 /// </summary>
 public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
 {
@@ -32,6 +32,22 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
 
     /// <summary>The sound object, made from this when the scene has none.</summary>
     public Template? sfx;
+    // Effect templates, each the root of a pooled effect.
+    public SEffect? explosion_effect;
+    public SEffect? fuel_train_explosion_effect;
+    public SEffect? scorch_mark_effect;
+    public SEffect? wrecking_ball_hit_effect;
+    public SEffect? build_up_dust;
+    public SEffect? minigun_hit_effect;
+    public SEffect? bomb_effect;
+    public SEffect? money_icon_effect;
+    public SEffect? glow_spark_blue;
+    public SEffect? victory_confetti_effect;
+    public SEffect? gun_fire;
+    public SEffect? blood_hit;
+    public SEffect? grumble_symbol;
+    public SEffect? unit_rocket;
+    public SEffect? boss_unit_rocket;
 
     // The player character of each skin.
     public Template? vessa_prefab;

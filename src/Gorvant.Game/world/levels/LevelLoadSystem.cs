@@ -38,9 +38,17 @@ public static class LevelLoadSystem
             return;
         }
 
-        if (!keep_scene && runtime.level is { } level)
+        if (!keep_scene)
         {
-            clear_scene(runtime.world, level);
+            if (Tav.is_playing)
+            {
+                populate_objects();
+            }
+
+            if (runtime.level is { } level)
+            {
+                clear_scene(runtime.world, level);
+            }
         }
 
         if (template_id != 0)
@@ -66,6 +74,22 @@ public static class LevelLoadSystem
         runtime.regions ??= new LevelRegions();
         runtime.regions.init();
         on_load_complete?.Invoke();
+    }
+
+    /// <summary>Creates the pools of the effect templates that a level's blasts, units and coins take from; a template that has its pool already is skipped.</summary>
+    public static void populate_objects()
+    {
+        var prefabs = SSingletonScriptableObject<GamePrefabs>.i;
+        SObjectPool<SEffect>.create_pool(prefabs.wrecking_ball_hit_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.explosion_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.fuel_train_explosion_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.scorch_mark_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.minigun_hit_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.bomb_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.blood_hit);
+        SObjectPool<SEffect>.create_pool(prefabs.unit_rocket);
+        SObjectPool<SEffect>.create_pool(prefabs.boss_unit_rocket);
+        SObjectPool<SEffect>.create_pool(prefabs.money_icon_effect);
     }
 
     /// <summary>Destroys every child of the level root at once; <paramref name="world"/> is not used.</summary>

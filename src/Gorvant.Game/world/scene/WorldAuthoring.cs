@@ -51,6 +51,9 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
 
     public SSerializable? muzzle;
 
+    /// <summary>Shakes the main camera's picture at explosions.</summary>
+    public CameraShaker? camera_shaker;
+
     /// <summary>Tweens started at every bootstrap.</summary>
     public STween[] start_tweens = Array.Empty<STween>();
 
