@@ -57,13 +57,16 @@ public static class GameScene
             morvith2_prefab = skins["Morvith2"],
             fragment_dots_prefabs = Debris.templates(),
         };
-        Projectiles.register(world.game_prefabs);
-        world.hybrid_event_manager = scene.Create("HybridEventManager").AddComponent<SHybridEventManager>();
-        world.hybrid_event_manager.buddy2_prefab = Ragdoll.build();
-        var touch = scene.Create("TouchController");
-        touch.AddComponent<TouchController>();
-        touch.AddComponent<AutoLockBehaviour>();
         EffectTemplates.install(world.game_prefabs);
+        Projectiles.register(world.game_prefabs);
+        world.hybrid_event_manager = scene.Create("HybridEventManager").AddComponent(new SHybridEventManager
+        {
+            buddy2_prefab = Ragdoll.build(),
+            crush_effect = world.game_prefabs.build_up_dust,
+        });
+        var touch = scene.Create("TouchController");
+        LaserBeam.add(touch.AddComponent<TouchController>());
+        touch.AddComponent<AutoLockBehaviour>();
         world.camera_shaker = EffectTemplates.add_shaker(scene.MainCamera!);
     }
 

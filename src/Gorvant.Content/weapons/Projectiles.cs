@@ -15,19 +15,20 @@ public static class Projectiles
 
     public const float GRENADE_FUSE = 0.6f;
 
-    public sealed record Kind(string name, float radius, float mass, bool gravity, float activation_time, bool bfg, Func<Mesh> mesh, Material material);
+    /// <summary>A projectile: its body, its fuse, and its trail (by the weapon's preview index); only the rocket shows a body of its own, the trails draw the others.</summary>
+    public sealed record Kind(string name, float radius, float mass, bool gravity, float activation_time, bool bfg, int trail, Func<Mesh>? mesh, Material material);
 
     static readonly Material paint = new("projectile", Color.White);
     static readonly Material glow = new("projectile_glow", Color.White) { EmissionEnabled = true, Emission = new Color(0.8f, 0.9f, 1) };
 
-    static Mesh? rocket_mesh, grenade_mesh, tracer_mesh, bolt_mesh, ball_mesh, disk_mesh;
+    static Mesh? rocket_mesh;
 
-    public static readonly Kind ROCKET = new("rocket_projectile", 0.12f, 1, false, 0, false, () => rocket_mesh ??= rocket(), paint);
-    public static readonly Kind GRENADE = new("grenade_projectile", 0.18f, 1, true, GRENADE_FUSE, false, () => grenade_mesh ??= grenade(), paint);
-    public static readonly Kind MINIGUN = new("minigun_projectile", 0.06f, 0.3f, false, 0, false, () => tracer_mesh ??= tracer(), glow);
-    public static readonly Kind LASER = new("laser_projectile", 0.06f, 0.3f, false, 0, false, () => bolt_mesh ??= bolt(), glow);
-    public static readonly Kind BFG = new("bfg_projectile", 0.35f, 2, true, 0, true, () => ball_mesh ??= ball(), glow);
-    public static readonly Kind DISK = new("disk_projectile", 0.2f, 1, true, 0, false, () => disk_mesh ??= disk(), paint);
+    public static readonly Kind ROCKET = new("rocket_projectile", 0.12f, 1, false, 0, false, ProjectileTrails.ROCKET, () => rocket_mesh ??= rocket(), paint);
+    public static readonly Kind GRENADE = new("grenade_projectile", 0.18f, 1, true, GRENADE_FUSE, false, ProjectileTrails.GRENADE, null, paint);
+    public static readonly Kind MINIGUN = new("minigun_projectile", 0.06f, 0.3f, false, 0, false, ProjectileTrails.MINIGUN, null, glow);
+    public static readonly Kind LASER = new("laser_projectile", 0.06f, 0.3f, false, 0, false, ProjectileTrails.LASER, null, glow);
+    public static readonly Kind BFG = new("bfg_projectile", 0.35f, 2, true, 0, true, ProjectileTrails.BFG, null, glow);
+    public static readonly Kind DISK = new("disk_projectile", 0.2f, 1, true, 0, false, ProjectileTrails.DISK, null, paint);
 
     /// <summary>Puts each weapon's projectile into the parameter asset.</summary>
     public static void register(GamePrefabs prefabs)
@@ -43,11 +44,17 @@ public static class Projectiles
     public static SceneObject build(Kind kind)
     {
         var root = new SceneObject(kind.name);
-        root.AddComponent(new WreckingBallAuthoring { activation_time = kind.activation_time, bfg = kind.bfg });
+        var trail = ProjectileTrails.build(kind.trail);
+        trail.Transform.SetParent(root.Transform, keep_world_pose: false);
+        root.AddComponent(new WreckingBallAuthoring { activation_time = kind.activation_time, bfg = kind.bfg, effect = trail.GetComponent<BulletTrail>() });
         root.AddComponent(new PhysicsBodyAuthoring { Mass = kind.mass, Swept = true, GravityFactor = kind.gravity ? 1 : 0, LinearDamping = 0, AngularDamping = 0.05f });
         root.AddComponent(new PhysicsShapeAuthoring()).SetSphere(Vector3.Zero, kind.radius);
         root.AddComponent(new SDelayedDestroyAuthoring { delay = MISS_LIFETIME });
-        root.AddComponent(new MeshRenderer { Mesh = kind.mesh(), Material = kind.material, CastShadows = false });
+        if (kind.mesh is not null)
+        {
+            root.AddComponent(new MeshRenderer { Mesh = kind.mesh(), Material = kind.material, CastShadows = false });
+        }
+
         return root;
     }
 
@@ -58,25 +65,8 @@ public static class Projectiles
         .AddBox(new Vector3(0, 0, -0.26f), new Vector3(0.02f, 0.3f, 0.12f), Quaternion.Identity, GearPalette.GUNMETAL)
         .ToMesh("RocketProjectile");
 
-    static Mesh grenade() => new MeshBuilder()
-        .AddSphere(Vector3.Zero, 0.18f, GearPalette.OLIVE, 10, 6)
-        .AddCylinder(new Vector3(0, 0.16f, 0), 0.06f, 0.08f, Quaternion.Identity, GearPalette.YELLOW, 8)
-        .ToMesh("GrenadeProjectile");
 
-    static Mesh tracer() => new MeshBuilder()
-        .AddCylinder(Vector3.Zero, 0.04f, 0.5f, Dormant.ALONG_Z, GearPalette.YELLOW, 6)
-        .ToMesh("TracerProjectile");
 
-    static Mesh bolt() => new MeshBuilder()
-        .AddCylinder(Vector3.Zero, 0.05f, 0.9f, Dormant.ALONG_Z, GearPalette.LASER, 6)
-        .ToMesh("LaserBolt");
 
-    static Mesh ball() => new MeshBuilder()
-        .AddSphere(Vector3.Zero, 0.35f, GearPalette.PLASMA, 12, 8)
-        .ToMesh("PlasmaBall");
 
-    static Mesh disk() => new MeshBuilder()
-        .AddCylinder(Vector3.Zero, 0.22f, 0.05f, Quaternion.Identity, GearPalette.STEEL, 14)
-        .AddCylinder(Vector3.Zero, 0.1f, 0.07f, Quaternion.Identity, GearPalette.ORANGE, 10)
-        .ToMesh("DiskProjectile");
 }

@@ -31,6 +31,10 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
     public SceneObject? laser_start;
     public SceneObject? laser_end;
     public SceneObject? laser_beam;
+    public LineRenderer? laser_line;
+
+    const float LASER_TEXTURE_LENGTH = 24;
+    const float LASER_TEXTURE_SPEED = 4;
 
     bool _locked;
     bool _disabled;
@@ -243,7 +247,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
 
     public void destruction_zoom_out(bool tween)
     {
-        PendingCalls.stop();
+        CameraFollowSystem.stop();
         CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, tween ? FINAL_ZOOM_TIME : 0, Easing.EASE_OUT_QUAD, false, null);
         _destruction_zooming = false;
         UISystem.show_ui(true, true, true);
@@ -439,7 +443,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
             {
                 _destruction_zooming = true;
                 _destruction_zoom_start_time = Host.Clock.Time;
-                PendingCalls.start_following(follow, r.max_follow_distance, hero.Transform.Position);
+                CameraFollowSystem.start_following(follow, r.max_follow_distance, hero.Transform.Position);
             });
         }
         else
@@ -512,13 +516,34 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         if (projectile.GetComponent<WreckingBallAuthoring>() is { } ball)
         {
             ball.id = id;
-            if (PendingCalls.detach(ball, projectile, id, trail_lifetime(weapon)) is { } trail)
+            if (ball.effect is { } trail)
             {
-                follow = trail;
+                follow = register_trail(trail, projectile, id, trail_lifetime(weapon));
             }
         }
 
         return projectile;
+    }
+
+    /// <summary>The trail leaves its projectile for the bridge, which moves it with the projectile's body until its time is up.</summary>
+    static Transform register_trail(BulletTrail trail, SceneObject projectile, uint id, float lifetime)
+    {
+        trail.Transform.SetParent(null, keep_world_pose: true);
+        trail.Transform.Position = projectile.Transform.Position;
+        if (SHybridEventManager.i is { } bridge)
+        {
+            bridge.bullet_map[id] = trail;
+            STweenSystem.delayed_call(lifetime, () =>
+            {
+                bridge.bullet_map.Remove(id);
+                if (!trail.SceneObject.IsDestroyed)
+                {
+                    trail.SceneObject.Destroy();
+                }
+            });
+        }
+
+        return trail.Transform;
     }
 
     static float trail_lifetime(string weapon) => weapon is Weapon.GRENADE_LAUNCHER or Weapon.DISK_THROWER ? LONG_TRAIL_LIFETIME : DEFAULT_TRAIL_LIFETIME;
@@ -529,7 +554,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         {
             if (_destruction_zooming)
             {
-                PendingCalls.stop();
+                CameraFollowSystem.stop();
                 _destruction_zooming = false;
             }
 
@@ -614,6 +639,13 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
             end_cap.Transform.LookAt(from);
         }
 
-        PendingCalls.draw_beam(laser_beam, from, _target_position, Host.Clock.DeltaTime);
+        if (laser_line is { } line)
+        {
+            line.PositionCount = 2;
+            line.SetPosition(0, from);
+            line.SetPosition(1, _target_position);
+            line.TextureScale = new Vector2(Vector3.Distance(from, _target_position) / LASER_TEXTURE_LENGTH, 1);
+            line.TextureOffset -= new Vector2(LASER_TEXTURE_SPEED * Host.Clock.DeltaTime, 0);
+        }
     }
 }

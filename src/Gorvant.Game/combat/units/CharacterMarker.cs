@@ -88,7 +88,7 @@ public static class UnitSystem
             unit.skull_icon?.SetActive(false);
         }
 
-        PendingCalls.blood_hit(unit.Transform.Position);
+        EffectSystem.blood_hit(unit.Transform.Position);
         if (S.r is not { } r)
         {
             return;

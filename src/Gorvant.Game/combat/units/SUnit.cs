@@ -187,12 +187,15 @@ public class SUnit : SSerializable, IFrame, IFixedStep
     void fire_rocket(Camera lens)
     {
         animator?.Play(SHOOT_STATE, 0);
-        var rocket = PendingCalls.unit_rocket(this);
-        if (rocket is null || SSingleton<WorldAuthoring>.i?.player is not { } target)
+        var prefabs = SSingletonScriptableObject<GamePrefabs>.i;
+        var shell = SEffectFactory.create(boss ? prefabs?.boss_unit_rocket : prefabs?.unit_rocket, muzzle!.Position, Quaternion.Identity, S.r?.tweenable, false);
+        // The factory makes no rocket while an overlay hides the game; the shot is skipped then.
+        if (shell is null || SSingleton<WorldAuthoring>.i?.player is not { } target)
         {
             return;
         }
 
+        var rocket = shell.SceneObject;
         bool hit = NumUtils.is_likely(hit_chance);
         var aim = target.Transform.Position - target.Transform.Forward * AIM_BEHIND + in_unit_ball() * (hit ? HIT_SPREAD : MISS_SPREAD);
         rocket.Transform.LookAt(aim);

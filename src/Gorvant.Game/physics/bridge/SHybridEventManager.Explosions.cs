@@ -22,7 +22,12 @@ public sealed partial class SHybridEventManager
         var r = S.r;
         if (r is not null && !r.particles_disabled && !skip_effect)
         {
-            PendingCalls.explosion_effect(blast);
+            show_explosion(blast);
+        }
+
+        if (blast.leave_scorch_mark)
+        {
+            EffectSystem.scorch_mark_at(blast.point, blast.effect_scale);
         }
 
         var entities = Host.Entities;
@@ -71,38 +76,58 @@ public sealed partial class SHybridEventManager
         }
     }
 
+    const float BLAST_SHAKE = 0.25f;
+
+    /// <summary>The blast's look: a fuel-train fireball, a plain one, or the light weapons' small hit.</summary>
+    static void show_explosion(in SPhysicsExplosionPoint blast)
+    {
+        if (blast.fuel_train)
+        {
+            EffectSystem.fuel_train_explosion_at(blast.point, blast.leave_scorch_mark, false, BLAST_SHAKE, blast.effect_scale);
+        }
+        else if (blast.from_bullet && (WeaponSystem.is_minigun || WeaponSystem.is_disk_thrower || WeaponSystem.is_laser))
+        {
+            EffectSystem.minigun_explosion_at(blast.point, false, BLAST_SHAKE, blast.effect_scale);
+        }
+        else
+        {
+            EffectSystem.explosion_at(blast.point, true, BLAST_SHAKE, blast.effect_scale);
+        }
+    }
+
     /// <summary>
-    /// One strike attempt of the flying heavy ball at <paramref name="position"/>: the first
-    /// crushable body within reach, or the last body walked, takes a small blast. It strikes at
-    /// most once per <paramref name="effect_time"/>.
+    /// One strike attempt of the flying heavy ball: the first crushable body within reach, or
+    /// the last body walked, takes a small blast and the lightning shows. It strikes at most once
+    /// per the trail's effect time; in between only the lightning is refreshed.
     /// </summary>
-    public bool bfg_strike(Vector3 position, ref bool hit_happened, ref float last_hit_time, ref Vector3 last_hit_point, float effect_time)
+    public void bfg_hit(BFGBulletTrail trail)
     {
         float now = Host.Clock.Time;
-        if (hit_happened && now - last_hit_time < effect_time)
+        if (trail.beam_alive(now))
         {
-            return false;
+            trail.show_lightning();
+            return;
         }
 
-        int count = Host.Physics.Entities.Overlap(position, BFG_REACH, uint.MaxValue, distance_hits);
+        int count = Host.Physics.Entities.Overlap(trail.Transform.Position, BFG_REACH, uint.MaxValue, distance_hits);
         if (count == 0)
         {
-            return false;
+            return;
         }
 
         var entities = Host.Entities;
         for (int i = 0; i < count; i++)
         {
-            last_hit_point = distance_hits[i].NearestPoint;
+            trail.last_hit_point = distance_hits[i].NearestPoint;
             if (entities.Has<SCollision>(EntityConversion.EntityOf(distance_hits[i].Body)))
             {
                 break;
             }
         }
 
-        hit_happened = true;
-        last_hit_time = now;
-        calculate_explosion(new SPhysicsExplosionPoint { point = last_hit_point, radius = BFG_RADIUS, force = BFG_FORCE, effect_scale = 1, from_bullet = true }, true);
-        return true;
+        trail.hit_happened = true;
+        trail.last_hit_time = now;
+        trail.show_lightning();
+        calculate_explosion(new SPhysicsExplosionPoint { point = trail.last_hit_point, radius = BFG_RADIUS, force = BFG_FORCE, effect_scale = 1, from_bullet = true }, true);
     }
 }

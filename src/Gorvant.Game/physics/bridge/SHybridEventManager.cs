@@ -11,11 +11,14 @@ namespace Gorvant;
 /// blocks, and the explosions of the last fixed steps are evaluated. It owns the maps through
 /// which the level registers its units, trails and following transforms.
 /// </summary>
-public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager>, ILateFrame
+public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager>, ILateFrame, ICreated
 {
     public const float FULL_TURN_PER_SECOND = 210;
     const int DEBRIS_PER_CHUNK = 4;
     const float CRUSH_EFFECT_SKIP = 0.75f;
+
+    /// <summary>Shown at a quarter of the removed chunks.</summary>
+    public SEffect? crush_effect;
 
     public int particle_pool_size = 100;
     public Vector3 ragdoll_position_correction;
@@ -36,7 +39,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
     public Vector3 r_calf_angle_correction, r_calf_pos_correction;
 
     public readonly List<SUnit> units = new();
-    public readonly Dictionary<uint, SceneObject> bullet_map = new();
+    public readonly Dictionary<uint, BulletTrail> bullet_map = new();
     public readonly List<LimbTransformUpdate> limb_list = new();
     public readonly Dictionary<uint, Transform> transform_map = new();
 
@@ -52,6 +55,12 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
     }
 
     public bool is_initialized => initialized;
+
+    public new void Created()
+    {
+        base.Created();
+        SObjectPool<SEffect>.create_pool(crush_effect);
+    }
 
     /// <summary>Once per component: the sleeping debris pool of the scene.</summary>
     public void init()
@@ -99,9 +108,9 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
     {
         foreach (var trail in bullet_map.Values)
         {
-            if (!trail.IsDestroyed)
+            if (!trail.SceneObject.IsDestroyed)
             {
-                trail.Destroy();
+                trail.SceneObject.Destroy();
             }
         }
 
@@ -348,7 +357,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
         Particle3DDotsSystem.add_fragment(detached.point, detached.fragment_type, DEBRIS_PER_CHUNK);
         if (!NumUtils.is_likely(CRUSH_EFFECT_SKIP))
         {
-            PendingCalls.crush_effect(detached.point);
+            SEffectFactory.create(crush_effect, detached.point, false);
         }
     }
 
@@ -389,15 +398,15 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
 
         foreach (var (id, trail) in bullet_map)
         {
-            if (trail.IsDestroyed || !flying.TryGetValue(id, out var projectile))
+            if (trail.SceneObject.IsDestroyed || !flying.TryGetValue(id, out var projectile))
             {
                 continue;
             }
 
             trail.Transform.Position = projectile.position;
-            if (projectile.type == BulletPosition.BFG_TYPE)
+            if (projectile.type == BulletPosition.BFG_TYPE && trail is BFGBulletTrail ball)
             {
-                PendingCalls.bfg_hit(this, trail);
+                bfg_hit(ball);
             }
         }
     }

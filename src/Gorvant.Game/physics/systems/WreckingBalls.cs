@@ -25,6 +25,9 @@ public struct WreckingBallTopData
 /// </summary>
 public sealed class WreckingBallAuthoring : Component, IConvertToEntity
 {
+    /// <summary>The projectile's trail, which leaves it for the bridge at the shot.</summary>
+    public BulletTrail? effect;
+
     /// <summary>Seconds from the first contact to the explosion; 0 explodes at once.</summary>
     public float activation_time;
 
