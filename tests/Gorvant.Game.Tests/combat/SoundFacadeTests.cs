@@ -22,7 +22,7 @@ public sealed class SoundFacadeTests : IDisposable
     public void Dispose()
     {
         SFX.interstitial_active = () => false;
-        VibrationSystem.haptics_purifier = () => null;
+        VibrationSystem.haptics_purifier = () => SEffectFactory.haptics_purifier;
         FrameworkState.reset();
         game.Dispose();
     }

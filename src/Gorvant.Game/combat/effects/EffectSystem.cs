@@ -49,6 +49,7 @@ public static class EffectSystem
         }
 
         vibrate(EXPLOSION_VIBRATION);
+        SFX.bomb_explosion();
         return instance;
     }
 
@@ -70,6 +71,7 @@ public static class EffectSystem
             scorch_mark_at(world_position, FUEL_TRAIN_SCORCH_SCALE);
         }
 
+        SFX.bomb_explosion();
         return instance;
     }
 
@@ -170,6 +172,7 @@ public static class EffectSystem
         instance.Transform.LocalScale = template.Transform.LocalScale;
         instance.Transform.LocalPosition = Vector3.Zero;
         instance.Transform.LocalRotation = Quaternion.Identity;
+        SFX.shot(instance.Transform.Position);
         return instance;
     }
 
@@ -269,6 +272,8 @@ public static class EffectSystem
         {
             return;
         }
+
+        VibrationSystem.vibrate(milliseconds);
     }
 
     static Vector3 player_forward()

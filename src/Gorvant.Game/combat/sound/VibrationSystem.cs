@@ -23,7 +23,7 @@ public static class VibrationSystem
     public static IVibrationDevice device = new NoVibrationDevice();
 
     /// <summary>The "haptics" budget of the effect factory; none means no limit.</summary>
-    public static Func<PurifierList.PurifierData?> haptics_purifier = () => null;
+    public static Func<PurifierList.PurifierData?> haptics_purifier = () => SEffectFactory.haptics_purifier;
 
     /// <summary>Asks for the standard vibration; the duration is not passed on.</summary>
     public static void vibrate(int milliseconds)
