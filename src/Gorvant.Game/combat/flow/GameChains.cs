@@ -185,6 +185,7 @@ public static class GameChains
             return;
         }
 
+        FragmentUpdateSystem.go();
         CameraSystem.init();
         UISystem.init_ui();
         if (runtime.regions?.current is not { } region)

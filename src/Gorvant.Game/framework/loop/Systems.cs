@@ -18,10 +18,12 @@ public static class Systems
     /// <summary>Run by every world clear; pending delayed calls are dropped without running.</summary>
     public static void clear()
     {
+        FragmentUpdateSystem.shutdown();
         CameraSystem.clear();
         EffectSystem.clear();
         DelayedCallUpdateSystem.clear();
         TimelineUpdateSystem.clear();
+        GameSystem.clear();
         CameraFollowSystem.stop();
     }
 }
