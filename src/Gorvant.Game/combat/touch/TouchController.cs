@@ -57,6 +57,9 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         set => _disabled = value;
     }
 
+    /// <summary>The pointer that started the aim; none once it is lifted.</summary>
+    public Pointer? current_finger { get; private set; }
+
     public bool aiming => _aiming;
 
     public bool firing_allowed => _firing_allowed;
@@ -133,6 +136,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         }
 
         _finger_held = true;
+        current_finger = finger;
         if (_destruction_zooming)
         {
             destruction_zoom_out(false);
@@ -209,6 +213,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         }
 
         _finger_held = false;
+        current_finger = null;
         SFX.stop_weapon_loops();
         if (!_aiming)
         {
@@ -354,21 +359,40 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
             STweenSystem.delayed_call(r.wait_time_after_last_shot, GameSystem.ammo_ended);
         }
 
-        string weapon = WeaponSystem.player_weapon;
-        switch (weapon)
+        switch (WeaponSystem.player_weapon)
         {
             case Weapon.TOQ:
-                STweenSystem.delayed_call(zoom_out_time, () => fire(Weapon.TOQ));
+                STweenSystem.delayed_call(zoom_out_time, shoot_toq);
                 break;
             case Weapon.MINIGUN:
+                shoot_minigun();
+                break;
             case Weapon.GRENADE_LAUNCHER:
+                shoot_grenade_launcher();
+                break;
             case Weapon.LASER:
+                shoot_laser();
+                break;
             case Weapon.BPG:
+                shoot_bfg();
+                break;
             case Weapon.DISK_THROWER:
-                fire(weapon);
+                shoot_disk_thrower();
                 break;
         }
     }
+
+    void shoot_toq() => fire(Weapon.TOQ);
+
+    void shoot_minigun() => fire(Weapon.MINIGUN);
+
+    void shoot_grenade_launcher() => fire(Weapon.GRENADE_LAUNCHER);
+
+    void shoot_laser() => fire(Weapon.LASER);
+
+    void shoot_bfg() => fire(Weapon.BPG);
+
+    void shoot_disk_thrower() => fire(Weapon.DISK_THROWER);
 
     /// <summary>One shot of <paramref name="weapon"/>: the projectile leaves the launch point with its weapon's start velocity.</summary>
     void fire(string weapon)

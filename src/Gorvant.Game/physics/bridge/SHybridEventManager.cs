@@ -56,6 +56,9 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
 
     public bool is_initialized => initialized;
 
+    /// <summary>The entity world scene objects are converted into.</summary>
+    public static EntityWorld DefaultWorld => GameHost.Current.Entities;
+
     public new void Created()
     {
         base.Created();
