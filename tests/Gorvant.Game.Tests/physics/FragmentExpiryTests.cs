@@ -37,7 +37,8 @@ public sealed class FragmentExpiryTests : IDisposable
     [InlineData(30f, -5.01f, 1)]
     public void A_piece_goes_back_to_its_pool_on_the_tick_its_time_runs_out_or_it_has_fallen(float lifetime, float y, int tick)
     {
-        var piece = thrown(lifetime, new Vector3(0, y, 0));
+        // Far ahead, so that a camera another test left behind never counts it as passed.
+        var piece = thrown(lifetime, new Vector3(0, y, 500));
         FragmentUpdateSystem.start_ticking(piece);
         for (int i = 1; i < tick; i++)
         {
