@@ -37,6 +37,7 @@ public sealed class ScreenRouterTests : IDisposable
     {
         S.debug_enabled = false;
         S.debug_hide_ui = false;
+        PlayerSystem.get_player_data().reset();
         WorldSystem.clear_world();
         game.Dispose();
     }

@@ -27,6 +27,8 @@ public sealed class FragmentExpiryTests : IDisposable
     {
         var piece = SObjectPool<Particle3D>.create(template.prefab_id, at, Quaternion.Identity, null)!;
         piece.destroy_in_seconds = lifetime;
+        piece.destroyed = false;
+        piece.ticking = false;
         FragmentUpdateSystem.start_ticking(piece);
         return piece;
     }
