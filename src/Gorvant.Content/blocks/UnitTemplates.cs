@@ -78,7 +78,8 @@ public static class UnitTemplates
         }
 
         unit.head_t = joints.head.Transform;
-        unit.torso_t = joints.spine.Transform;
+        // The hips carry the whole upper body, so a ragdoll's torso moves the belt with the chest.
+        unit.torso_t = joints.hips.Transform;
         unit.right_upper_arm_t = joints.arm_r.Transform;
         unit.right_fore_arm_t = joints.forearm_r.Transform;
         unit.right_thigh_t = joints.thigh_r.Transform;

@@ -82,6 +82,8 @@ public static class UnitSystem
 
         unit.weapon?.SceneObject.SetActive(false);
         unit.target_emplacement?.SetActive(false);
+        // The marker over a live enemy would otherwise hang where the unit stood.
+        unit.arrow_icon?.SetActive(false);
         unit.health_bar?.SceneObject.SetActive(false);
         if (unit.boss)
         {
