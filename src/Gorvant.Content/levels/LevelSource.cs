@@ -75,7 +75,11 @@ public sealed class LevelSource
 
     public LevelRegionData Settings { get; } = new();
 
-    /// <summary>Adds a loose block at its centre; its pieces stay when a blast reaches them.</summary>
+    /// <summary>
+    /// Adds a loose block at its centre. A blast turns its pieces inside the weapon's epicentre
+    /// into debris and leaves the rest to fall; give <see cref="SCollision.DONT_DESTROY"/> in
+    /// <paramref name="flags"/> where the pieces should fly and pile up instead.
+    /// </summary>
     public FragileBlock2JsonData block(string template, Vector3 position, int tone, float mass, float min_crush_speed, float yaw = 0, int flags = 0)
     {
         var record = new FragileBlock2JsonData
@@ -88,7 +92,7 @@ public sealed class LevelSource
             mass = mass,
             min_crush_speed = min_crush_speed,
             hp = 1,
-            flags = SBitSystem.set(flags, SCollision.DONT_DESTROY),
+            flags = flags,
             character_data = SAux.to_json(UNIT_FIRE, false),
         };
         region.blocks2.Add(record);
@@ -102,7 +106,13 @@ public sealed class LevelSource
     public float composite(CompositeKind kind, Vector3 base_centre, Vector3 tiles, int tone, float yaw = 0, float? mass = null, float min_crush_speed = WALL_CRUSH_SPEED, IReadOnlyList<int>? skip = null)
     {
         var extent = CompositeKinds.extent(kind, tiles);
-        var record = block(kind.name, base_centre + new Vector3(0, extent.Y / 2, 0), tone, mass ?? composite_mass(kind, tiles), min_crush_speed, yaw, SBitSystem.set(0, SCollision.COMPOSITE));
+        int flags = SBitSystem.set(0, SCollision.COMPOSITE);
+        if (flies(kind))
+        {
+            flags = SBitSystem.set(flags, SCollision.DONT_DESTROY);
+        }
+
+        var record = block(kind.name, base_centre + new Vector3(0, extent.Y / 2, 0), tone, mass ?? composite_mass(kind, tiles), min_crush_speed, yaw, flags);
         var layout = new FragileBlock2JsonData.CompositeData { data = CompositeKinds.layout(kind, tiles, skip) };
         record.composite_data = SAux.to_json(layout, false);
         return base_centre.Y + extent.Y;
@@ -200,6 +210,13 @@ public sealed class LevelSource
         region.regionJson = SAux.to_json(Settings, false);
         return new LevelData { id = id, info = new LevelInfo(), regions = new() { region } };
     }
+
+    /// <summary>
+    /// Battlements and roofs keep their pieces in a blast and throw them, so that every hit
+    /// sends bricks and tiles flying; a wall's pieces near the hit turn to debris, which opens a
+    /// hole the size of the weapon's blast and leaves the rest to fall.
+    /// </summary>
+    static bool flies(CompositeKind kind) => kind == CompositeKinds.BATTLEMENTS || kind == CompositeKinds.ROOF_TILES;
 
     static float composite_mass(CompositeKind kind, Vector3 tiles)
     {
