@@ -36,6 +36,12 @@ internal sealed class Bot
     bool held;
     int shots;
 
+    /// <summary>Degrees of seeded error in each aim, for runs that miss.</summary>
+    public float aim_error;
+
+    /// <summary>Seconds the bot waits between shots, for runs the enemies have time to win.</summary>
+    public float patience;
+
     Bot(PlaytestGame game, int seed, string? pictures)
     {
         this.game = game;
@@ -43,7 +49,7 @@ internal sealed class Bot
         this.pictures = pictures;
     }
 
-    public static int run(string data, int level_index, string weapon, int seed, string? pictures = null)
+    public static int run(string data, int level_index, string weapon, int seed, string? pictures = null, float aim_error = 0, float patience = 0)
     {
         Directory.CreateDirectory(data);
         write_progress(data, level_index, weapon);
@@ -57,7 +63,7 @@ internal sealed class Bot
 
         var game = PlaytestGame.start(data, seed);
         Console.WriteLine($"bot: level {level_index}, weapon {weapon}, seed {seed}");
-        var bot = new Bot(game, seed, pictures);
+        var bot = new Bot(game, seed, pictures) { aim_error = aim_error, patience = patience };
         if (pictures is null)
         {
             return bot.play();
@@ -167,7 +173,18 @@ internal sealed class Bot
         }
 
         var unit = live[random.Next(live.Count)];
-        return (unit.Transform.Position + new Vector3(0, 0.3f, 0), unit.Name);
+        var point = unit.Transform.Position + new Vector3(0, 0.3f, 0);
+        if (aim_error > 0 && SCamera.i?.main_camera is { } lens)
+        {
+            // Turn the aim about the camera by up to the error, each way at random.
+            var from = lens.Transform.Position;
+            float yaw = ((float)random.NextDouble() * 2 - 1) * aim_error * MathF.PI / 180;
+            float pitch = ((float)random.NextDouble() * 2 - 1) * aim_error * MathF.PI / 180;
+            var turn = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0);
+            point = from + Vector3.Transform(point - from, turn);
+        }
+
+        return (point, unit.Name);
     }
 
     /// <summary>For the benches: one shot of the default weapon at an enemy of a game that has settled; returns once the finger is up.</summary>
@@ -231,7 +248,7 @@ internal sealed class Bot
         }
 
         Console.WriteLine($"shot {shots} at {name} ({point.X:F1}, {point.Y:F1}, {point.Z:F1}) aimed ({touch.target_position.X:F1}, {touch.target_position.Y:F1}, {touch.target_position.Z:F1}), ammunition left {WeaponSystem.ammo_count}");
-        run_for(AFTER_SHOT);
+        run_for(AFTER_SHOT + patience);
     }
 
     void steer(Vector3 point)

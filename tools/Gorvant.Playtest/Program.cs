@@ -58,8 +58,10 @@ internal static class Program
         var bot_weapon = new Option<string>("--weapon") { Description = "The weapon id.", DefaultValueFactory = _ => Weapon.DEFAULT_WEAPON };
         var bot_seed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
         var bot_pictures = new Option<string>("--pictures") { Description = "Draw the run in a real window and photograph each shot as it lands, into this folder." };
-        var bot = new Command("bot", "Plays a level list entry with one weapon through finger events and prints the result.") { bot_data, bot_level, bot_weapon, bot_seed, bot_pictures };
-        bot.SetAction(result => Bot.run(result.GetValue(bot_data) ?? Directory.CreateTempSubdirectory("gorvant-bot-").FullName, result.GetValue(bot_level), result.GetValue(bot_weapon)!, result.GetValue(bot_seed), result.GetValue(bot_pictures)));
+        var bot_error = new Option<float>("--aim-error") { Description = "Degrees of seeded error in each aim.", DefaultValueFactory = _ => 0 };
+        var bot_patience = new Option<float>("--patience") { Description = "Extra seconds the bot waits after each shot.", DefaultValueFactory = _ => 0 };
+        var bot = new Command("bot", "Plays a level list entry with one weapon through finger events and prints the result.") { bot_data, bot_level, bot_weapon, bot_seed, bot_pictures, bot_error, bot_patience };
+        bot.SetAction(result => Bot.run(result.GetValue(bot_data) ?? Directory.CreateTempSubdirectory("gorvant-bot-").FullName, result.GetValue(bot_level), result.GetValue(bot_weapon)!, result.GetValue(bot_seed), result.GetValue(bot_pictures), result.GetValue(bot_error), result.GetValue(bot_patience)));
         root.Subcommands.Add(bot);
 
         var views_folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
