@@ -116,6 +116,7 @@ public sealed class WreckingBall : SSerializable
     const float GONE_AFTER = 1;
     static readonly Vector3 move_offset = new(-10, 40, -60);
 
+    public Bullet? bullet;
     public Transform? start;
     public Transform? ball;
     public BodyComponent? ball_body;
