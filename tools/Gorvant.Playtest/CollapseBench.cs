@@ -163,6 +163,14 @@ internal static class CollapseBench
 
             rigid.Friction = body.Friction;
             rigid.AffectedByGravity = body.Gravity;
+            rigid.Damping = (body.LinearDamping, body.AngularDamping);
+            rigid.DeactivationThreshold = (settings.SleepThreshold, settings.SleepThreshold);
+            rigid.DeactivationTime = TimeSpan.FromSeconds(settings.SleepSeconds);
+            if (body.IsSleeping)
+            {
+                rigid.SetActivationState(false);
+            }
+
             copied++;
         }
 
