@@ -68,9 +68,13 @@ public class StepAllocationTests
         long stepping_bound = multithreaded ? 8 * 1024 : 0;
         Assert.True(allocated <= stepping_bound, $"{allocated} bytes over 30 steps on the stepping thread");
         // The workers' allocations show only in the process's count, where the test runner's own
-        // threads add objects of their own when the machine is busy: this bound only catches work
-        // that allocates per body or per pair on the workers.
-        Assert.True(all < 30 * 1024, $"{all / 30} bytes a step in the process");
+        // threads and work an earlier test left on the thread pool add objects of their own: this
+        // bound only catches work that allocates per body or per pair on the workers. Stepping on
+        // one thread, that thread's own count above is exact and the process's says nothing more.
+        if (multithreaded)
+        {
+            Assert.True(all < 30 * 1024, $"{all / 30} bytes a step in the process");
+        }
         GC.KeepAlive(hardest);
     }
 
