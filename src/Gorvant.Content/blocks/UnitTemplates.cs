@@ -54,6 +54,10 @@ public static class UnitTemplates
         made.root.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         made.root.Transform.LocalScale = new Vector3(kind.scale);
         wire(unit, made, visual);
+        if (made.joints is not null)
+        {
+            unit.animator = add_animator(visual, kind);
+        }
 
         float top = kind.box.Y + ICON_HEIGHT;
         unit.arrow_icon = arrow(visual, top);
@@ -65,6 +69,30 @@ public static class UnitTemplates
         character.character_visual = unit;
         character.fragile = fragile;
         return root;
+    }
+
+    const string IDLE = "Base Layer.idle";
+    const string WALK = "Base Layer.walk";
+    const float BLEND = 0.15f;
+
+    /// <summary>
+    /// The enemy's states: it breathes while it waits, walks while "walking" is set, and each
+    /// shot plays a recoil that blends back into the breathing.
+    /// </summary>
+    static Animator add_animator(SceneObject visual, UnitKind kind)
+    {
+        var look = Array.Find(EnemyVisuals.LOOKS, l => l.name == kind.name);
+        var cycle = look is null ? new WalkCycle() : new WalkCycle { HipsHeight = Figure.hips_height(look) };
+        var joints = Figure.joint_paths("figure");
+        var animator = visual.AddComponent<Animator>();
+        animator.AddState(IDLE, GaitClips.Breathe(period: 2.6f, joints: joints));
+        animator.AddState(WALK, GaitClips.Walk(cycle, joints: joints));
+        animator.AddState(SUnit.SHOOT_STATE, GaitClips.Recoil(joints: joints));
+        var setup = animator.Setup;
+        setup.AddTransition(IDLE, WALK, BLEND, null, AnimatorCondition.IsSet(SUnit.WALKING));
+        setup.AddTransition(WALK, IDLE, BLEND, null, AnimatorCondition.IsClear(SUnit.WALKING));
+        setup.AddTransition(SUnit.SHOOT_STATE, IDLE, BLEND, 1);
+        return animator;
     }
 
     static void wire(SUnit unit, UnitFigure made, SceneObject visual)

@@ -28,6 +28,9 @@ public static class Figure
     /// <summary>The hip joints sit this far below the hips.</summary>
     const float HIP_DROP = 0.04f;
 
+    /// <summary>How high a figure of this look carries its hips when it stands.</summary>
+    public static float hips_height(FigureLook look) => FOOT + (THIGH + CALF) * look.leg_length + HIP_DROP;
+
     /// <summary>Raised forward to hold the weapon: the upper arm, then the forearm level.</summary>
     static readonly Vector3 RIGHT_ARM_POSE = new(-75, 0, 0);
     static readonly Vector3 RIGHT_FOREARM_POSE = new(-15, 0, 0);
