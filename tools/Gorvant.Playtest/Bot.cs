@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
@@ -52,7 +51,7 @@ internal sealed class Bot
     public static int run(string data, int level_index, string weapon, int seed, string? pictures = null, float aim_error = 0, float patience = 0)
     {
         Directory.CreateDirectory(data);
-        write_progress(data, level_index, weapon);
+        LevelCheck.write_progress(data, level_index, weapon);
         Log.AddSink(entry =>
         {
             if (entry.Level >= LogLevel.Warning)
@@ -91,13 +90,6 @@ internal sealed class Bot
         }
     }
 
-    static void write_progress(string data, int level_index, string weapon)
-    {
-        var progress = new PlayerData { level_index = level_index, level_count = Levels.level_list(Levels.all()).count, weapon_type = weapon };
-        progress.unlocked_weapons = new List<string> { Weapon.DEFAULT_WEAPON, weapon }.Distinct().ToList();
-        var prefs = new Dictionary<string, string> { [PlayerData.KEY] = SAux.to_json(progress) };
-        File.WriteAllText(Path.Combine(data, "prefs.json"), JsonSerializer.Serialize(prefs));
-    }
 
     int play()
     {

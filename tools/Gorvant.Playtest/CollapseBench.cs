@@ -107,7 +107,7 @@ internal static class CollapseBench
             }
         }
 
-        return (median(ours_times), median(raw_times), copied);
+        return (PhysicsBench.median(ours_times), PhysicsBench.median(raw_times), copied);
     }
 
     static void our_step(GameHost host)
@@ -123,14 +123,7 @@ internal static class CollapseBench
     /// <summary>A bare solver world with every body of ours that is in its world, as it is now.</summary>
     static World copy(PhysicsWorld ours, PhysicsSettings settings, out int copied)
     {
-        var world = new World
-        {
-            Gravity = settings.Gravity,
-            SolveMode = SolveMode.Deterministic,
-            SolverIterations = (settings.SolverIterations, settings.RelaxationIterations),
-            SubstepCount = settings.Substeps,
-            ThreadModel = World.ThreadModelType.Regular,
-        };
+        var world = PhysicsBench.raw_world(settings);
         copied = 0;
         foreach (var body in ours.AllBodies)
         {
@@ -193,10 +186,4 @@ internal static class CollapseBench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static double median(double[] times)
-    {
-        var sorted = (double[])times.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
-    }
 }

@@ -159,10 +159,17 @@ internal static class LevelCheck
         return found;
     }
 
-    public static void write_progress(string data, int level_index)
+    /// <summary>The saved progress of a player on entry <paramref name="level_index"/>, holding <paramref name="weapon"/> when one is named.</summary>
+    public static void write_progress(string data, int level_index, string? weapon = null)
     {
         Directory.CreateDirectory(data);
         var progress = new PlayerData { level_index = level_index, level_count = Levels.level_list(Levels.all()).count };
+        if (weapon is not null)
+        {
+            progress.weapon_type = weapon;
+            progress.unlocked_weapons = new List<string> { Weapon.DEFAULT_WEAPON, weapon }.Distinct().ToList();
+        }
+
         var prefs = new Dictionary<string, string> { [PlayerData.KEY] = SAux.to_json(progress) };
         File.WriteAllText(Path.Combine(data, "prefs.json"), JsonSerializer.Serialize(prefs));
     }

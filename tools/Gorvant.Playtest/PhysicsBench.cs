@@ -89,7 +89,7 @@ public static class PhysicsBench
 
     static PhysicsSettings settings(bool multithreaded) => new() { Multithreaded = multithreaded };
 
-    static World raw_world(PhysicsSettings game) => new()
+    internal static World raw_world(PhysicsSettings game) => new()
     {
         Gravity = game.Gravity,
         SolveMode = SolveMode.Deterministic,
@@ -224,7 +224,7 @@ public static class PhysicsBench
 
     static string hash(float[] poses) => Convert.ToHexStringLower(XxHash64.Hash(MemoryMarshal.AsBytes(poses.AsSpan())));
 
-    static double median(double[] times)
+    internal static double median(double[] times)
     {
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);

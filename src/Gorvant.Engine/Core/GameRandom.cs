@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace Gorvant.Engine;
 
 /// <summary>
@@ -35,6 +36,19 @@ public sealed class GameRandom
     public int Range(int min, int max) => max <= min ? min : source.Next(min, max);
 
     public void NextBytes(Span<byte> buffer) => source.NextBytes(buffer);
+
+    /// <summary>A point drawn evenly from inside the unit ball: trial points of the cube until one falls within.</summary>
+    public Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+            if (p.LengthSquared() <= 1)
+            {
+                return p;
+            }
+        }
+    }
 
     public uint NextUInt()
     {

@@ -618,12 +618,9 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
             return;
         }
 
-        var euler = hero.Transform.EulerAngles;
-        var flat = _target_position - hero.Transform.Position;
-        if (flat.X * flat.X + flat.Z * flat.Z > 1e-8f)
+        if (Math3d.YawToward(hero.Transform.Position, _target_position, out float yaw))
         {
-            float yaw = MathF.Atan2(flat.X, flat.Z) * 180 / MathF.PI;
-            hero.Transform.EulerAngles = euler with { Y = yaw };
+            hero.Transform.EulerAngles = hero.Transform.EulerAngles with { Y = yaw };
         }
 
         if (hero.current_weapon_t is { } weapon)
@@ -633,17 +630,21 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         }
     }
 
+    static void set_active(SceneObject? part, bool on)
+    {
+        if (part is not null && part.ActiveSelf != on)
+        {
+            part.SetActive(on);
+        }
+    }
+
     /// <summary>The laser's beam from the muzzle to the target while it fires with ammunition left.</summary>
     public void show_laser(bool f)
     {
         bool on = f && WeaponSystem.is_laser && !WeaponSystem.is_ammo_empty;
-        foreach (var part in new[] { laser_start, laser_end, laser_beam })
-        {
-            if (part is not null && part.ActiveSelf != on)
-            {
-                part.SetActive(on);
-            }
-        }
+        set_active(laser_start, on);
+        set_active(laser_end, on);
+        set_active(laser_beam, on);
 
         if (!on || player?.muzzle is not { } muzzle)
         {

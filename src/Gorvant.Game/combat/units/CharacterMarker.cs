@@ -132,10 +132,8 @@ public static class UnitSystem
         var hud = UISystem.cross_hairs;
         hud?.show_damage();
         player?.flash_red();
-        if (hud?.damage_segment is { } segment && player is not null)
+        if (hud?.damage_segment is { } segment && player is not null && Math3d.YawToward(player.Transform.Position, attacker.Transform.Position, out float yaw))
         {
-            var to = attacker.Transform.Position - player.Transform.Position;
-            float yaw = MathF.Atan2(to.X, to.Z) * 180 / MathF.PI;
             segment.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, yaw + DAMAGE_SEGMENT_TURN);
         }
         if (h <= 0)

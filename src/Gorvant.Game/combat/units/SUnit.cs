@@ -197,7 +197,7 @@ public class SUnit : SSerializable, IFrame, IFixedStep
 
         var rocket = shell.SceneObject;
         bool hit = NumUtils.is_likely(hit_chance);
-        var aim = target.Transform.Position - target.Transform.Forward * AIM_BEHIND + in_unit_ball() * (hit ? HIT_SPREAD : MISS_SPREAD);
+        var aim = target.Transform.Position - target.Transform.Forward * AIM_BEHIND + Host.Random.InsideUnitSphere() * (hit ? HIT_SPREAD : MISS_SPREAD);
         rocket.Transform.LookAt(aim);
         SFX.bullet_fire(Vector3.Distance(lens.Transform.Position, muzzle!.Position));
         var start = rocket.Transform.Position;
@@ -214,18 +214,6 @@ public class SUnit : SSerializable, IFrame, IFixedStep
         });
     }
 
-    Vector3 in_unit_ball()
-    {
-        var random = Host.Random;
-        while (true)
-        {
-            var v = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
-            if (v.LengthSquared() <= 1)
-            {
-                return v;
-            }
-        }
-    }
 
     public void kill()
     {

@@ -29,6 +29,23 @@ public static class Math3d
         vector - planeNormal * Vector3.Dot(planeNormal, vector);
 
     /// <summary>The unit vector along <paramref name="vector"/>, or zero when it is too short (or not finite) to have a direction.</summary>
+    /// <summary>
+    /// The yaw in degrees that turns +z toward <paramref name="to"/> seen from <paramref name="from"/>
+    /// about the vertical; false, with 0, when the point lies straight above or below.
+    /// </summary>
+    public static bool YawToward(Vector3 from, Vector3 to, out float degrees)
+    {
+        var d = to - from;
+        if (d.X * d.X + d.Z * d.Z < 1e-8f)
+        {
+            degrees = 0;
+            return false;
+        }
+
+        degrees = MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
+        return true;
+    }
+
     public static Vector3 NormalizeSafe(Vector3 vector) => NormalizeSafe(vector, Vector3.Zero);
 
     /// <summary>The unit vector along <paramref name="vector"/>, or <paramref name="fallback"/> when it has no direction.</summary>

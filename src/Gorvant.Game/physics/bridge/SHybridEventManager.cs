@@ -168,15 +168,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
 
         var ragdoll = buddy2_prefab.Instantiate(Host.Scene);
         ragdoll.Transform.SetPositionAndRotation(position, rotation);
-        if (ragdoll.GetComponent<Buddy2Authoring>() is { } buddy)
-        {
-            buddy.set_unit_id(unit_id);
-            if (buddy.body is { } body)
-            {
-                body.InitialLinearVelocity = velocity;
-            }
-        }
-
+        ragdoll.GetComponent<Buddy2Authoring>()?.set_unit_id(unit_id);
         foreach (var part in ragdoll.GetComponentsInChildren<PhysicsBodyAuthoring>())
         {
             part.InitialLinearVelocity = velocity;
@@ -235,27 +227,24 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
         }
     }
 
+    /// <summary>The corrections of the ten limbs that bones follow; false for the other marker types.</summary>
     bool corrections(CharacterMarker.CharacterMarkerType type, out Vector3 angle, out Vector3 offset)
     {
-        (angle, offset) = type switch
+        (bool follows, angle, offset) = type switch
         {
-            CharacterMarker.CharacterMarkerType.Head => (head_angle_correction, head_pos_correction),
-            CharacterMarker.CharacterMarkerType.Torso => (torso_angle_correction, torso_pos_correction),
-            CharacterMarker.CharacterMarkerType.RightUpperArm => (r_upper_arm_angle_correction, r_upper_arm_pos_correction),
-            CharacterMarker.CharacterMarkerType.RightForeArm => (r_fore_arm_angle_correction, r_fore_arm_pos_correction),
-            CharacterMarker.CharacterMarkerType.RightThigh => (r_thigh_angle_correction, r_thigh_pos_correction),
-            CharacterMarker.CharacterMarkerType.RightCalf => (r_calf_angle_correction, r_calf_pos_correction),
-            CharacterMarker.CharacterMarkerType.LeftUpperArm => (l_upper_arm_angle_correction, l_upper_arm_pos_correction),
-            CharacterMarker.CharacterMarkerType.LeftForeArm => (l_fore_arm_angle_correction, l_fore_arm_pos_correction),
-            CharacterMarker.CharacterMarkerType.LeftThigh => (l_thigh_angle_correction, l_thigh_pos_correction),
-            CharacterMarker.CharacterMarkerType.LeftCalf => (l_calf_angle_correction, l_calf_pos_correction),
-            _ => (Vector3.Zero, Vector3.Zero),
+            CharacterMarker.CharacterMarkerType.Head => (true, head_angle_correction, head_pos_correction),
+            CharacterMarker.CharacterMarkerType.Torso => (true, torso_angle_correction, torso_pos_correction),
+            CharacterMarker.CharacterMarkerType.RightUpperArm => (true, r_upper_arm_angle_correction, r_upper_arm_pos_correction),
+            CharacterMarker.CharacterMarkerType.RightForeArm => (true, r_fore_arm_angle_correction, r_fore_arm_pos_correction),
+            CharacterMarker.CharacterMarkerType.RightThigh => (true, r_thigh_angle_correction, r_thigh_pos_correction),
+            CharacterMarker.CharacterMarkerType.RightCalf => (true, r_calf_angle_correction, r_calf_pos_correction),
+            CharacterMarker.CharacterMarkerType.LeftUpperArm => (true, l_upper_arm_angle_correction, l_upper_arm_pos_correction),
+            CharacterMarker.CharacterMarkerType.LeftForeArm => (true, l_fore_arm_angle_correction, l_fore_arm_pos_correction),
+            CharacterMarker.CharacterMarkerType.LeftThigh => (true, l_thigh_angle_correction, l_thigh_pos_correction),
+            CharacterMarker.CharacterMarkerType.LeftCalf => (true, l_calf_angle_correction, l_calf_pos_correction),
+            _ => (false, Vector3.Zero, Vector3.Zero),
         };
-        return type is CharacterMarker.CharacterMarkerType.Head or CharacterMarker.CharacterMarkerType.Torso
-            or CharacterMarker.CharacterMarkerType.RightUpperArm or CharacterMarker.CharacterMarkerType.RightForeArm
-            or CharacterMarker.CharacterMarkerType.RightThigh or CharacterMarker.CharacterMarkerType.RightCalf
-            or CharacterMarker.CharacterMarkerType.LeftUpperArm or CharacterMarker.CharacterMarkerType.LeftForeArm
-            or CharacterMarker.CharacterMarkerType.LeftThigh or CharacterMarker.CharacterMarkerType.LeftCalf;
+        return follows;
     }
 
     void update_units(RuntimeData r)
@@ -314,15 +303,10 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
     /// <summary>Turns the unit toward a point about the vertical only, then by the unit correction.</summary>
     void face(SUnit unit, Vector3 point)
     {
-        var euler = unit.Transform.EulerAngles;
-        var to = point - unit.Transform.Position;
-        if (to.X * to.X + to.Z * to.Z < 1e-8f)
+        if (Math3d.YawToward(unit.Transform.Position, point, out float yaw))
         {
-            return;
+            unit.Transform.EulerAngles = unit.Transform.EulerAngles with { Y = yaw + unit_correction };
         }
-
-        float yaw = MathF.Atan2(to.X, to.Z) * 180 / MathF.PI;
-        unit.Transform.EulerAngles = euler with { Y = yaw + unit_correction };
     }
 
     void follow_ragdoll(SUnit unit)

@@ -103,8 +103,8 @@ public static class Particle3DDotsSystem
                 row.Second = new EntityPose { Position = request.point, Rotation = row.Second.Rotation };
                 commands.Add(row.Entity, new InitialVelocity
                 {
-                    Linear = in_unit_ball(random) * impulse,
-                    Angular = in_unit_ball(random) * ANGULAR_KICK,
+                    Linear = random.InsideUnitSphere() * impulse,
+                    Angular = random.InsideUnitSphere() * ANGULAR_KICK,
                 });
                 commands.SetEnabled(row.Entity, true);
             }
@@ -124,15 +124,4 @@ public static class Particle3DDotsSystem
         commands.Play();
     }
 
-    static Vector3 in_unit_ball(GameRandom random)
-    {
-        while (true)
-        {
-            var v = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
-            if (v.LengthSquared() <= 1)
-            {
-                return v;
-            }
-        }
-    }
 }

@@ -149,7 +149,7 @@ public static class PhysicsUtils
         float length = d.Length();
         var straight = length > 1e-6f ? d / length * speed : Vector3.Zero;
         body.Velocity = straight;
-        body.AngularVelocity = random_in_unit_ball(host.Random) * THROW_SPIN;
+        body.AngularVelocity = host.Random.InsideUnitSphere() * THROW_SPIN;
         float vx = straight.X;
 
         float a = MathF.Atan2(d.Y, d.Z);
@@ -211,18 +211,6 @@ public static class PhysicsUtils
         while (true)
         {
             var p = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f));
-            if (p.LengthSquared() <= 1)
-            {
-                return p;
-            }
-        }
-    }
-
-    static Vector3 random_in_unit_ball(GameRandom random)
-    {
-        while (true)
-        {
-            var p = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
             if (p.LengthSquared() <= 1)
             {
                 return p;
