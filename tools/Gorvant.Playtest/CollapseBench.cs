@@ -120,10 +120,11 @@ internal static class CollapseBench
         DelayedDestroySystem.update(host);
     }
 
-    /// <summary>A bare solver world with every body of ours that is in its world, as it is now.</summary>
+    /// <summary>A bare solver world with every body and joint of ours that is in its world, as it is now.</summary>
     static World copy(PhysicsWorld ours, PhysicsSettings settings, out int copied)
     {
         var world = PhysicsBench.raw_world(settings);
+        var copies = new Dictionary<PhysicsBody, RigidBody>();
         copied = 0;
         foreach (var body in ours.AllBodies)
         {
@@ -155,6 +156,12 @@ internal static class CollapseBench
             }
 
             rigid.Friction = body.Friction;
+            rigid.Restitution = body.Restitution;
+            if (body.FreeAxes != BodyAxes.All)
+            {
+                rigid.AllowedMotion = (MotionAxes)body.FreeAxes;
+            }
+
             rigid.AffectedByGravity = body.Gravity;
             rigid.Damping = (body.LinearDamping, body.AngularDamping);
             rigid.DeactivationThreshold = (settings.SleepThreshold, settings.SleepThreshold);
@@ -164,7 +171,16 @@ internal static class CollapseBench
                 rigid.SetActivationState(false);
             }
 
+            copies[body] = rigid;
             copied++;
+        }
+
+        foreach (var joint in ours.Joints)
+        {
+            if (copies.TryGetValue(joint.A, out var one) && copies.TryGetValue(joint.B, out var two))
+            {
+                PhysicsWorld.add_constraints(world, one, two, joint.PlacedNow);
+            }
         }
 
         return world;

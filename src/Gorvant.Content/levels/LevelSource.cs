@@ -103,11 +103,11 @@ public sealed class LevelSource
     /// Adds a composite standing on <paramref name="base_centre"/>: a grid of <paramref name="tiles"/>
     /// per axis of the kind's tile, in the level's tone. Returns the height of its top.
     /// </summary>
-    public float composite(CompositeKind kind, Vector3 base_centre, Vector3 tiles, int tone, float yaw = 0, float? mass = null, float min_crush_speed = WALL_CRUSH_SPEED, IReadOnlyList<int>? skip = null)
+    public float composite(CompositeKind kind, Vector3 base_centre, Vector3 tiles, int tone, float yaw = 0, float? mass = null, float min_crush_speed = WALL_CRUSH_SPEED, IReadOnlyList<int>? skip = null, bool? fly = null)
     {
         var extent = CompositeKinds.extent(kind, tiles);
         int flags = SBitSystem.set(0, SCollision.COMPOSITE);
-        if (flies(kind))
+        if (fly ?? flies(kind))
         {
             flags = SBitSystem.set(flags, SCollision.DONT_DESTROY);
         }

@@ -143,7 +143,7 @@ public sealed class EntityConversion
     public SceneObject? ObjectOf(Entity entity) => objects.GetValueOrDefault(entity);
 
     /// <summary>The entity that owns a body of the entity world, or none.</summary>
-    public static Entity EntityOf(PhysicsBody? body) => body?.Owner is Entity entity ? entity : Entity.None;
+    public static Entity EntityOf(PhysicsBody? body) => body?.Owner is ConvertedOwner owner ? owner.Entity : Entity.None;
 
     /// <summary>
     /// Destroys every entity and its object, and replaces the entity physics world with a fresh
@@ -223,6 +223,13 @@ public sealed class EntityConversion
     public void AfterPhysics()
     {
         bool changed = entities.StructureVersion != seen_structure;
+        if (!changed)
+        {
+            // Nothing came or went since the pass before the step: only the awake bodies moved.
+            carry_awake_poses();
+            return;
+        }
+
         for (int i = links.Count - 1; i >= 0; i--)
         {
             if ((!changed && links[i].Parked) || !refresh(i))
@@ -249,6 +256,25 @@ public sealed class EntityConversion
         }
 
         seen_structure = entities.StructureVersion;
+    }
+
+    void carry_awake_poses()
+    {
+        foreach (var body in physics.AwakeBodies)
+        {
+            if (body.Motion != BodyMotion.Dynamic || body.Owner is not ConvertedOwner owner)
+            {
+                continue;
+            }
+
+            var position = body.Position;
+            var rotation = body.Orientation;
+            entities.Get<EntityPose>(owner.Entity) = new EntityPose { Position = position, Rotation = rotation };
+            if (!owner.Object.IsDestroyed)
+            {
+                owner.Object.Transform.SetPositionAndRotation(position, rotation);
+            }
+        }
     }
 
     /// <summary>Brings one link up to date with its entity; false when the link is gone or its entity is disabled.</summary>
@@ -299,7 +325,7 @@ public sealed class EntityConversion
 
         if (link.Body is null || link.Body.IsDestroyed)
         {
-            link.Body = make_body(link.Entity, link.Description);
+            link.Body = make_body(link.Entity, link.Object, link.Description);
             links[index] = link;
             entities.Get<BodyLink>(link.Entity) = new BodyLink(link.Body);
         }
@@ -321,7 +347,7 @@ public sealed class EntityConversion
         return true;
     }
 
-    PhysicsBody make_body(Entity entity, BodyDescription description)
+    PhysicsBody make_body(Entity entity, SceneObject obj, BodyDescription description)
     {
         var pose = entities.Get<EntityPose>(entity);
         if (entities.Has<InitialVelocity>(entity))
@@ -332,7 +358,7 @@ public sealed class EntityConversion
         }
 
         var body = physics.CreateBody(description, pose.Position, pose.Rotation);
-        body.Owner = entity;
+        body.Owner = new ConvertedOwner(entity, obj);
         body.OwnerNumber = entity.Index;
         return body;
     }
@@ -377,6 +403,15 @@ public sealed class EntityConversion
         shape.DestroyImmediate();
         body?.DestroyImmediate();
         return description;
+    }
+
+    /// <summary>What a converted body belongs to: its entity and the object it was made from.</summary>
+    sealed class ConvertedOwner(Entity entity, SceneObject obj)
+    {
+        public readonly Entity Entity = entity;
+        public readonly SceneObject Object = obj;
+
+        public override string ToString() => Entity.ToString();
     }
 
     struct Link(Entity entity, SceneObject obj, BodyDescription? description)

@@ -10,73 +10,106 @@ public sealed partial class PhysicsWorld
     // the points still valid after it, miss most bounces.
     const uint SOLVED_POINTS = 0xF0;
 
-    static readonly Comparison<ContactReport> contact_order = compare_pairs;
+    // Sort keys: the pair's body ids above the contact's place in the list.
+    ulong[] contact_keys = new ulong[64];
+    readonly List<ContactReport> unsorted = new();
+
+    const int ID_BITS = 24;
+    const int INDEX_BITS = 16;
 
     /// <summary>
-    /// Walks the awake bodies' arbiters. Each pair is visited once: from its first body, or from
-    /// its second when the first is asleep or static and so not walked.
+    /// Walks the solver's awake contact records, which lie side by side in memory, and keeps each
+    /// that the last solve used.
     /// </summary>
     void collect_contacts()
     {
         contacts.Clear();
-        var set = world.RigidBodies;
-        var active = set.Active;
+        var active = world.RawData.ActiveContacts;
         for (int i = 0; i < active.Length; i++)
         {
-            var body = active[i];
-            foreach (var arbiter in body.Contacts)
+            ref var data = ref active[i];
+            uint used = data.UsageMask & SOLVED_POINTS;
+            if (used != 0 && body_of_handle.TryGetValue(key_of(data.Body1), out var one) && body_of_handle.TryGetValue(key_of(data.Body2), out var two))
             {
-                if (arbiter.Body1 != body && set.IsActive(arbiter.Body1))
-                {
-                    continue;
-                }
-
-                report(arbiter);
+                report(ref data, used, one, two);
             }
         }
 
         if (contacts.Count > 1)
         {
-            // A span sort with a cached comparison allocates nothing; the list's own sort makes a delegate each call.
-            CollectionsMarshal.AsSpan(contacts).Sort(contact_order);
+            sort_contacts();
             merge_shape_pairs();
         }
     }
 
-    void report(Arbiter arbiter)
+    /// <summary>Orders the contacts by their pair's ids; sorting plain numbers moves no reports about.</summary>
+    void sort_contacts()
     {
-        ref var data = ref arbiter.Handle.Data;
-        uint used = data.UsageMask & SOLVED_POINTS;
-        if (used == 0)
+        int count = contacts.Count;
+        if (contact_keys.Length < count)
         {
+            contact_keys = new ulong[Math.Max(count, contact_keys.Length * 2)];
+        }
+
+        var items = CollectionsMarshal.AsSpan(contacts);
+        var keys = contact_keys.AsSpan(0, count);
+        bool packed = count < 1 << INDEX_BITS && next_id < 1 << ID_BITS;
+        for (int i = 0; i < count; i++)
+        {
+            ulong a = (uint)items[i].A.Id;
+            ulong b = (uint)items[i].B.Id;
+            keys[i] = packed ? (a << (ID_BITS + INDEX_BITS)) | (b << INDEX_BITS) | (uint)i : (a << 32) | b;
+        }
+
+        if (!packed)
+        {
+            keys.Sort(items);
             return;
         }
 
-        if (arbiter.Body1.Tag is not PhysicsBody one || arbiter.Body2.Tag is not PhysicsBody two)
+        keys.Sort();
+        unsorted.Clear();
+        unsorted.AddRange(items);
+        var from = CollectionsMarshal.AsSpan(unsorted);
+        for (int i = 0; i < count; i++)
         {
-            return;
+            items[i] = from[(int)(keys[i] & ((1u << INDEX_BITS) - 1))];
         }
+    }
 
+    void report(ref ContactData data, uint used, PhysicsBody one, PhysicsBody two)
+    {
+        long step = StepCount;
+        var motion_one = new CameIn(one, step);
+        var motion_two = new CameIn(two, step);
+        Vector3 position_one = data.Body1.Data.Position;
         var best_point = Vector3.Zero;
         var normal = Vector3.UnitY;
         float best_speed = float.NegativeInfinity;
-        consider(ref data.Contact0, 0x10, used, one, two, ref best_point, ref normal, ref best_speed);
-        consider(ref data.Contact1, 0x20, used, one, two, ref best_point, ref normal, ref best_speed);
-        consider(ref data.Contact2, 0x40, used, one, two, ref best_point, ref normal, ref best_speed);
-        consider(ref data.Contact3, 0x80, used, one, two, ref best_point, ref normal, ref best_speed);
+        consider(ref data.Contact0, 0x10, used, position_one, motion_one, motion_two, ref best_point, ref normal, ref best_speed);
+        consider(ref data.Contact1, 0x20, used, position_one, motion_one, motion_two, ref best_point, ref normal, ref best_speed);
+        consider(ref data.Contact2, 0x40, used, position_one, motion_one, motion_two, ref best_point, ref normal, ref best_speed);
+        consider(ref data.Contact3, 0x80, used, position_one, motion_one, motion_two, ref best_point, ref normal, ref best_speed);
 
         // The solver's normal points from its first body to its second; ours from A to B.
         if (one.Id < two.Id)
         {
-            contacts.Add(new ContactReport(one, two, best_point, normal, best_speed, one.CameInVelocity, two.CameInVelocity));
+            contacts.Add(new ContactReport(one, two, best_point, normal, best_speed, motion_one.Linear, motion_two.Linear));
         }
         else
         {
-            contacts.Add(new ContactReport(two, one, best_point, -normal, best_speed, two.CameInVelocity, one.CameInVelocity));
+            contacts.Add(new ContactReport(two, one, best_point, -normal, best_speed, motion_two.Linear, motion_one.Linear));
         }
     }
 
-    static void consider(ref ContactData.Contact contact, uint bit, uint used, PhysicsBody one, PhysicsBody two, ref Vector3 best_point, ref Vector3 normal, ref float best_speed)
+    /// <summary>The velocities a body came into the last step with; zero if it was not moving then.</summary>
+    readonly struct CameIn(PhysicsBody body, long step)
+    {
+        public readonly Vector3 Linear = body.came_in_step == step ? body.came_in_velocity : Vector3.Zero;
+        public readonly Vector3 Angular = body.came_in_step == step ? body.came_in_angular_velocity : Vector3.Zero;
+    }
+
+    static void consider(ref ContactData.Contact contact, uint bit, uint used, Vector3 position_one, in CameIn one, in CameIn two, ref Vector3 best_point, ref Vector3 normal, ref float best_speed)
     {
         if ((used & bit) == 0)
         {
@@ -86,14 +119,13 @@ public sealed partial class PhysicsWorld
         Vector3 offset_one = contact.RelativePosition1;
         Vector3 offset_two = contact.RelativePosition2;
         Vector3 contact_normal = contact.Normal;
-        var point_one = one.Position + offset_one;
-        var speed_one = one.CameInVelocity + Vector3.Cross(one.CameInAngularVelocity, offset_one);
-        var speed_two = two.CameInVelocity + Vector3.Cross(two.CameInAngularVelocity, offset_two);
+        var speed_one = one.Linear + Vector3.Cross(one.Angular, offset_one);
+        var speed_two = two.Linear + Vector3.Cross(two.Angular, offset_two);
         float closing = Vector3.Dot(speed_one - speed_two, contact_normal);
         if (closing > best_speed)
         {
             best_speed = closing;
-            best_point = point_one;
+            best_point = position_one + offset_one;
             normal = contact_normal;
         }
     }
@@ -120,11 +152,5 @@ public sealed partial class PhysicsWorld
         }
 
         contacts.RemoveRange(kept + 1, contacts.Count - kept - 1);
-    }
-
-    static int compare_pairs(ContactReport x, ContactReport y)
-    {
-        int by_a = x.A.Id.CompareTo(y.A.Id);
-        return by_a != 0 ? by_a : x.B.Id.CompareTo(y.B.Id);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics.Constraints;
+using Jitter2;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Gorvant.Engine;
@@ -17,8 +19,36 @@ public enum JointKind
 /// <summary>A joint between two bodies: a world anchor and axis at the moment it is made, and its limits in degrees.</summary>
 public readonly record struct JointDescription(JointKind Kind, Vector3 Anchor, Vector3 Axis, float ConeDegrees, float TwistDegrees, float MinDegrees, float MaxDegrees);
 
+/// <summary>A joint that holds now: its two bodies, how it was made, and its anchor and axis in the first body's frame.</summary>
+public readonly record struct JointRecord(PhysicsBody A, PhysicsBody B, JointDescription Description, Vector3 LocalAnchor, Vector3 LocalAxis)
+{
+    /// <summary>The joint as it would be made now, where its first body stands.</summary>
+    public JointDescription PlacedNow => Description with
+    {
+        Anchor = A.Position + Vector3.Transform(LocalAnchor, A.Orientation),
+        Axis = Vector3.Transform(LocalAxis, A.Orientation),
+    };
+}
+
 public sealed partial class PhysicsWorld
 {
+    readonly List<JointRecord> joints = new();
+
+    /// <summary>The joints that hold now; a joint goes when either of its bodies leaves the world.</summary>
+    public IReadOnlyList<JointRecord> Joints => joints;
+
+    /// <summary>The solver drops a body's joints with it; so do we.</summary>
+    void forget_joints_of(PhysicsBody body)
+    {
+        for (int i = joints.Count - 1; i >= 0; i--)
+        {
+            if (joints[i].A == body || joints[i].B == body)
+            {
+                joints.RemoveAt(i);
+            }
+        }
+    }
+
     /// <summary>
     /// Joins two bodies of this world, which then never collide with each other. The joint goes
     /// with either body. Both must be in the world; nothing happens otherwise.
@@ -31,15 +61,24 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
+        a.IgnoreCollisionsWith(b);
+        var into_a = Quaternion.Inverse(a.Orientation);
+        joints.Add(new JointRecord(a, b, joint, Vector3.Transform(joint.Anchor - a.Position, into_a), Vector3.Transform(joint.Axis, into_a)));
+        add_constraints(world, one, two, joint);
+        return true;
+    }
+
+    /// <summary>The solver's constraints of one joint, in any solver world.</summary>
+    internal static void add_constraints(World world, RigidBody one, RigidBody two, in JointDescription joint)
+    {
         JVector anchor = joint.Anchor;
         JVector axis = Vector3.Normalize(joint.Axis);
-        a.IgnoreCollisionsWith(b);
         if (joint.Kind == JointKind.Hinge)
         {
             var limit = new AngularLimit(JAngle.FromDegree(MathF.Min(joint.MinDegrees, joint.MaxDegrees)), JAngle.FromDegree(MathF.Max(joint.MinDegrees, joint.MaxDegrees)));
             var hinge = new HingeJoint(world, one, two, anchor, axis, limit, JointDrive.None);
             hinge.HingeAngle.LimitSoftness = 0;
-            return true;
+            return;
         }
 
         var socket = world.CreateConstraint<BallSocket>(one, two);
@@ -49,6 +88,5 @@ public sealed partial class PhysicsWorld
         var twist = world.CreateConstraint<TwistAngle>(one, two);
         float t = Math.Clamp(joint.TwistDegrees, 0, 179);
         twist.Initialize(axis, axis, new AngularLimit(JAngle.FromDegree(-t), JAngle.FromDegree(t)));
-        return true;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Dynamics;
+using Jitter2.Unmanaged;
 
 namespace Gorvant.Engine;
 
@@ -20,6 +21,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly List<PhysicsBody> bodies = new();
     readonly List<ContactReport> contacts = new();
     readonly List<PhysicsBody> woken = new();
+    readonly Dictionary<nint, PhysicsBody> body_of_handle = new();
     readonly CollisionFilter filter = new();
     int next_id;
     int bodies_in_world;
@@ -52,6 +54,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>Bodies awake now.</summary>
     public int AwakeBodyCount => world.RigidBodies.ActiveCount;
+
+    /// <summary>The bodies awake now. Read it between steps, and change no body's place in the world while walking it.</summary>
+    public AwakeBodyList AwakeBodies => new(world.RigidBodies.Active);
 
     /// <summary>Every body made in this world and not destroyed, in or out of the simulation.</summary>
     public IReadOnlyList<PhysicsBody> AllBodies => bodies;
@@ -238,6 +243,8 @@ public sealed partial class PhysicsWorld : IDisposable
         bodies.Clear();
         contacts.Clear();
         woken.Clear();
+        body_of_handle.Clear();
+        joints.Clear();
         bodies_in_world = 0;
         world.Dispose();
     }
@@ -259,6 +266,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
+        body_of_handle[key_of(rigid.Handle)] = body;
         bodies_in_world++;
     }
 
@@ -269,9 +277,18 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
+        body_of_handle.Remove(key_of(body.Rigid!.Handle));
+        if (joints.Count > 0)
+        {
+            forget_joints_of(body);
+        }
+
         world.Remove(body.detach());
         bodies_in_world--;
     }
+
+    // A handle is one pointer to the solver's record of a body, fixed for the body's life in the world.
+    static nint key_of(JHandle<RigidBodyData> handle) => System.Runtime.CompilerServices.Unsafe.As<JHandle<RigidBodyData>, nint>(ref handle);
 
     internal void note_woken(PhysicsBody body) => woken.Add(body);
 
@@ -328,5 +345,45 @@ public sealed partial class PhysicsWorld : IDisposable
         body.came_in_velocity = data.Velocity;
         body.came_in_angular_velocity = data.AngularVelocity;
         body.came_in_step = step;
+    }
+}
+
+/// <summary>The awake bodies of a world, walked in the solver's order without a copy.</summary>
+public readonly ref struct AwakeBodyList
+{
+    readonly ReadOnlySpan<RigidBody> active;
+
+    internal AwakeBodyList(ReadOnlySpan<RigidBody> active) => this.active = active;
+
+    public Enumerator GetEnumerator() => new(active);
+
+    public ref struct Enumerator
+    {
+        readonly ReadOnlySpan<RigidBody> active;
+        int index;
+        PhysicsBody? current;
+
+        internal Enumerator(ReadOnlySpan<RigidBody> active)
+        {
+            this.active = active;
+            index = -1;
+            current = null;
+        }
+
+        public readonly PhysicsBody Current => current!;
+
+        public bool MoveNext()
+        {
+            while (++index < active.Length)
+            {
+                if (active[index].Tag is PhysicsBody body)
+                {
+                    current = body;
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 }

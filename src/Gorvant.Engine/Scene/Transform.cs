@@ -13,6 +13,8 @@ public sealed class Transform
     Quaternion local_rotation = Quaternion.Identity;
     Vector3 local_scale = Vector3.One;
     Matrix4x4 world_matrix = Matrix4x4.Identity;
+    Matrix4x4 world_to_local = Matrix4x4.Identity;
+    bool inverse_stale = true;
     Quaternion world_rotation = Quaternion.Identity;
     bool dirty = true;
 
@@ -82,12 +84,19 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Kept until the pose changes: a building's bricks all read their parent's.</summary>
     public Matrix4x4 WorldToLocal
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorld, out var inverse);
-            return inverse;
+            Refresh();
+            if (inverse_stale)
+            {
+                Matrix4x4.Invert(world_matrix, out world_to_local);
+                inverse_stale = false;
+            }
+
+            return world_to_local;
         }
     }
 
@@ -142,10 +151,21 @@ public sealed class Transform
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Both world values at once: the parent's pose is read once and the children marked once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (Parent is null)
+        {
+            local_position = position;
+            local_rotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            local_position = Vector3.Transform(position, Parent.WorldToLocal);
+            local_rotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+        }
+
+        MarkDirty();
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
@@ -365,6 +385,7 @@ public sealed class Transform
         }
 
         dirty = false;
+        inverse_stale = true;
     }
 
     static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

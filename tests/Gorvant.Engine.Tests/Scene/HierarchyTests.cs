@@ -109,6 +109,29 @@ public class HierarchyTests
         AssertClose(new Vector3(12, 0, 0), other.Transform.Position);
     }
 
+    [Fact]
+    public void A_world_pose_set_under_a_parent_lands_there_and_follows_the_parent_moving_after()
+    {
+        using var game = new HeadlessGame();
+        var parent = game.Scene.Create("parent");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = game.Scene.Create("child");
+        child.Transform.SetParent(parent.Transform, keep_world_pose: false);
+        var turn = Angles.FromEuler(10, 20, 30);
+
+        child.Transform.SetPositionAndRotation(new Vector3(1, 2, 3), turn);
+        AssertClose(new Vector3(1, 2, 3), child.Transform.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(turn, child.Transform.Rotation)) > 0.9999f);
+
+        // The parent's inverse is kept between reads: a move must refresh it.
+        parent.Transform.LocalPosition = new Vector3(-4, 0, 0);
+        AssertClose(Vector3.Zero, Vector3.Transform(new Vector3(-4, 0, 0), parent.Transform.WorldToLocal));
+        child.Transform.SetPositionAndRotation(new Vector3(1, 2, 3), turn);
+        AssertClose(new Vector3(1, 2, 3), child.Transform.Position);
+    }
+
     [Theory]
     [InlineData(30, 0, 0)]
     [InlineData(0, 120, 0)]
