@@ -24,7 +24,7 @@ public sealed class EntityConversion
 
     readonly record struct PendingJoint(Entity entity, SceneObject own, SceneObject connected, JointKind kind, Vector3 axis, float cone, float twist, float min, float max);
 
-    // While no entity changed shape since the last pass, the parked (disabled) links need no visit.
+    // While no entity changed shape since the last pass, no link needs a visit.
     int seen_structure = -1;
 
     internal EntityConversion(GameHost host)
@@ -173,22 +173,27 @@ public sealed class EntityConversion
     public void BeforePhysics()
     {
         ConvertPending();
-        bool changed = entities.StructureVersion != seen_structure;
-        for (int i = links.Count - 1; i >= 0; i--)
+
+        // Links change only with the entities' structure: while nothing came, went, woke or
+        // slept, the links of the last pass stand.
+        if (entities.StructureVersion != seen_structure)
         {
-            if ((!changed && links[i].Parked) || !refresh(i))
+            for (int i = links.Count - 1; i >= 0; i--)
             {
-                continue;
+                refresh(i);
             }
 
-            var link = links[i];
-            if (entities.Has<GravityFactor>(link.Entity) && entities.Get<BodyLink>(link.Entity).Body is { IsInWorld: true, Motion: BodyMotion.Dynamic } body)
+            seen_structure = entities.StructureVersion;
+        }
+
+        foreach (var row in entities.Query<GravityFactor, BodyLink>())
+        {
+            if (row.Second.Body is { IsInWorld: true, Motion: BodyMotion.Dynamic } body)
             {
-                body.AddForce(physics.Gravity * (body.Mass * entities.Get<GravityFactor>(link.Entity).Factor));
+                body.AddForce(physics.Gravity * (body.Mass * row.First.Factor));
             }
         }
 
-        seen_structure = entities.StructureVersion;
         make_joints();
     }
 
@@ -222,8 +227,7 @@ public sealed class EntityConversion
     /// <summary>Carries body poses to entities and objects, and lets go of destroyed and disabled entities' bodies.</summary>
     public void AfterPhysics()
     {
-        bool changed = entities.StructureVersion != seen_structure;
-        if (!changed)
+        if (entities.StructureVersion == seen_structure)
         {
             // Nothing came or went since the pass before the step: only the awake bodies moved.
             carry_awake_poses();
@@ -232,7 +236,7 @@ public sealed class EntityConversion
 
         for (int i = links.Count - 1; i >= 0; i--)
         {
-            if ((!changed && links[i].Parked) || !refresh(i))
+            if (!refresh(i))
             {
                 continue;
             }
@@ -300,12 +304,6 @@ public sealed class EntityConversion
         if (!link.Object.IsDestroyed && link.Object.ActiveSelf != enabled)
         {
             link.Object.SetActive(enabled);
-        }
-
-        if (link.Parked == enabled)
-        {
-            link.Parked = !enabled;
-            links[index] = link;
         }
 
         if (link.Description is null)
@@ -420,8 +418,5 @@ public sealed class EntityConversion
         public readonly SceneObject Object = obj;
         public readonly BodyDescription? Description = description;
         public PhysicsBody? Body;
-
-        /// <summary>The entity was disabled at the last visit.</summary>
-        public bool Parked;
     }
 }
