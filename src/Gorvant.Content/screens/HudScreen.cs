@@ -65,6 +65,14 @@ public static class HudScreen
         hud.damage_segment_image_glow = image(stretched(scene, hud.damage_segment.Transform, "Glow"), RED.WithAlpha(hud.glow_alpha), sprite: InterfaceIcons.damage_arc_glow);
         hud.damage_segment.SceneObject.SetActive(false);
 
+        // The crosshair fades in as a whole when the aim begins; these keep their own alpha.
+        foreach (var own in new Image?[] { hud.vingette, hud.damage_segment_image, hud.damage_segment_image_glow })
+        {
+            own?.SceneObject.AddTag(UIUtils.SKIP_TAG);
+        }
+
+        hud.bg.AddTag(UIUtils.SKIP_TAG);
+
         // The touch input brings the crosshair up while the player aims.
         rect.SceneObject.SetActive(false);
         return hud;

@@ -115,6 +115,22 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_crosshair_fading_in_leaves_the_vignette_clear_and_the_backdrop_faint()
+    {
+        var hud = ui.panel.hud!;
+        var backdrop = hud.bg!.GetComponent<Image>()!;
+        float faint = backdrop.Color.A;
+        UISystem.show_aim(true);
+
+        UIUtils.tween_alpha(hud.SceneObject, 0, 1, 0.3f, false, false, false, 0);
+        ui.Seconds(0.5f);
+
+        Assert.Equal(0, hud.vingette!.Color.A);
+        Assert.Equal(faint, backdrop.Color.A);
+        Assert.Equal(1, hud.outer_circle!.GetComponent<Image>()!.Color.A);
+    }
+
+    [Fact]
     public void Low_health_starts_the_vignette_blinking_once_and_a_restart_stops_it()
     {
         var hud = ui.panel.hud!;
