@@ -61,6 +61,18 @@ public sealed class ScreenOverlay : IDisposable
         for (int k = 0; k < items.Length; k++)
         {
             ref var item = ref items[(int)(order[k] & 0xFFFFFFFF)];
+            if (item.Holed)
+            {
+                if (scissor)
+                {
+                    Raylib.EndScissorMode();
+                    scissor = false;
+                }
+
+                draw_around_hole(item);
+                continue;
+            }
+
             if (item.Clipped != scissor || (item.Clipped && (item.ClipMin != scissor_min || item.ClipMax != scissor_max)))
             {
                 if (scissor)
@@ -92,6 +104,62 @@ public sealed class ScreenOverlay : IDisposable
         {
             Raylib.EndScissorMode();
         }
+    }
+
+    readonly Vector4[] bands = new Vector4[4];
+
+    /// <summary>A picture masked the other way round: drawn once through each band of its clip that lies outside the hole.</summary>
+    void draw_around_hole(in ScreenItem item)
+    {
+        var outer_min = item.Clipped ? item.ClipMin : Vector2.Zero;
+        var outer_max = item.Clipped ? item.ClipMax : new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        int count = BandsAround(outer_min, outer_max, item.HoleMin, item.HoleMax, bands);
+        for (int i = 0; i < count; i++)
+        {
+            var band = bands[i];
+            Raylib.BeginScissorMode((int)MathF.Floor(band.X), (int)MathF.Floor(band.Y), (int)MathF.Ceiling(band.Z - band.X), (int)MathF.Ceiling(band.W - band.Y));
+            if (item.Kind == ScreenItemKind.Text)
+            {
+                draw_text(item);
+            }
+            else
+            {
+                draw_image(item);
+            }
+
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>
+    /// Splits the rectangle from <paramref name="min"/> to <paramref name="max"/> less the hole into
+    /// at most four rectangles (min x, min y, max x, max y): the bands above and below the hole
+    /// across the whole width, and those left and right of it beside it. Returns how many.
+    /// </summary>
+    public static int BandsAround(Vector2 min, Vector2 max, Vector2 hole_min, Vector2 hole_max, Span<Vector4> bands)
+    {
+        var cut_min = Vector2.Clamp(hole_min, min, max);
+        var cut_max = Vector2.Clamp(hole_max, min, max);
+        if (cut_max.X <= cut_min.X || cut_max.Y <= cut_min.Y)
+        {
+            bands[0] = new Vector4(min, max.X, max.Y);
+            return max.X > min.X && max.Y > min.Y ? 1 : 0;
+        }
+
+        int count = 0;
+        void add(float x0, float y0, float x1, float y1, Span<Vector4> into)
+        {
+            if (x1 > x0 && y1 > y0)
+            {
+                into[count++] = new Vector4(x0, y0, x1, y1);
+            }
+        }
+
+        add(min.X, min.Y, max.X, cut_min.Y, bands);
+        add(min.X, cut_max.Y, max.X, max.Y, bands);
+        add(min.X, cut_min.Y, cut_min.X, cut_max.Y, bands);
+        add(cut_max.X, cut_min.Y, max.X, cut_max.Y, bands);
+        return count;
     }
 
     void draw_text(in ScreenItem item)

@@ -110,9 +110,13 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
             this.point = point;
         }
 
-        public void Run() => visit(canvas.SceneObject, canvas.Rect, Matrix3x2.Identity, 1, true, default);
+        public void Run() => visit(canvas.SceneObject, canvas.Rect, Matrix3x2.Identity, 1, true, default, default, default);
 
-        void visit(SceneObject node, InterfaceRect parent_rect, Matrix3x2 parent_to_canvas, float alpha, bool blocks, ScreenClip clip)
+        /// <summary>
+        /// Visits a branch. <paramref name="clip"/> is what all the masks above leave; <paramref name="outer"/>
+        /// what they leave without the nearest, whose rectangle is <paramref name="hole"/>.
+        /// </summary>
+        void visit(SceneObject node, InterfaceRect parent_rect, Matrix3x2 parent_to_canvas, float alpha, bool blocks, ScreenClip clip, ScreenClip outer, ScreenClip hole)
         {
             var rect = parent_rect;
             var to_canvas = parent_to_canvas;
@@ -150,6 +154,8 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
             if (masks)
             {
                 bounds(rect, to_canvas, out var min, out var max);
+                outer = clip;
+                hole = new ScreenClip(true, min, max);
                 clip = clip.Within(min, max);
             }
 
@@ -157,7 +163,14 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
             {
                 if (components[i] is Graphic graphic && graphic.Enabled && !graphic.destroyed)
                 {
-                    touch(graphic, rect, to_canvas, alpha, blocks, clip);
+                    if (graphic.ShowsOutsideMask)
+                    {
+                        touch(graphic, rect, to_canvas, alpha, blocks, outer, hole);
+                    }
+                    else
+                    {
+                        touch(graphic, rect, to_canvas, alpha, blocks, clip, default);
+                    }
                 }
             }
 
@@ -168,30 +181,35 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
                 var kid = kids[i].SceneObject;
                 if (kid.ActiveSelf && !kid.IsDestroyed && kid.GetComponent<Canvas>() is not { Enabled: true })
                 {
-                    visit(kid, rect, to_canvas, alpha, blocks, clip);
+                    visit(kid, rect, to_canvas, alpha, blocks, clip, outer, hole);
                 }
             }
         }
 
-        void touch(Graphic graphic, in InterfaceRect rect, in Matrix3x2 to_canvas, float alpha, bool blocks, in ScreenClip clip)
+        void touch(Graphic graphic, in InterfaceRect rect, in Matrix3x2 to_canvas, float alpha, bool blocks, in ScreenClip clip, in ScreenClip hole)
         {
             if (list is not null)
             {
-                var screen_clip = default(ScreenClip);
-                if (clip.Active)
-                {
-                    var a = Vector2.Transform(clip.Min, canvas_to_screen);
-                    var b = Vector2.Transform(clip.Max, canvas_to_screen);
-                    screen_clip = new ScreenClip(true, Vector2.Min(a, b), Vector2.Max(a, b));
-                }
-
-                graphic.Paint(list, new PaintFrame(rect, to_canvas * canvas_to_screen, alpha, canvas.SortOrder, screen_clip));
+                graphic.Paint(list, new PaintFrame(rect, to_canvas * canvas_to_screen, alpha, canvas.SortOrder, on_screen(clip), on_screen(hole)));
             }
 
-            if (hits is not null && blocks && graphic.RaycastTarget && clip.Contains(point) && Matrix3x2.Invert(to_canvas, out var inverse) && rect.Contains(Vector2.Transform(point, inverse)))
+            bool in_hole = hole.Active && hole.Contains(point);
+            if (hits is not null && blocks && graphic.RaycastTarget && clip.Contains(point) && !in_hole && Matrix3x2.Invert(to_canvas, out var inverse) && rect.Contains(Vector2.Transform(point, inverse)))
             {
                 hits.Add(graphic);
             }
+        }
+
+        readonly ScreenClip on_screen(in ScreenClip clip)
+        {
+            if (!clip.Active)
+            {
+                return default;
+            }
+
+            var a = Vector2.Transform(clip.Min, canvas_to_screen);
+            var b = Vector2.Transform(clip.Max, canvas_to_screen);
+            return new ScreenClip(true, Vector2.Min(a, b), Vector2.Max(a, b));
         }
 
         /// <summary>The upright bounds, in canvas units, of a rectangle placed by a matrix.</summary>

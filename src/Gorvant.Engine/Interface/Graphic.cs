@@ -14,6 +14,12 @@ public abstract class Graphic : Component
     /// <summary>Whether the interface ray test can find this graphic.</summary>
     public bool RaycastTarget = true;
 
+    /// <summary>
+    /// Shown everywhere except inside its nearest mask, which it sits under: the shade around a
+    /// highlighted spot. The masks further out still clip it.
+    /// </summary>
+    public bool ShowsOutsideMask { get; protected set; }
+
     internal abstract void Paint(DrawList list, in PaintFrame frame);
 }
 
@@ -36,13 +42,17 @@ internal readonly struct PaintFrame
     public readonly int Layer;
     public readonly ScreenClip Clip;
 
-    public PaintFrame(InterfaceRect rect, Matrix3x2 to_screen, float alpha, int layer, ScreenClip clip)
+    /// <summary>The part of the screen left out, for a graphic drawn outside its mask.</summary>
+    public readonly ScreenClip Hole;
+
+    public PaintFrame(InterfaceRect rect, Matrix3x2 to_screen, float alpha, int layer, ScreenClip clip, ScreenClip hole = default)
     {
         Rect = rect;
         ToScreen = to_screen;
         Alpha = alpha;
         Layer = layer;
         Clip = clip;
+        Hole = hole;
     }
 
     public void ClipItem(ref ScreenItem item)
@@ -50,6 +60,9 @@ internal readonly struct PaintFrame
         item.Clipped = Clip.Active;
         item.ClipMin = Clip.Min;
         item.ClipMax = Clip.Max;
+        item.Holed = Hole.Active;
+        item.HoleMin = Hole.Min;
+        item.HoleMax = Hole.Max;
     }
 
     /// <summary>The rectangle's centre, size and clockwise turn on screen.</summary>

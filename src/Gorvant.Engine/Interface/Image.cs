@@ -4,7 +4,7 @@ namespace Gorvant.Engine;
 /// A filled rectangle, optionally rounded, or a sprite stretched over the rectangle and tinted
 /// by the colour. A fill shows only a share of it, cut from one side or swept round the centre.
 /// </summary>
-public sealed class Image : Graphic
+public class Image : Graphic
 {
     public Sprite? Sprite;
 
@@ -25,7 +25,7 @@ public sealed class Image : Graphic
     /// <summary>For a radial fill, whether it grows clockwise from the top.</summary>
     public bool FillClockwise = true;
 
-    internal override void Paint(DrawList list, in PaintFrame frame)
+    internal sealed override void Paint(DrawList list, in PaintFrame frame)
     {
         var color = Color.WithAlpha(Color.A * frame.Alpha);
         if (color.A <= 0 || (Fill != ImageFill.Whole && fill_amount <= 0))

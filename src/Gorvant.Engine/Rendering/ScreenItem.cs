@@ -71,6 +71,13 @@ public struct ScreenItem
     public Vector2 ClipMin;
 
     public Vector2 ClipMax;
+
+    /// <summary>Whether the part inside <see cref="HoleMin"/> to <see cref="HoleMax"/> is left out: a picture masked the other way round.</summary>
+    public bool Holed;
+
+    public Vector2 HoleMin;
+
+    public Vector2 HoleMax;
 }
 
 /// <summary>A light at a point that fades out to nothing at its range.</summary>

@@ -139,4 +139,31 @@ public class PaintTests
         Assert.DoesNotContain(row, ui.HitsAt(new Vector2(640 + 150, 360 + 25)));
         Assert.Equal(new Graphic[] { outside }, ui.HitsAt(new Vector2(640 + 150, 360)));
     }
+
+    sealed class Shade : Image
+    {
+        public Shade() => ShowsOutsideMask = true;
+    }
+
+    [Fact]
+    public void A_shade_under_a_mask_shows_round_it_within_the_masks_further_out()
+    {
+        using var ui = new InterfaceScene();
+        var frame = ui.Element("frame", size: new Vector2(400, 200));
+        frame.AddComponent<RectMask>();
+        var spot = ui.Element("spot", frame.Transform, size: new Vector2(100, 60));
+        spot.AddComponent<RectMask>();
+        var shade = ui.Element("shade", spot.Transform, size: new Vector2(1280, 720)).AddComponent<Shade>();
+
+        var item = Assert.Single(ui.Frame().Screen.AsSpan().ToArray());
+        Assert.True(item.Holed);
+        Assert.Equal(new Vector2(640 - 50, 360 - 30), item.HoleMin);
+        Assert.Equal(new Vector2(640 + 50, 360 + 30), item.HoleMax);
+        Assert.True(item.Clipped);
+        Assert.Equal(new Vector2(640 - 200, 360 - 100), item.ClipMin);
+
+        Assert.DoesNotContain(shade, ui.HitsAt(new Vector2(640, 360)));
+        Assert.Contains(shade, ui.HitsAt(new Vector2(640 + 150, 360)));
+        Assert.DoesNotContain(shade, ui.HitsAt(new Vector2(640 + 250, 360)));
+    }
 }
