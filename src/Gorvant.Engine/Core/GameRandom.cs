@@ -50,6 +50,17 @@ public sealed class GameRandom
         }
     }
 
+    /// <summary>A turn drawn evenly from all turns.</summary>
+    public Quaternion Rotation()
+    {
+        float u = Value();
+        float a = Range(0f, MathF.Tau);
+        float b = Range(0f, MathF.Tau);
+        float s = MathF.Sqrt(1 - u);
+        float t = MathF.Sqrt(u);
+        return Quaternion.Normalize(new Quaternion(s * MathF.Sin(a), s * MathF.Cos(a), t * MathF.Sin(b), t * MathF.Cos(b)));
+    }
+
     public uint NextUInt()
     {
         Span<byte> bytes = stackalloc byte[4];

@@ -170,4 +170,33 @@ public sealed class DestructionTests : IDisposable
         game.Frames(150);
         Assert.DoesNotContain(with<Particle3DData>(world), world.IsEnabled);
     }
+
+    [Fact]
+    public void Thrown_pieces_fly_as_bodies_of_their_own_in_the_tone_asked_and_an_unknown_tone_throws_none()
+    {
+        var piece = new SceneObject("debris");
+        piece.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box("chip", new Vector3(0.3f)), Material = new Material("debris", Color.White) });
+        piece.AddComponent(new PhysicsBodyAuthoring { Mass = 0.3f });
+        piece.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, new Vector3(0.3f));
+        piece.AddComponent<Particle3DDots>();
+        var tone = new Material("tone 1", Color.White);
+        SSingletonScriptableObject<GamePrefabs>.set_instance(new GamePrefabs { fragment_dots_prefabs = [new Template(piece)], fragment_materials = [new Material("tone 0", Color.White), tone] });
+        var world = game.Host.Entities;
+        game.Frames(2);
+        int before = world.Count;
+
+        EffectSystem.throw_3d_particles_dots(new Vector3(0, 5, 10), 2, 3);
+        EffectSystem.throw_3d_particles_dots(new Vector3(0, 5, 10), 1, 0);
+        game.Frames(2);
+        Assert.Equal(before, world.Count);
+
+        EffectSystem.throw_3d_particles_dots(new Vector3(0, 5, 10), 1, 3);
+        game.Frames(2);
+        var thrown = with<EntityPose>(world).Where(entity => game.Host.Conversion.ObjectOf(entity)?.Name.StartsWith("debris") == true).ToList();
+        Assert.Equal(3, thrown.Count);
+        Assert.All(thrown, entity => Assert.Same(tone, game.Host.Conversion.ObjectOf(entity)!.GetComponent<MeshRenderer>()!.Material));
+        Assert.All(thrown, entity => Assert.False(world.Has<Particle3DData>(entity)));
+        game.Frames(180);
+        Assert.All(thrown, entity => Assert.True(world.Get<EntityPose>(entity).Position.Y < 5, "a thrown piece falls"));
+    }
 }

@@ -150,6 +150,59 @@ public static class EffectSystem
         return true;
     }
 
+    /// <summary>
+    /// <paramref name="count"/> debris pieces of tone <paramref name="fragment_type"/> thrown from
+    /// <paramref name="origin"/> as bodies of their own, outside the debris pool. Nothing for an
+    /// unknown tone, no piece templates or no count.
+    /// </summary>
+    public static void throw_3d_particles_dots(Vector3 origin, int fragment_type, int count)
+    {
+        var materials = prefabs.fragment_materials;
+        var templates = prefabs.fragment_dots_prefabs;
+        if (fragment_type < 0 || fragment_type >= materials.Length || templates is not { Length: > 0 } || count <= 0)
+        {
+            return;
+        }
+
+        var host = GameHost.Current;
+        var material = materials[fragment_type];
+        float scale = S.r?.particle_scale ?? 1;
+        float impulse = S.r?.particle_impulse ?? 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (templates[host.Random.Range(0, templates.Length)] is not { } template)
+            {
+                continue;
+            }
+
+            var piece = template.Instantiate(host.Scene);
+            piece.Transform.SetPositionAndRotation(origin, Quaternion.Identity);
+            if (scale != 1)
+            {
+                piece.Transform.LocalScale *= scale;
+            }
+
+            piece.Transform.LocalRotation = host.Random.Rotation();
+            if (piece.GetComponent<PhysicsBodyAuthoring>() is { } body)
+            {
+                body.InitialLinearVelocity = impulse * host.Random.InsideUnitSphere();
+            }
+
+            if (piece.GetComponentInChildren<MeshRenderer>() is { } renderer)
+            {
+                renderer.Material = material;
+            }
+
+            // A pool piece would go to sleep at once; this one flies.
+            if (piece.GetComponent<Particle3DDots>() is { } pooled)
+            {
+                pooled.Enabled = false;
+            }
+
+            DotsSystem.convert_simple(piece);
+        }
+    }
+
     /// <summary>The victory confetti at the play window's confetti anchor.</summary>
     public static SEffect? show_confetti(Vector3 offset)
     {

@@ -95,15 +95,9 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
         {
             var piece = templates[random.Range(0, templates.Length)].Instantiate(Host.Scene);
             piece.Transform.LocalScale *= random.Range(0.75f, 1.25f) * scale;
-            piece.Transform.Rotation = random_rotation(random);
+            piece.Transform.Rotation = random.Rotation();
             DotsSystem.convert_simple(piece);
         }
-    }
-
-    static Quaternion random_rotation(GameRandom random)
-    {
-        var q = new Quaternion(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
-        return q.LengthSquared() < 1e-6f ? Quaternion.Identity : Quaternion.Normalize(q);
     }
 
     /// <summary>For a new level: the trails and following transforms go, and the maps empty.</summary>
