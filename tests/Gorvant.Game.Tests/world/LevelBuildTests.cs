@@ -241,4 +241,23 @@ public sealed class LevelBuildTests : IDisposable
         Assert.True(minigun.position.Y > 5.5f, $"the minigun view stands 4 above the default, at {minigun.position}");
         Assert.Equal(new Vector3(0, 2, 25), CameraSystem.get_cv_by_name("default_camera_view")!.camera_view_data.camera_view.position);
     }
+
+    [Fact]
+    public void A_unit_record_gives_its_unit_the_flags_and_its_torch_the_first_light_record()
+    {
+        var unit = game.Scene.Create("Guard").AddComponent<SUnit>();
+        var torch = game.Scene.Create("Torch", unit.Transform).AddComponent<PointLight>();
+        var record = new UnitJsonData
+        {
+            unit_flags = 1 << 1,
+            torch = [new SerializableLightComJsonData { intensity = 2.5f, range = 7 }, new SerializableLightComJsonData { intensity = 9, range = 9 }],
+        };
+        record.transform.position = new Vector3(4, 0, 20);
+
+        record.deserialize(unit);
+
+        Assert.True(unit.flip_forward);
+        Assert.Equal((2.5f, 7f), (torch.Intensity, torch.Range));
+        Assert.Equal(new Vector3(4, 0, 20), unit.Transform.Position);
+    }
 }

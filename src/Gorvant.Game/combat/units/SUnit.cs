@@ -61,6 +61,9 @@ public class SUnit : SSerializable, IFrame, IFixedStep
     /// <summary>Parameters "walking" and "shooting"; the shot is the state <see cref="SHOOT_STATE"/>.</summary>
     public Animator? animator;
 
+    /// <summary>Pose clips that a level's script can strike.</summary>
+    public ClipPlayer? anim;
+
     /// <summary>The unit's health bar, shown on a boss once he is hurt.</summary>
     public HealthBarWidget? health_bar;
 
@@ -114,6 +117,19 @@ public class SUnit : SSerializable, IFrame, IFixedStep
     public bool cant_move => killed || knocked_out;
 
     public void start_walking_animation() => animator?.SetBool(WALKING, true);
+
+    /// <summary>Strikes a pose: the clip sampled once at a share of its length, and left still. False without such a clip.</summary>
+    public static bool set_pose(ClipPlayer? anim, string pose, float normalized_time) => anim is not null && anim.Sample(pose, normalized_time);
+
+    public bool set_pose(string pose) => set_pose(anim, pose, 0);
+
+    /// <summary>Plays a pose clip from its start, or blends into it once the playing one is done.</summary>
+    public bool play_forward(string anim_name, bool crossfade) => anim is not null && (crossfade ? anim.CrossFadeQueued(anim_name) : anim.Play(anim_name));
+
+    public bool play_backward(string anim_name) => play_backward(anim, anim_name);
+
+    /// <summary>Plays a clip from its end back to its start.</summary>
+    public static bool play_backward(ClipPlayer? anim, string anim_name) => anim is not null && anim.PlayBackward(anim_name);
 
     static bool may_fire(SUnit unit) =>
         !unit.killed && !unit.player && S.r is { intro_in_progress: false, level_completed: false, goal_reached: false, player_spotted: true };
