@@ -86,14 +86,21 @@ public class HierarchyTests
         Assert.Null(root.Scene);
     }
 
-    [Fact]
-    public void Reparenting_keeps_the_world_pose_or_the_local_values_as_asked()
+    /// <summary>A parent at x 10, turned a quarter about y and twice the size.</summary>
+    static SceneObject turned_parent(HeadlessGame game)
     {
-        using var game = new HeadlessGame();
         var parent = game.Scene.Create("parent");
         parent.Transform.LocalPosition = new Vector3(10, 0, 0);
         parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        return parent;
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_or_the_local_values_as_asked()
+    {
+        using var game = new HeadlessGame();
+        var parent = turned_parent(game);
         var child = game.Scene.Create("child");
         child.Transform.LocalPosition = new Vector3(1, 2, 3);
 
@@ -113,10 +120,7 @@ public class HierarchyTests
     public void A_world_pose_set_under_a_parent_lands_there_and_follows_the_parent_moving_after()
     {
         using var game = new HeadlessGame();
-        var parent = game.Scene.Create("parent");
-        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
-        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
-        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var parent = turned_parent(game);
         var child = game.Scene.Create("child");
         child.Transform.SetParent(parent.Transform, keep_world_pose: false);
         var turn = Angles.FromEuler(10, 20, 30);

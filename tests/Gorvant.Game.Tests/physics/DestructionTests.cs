@@ -135,8 +135,8 @@ public sealed class DestructionTests : IDisposable
         Assert.False(game.Host.Entities.Get<SCollision>(crate).crush_scheduled);
     }
 
-    [Fact]
-    public void The_debris_pool_is_made_again_after_a_restart_destroyed_it_and_wakes_pieces_with_the_tone()
+    /// <summary>One debris piece template and two tones in the game's templates; returns the second tone.</summary>
+    static Material use_debris_piece()
     {
         var piece = new SceneObject("debris");
         piece.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box("chip", new Vector3(0.3f)), Material = new Material("debris", Color.White) });
@@ -144,8 +144,14 @@ public sealed class DestructionTests : IDisposable
         piece.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, new Vector3(0.3f));
         piece.AddComponent<Particle3DDots>();
         var tone = new Material("tone 1", Color.White);
-        var prefabs = new GamePrefabs { fragment_dots_prefabs = [new Template(piece)], fragment_materials = [new Material("tone 0", Color.White), tone] };
-        SSingletonScriptableObject<GamePrefabs>.set_instance(prefabs);
+        SSingletonScriptableObject<GamePrefabs>.set_instance(new GamePrefabs { fragment_dots_prefabs = [new Template(piece)], fragment_materials = [new Material("tone 0", Color.White), tone] });
+        return tone;
+    }
+
+    [Fact]
+    public void The_debris_pool_is_made_again_after_a_restart_destroyed_it_and_wakes_pieces_with_the_tone()
+    {
+        var tone = use_debris_piece();
         var bridge = game.Scene.Create("Bridge").AddComponent<SHybridEventManager>();
         bridge.particle_pool_size = 8;
         var world = game.Host.Entities;
@@ -174,13 +180,7 @@ public sealed class DestructionTests : IDisposable
     [Fact]
     public void Thrown_pieces_fly_as_bodies_of_their_own_in_the_tone_asked_and_an_unknown_tone_throws_none()
     {
-        var piece = new SceneObject("debris");
-        piece.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box("chip", new Vector3(0.3f)), Material = new Material("debris", Color.White) });
-        piece.AddComponent(new PhysicsBodyAuthoring { Mass = 0.3f });
-        piece.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, new Vector3(0.3f));
-        piece.AddComponent<Particle3DDots>();
-        var tone = new Material("tone 1", Color.White);
-        SSingletonScriptableObject<GamePrefabs>.set_instance(new GamePrefabs { fragment_dots_prefabs = [new Template(piece)], fragment_materials = [new Material("tone 0", Color.White), tone] });
+        var tone = use_debris_piece();
         var world = game.Host.Entities;
         game.Frames(2);
         int before = world.Count;
