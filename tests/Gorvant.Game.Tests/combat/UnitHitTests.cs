@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gorvant.Engine;
 
 namespace Gorvant.Game.Tests.combat;
@@ -42,6 +43,45 @@ public sealed class UnitHitTests : IDisposable
         UnitSystem.hit_player(attacker, 0.2f);
         Assert.True(r.level_completed);
         Assert.Equal(GameSystem.KILLED, GameSystem.last_failure);
+    }
+
+    [Fact]
+    public void A_unit_holds_its_fire_until_the_player_is_spotted_and_after_the_last_kill()
+    {
+        var r = S.r!;
+        var rig = game.Scene.Create("CameraRig");
+        var lens = game.Scene.Create("Main Camera", rig.Transform).AddComponent<Camera>();
+        rig.AddComponent<SCamera>().main_camera = lens;
+        var world = SSingleton<WorldAuthoring>.i!;
+        world.player = game.Scene.Create("Hero").AddComponent<PlayerAuthoring>();
+        var rocket = new SceneObject("unit rocket").AddComponent<SEffect>();
+        SSingletonScriptableObject<GamePrefabs>.set_instance(new GamePrefabs { unit_rocket = rocket });
+        SObjectPool<SEffect>.create_pool(rocket);
+        var shooter = game.Scene.Create("Shooter").AddComponent<UnitAuthoring>();
+        shooter.Transform.Position = new Vector3(0, 0, 30);
+        shooter.muzzle = game.Scene.Create("Muzzle", shooter.Transform).Transform;
+        shooter.hit_chance = 1;
+        shooter.recharging_delay = 0.5f;
+        shooter.damage = 0.05f;
+
+        game.Frames(240);
+        Assert.Equal(1, r.player_health);
+
+        r.player_spotted = true;
+        game.Frames(240);
+        float after_spotting = r.player_health;
+        Assert.True(after_spotting < 1, "a spotted player is shot at");
+
+        // The last kill: what is in the air lands, and nothing more leaves the muzzle.
+        r.goal_reached = true;
+        game.Frames(40);
+        for (int i = 0; i < 200; i++)
+        {
+            game.Frames(1);
+            Assert.Null(game.Scene.FindFirst<SEffect>());
+        }
+
+        Assert.Equal(after_spotting, r.player_health);
     }
 
     [Fact]
