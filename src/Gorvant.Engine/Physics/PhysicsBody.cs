@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.Unmanaged;
 using Jitter2.LinearMath;
 
 namespace Gorvant.Engine;
@@ -18,6 +19,9 @@ public sealed class PhysicsBody
     PhysicsBody[]? ignored;
     int ignored_count;
     RigidBody? rigid;
+
+    // The solver's record of the body, read straight: the hot reads skip the solver's body object.
+    JHandle<RigidBodyData> data;
     BodyMotion motion;
     float mass;
     float friction;
@@ -230,7 +234,7 @@ public sealed class PhysicsBody
     /// <summary>World position of the body's origin, which is its centre of mass.</summary>
     public Vector3 Position
     {
-        get => rigid is null ? position : (Vector3)rigid.Data.Position;
+        get => rigid is null ? position : (Vector3)data.Data.Position;
         set
         {
             if (!refuse(value, "position"))
@@ -243,7 +247,7 @@ public sealed class PhysicsBody
 
     public Quaternion Orientation
     {
-        get => rigid is null ? orientation : to_numerics(rigid.Data.Orientation);
+        get => rigid is null ? orientation : to_numerics(data.Data.Orientation);
         set
         {
             if (!PhysicsGuard.IsFinite(value) || value.LengthSquared() < 1e-12f)
@@ -260,7 +264,7 @@ public sealed class PhysicsBody
     /// <summary>Linear velocity in units per second. A static body has none and ignores writes.</summary>
     public Vector3 Velocity
     {
-        get => rigid is null ? velocity : (Vector3)rigid.Data.Velocity;
+        get => rigid is null ? velocity : (Vector3)data.Data.Velocity;
         set
         {
             if (refuse(value, "velocity") || refuse_static("velocity"))
@@ -280,7 +284,7 @@ public sealed class PhysicsBody
     /// <summary>Angular velocity in radians per second about the axis it points along.</summary>
     public Vector3 AngularVelocity
     {
-        get => rigid is null ? angular_velocity : (Vector3)rigid.Data.AngularVelocity;
+        get => rigid is null ? angular_velocity : (Vector3)data.Data.AngularVelocity;
         set
         {
             if (refuse(value, "angular velocity") || refuse_static("angular velocity"))
@@ -423,6 +427,7 @@ public sealed class PhysicsBody
     internal void attach(RigidBody body, float sleep_threshold, float sleep_seconds)
     {
         rigid = body;
+        data = body.Handle;
         body.Tag = this;
         for (int i = 0; i < shapes.Length; i++)
         {

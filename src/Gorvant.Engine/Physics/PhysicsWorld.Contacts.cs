@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld
         {
             ref var data = ref active[i];
             uint used = data.UsageMask & SOLVED_POINTS;
-            if (used != 0 && body_of_handle.TryGetValue(key_of(data.Body1), out var one) && body_of_handle.TryGetValue(key_of(data.Body2), out var two))
+            if (used != 0 && body_of_handle.TryGet(key_of(data.Body1), out var one) && body_of_handle.TryGet(key_of(data.Body2), out var two))
             {
                 report(ref data, used, one, two);
             }

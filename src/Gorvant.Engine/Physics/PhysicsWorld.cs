@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly List<PhysicsBody> bodies = new();
     readonly List<ContactReport> contacts = new();
     readonly List<PhysicsBody> woken = new();
-    readonly Dictionary<nint, PhysicsBody> body_of_handle = new();
+    readonly BodyByHandle body_of_handle = new();
     readonly CollisionFilter filter = new();
     int next_id;
     int bodies_in_world;
@@ -266,7 +266,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
-        body_of_handle[key_of(rigid.Handle)] = body;
+        body_of_handle.Set(key_of(rigid.Handle), body);
         bodies_in_world++;
     }
 

@@ -1,0 +1,122 @@
+namespace Gorvant.Engine;
+
+/// <summary>
+/// Bodies by the address of their solver record, for the contact walk: a linear-probing table
+/// on a power-of-two array, so that a look-up is a multiply and a read or two. Address 0 marks
+/// an empty slot; no record lives there.
+/// </summary>
+internal sealed class BodyByHandle
+{
+    nint[] keys = new nint[64];
+    PhysicsBody?[] values = new PhysicsBody?[64];
+    int count;
+
+    public int Count => count;
+
+    int mask => keys.Length - 1;
+
+    int home(nint key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32) & mask;
+
+    public void Set(nint key, PhysicsBody body)
+    {
+        if ((count + 1) * 2 > keys.Length)
+        {
+            grow();
+        }
+
+        int i = home(key);
+        while (keys[i] != 0 && keys[i] != key)
+        {
+            i = (i + 1) & mask;
+        }
+
+        if (keys[i] == 0)
+        {
+            count++;
+        }
+
+        keys[i] = key;
+        values[i] = body;
+    }
+
+    public bool TryGet(nint key, out PhysicsBody body)
+    {
+        int i = home(key);
+        while (keys[i] != 0)
+        {
+            if (keys[i] == key)
+            {
+                body = values[i]!;
+                return true;
+            }
+
+            i = (i + 1) & mask;
+        }
+
+        body = null!;
+        return false;
+    }
+
+    /// <summary>Takes the key out and shifts back the entries that probed past it, so that no search stops short.</summary>
+    public bool Remove(nint key)
+    {
+        int i = home(key);
+        while (keys[i] != key)
+        {
+            if (keys[i] == 0)
+            {
+                return false;
+            }
+
+            i = (i + 1) & mask;
+        }
+
+        int j = i;
+        while (true)
+        {
+            j = (j + 1) & mask;
+            if (keys[j] == 0)
+            {
+                break;
+            }
+
+            // The entry at j may move to the hole at i unless its home lies cyclically in (i, j].
+            int k = home(keys[j]);
+            bool stays = i <= j ? i < k && k <= j : i < k || k <= j;
+            if (!stays)
+            {
+                keys[i] = keys[j];
+                values[i] = values[j];
+                i = j;
+            }
+        }
+
+        keys[i] = 0;
+        values[i] = null;
+        count--;
+        return true;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(keys);
+        Array.Clear(values);
+        count = 0;
+    }
+
+    void grow()
+    {
+        var old_keys = keys;
+        var old_values = values;
+        keys = new nint[old_keys.Length * 2];
+        values = new PhysicsBody?[old_keys.Length * 2];
+        count = 0;
+        for (int i = 0; i < old_keys.Length; i++)
+        {
+            if (old_keys[i] != 0)
+            {
+                Set(old_keys[i], old_values[i]!);
+            }
+        }
+    }
+}
