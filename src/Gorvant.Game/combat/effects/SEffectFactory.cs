@@ -269,12 +269,12 @@ public sealed class SEffectFactory : SSingleton<SEffectFactory>
 
     static void fade_out(TextEffect popup, float lifetime, float delay, float default_text_alpha)
     {
-        if (popup.IsDestroyed)
+        if (popup.IsDestroyed || popup.text is not { IsDestroyed: false } label)
         {
             return;
         }
 
-        GameHost.Current.Tweens.Value(popup.SceneObject, 1f, 0f, lifetime * 0.8f, alpha => set_alpha(popup, alpha))
+        STweenSystem.tween_tmp_text(label, 1f, 0f, lifetime * 0.8f)
             .SetDelay(delay)
             .SetIgnoreTimeScale()
             .SetOnComplete(() =>

@@ -33,6 +33,10 @@ public static class STweenSystem
     public static Tween value(SceneObject? obj, Vector3 from, Vector3 to, float time, Action<Vector3> on_update) =>
         tweens.Value(obj, from, to, time, on_update);
 
+    /// <summary>Fades a label's alpha, its colour kept; hosted on the label's object.</summary>
+    public static Tween tween_tmp_text(Label text, float from, float to, float tween_time) =>
+        tweens.Value(text.SceneObject, from, to, tween_time, v => text.Color = text.Color.WithAlpha(v));
+
     /// <summary>A per-frame ticker on the package's own object: 0 to 1 each second, in practice until stopped.</summary>
     public static Tween update_loop(Action<float> on_update) => update_loop(null, on_update);
 
