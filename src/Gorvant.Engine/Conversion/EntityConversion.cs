@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Gorvant.Engine;
 
@@ -170,6 +171,7 @@ public sealed class EntityConversion
     }
 
     /// <summary>Converts what is queued, makes the bodies of newly enabled entities and pulls the partly weighted ones.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BeforePhysics()
     {
         ConvertPending();
@@ -262,6 +264,7 @@ public sealed class EntityConversion
         seen_structure = entities.StructureVersion;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void carry_awake_poses()
     {
         foreach (var body in physics.AwakeBodies)

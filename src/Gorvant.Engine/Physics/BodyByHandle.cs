@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gorvant.Engine;
 
 /// <summary>
@@ -39,6 +41,7 @@ internal sealed class BodyByHandle
         values[i] = body;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGet(nint key, out PhysicsBody body)
     {
         int i = home(key);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
@@ -6,6 +7,9 @@ namespace Gorvant.Engine;
 
 public sealed partial class PhysicsWorld
 {
+    // The per-step walks here and in the step are compiled fully optimised from their first call:
+    // in the quick first form the first collapse after a load would run them several times slower.
+
     // Bits 4 to 7 of an arbiter's usage mask mark the points the last solve used; the low bits,
     // the points still valid after it, miss most bounces.
     const uint SOLVED_POINTS = 0xF0;
@@ -21,6 +25,7 @@ public sealed partial class PhysicsWorld
     /// Walks the solver's awake contact records, which lie side by side in memory, and keeps each
     /// that the last solve used.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void collect_contacts()
     {
         contacts.Clear();
@@ -43,6 +48,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Orders the contacts by their pair's ids; sorting plain numbers moves no reports about.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void sort_contacts()
     {
         int count = contacts.Count;
@@ -77,6 +83,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void report(ref ContactData data, uint used, PhysicsBody one, PhysicsBody two)
     {
         long step = StepCount;
@@ -109,6 +116,7 @@ public sealed partial class PhysicsWorld
         public readonly Vector3 Angular = body.came_in_step == step ? body.came_in_angular_velocity : Vector3.Zero;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void consider(ref ContactData.Contact contact, uint bit, uint used, Vector3 position_one, in CameIn one, in CameIn two, ref Vector3 best_point, ref Vector3 normal, ref float best_speed)
     {
         if ((used & bit) == 0)
@@ -131,6 +139,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Compound bodies touch through several shape pairs; the game wants one report per body pair.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void merge_shape_pairs()
     {
         int kept = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Dynamics;
@@ -189,6 +190,7 @@ public sealed partial class PhysicsWorld : IDisposable
     const float SWEPT_OVERLAP = 0.5f;
 
     /// <summary>Brings each swept body up to the first thing it would pass through in this step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void sweep_fast_bodies(float seconds)
     {
         for (int i = 0; i < swept.Count; i++)
@@ -314,6 +316,7 @@ public sealed partial class PhysicsWorld : IDisposable
         return fallback;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void record_came_in_velocities()
     {
         long step = StepCount + 1;
@@ -334,6 +337,7 @@ public sealed partial class PhysicsWorld : IDisposable
         woken.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void record(RigidBody rigid, long step)
     {
         if (rigid.Tag is not PhysicsBody body)

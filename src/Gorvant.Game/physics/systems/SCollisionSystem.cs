@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Gorvant.Engine;
 
 namespace Gorvant;
@@ -16,6 +17,7 @@ public static class SCollisionSystem
     const float NO_SPEED = 0.001f;
     const float NO_ACTIVATION = 0.0001f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void update(GameHost host)
     {
         var entities = host.Entities;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Gorvant.Engine;
 
 namespace Gorvant;
@@ -72,6 +73,9 @@ public static class SShatterSystem
         first_impulse.Clear();
     }
 
+    // This and its steps run every physics step: compiled fully optimised from the first call,
+    // so that the first collapse after a load does not run on the quick first form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void update(GameHost host)
     {
         if (S.r is not { } r)
@@ -120,6 +124,7 @@ public static class SShatterSystem
         crushed.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void count_down_projectiles(EntityWorld entities, float dt)
     {
         foreach (var row in entities.Query<SCollision, WreckingBallData, EntityPose>())
@@ -138,6 +143,7 @@ public static class SShatterSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void publish_limbs(EntityWorld entities)
     {
         foreach (var row in entities.Query<CharacterMarker, EntityPose>())
@@ -152,6 +158,7 @@ public static class SShatterSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void crush(EntityWorld entities, EntityCommands commands, AmmoParams ammo)
     {
         foreach (var row in entities.Query<SCollision, EntityPose>())
@@ -241,6 +248,7 @@ public static class SShatterSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void patrol(EntityWorld entities, float dt, bool player_spotted)
     {
         foreach (var row in entities.Query<SCharacterData, SCollision, EntityPose>())
@@ -280,6 +288,7 @@ public static class SShatterSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void reveal(GameHost host, EntityCommands commands, AmmoParams ammo)
     {
         if (destroyed.Count == 0)
@@ -331,6 +340,7 @@ public static class SShatterSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void expire_chunks(EntityWorld entities, EntityCommands commands, float dt)
     {
         foreach (var row in entities.Query<SHiddenChunkData, BodyLink, EntityPose>())
@@ -371,6 +381,7 @@ public static class SShatterSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void apply_impulses(EntityWorld entities, EntityCommands commands)
     {
         first_impulse.Clear();
@@ -413,6 +424,7 @@ public static class SShatterSystem
         first_impulse.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void destroy_children(EntityWorld entities, EntityCommands commands)
     {
         foreach (var row in entities.Query<EntityParent>().IncludeDisabled())
