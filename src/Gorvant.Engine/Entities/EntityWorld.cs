@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gorvant.Engine;
 
 /// <summary>
@@ -116,11 +118,13 @@ public sealed class EntityWorld
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Has<T>(Entity entity)
         where T : struct =>
         IsAlive(entity) && store_of<T>(create: false) is { } store && store.Has(entity.Index);
 
     /// <summary>The component by reference, to read or write in place. Throws when the entity lacks it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ref T Get<T>(Entity entity)
         where T : struct
     {

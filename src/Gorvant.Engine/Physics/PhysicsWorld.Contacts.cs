@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
 
     // Sort keys: the pair's body ids above the contact's place in the list.
     ulong[] contact_keys = new ulong[64];
-    readonly List<ContactReport> unsorted = new();
+    ContactReport[] unsorted = new ContactReport[64];
 
     const int ID_BITS = 24;
     const int INDEX_BITS = 16;
@@ -28,17 +28,22 @@ public sealed partial class PhysicsWorld
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void collect_contacts()
     {
-        contacts.Clear();
         var active = world.RawData.ActiveContacts;
+        contacts.Clear();
+        CollectionsMarshal.SetCount(contacts, active.Length);
+        var reports = CollectionsMarshal.AsSpan(contacts);
+        int count = 0;
         for (int i = 0; i < active.Length; i++)
         {
             ref var data = ref active[i];
             uint used = data.UsageMask & SOLVED_POINTS;
             if (used != 0 && body_of_handle.TryGet(key_of(data.Body1), out var one) && body_of_handle.TryGet(key_of(data.Body2), out var two))
             {
-                report(ref data, used, one, two);
+                reports[count++] = report(ref data, used, one, two);
             }
         }
+
+        CollectionsMarshal.SetCount(contacts, count);
 
         if (contacts.Count > 1)
         {
@@ -74,9 +79,13 @@ public sealed partial class PhysicsWorld
         }
 
         keys.Sort();
-        unsorted.Clear();
-        unsorted.AddRange(items);
-        var from = CollectionsMarshal.AsSpan(unsorted);
+        if (unsorted.Length < count)
+        {
+            unsorted = new ContactReport[Math.Max(count, unsorted.Length * 2)];
+        }
+
+        var from = unsorted.AsSpan(0, count);
+        items.CopyTo(from);
         for (int i = 0; i < count; i++)
         {
             items[i] = from[(int)(keys[i] & ((1u << INDEX_BITS) - 1))];
@@ -84,7 +93,7 @@ public sealed partial class PhysicsWorld
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void report(ref ContactData data, uint used, PhysicsBody one, PhysicsBody two)
+    ContactReport report(ref ContactData data, uint used, PhysicsBody one, PhysicsBody two)
     {
         long step = StepCount;
         var motion_one = new CameIn(one, step);
@@ -99,14 +108,9 @@ public sealed partial class PhysicsWorld
         consider(ref data.Contact3, 0x80, used, position_one, motion_one, motion_two, ref best_point, ref normal, ref best_speed);
 
         // The solver's normal points from its first body to its second; ours from A to B.
-        if (one.Id < two.Id)
-        {
-            contacts.Add(new ContactReport(one, two, best_point, normal, best_speed, motion_one.Linear, motion_two.Linear));
-        }
-        else
-        {
-            contacts.Add(new ContactReport(two, one, best_point, -normal, best_speed, motion_two.Linear, motion_one.Linear));
-        }
+        return one.Id < two.Id
+            ? new ContactReport(one, two, best_point, normal, best_speed, motion_one.Linear, motion_two.Linear)
+            : new ContactReport(two, one, best_point, -normal, best_speed, motion_two.Linear, motion_one.Linear);
     }
 
     /// <summary>The velocities a body came into the last step with; zero if it was not moving then.</summary>
@@ -142,24 +146,25 @@ public sealed partial class PhysicsWorld
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void merge_shape_pairs()
     {
+        var items = CollectionsMarshal.AsSpan(contacts);
         int kept = 0;
-        for (int i = 1; i < contacts.Count; i++)
+        for (int i = 1; i < items.Length; i++)
         {
-            var current = contacts[i];
-            var last = contacts[kept];
+            ref readonly var current = ref items[i];
+            ref var last = ref items[kept];
             if (current.A == last.A && current.B == last.B)
             {
                 if (current.ImpactSpeed > last.ImpactSpeed)
                 {
-                    contacts[kept] = current;
+                    last = current;
                 }
 
                 continue;
             }
 
-            contacts[++kept] = current;
+            items[++kept] = current;
         }
 
-        contacts.RemoveRange(kept + 1, contacts.Count - kept - 1);
+        CollectionsMarshal.SetCount(contacts, kept + 1);
     }
 }
