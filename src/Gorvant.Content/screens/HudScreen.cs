@@ -66,11 +66,9 @@ public static class HudScreen
         hud.damage_segment.SceneObject.SetActive(false);
 
         // The crosshair fades in as a whole when the aim begins; these keep their own alpha.
-        foreach (var own in new Image?[] { hud.vingette, hud.damage_segment_image, hud.damage_segment_image_glow })
-        {
-            own?.SceneObject.AddTag(UIUtils.SKIP_TAG);
-        }
-
+        hud.vingette.SceneObject.AddTag(UIUtils.SKIP_TAG);
+        hud.damage_segment_image.SceneObject.AddTag(UIUtils.SKIP_TAG);
+        hud.damage_segment_image_glow.SceneObject.AddTag(UIUtils.SKIP_TAG);
         hud.bg.AddTag(UIUtils.SKIP_TAG);
 
         // The touch input brings the crosshair up while the player aims.

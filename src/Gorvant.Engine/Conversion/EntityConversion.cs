@@ -175,19 +175,7 @@ public sealed class EntityConversion
     public void BeforePhysics()
     {
         ConvertPending();
-
-        // Links change only with the entities' structure: while nothing came, went, woke or
-        // slept, the links of the last pass stand.
-        if (entities.StructureVersion != seen_structure)
-        {
-            for (int i = links.Count - 1; i >= 0; i--)
-            {
-                refresh(i);
-            }
-
-            seen_structure = entities.StructureVersion;
-        }
-
+        refresh_links();
         foreach (var row in entities.Query<GravityFactor, BodyLink>())
         {
             if (row.Second.Body is { IsInWorld: true, Motion: BodyMotion.Dynamic } body)
@@ -226,39 +214,27 @@ public sealed class EntityConversion
 
     PhysicsBody? body_of(Entity entity) => entities.Has<BodyLink>(entity) ? entities.Get<BodyLink>(entity).Body : null;
 
-    /// <summary>Carries body poses to entities and objects, and lets go of destroyed and disabled entities' bodies.</summary>
+    /// <summary>Lets go of destroyed and disabled entities' bodies, then carries the awake bodies' poses to their entities and objects.</summary>
     public void AfterPhysics()
+    {
+        refresh_links();
+        carry_awake_poses();
+    }
+
+    /// <summary>
+    /// Brings every link up to date when the entities' structure changed since the last pass:
+    /// while nothing came, went, woke or slept, the links of the last pass stand.
+    /// </summary>
+    void refresh_links()
     {
         if (entities.StructureVersion == seen_structure)
         {
-            // Nothing came or went since the pass before the step: only the awake bodies moved.
-            carry_awake_poses();
             return;
         }
 
         for (int i = links.Count - 1; i >= 0; i--)
         {
-            if (!refresh(i))
-            {
-                continue;
-            }
-
-            var link = links[i];
-            if (!entities.Has<BodyLink>(link.Entity) || entities.Get<BodyLink>(link.Entity).Body is not { IsInWorld: true } body)
-            {
-                continue;
-            }
-
-            if (body.Motion == BodyMotion.Dynamic && !body.IsSleeping)
-            {
-                var position = body.Position;
-                var rotation = body.Orientation;
-                entities.Get<EntityPose>(link.Entity) = new EntityPose { Position = position, Rotation = rotation };
-                if (!link.Object.IsDestroyed)
-                {
-                    link.Object.Transform.SetPositionAndRotation(position, rotation);
-                }
-            }
+            refresh(i);
         }
 
         seen_structure = entities.StructureVersion;
@@ -284,8 +260,8 @@ public sealed class EntityConversion
         }
     }
 
-    /// <summary>Brings one link up to date with its entity; false when the link is gone or its entity is disabled.</summary>
-    bool refresh(int index)
+    /// <summary>Brings one link up to date with its entity.</summary>
+    void refresh(int index)
     {
         var link = links[index];
         if (!entities.IsAlive(link.Entity))
@@ -300,7 +276,7 @@ public sealed class EntityConversion
             entities_of.Remove(link.Object);
             links[index] = links[^1];
             links.RemoveAt(links.Count - 1);
-            return false;
+            return;
         }
 
         bool enabled = entities.IsEnabled(link.Entity);
@@ -311,7 +287,7 @@ public sealed class EntityConversion
 
         if (link.Description is null)
         {
-            return enabled;
+            return;
         }
 
         if (!enabled)
@@ -321,7 +297,7 @@ public sealed class EntityConversion
                 parked.Enabled = false;
             }
 
-            return false;
+            return;
         }
 
         if (link.Body is null || link.Body.IsDestroyed)
@@ -344,8 +320,6 @@ public sealed class EntityConversion
                 entities.Remove<InitialVelocity>(link.Entity);
             }
         }
-
-        return true;
     }
 
     PhysicsBody make_body(Entity entity, SceneObject obj, BodyDescription description)

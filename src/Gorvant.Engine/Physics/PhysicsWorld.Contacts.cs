@@ -14,12 +14,10 @@ public sealed partial class PhysicsWorld
     // the points still valid after it, miss most bounces.
     const uint SOLVED_POINTS = 0xF0;
 
-    // Sort keys: the pair's body ids above the contact's place in the list.
+    // The sort works on the pairs' ids and the reports' places, and moves each report once after.
     ulong[] contact_keys = new ulong[64];
+    int[] contact_places = new int[64];
     ContactReport[] unsorted = new ContactReport[64];
-
-    const int ID_BITS = 24;
-    const int INDEX_BITS = 16;
 
     /// <summary>
     /// Walks the solver's awake contact records, which lie side by side in memory, and keeps each
@@ -59,36 +57,27 @@ public sealed partial class PhysicsWorld
         int count = contacts.Count;
         if (contact_keys.Length < count)
         {
-            contact_keys = new ulong[Math.Max(count, contact_keys.Length * 2)];
+            int size = Math.Max(count, contact_keys.Length * 2);
+            contact_keys = new ulong[size];
+            contact_places = new int[size];
+            unsorted = new ContactReport[size];
         }
 
         var items = CollectionsMarshal.AsSpan(contacts);
         var keys = contact_keys.AsSpan(0, count);
-        bool packed = count < 1 << INDEX_BITS && next_id < 1 << ID_BITS;
+        var places = contact_places.AsSpan(0, count);
         for (int i = 0; i < count; i++)
         {
-            ulong a = (uint)items[i].A.Id;
-            ulong b = (uint)items[i].B.Id;
-            keys[i] = packed ? (a << (ID_BITS + INDEX_BITS)) | (b << INDEX_BITS) | (uint)i : (a << 32) | b;
+            keys[i] = ((ulong)(uint)items[i].A.Id << 32) | (uint)items[i].B.Id;
+            places[i] = i;
         }
 
-        if (!packed)
-        {
-            keys.Sort(items);
-            return;
-        }
-
-        keys.Sort();
-        if (unsorted.Length < count)
-        {
-            unsorted = new ContactReport[Math.Max(count, unsorted.Length * 2)];
-        }
-
+        keys.Sort(places);
         var from = unsorted.AsSpan(0, count);
         items.CopyTo(from);
         for (int i = 0; i < count; i++)
         {
-            items[i] = from[(int)(keys[i] & ((1u << INDEX_BITS) - 1))];
+            items[i] = from[places[i]];
         }
     }
 

@@ -11,7 +11,6 @@ namespace Gorvant;
 /// </summary>
 public static class CameraFollowSystem
 {
-    const float SMALLEST_SMOOTH_TIME = 0.0001f;
 
     static SCamera? _camera;
     static Transform? _camera_transform;
@@ -54,7 +53,7 @@ public static class CameraFollowSystem
 
         var goal = _follow_target.Position + _camera_follow_delta;
         float smooth_time = _camera?.smooth_follow_time ?? 0.1f;
-        var p = smooth_damp(_camera_transform.Position, goal, ref _current_camera_velocity, smooth_time, GameHost.Current.Clock.DeltaTime);
+        var p = NumUtils.smooth_damp(_camera_transform.Position, goal, ref _current_camera_velocity, smooth_time, GameHost.Current.Clock.DeltaTime);
         if (_max_distance > 0 && Vector3.Distance(_from_point, p) > _max_distance)
         {
             return;
@@ -71,25 +70,5 @@ public static class CameraFollowSystem
         _follow_target = null;
         _camera_follow_delta = Vector3.Zero;
         _current_camera_velocity = Vector3.Zero;
-    }
-
-    /// <summary>The critically damped step toward <paramref name="goal"/>, with no speed limit; it never passes the goal.</summary>
-    public static Vector3 smooth_damp(Vector3 current, Vector3 goal, ref Vector3 velocity, float smooth_time, float dt)
-    {
-        smooth_time = MathF.Max(SMALLEST_SMOOTH_TIME, smooth_time);
-        float omega = 2 / smooth_time;
-        float x = omega * dt;
-        float k = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
-        var c = current - goal;
-        var tmp = (velocity + omega * c) * dt;
-        velocity = (velocity - omega * tmp) * k;
-        var p = goal + (c + tmp) * k;
-        if (Vector3.Dot(goal - current, p - goal) > 0)
-        {
-            p = goal;
-            velocity = Vector3.Zero;
-        }
-
-        return p;
     }
 }

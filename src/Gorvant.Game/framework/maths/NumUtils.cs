@@ -159,17 +159,23 @@ public static class NumUtils
         return new Quaternion(result.X, result.Y, result.Z, result.W);
     }
 
+    const float SHORTEST_SMOOTH_TIME = 0.0001f;
+
+    /// <summary>The spring of a smooth step: its stiffness and how much of the gap is left after <paramref name="dt"/>.</summary>
+    static (float omega, float decay) spring(float smooth_time, float dt)
+    {
+        float omega = 2f / MathF.Max(SHORTEST_SMOOTH_TIME, smooth_time);
+        float x = omega * dt;
+        return (omega, 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x));
+    }
+
     /// <summary>
     /// A critically damped spring step towards <paramref name="target"/> without a speed limit; it
     /// never overshoots. <paramref name="velocity"/> carries the speed from frame to frame.
     /// </summary>
     public static float smooth_damp(float current, float target, ref float velocity, float smooth_time, float dt)
     {
-        const float SHORTEST_TIME = 0.0001f;
-        smooth_time = MathF.Max(SHORTEST_TIME, smooth_time);
-        float omega = 2f / smooth_time;
-        float x = omega * dt;
-        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var (omega, decay) = spring(smooth_time, dt);
         float change = current - target;
         float temp = (velocity + omega * change) * dt;
         velocity = (velocity - omega * temp) * decay;
@@ -178,6 +184,23 @@ public static class NumUtils
         {
             output = target;
             velocity = 0;
+        }
+
+        return output;
+    }
+
+    /// <summary>The same step for a point: it never passes the goal along the line it came from.</summary>
+    public static Vector3 smooth_damp(Vector3 current, Vector3 goal, ref Vector3 velocity, float smooth_time, float dt)
+    {
+        var (omega, decay) = spring(smooth_time, dt);
+        var change = current - goal;
+        var temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * decay;
+        var output = goal + (change + temp) * decay;
+        if (Vector3.Dot(goal - current, output - goal) > 0)
+        {
+            output = goal;
+            velocity = Vector3.Zero;
         }
 
         return output;

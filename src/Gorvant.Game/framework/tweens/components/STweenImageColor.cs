@@ -28,10 +28,7 @@ public sealed class STweenImageColor : STweenColorBase
     public override void reset_to_initial()
     {
         base.reset_to_initial();
-        if (image is not null)
-        {
-            image.Color = _start_color;
-        }
+        on_tween_update(_start_color);
     }
 }
 

@@ -20,9 +20,6 @@ public sealed class STweenSpriteColor : STweenColorBase
     public override void reset_to_initial()
     {
         base.reset_to_initial();
-        if (sprite_renderer is not null)
-        {
-            sprite_renderer.Color = start_color;
-        }
+        on_tween_update(start_color);
     }
 }
