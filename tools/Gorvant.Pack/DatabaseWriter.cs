@@ -1,4 +1,5 @@
 using Gorvant.Content;
+using Gorvant.Framework.Records;
 using Microsoft.Data.Sqlite;
 
 namespace Gorvant.Pack;

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Flow;
+using Gorvant.Combat.Touch;
+using Gorvant.Combat.Units;
+using Gorvant.Combat.Weapons;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Physics.Bridge;
 using Raylib_cs;
 
 namespace Gorvant.Playtest;

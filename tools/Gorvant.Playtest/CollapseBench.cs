@@ -4,6 +4,7 @@ using Gorvant.Content;
 using Gorvant.Engine;
 using Jitter2;
 using Jitter2.Dynamics;
+using Gorvant.Physics.Systems;
 
 namespace Gorvant.Playtest;
 
@@ -121,7 +122,7 @@ internal static class CollapseBench
     }
 
     /// <summary>A bare solver world with every body and joint of ours that is in its world, as it is now.</summary>
-    static World copy(PhysicsWorld ours, PhysicsSettings settings, out int copied)
+    static Jitter2.World copy(PhysicsWorld ours, PhysicsSettings settings, out int copied)
     {
         var world = PhysicsBench.raw_world(settings);
         var copies = new Dictionary<PhysicsBody, RigidBody>();

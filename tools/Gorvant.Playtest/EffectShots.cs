@@ -1,9 +1,15 @@
+using Transform = Gorvant.Engine.Transform;
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Effects;
+using Gorvant.Combat.Trails;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Singletons;
 using Raylib_cs;
-using Transform = Gorvant.Engine.Transform;
 
 namespace Gorvant.Playtest;
 

@@ -1,7 +1,15 @@
 using System.Numerics;
 using System.Text.Json;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Units;
+using Gorvant.Combat.Weapons;
 using Gorvant.Content;
 using Gorvant.Engine;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Utils;
+using Gorvant.Physics.Records;
+using Gorvant.World.Levels;
+using Gorvant.World.Progress;
 
 namespace Gorvant.Playtest;
 

@@ -1,6 +1,8 @@
+using Gorvant.Combat.Cameras;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
 using Raylib_cs;
 
 namespace Gorvant.Playtest;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
+using Gorvant.World.Player;
 using Raylib_cs;
 
 namespace Gorvant.Playtest;

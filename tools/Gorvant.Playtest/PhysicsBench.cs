@@ -89,13 +89,13 @@ public static class PhysicsBench
 
     static PhysicsSettings settings(bool multithreaded) => new() { Multithreaded = multithreaded };
 
-    internal static World raw_world(PhysicsSettings game) => new()
+    internal static Jitter2.World raw_world(PhysicsSettings game) => new()
     {
         Gravity = game.Gravity,
         SolveMode = SolveMode.Deterministic,
         SolverIterations = (game.SolverIterations, game.RelaxationIterations),
         SubstepCount = game.Substeps,
-        ThreadModel = World.ThreadModelType.Regular,
+        ThreadModel = Jitter2.World.ThreadModelType.Regular,
     };
 
     static double time_ours(PhysicsWorld world)
@@ -105,7 +105,7 @@ public static class PhysicsBench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static double time_raw(World world, PhysicsSettings game)
+    static double time_raw(Jitter2.World world, PhysicsSettings game)
     {
         long start = Stopwatch.GetTimestamp();
         world.Step(game.StepSeconds, game.Multithreaded);
@@ -163,7 +163,7 @@ public static class PhysicsBench
     }
 
     /// <summary>The same bodies, made in the same order and set the same way as our world makes them.</summary>
-    static RigidBody[] build_raw(World world, int boxes, PhysicsSettings game)
+    static RigidBody[] build_raw(Jitter2.World world, int boxes, PhysicsSettings game)
     {
         var defaults = new BodyDescription { Shapes = [] };
         raw_body(world, new BoxShape(ground_size), new Vector3(0, -0.5f, 0), MotionType.Static, defaults, game);
@@ -176,7 +176,7 @@ public static class PhysicsBench
         return pile;
     }
 
-    static RigidBody raw_body(World world, RigidBodyShape shape, Vector3 position, MotionType motion, BodyDescription defaults, PhysicsSettings game)
+    static RigidBody raw_body(Jitter2.World world, RigidBodyShape shape, Vector3 position, MotionType motion, BodyDescription defaults, PhysicsSettings game)
     {
         var body = world.CreateRigidBody();
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Gorvant.Combat.Weapons;
 
 namespace Gorvant.Playtest;
 

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using Gorvant.Combat.Sound;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
+using Gorvant.Physics.Materials;
 
 namespace Gorvant.Playtest;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Physics.Blocks;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Content;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Utils;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Composites;
+using Gorvant.Physics.Records;
 
 namespace Gorvant.Content;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Content;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.World.Document;
 
 namespace Gorvant.Content;
 

@@ -1,4 +1,6 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.World.Player;
 
 namespace Gorvant.Content;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Maths;
 
 namespace Gorvant.Content;
 

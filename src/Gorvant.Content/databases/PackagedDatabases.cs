@@ -1,3 +1,10 @@
+using Gorvant.Framework.L10n;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Store;
+using Gorvant.World.Levels;
+using Gorvant.World.Resources;
+
 namespace Gorvant.Content;
 
 /// <summary>

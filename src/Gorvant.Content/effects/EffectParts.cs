@@ -1,5 +1,7 @@
 using System.Numerics;
+using Gorvant.Combat.Effects;
 using Gorvant.Engine;
+using Gorvant.Framework.Utils;
 
 namespace Gorvant.Content;
 

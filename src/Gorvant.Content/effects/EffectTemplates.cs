@@ -1,4 +1,8 @@
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Effects;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Limits;
 
 namespace Gorvant.Content;
 

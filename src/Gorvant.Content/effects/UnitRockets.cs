@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Effects;
 using Gorvant.Engine;
 using static Gorvant.Content.EffectParts;
 

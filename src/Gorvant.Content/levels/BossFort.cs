@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.World.Document;
 
 namespace Gorvant.Content;
 

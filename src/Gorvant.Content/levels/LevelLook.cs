@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.World.Document;
 
 namespace Gorvant.Content;
 

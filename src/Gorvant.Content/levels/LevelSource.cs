@@ -1,5 +1,12 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Records;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Records;
+using Gorvant.World.Document;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Content;
 

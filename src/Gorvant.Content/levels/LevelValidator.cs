@@ -1,6 +1,13 @@
 using System.Numerics;
 using System.Text.Json;
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Records;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Composites;
+using Gorvant.Physics.Records;
+using Gorvant.World.Document;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Content;
 

@@ -1,3 +1,6 @@
+using Gorvant.World.Document;
+using Gorvant.World.Levels;
+
 namespace Gorvant.Content;
 
 /// <summary>The shipped levels in play order, and the world data rows that list them.</summary>

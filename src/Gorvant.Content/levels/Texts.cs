@@ -1,3 +1,5 @@
+using Gorvant.Framework.L10n;
+
 namespace Gorvant.Content;
 
 /// <summary>The game's texts by key, in English: the localisation row of the world database.</summary>

@@ -1,5 +1,15 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Touch;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Root;
+using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Systems;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Content;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using static Gorvant.Content.IconPainter;
 

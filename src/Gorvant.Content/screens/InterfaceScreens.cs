@@ -1,5 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Interface.Handlers;
+using Gorvant.Interface.Navigation;
+using Gorvant.Interface.Router;
 using static Gorvant.Content.InterfaceLook;
 
 namespace Gorvant.Content;

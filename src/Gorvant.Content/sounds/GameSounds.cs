@@ -1,4 +1,6 @@
 using Gorvant.Engine;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Resources;
 
 namespace Gorvant.Content;
 

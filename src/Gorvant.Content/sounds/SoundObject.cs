@@ -1,5 +1,7 @@
 using System.Numerics;
+using Gorvant.Combat.Sound;
 using Gorvant.Engine;
+using Gorvant.Framework.Limits;
 
 namespace Gorvant.Content;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Touch;
 using Gorvant.Engine;
 
 namespace Gorvant.Content;

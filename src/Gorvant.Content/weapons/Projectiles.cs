@@ -1,5 +1,9 @@
 using System.Numerics;
+using Gorvant.Combat.Trails;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Systems;
 
 namespace Gorvant.Content;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
 using Raylib_cs;
 
 namespace Gorvant.Desktop;

@@ -1,5 +1,10 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.combat;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
 using Gorvant.Game.Tests.tweens;
 
 namespace Gorvant.Game.Tests.combat;

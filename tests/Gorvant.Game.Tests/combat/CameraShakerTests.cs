@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
 
 namespace Gorvant.Game.Tests.combat;

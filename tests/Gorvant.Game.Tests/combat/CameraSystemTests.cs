@@ -1,5 +1,9 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Objects;
+using Gorvant.World.Progress;
 
 namespace Gorvant.Game.Tests.combat;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Gorvant.Combat.Effects;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Limits;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Singletons;
 using Gorvant.Game.Tests.tweens;
 
 namespace Gorvant.Game.Tests.combat;

@@ -1,3 +1,4 @@
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
 
 namespace Gorvant.Game.Tests.combat;

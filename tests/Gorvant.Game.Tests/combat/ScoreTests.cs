@@ -1,3 +1,10 @@
+using Gorvant.Combat.Score;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Runtime;
+
 namespace Gorvant.Game.Tests.combat;
 
 public sealed class ScoreTests : IDisposable

@@ -1,5 +1,12 @@
+using Gorvant.Combat.Effects;
+using Gorvant.Combat.Sound;
+using Gorvant.Combat.Weapons;
 using Gorvant.Content;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Limits;
+using Gorvant.Physics.Materials;
+using Gorvant.World.Progress;
 
 namespace Gorvant.Game.Tests.combat;
 

@@ -1,5 +1,14 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Touch;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Levels;
+using Gorvant.World.Player;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.combat;
 

@@ -1,5 +1,16 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Effects;
+using Gorvant.Combat.Flow;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Player;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.combat;
 

@@ -1,4 +1,9 @@
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.combat;
 

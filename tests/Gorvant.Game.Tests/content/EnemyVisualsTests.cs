@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Units;
 using Gorvant.Content;
 using Gorvant.Engine;
 

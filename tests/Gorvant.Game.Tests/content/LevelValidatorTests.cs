@@ -1,5 +1,8 @@
 using Gorvant.Content;
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
+using Gorvant.Physics.Records;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Game.Tests.content;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gorvant.Content;
 using Gorvant.Engine;
+using Gorvant.World.Player;
 
 namespace Gorvant.Game.Tests.content;
 

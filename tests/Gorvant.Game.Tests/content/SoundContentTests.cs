@@ -1,6 +1,8 @@
 using System.Reflection;
+using Gorvant.Combat.Sound;
 using Gorvant.Content;
 using Gorvant.Engine;
+using Gorvant.Framework.Limits;
 
 namespace Gorvant.Game.Tests.content;
 

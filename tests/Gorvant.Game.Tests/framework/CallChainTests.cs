@@ -1,3 +1,5 @@
+using Gorvant.Framework.Chains;
+
 namespace Gorvant.Game.Tests;
 
 public class CallChainTests

@@ -1,3 +1,9 @@
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Utils;
+
 namespace Gorvant.Game.Tests;
 
 public class CommandBusTests

@@ -1,3 +1,8 @@
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Store;
+
 namespace Gorvant.Game.Tests;
 
 public class FrameworkRootTests

@@ -1,4 +1,6 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Root;
 
 namespace Gorvant.Game.Tests;
 

@@ -1,3 +1,7 @@
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Utils;
+using Gorvant.World.Progress;
+
 namespace Gorvant.Game.Tests;
 
 public class IdTests

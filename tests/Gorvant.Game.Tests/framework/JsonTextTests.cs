@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Gorvant.Engine;
+using Gorvant.Framework.Records;
 
 namespace Gorvant.Game.Tests;
 

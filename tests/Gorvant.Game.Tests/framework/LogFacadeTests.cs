@@ -1,3 +1,5 @@
+using Gorvant.Framework.Logging;
+
 namespace Gorvant.Game.Tests;
 
 public class LogFacadeTests

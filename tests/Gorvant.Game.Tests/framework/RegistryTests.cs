@@ -1,3 +1,9 @@
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Store;
+using Gorvant.World.Progress;
+
 namespace Gorvant.Game.Tests;
 
 public class RegistryTests

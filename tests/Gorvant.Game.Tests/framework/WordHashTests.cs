@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Utils;
 
 namespace Gorvant.Game.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Game.Tests.tweens;
+using Gorvant.Interface.Utils;
 
 namespace Gorvant.Game.Tests.interface_router;
 

@@ -1,5 +1,13 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
 using Gorvant.Game.Tests.tweens;
+using Gorvant.Interface.Hud;
+using Gorvant.Interface.Router;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.interface_router;
 

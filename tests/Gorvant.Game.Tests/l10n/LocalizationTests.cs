@@ -1,4 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.L10n;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Store;
 
 namespace Gorvant.Game.Tests;
 

@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Limits;
 
 namespace Gorvant.Game.Tests;
 

@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Loop;
 
 namespace Gorvant.Game.Tests;
 

@@ -1,3 +1,5 @@
+using Gorvant.Framework.Loop;
+
 namespace Gorvant.Game.Tests;
 
 public class TimeManagerTests

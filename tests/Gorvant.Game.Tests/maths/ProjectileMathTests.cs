@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Framework.Maths;
 
 namespace Gorvant.Game.Tests;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Utils;
 
 namespace Gorvant.Game.Tests;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Utils;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 
 namespace Gorvant.Game.Tests.physics;

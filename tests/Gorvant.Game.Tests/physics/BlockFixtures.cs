@@ -1,5 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Records;
+using Gorvant.Physics.Blocks;
 
 namespace Gorvant.Game.Tests.physics;
 

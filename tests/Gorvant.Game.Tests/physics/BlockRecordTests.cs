@@ -1,5 +1,11 @@
 using System.Numerics;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Utils;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Composites;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Special;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 
 namespace Gorvant.Game.Tests.physics;

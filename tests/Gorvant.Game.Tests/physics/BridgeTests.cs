@@ -1,5 +1,14 @@
 using System.Numerics;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Systems;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.physics;
 

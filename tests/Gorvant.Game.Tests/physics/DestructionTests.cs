@@ -1,5 +1,18 @@
 using System.Numerics;
+using Gorvant.Combat.Effects;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Composites;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Systems;
+using Gorvant.Physics.Utils;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Resources;
+using Gorvant.World.Runtime;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 
 namespace Gorvant.Game.Tests.physics;

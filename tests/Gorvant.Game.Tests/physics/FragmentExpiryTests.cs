@@ -1,5 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Pools;
+using Gorvant.Physics.Systems;
 
 namespace Gorvant.Game.Tests.physics;
 

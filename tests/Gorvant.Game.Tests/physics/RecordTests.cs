@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Physics.Records;
 
 namespace Gorvant.Game.Tests.physics;
 

@@ -1,4 +1,8 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Root;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Materials;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 
 namespace Gorvant.Game.Tests.physics;

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Composites;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Utils;
+using Gorvant.World.Resources;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 
 namespace Gorvant.Game.Tests.physics;

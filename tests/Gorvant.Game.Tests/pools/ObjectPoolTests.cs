@@ -1,5 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Pools;
 
 namespace Gorvant.Game.Tests;
 

@@ -1,3 +1,8 @@
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Store;
 using Microsoft.Data.Sqlite;
 
 namespace Gorvant.Game.Tests;

@@ -1,4 +1,6 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Singletons;
 
 namespace Gorvant.Game.Tests.singletons;
 

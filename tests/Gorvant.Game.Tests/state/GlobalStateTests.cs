@@ -1,3 +1,6 @@
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Utils;
+
 namespace Gorvant.Game.Tests;
 
 public class GlobalStateTests

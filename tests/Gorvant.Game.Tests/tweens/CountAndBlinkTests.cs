@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gorvant.Engine;
+using Gorvant.Framework.Tweens.Components;
 
 namespace Gorvant.Game.Tests.tweens;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Tweens;
 
 namespace Gorvant.Game.Tests.tweens;
 

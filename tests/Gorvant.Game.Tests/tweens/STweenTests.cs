@@ -1,5 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Maths;
+using Gorvant.Framework.Tweens.Components;
+using Gorvant.Framework.Tweens;
 
 namespace Gorvant.Game.Tests.tweens;
 

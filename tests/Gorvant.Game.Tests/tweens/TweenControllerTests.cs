@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Tweens;
 
 namespace Gorvant.Game.Tests.tweens;
 

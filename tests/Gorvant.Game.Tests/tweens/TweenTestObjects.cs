@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Root;
 
 namespace Gorvant.Game.Tests.tweens;
 

@@ -1,3 +1,5 @@
+using Gorvant.Framework.Utils;
+
 namespace Gorvant.Game.Tests;
 
 public class CollectionUtilsTests

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Utils;
 
 namespace Gorvant.Game.Tests;
 

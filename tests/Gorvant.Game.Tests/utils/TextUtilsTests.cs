@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Framework.Utils;
 
 namespace Gorvant.Game.Tests;
 

@@ -1,5 +1,20 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Records;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Document;
+using Gorvant.World.Levels;
+using Gorvant.World.Player;
+using Gorvant.World.Resources;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.world;
 

@@ -1,3 +1,5 @@
+using Gorvant.World.Levels;
+
 namespace Gorvant.Game.Tests.world;
 
 public sealed class LevelListTests

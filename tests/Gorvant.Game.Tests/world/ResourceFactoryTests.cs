@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.World.Resources;
 
 namespace Gorvant.Game.Tests.world;
 

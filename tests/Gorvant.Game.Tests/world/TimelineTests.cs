@@ -1,4 +1,12 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Utils;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Runtime;
+using Gorvant.World.Timelines;
 
 namespace Gorvant.Game.Tests.world;
 

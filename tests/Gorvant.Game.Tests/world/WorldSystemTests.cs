@@ -1,4 +1,9 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.world;
 

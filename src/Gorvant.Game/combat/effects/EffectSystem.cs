@@ -1,7 +1,16 @@
 using System.Numerics;
+using Gorvant.Combat.Sound;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Utils;
+using Gorvant.Interface.Router;
+using Gorvant.Physics.Systems;
+using Gorvant.Physics.Utils;
+using Gorvant.World.Progress;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Effects;
 
 /// <summary>
 /// The game's named effects: which template each uses, where it goes relative to the event, how

@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Pools;
+
+namespace Gorvant.Combat.Effects;
 
 /// <summary>
 /// A pooled visual effect. Made only through <see cref="SEffectFactory"/>, which returns it to

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Limits;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Tweens;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Effects;
 
 /// <summary>
 /// The one place where visual effects are made: pooled instances by their template's pool id,

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Effects;
 
 /// <summary>
 /// A floating text pop-up: a label of the interface kept over the effect's world position. The

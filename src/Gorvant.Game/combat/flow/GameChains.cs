@@ -1,6 +1,22 @@
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Effects;
+using Gorvant.Combat.Touch;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Chains;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Tweens;
+using Gorvant.Interface.Router;
+using Gorvant.Physics.Systems;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Levels;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
+using Gorvant.World.Timelines;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Flow;
 
 /// <summary>
 /// Whole levels: the level load chain that builds and starts a level, the region start, the

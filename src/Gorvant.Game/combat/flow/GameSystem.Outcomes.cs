@@ -1,6 +1,20 @@
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Sound;
+using Gorvant.Combat.Touch;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Tweens;
+using Gorvant.Interface.Router;
+using Gorvant.Physics.Bridge;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Levels;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Flow;
 
 /// <summary>Victory, failure and the continues that bring a failed level back.</summary>
 public static partial class GameSystem

@@ -1,6 +1,12 @@
+using Gorvant.Combat.Touch;
 using Gorvant.Engine;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Tweens;
+using Gorvant.Interface.Router;
+using Gorvant.World.Levels;
+using Gorvant.World.Progress;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Flow;
 
 /// <summary>The game flow's time scale and the level index kept true when the level list changes length.</summary>
 public static partial class GameSystem

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Gorvant.Framework.Globals;
+using Gorvant.Interface.Router;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Score;
 
 /// <summary>
 /// Points for the level's score while the level is live: detached blocks, rescued characters

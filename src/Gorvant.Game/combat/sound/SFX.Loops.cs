@@ -1,6 +1,8 @@
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Tweens;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Sound;
 
 // Loops: each loop source plays while its scene object is active. And the music source, which
 // plays only what the scene starts.

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Physics.Materials;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Sound;
 
 // The named sounds: each goes through play_once, so the sound setting and a missing clip silence it.
 public static partial class SFX

@@ -1,6 +1,11 @@
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Limits;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Progress;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Sound;
 
 /// <summary>
 /// The game's sound facade: every sound is asked for by name, and the facade picks the clip, the

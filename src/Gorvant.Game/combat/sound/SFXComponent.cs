@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Singletons;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Sound;
 
 /// <summary>
 /// The scene's sound object: the interface and weapon clips and every audio source the facade

@@ -1,6 +1,8 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Limits;
+using Gorvant.Framework.Singletons;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Sound;
 
 /// <summary>
 /// The level's clip lists (crushes, hits, debris, gunfire, explosions). Its object also carries

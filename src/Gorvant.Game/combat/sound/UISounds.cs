@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Combat.Sound;
 
 public enum UISounds
 {

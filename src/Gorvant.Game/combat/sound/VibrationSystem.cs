@@ -1,4 +1,8 @@
-namespace Gorvant;
+using Gorvant.Combat.Effects;
+using Gorvant.Framework.Limits;
+using Gorvant.World.Progress;
+
+namespace Gorvant.Combat.Sound;
 
 /// <summary>The device's one standard vibration.</summary>
 public interface IVibrationDevice

@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Singletons;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Touch;
 
 /// <summary>Keeps the screen awake while the player touches it, and gives the choice back to the system after a minute without a touch.</summary>
 public sealed class AutoLockBehaviour : SSingleton<AutoLockBehaviour>, IFrame, IEnabled, IDisabled

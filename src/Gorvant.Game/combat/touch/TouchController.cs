@@ -1,7 +1,28 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Flow;
+using Gorvant.Combat.Sound;
+using Gorvant.Combat.Trails;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Maths;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Tweens;
+using Gorvant.Interface.Router;
+using Gorvant.Interface.Utils;
+using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Systems;
+using Gorvant.Physics.Utils;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Levels;
+using Gorvant.World.Player;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Touch;
 
 /// <summary>
 /// One finger aims and fires. A press zooms from the default view into the aiming view; while

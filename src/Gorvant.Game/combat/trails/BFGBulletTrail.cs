@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Trails;
 
 /// <summary>
 /// The BFG ball's trail, which also draws a lightning beam from the ball to the last thing it

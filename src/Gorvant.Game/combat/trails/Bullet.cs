@@ -1,7 +1,9 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Pools;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Trails;
 
 /// <summary>
 /// The classic projectile of the scene-object physics: a pooled body with a trigger point kept

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Trails;
 
 /// <summary>
 /// What the player sees of a fired projectile: the trail object its template carries, detached

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Trails;
 
 /// <summary>
 /// A straight streak behind a moving object: two points, from the object back along its -z for

@@ -1,6 +1,7 @@
+using Gorvant.Combat.Effects;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Trails;
 
 /// <summary>A pooled trail of particle systems whose emission can be switched as one.</summary>
 public sealed class ParticleTrail : SEffect

@@ -1,6 +1,14 @@
+using Gorvant.Combat.Effects;
+using Gorvant.Combat.Flow;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Maths;
+using Gorvant.Framework.Singletons;
+using Gorvant.Interface.Router;
+using Gorvant.World.Bootstrap;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Units;
 
 /// <summary>The entity record on each limb of a dead unit's ragdoll.</summary>
 public struct CharacterMarker

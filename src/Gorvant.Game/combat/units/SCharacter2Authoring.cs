@@ -1,7 +1,9 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Records;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Units;
 
 /// <summary>
 /// On an enemy unit's block template: the unit's patrol and fire settings. Its conversion gives

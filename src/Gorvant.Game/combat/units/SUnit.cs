@@ -1,7 +1,18 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Effects;
+using Gorvant.Combat.Sound;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Maths;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Tweens;
+using Gorvant.Interface.Hud;
+using Gorvant.World.Bootstrap;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Units;
 
 /// <summary>
 /// An enemy unit's visual: the scene object that shows the unit, marks it and, later, fires. Its

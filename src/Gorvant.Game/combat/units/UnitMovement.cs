@@ -1,7 +1,9 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Maths;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Units;
 
 /// <summary>The unit ground helpers and the straight run of a kinematic unit; nothing in the game calls them.</summary>
 public static class UnitRunSystem

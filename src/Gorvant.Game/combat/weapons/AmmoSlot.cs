@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Combat.Weapons;
 
 /// <summary>
 /// The ammunition of one level: shots for the single-shot weapons and bullets for the held ones,

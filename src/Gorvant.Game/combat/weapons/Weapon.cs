@@ -1,4 +1,8 @@
-namespace Gorvant;
+using Gorvant.Framework.Globals;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
+
+namespace Gorvant.Combat.Weapons;
 
 /// <summary>
 /// The weapon catalogue: the six weapons by their saved ids, with price, launch force, default

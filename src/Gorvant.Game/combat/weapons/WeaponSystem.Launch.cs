@@ -1,7 +1,10 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Maths;
+using Gorvant.Framework.Singletons;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Weapons;
 
 /// <summary>Ballistic launch solutions: the arcs of the grenade launcher, the disk thrower and the heavy ball.</summary>
 public static partial class WeaponSystem

@@ -1,6 +1,10 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Weapons;
 
 /// <summary>
 /// The weapon in hand and the level's ammunition. The weapon is the saved

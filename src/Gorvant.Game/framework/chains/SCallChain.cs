@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Chains;
 
 /// <summary>
 /// Runs actions one after the other and waits at named resume points until something resumes

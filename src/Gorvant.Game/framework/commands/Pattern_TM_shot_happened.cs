@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Ids;
+
+namespace Gorvant.Framework.Commands;
 
 /// <summary>The shot command, scoped by the framework's context; it tells the interface that a shot was made.</summary>
 public static partial class Pattern_TM_shot_happened

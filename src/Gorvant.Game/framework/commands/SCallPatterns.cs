@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Commands;
 
 /// <summary>
 /// The command handlers, one dictionary from command id to handler per argument signature, so

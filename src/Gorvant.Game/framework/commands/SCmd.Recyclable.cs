@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Pools;
+
+namespace Gorvant.Framework.Commands;
 
 public static partial class SCallPatterns
 {

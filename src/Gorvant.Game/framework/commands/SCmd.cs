@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Logging;
+
+namespace Gorvant.Framework.Commands;
 
 /// <summary>
 /// Sends a command to a handler the sender does not know: each overload looks the id up only in

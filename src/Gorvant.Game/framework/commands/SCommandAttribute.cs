@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Commands;
 
 /// <summary>Marks a method that serves as a command handler; for the reader only.</summary>
 [AttributeUsage(AttributeTargets.Method)]

@@ -1,4 +1,7 @@
-namespace Gorvant;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Utils;
+
+namespace Gorvant.Framework.Commands;
 
 /// <summary>The word hashes of the commands that the game sends by name, and their ids scoped by the current session.</summary>
 public static class scmdc

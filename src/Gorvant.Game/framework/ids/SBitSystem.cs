@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Ids;
 
 /// <summary>
 /// The bit helpers every flag word goes through. A flag constant is a bit number, never a mask;

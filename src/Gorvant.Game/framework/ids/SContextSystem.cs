@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Root;
+
+namespace Gorvant.Framework.Ids;
 
 /// <summary>Scopes a command id by a context number, so one command word can name a handler per world.</summary>
 public static class SContextSystem

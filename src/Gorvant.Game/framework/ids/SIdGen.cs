@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Ids;
 
 /// <summary>
 /// Fresh random ids, folded from a version-4 identifier. The identifier is drawn from the game's

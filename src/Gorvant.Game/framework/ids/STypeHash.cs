@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Ids;
 
 /// <summary>
 /// A 64-bit stable type hash (FNV-1a) over a type's name, its instance fields and its version

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Ids;
 
 /// <summary>What the type registry would know of a type: its slot, its stable hash and whether it is a singleton.</summary>
 public struct STypeInfo

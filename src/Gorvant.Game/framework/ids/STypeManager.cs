@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Ids;
 
 /// <summary>The type registry. Nothing fills it, so every lookup misses; it stays for the records that may want it.</summary>
 public static class STypeManager

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Ids;
 
 /// <summary>The 32-bit word hash of the game (XXH32). Stored ids hold its numbers, so it must be bit-exact.</summary>
 public static class XXHash

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.L10n;
 
 /// <summary>
 /// The localisation record of the world database: one entry per text key, each holding the key

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.L10n;
 
 /// <summary>
 /// Turns text keys into the texts of the one locale, "en", with no fallback to another. The

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Limits;
 
 /// <summary>A single budget counted per rendered frame: <see cref="maxCountPerFrames"/> uses per window of <see cref="numberOfFrames"/> frames.</summary>
 public sealed class Purifier : Component, IFrame

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Limits;
 
 /// <summary>
 /// Named budgets that cap how many effects, sounds or vibrations may start within a window of

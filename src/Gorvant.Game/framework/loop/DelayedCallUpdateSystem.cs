@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Loop;
 
 /// <summary>
 /// The framework's delayed calls. They count down in scaled time, so they stand still only while

@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Singletons;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Loop;
 
 /// <summary>
 /// A game clock of its own that can run backwards and never goes below 0. It starts paused; the

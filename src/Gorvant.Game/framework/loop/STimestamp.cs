@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Loop;
 
 /// <summary>A moment stored as a UTC file time: 100-nanosecond intervals since 1601-01-01 00:00 UTC.</summary>
 public struct STimestamp

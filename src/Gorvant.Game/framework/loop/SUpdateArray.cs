@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Loop;
 
 /// <summary>
 /// A double-buffered list of timed records. Records are added at the front of the active list,

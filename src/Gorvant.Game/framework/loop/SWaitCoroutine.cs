@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Loop;
 
 /// <summary>A reusable wait of scaled seconds and the routine that yields it.</summary>
 public struct SWaitCoroutine

@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.World.Runtime;
+
+namespace Gorvant.Framework.Loop;
 
 /// <summary>State hooks of the game flow that no state uses yet, and the level goal test.</summary>
 public static class StateSystem

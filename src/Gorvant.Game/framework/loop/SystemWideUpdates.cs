@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Singletons;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Loop;
 
 /// <summary>The scene component that drives <see cref="Systems.update"/> once a frame.</summary>
 public sealed class SystemWideUpdates : SSingleton<SystemWideUpdates>, IFrame

@@ -1,6 +1,11 @@
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Effects;
+using Gorvant.Combat.Flow;
 using Gorvant.Engine;
+using Gorvant.Physics.Systems;
+using Gorvant.World.Timelines;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Loop;
 
 /// <summary>The framework's per-frame work in its fixed order, and the world-clear list of its systems.</summary>
 public static class Systems

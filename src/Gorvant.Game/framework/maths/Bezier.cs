@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Maths;
 
 /// <summary>Points of one cubic Bézier curve.</summary>
 public static class Bezier

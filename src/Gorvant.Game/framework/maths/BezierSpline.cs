@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Maths;
 
 /// <summary>How the two handles around a shared end point of a spline are kept in line when one is edited.</summary>
 public enum BezierControlPointMode

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Maths;
 
 /// <summary>Small vector geometry: dividing a segment, projecting onto a plane, and directions of vectors that may be empty.</summary>
 public static class Math3d

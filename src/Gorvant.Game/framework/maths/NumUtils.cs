@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Maths;
 
 /// <summary>
 /// Small numeric helpers: component-wise vector arithmetic, rounding, random signs and chances,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Maths;
 
 /// <summary>
 /// Closed-form launches under constant gravity without drag. Angles are radians, gravity is a

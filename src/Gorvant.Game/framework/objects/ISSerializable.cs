@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Objects;
 
 /// <summary>What a level object exposes to the level reader and writer.</summary>
 public interface ISSerializable

@@ -1,4 +1,7 @@
-namespace Gorvant;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Utils;
+
+namespace Gorvant.Framework.Objects;
 
 /// <summary>
 /// Finds the objects of the running level again by id or by the word hash of their scene-object

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Objects;
 
 /// <summary>
 /// Base of every object a level is built from: the id of its level record, the id of the object

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Objects;
 
 /// <summary>A version stamp record.</summary>
 public sealed class SVersion

@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Utils;
+
+namespace Gorvant.Framework.Pools;
 
 /// <summary>The pools of every component type together, for the world clear.</summary>
 public static class SObjectPool

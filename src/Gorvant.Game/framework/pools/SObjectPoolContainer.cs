@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Singletons;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Pools;
 
 /// <summary>The scene object under which every parked pool instance hangs, inactive.</summary>
 public sealed class SObjectPoolContainer : SSingleton<SObjectPoolContainer>

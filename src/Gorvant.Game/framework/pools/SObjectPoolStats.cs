@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Pools;
 
 /// <summary>How many instances one pool needed at most.</summary>
 public sealed class SObjectPoolStats

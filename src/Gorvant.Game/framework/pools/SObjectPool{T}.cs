@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Pools;
 
 /// <summary>
 /// Recycles copies of one template whose root carries a T: a last-in, first-out stack of parked,

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Pools;
 
 /// <summary>
 /// A scene component whose object is recycled through <see cref="SObjectPool{T}"/> instead of being

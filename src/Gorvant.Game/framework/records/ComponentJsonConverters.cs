@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Records;
 
 /// <summary>
 /// Vectors and colours in record texts: objects of lower-case component keys ({x, y, z, w} and

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Records;
 
 /// <summary>Bare arrays as JSON, through an envelope record with one field <c>Items</c>.</summary>
 public static class JsonHelper

@@ -2,8 +2,9 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Gorvant.Framework.Globals;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Records;
 
 /// <summary>
 /// The game's JSON text of records. A record's fields are its data and its keys are the field

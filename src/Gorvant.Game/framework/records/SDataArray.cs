@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Records;
 
 /// <summary>A record holding an ordered list of records. An index outside the list throws.</summary>
 public sealed class SDataArray<T>

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Records;
 
 /// <summary>Record texts in the engine's key-value store; each write is saved to disk at once.</summary>
 public sealed class SJsonPrefsDataStrategy : SJsonSerializationStrategy

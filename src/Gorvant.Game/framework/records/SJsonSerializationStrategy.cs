@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Records;
 
 /// <summary>Where record texts are kept under a key; the record's own fields are read back over it.</summary>
 public abstract class SJsonSerializationStrategy

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Records;
 
 /// <summary>A plain record with a name: the base of meta records such as the player's meta record.</summary>
 public class SMetaBase

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Registry;
 
 public delegate void RemoveData(uint data_id);
 

@@ -1,4 +1,8 @@
-namespace Gorvant;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Root;
+using Gorvant.World.Progress;
+
+namespace Gorvant.Framework.Registry;
 
 // The registry's stores. Each keeps its own storage and, when ids added to it are recorded, one
 // dispatch entry that tells SFog.remove how to forget such an id. A single-slot store ignores

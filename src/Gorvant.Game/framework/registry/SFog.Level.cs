@@ -1,4 +1,7 @@
-namespace Gorvant;
+using Gorvant.Combat.Cameras;
+using Gorvant.World.Document;
+
+namespace Gorvant.Framework.Registry;
 
 /// <summary>The scripted move targets of the level, by id; the world clear empties it.</summary>
 public static class Fog_TMObjectTweenEventJsonData

@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.World.Runtime;
+
+namespace Gorvant.Framework.Registry;
 
 /// <summary>The runtime slot: the one <see cref="RuntimeData"/> of the level being played.</summary>
 public static class Fog_WorldRuntime

@@ -1,4 +1,8 @@
-namespace Gorvant;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Root;
+using Gorvant.World.Progress;
+
+namespace Gorvant.Framework.Registry;
 
 /// <summary>
 /// The registry through which the framework and the game share long-lived objects by id. It holds

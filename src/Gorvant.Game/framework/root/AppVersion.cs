@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Root;
 
 /// <summary>
 /// The application version, as the build stamps it on the game's assembly. The world database's

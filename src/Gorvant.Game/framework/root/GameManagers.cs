@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Root;
 
 /// <summary>The scene object that carries the framework's managers.</summary>
 public static class GameManagers

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Root;
 
 /// <summary>The leaderboard service. This game has none: every call does nothing and calls no callback.</summary>
 public static class GameServices

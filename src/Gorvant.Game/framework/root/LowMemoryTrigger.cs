@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Root;
 
 /// <summary>A scene marker without behaviour.</summary>
 public sealed class LowMemoryTrigger : Component

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Root;
 
 /// <summary>
 /// Marks its object as one that lives for the whole run. The game has a single scene that is

@@ -1,4 +1,8 @@
-namespace Gorvant;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Store;
+
+namespace Gorvant.Framework.Root;
 
 /// <summary>The session record: read from the framework database once, then shared through the registry.</summary>
 public static class STavorinSystem

@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Root;
 
 /// <summary>Sets the frame rate the game aims at as soon as the scene wakes.</summary>
 public sealed class Startup : Component, ICreated

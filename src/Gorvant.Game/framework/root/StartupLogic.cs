@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Root;
 
 /// <summary>Notes that the game has loaded; kept for start-up code that wants to know.</summary>
 public sealed class StartupLogic : Component, ICreated

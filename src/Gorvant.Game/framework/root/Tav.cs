@@ -1,4 +1,9 @@
-namespace Gorvant;
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Store;
+
+namespace Gorvant.Framework.Root;
 
 /// <summary>
 /// The framework root. Once per process it registers the command handlers and connects the three

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Root;
 
 /// <summary>
 /// Who plays in which world. The world id is the context number of the scoped command ids, and

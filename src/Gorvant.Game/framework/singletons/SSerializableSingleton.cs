@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Singletons;
 
 /// <summary>
 /// Base of level objects that exist once per scene; the slot works as <see cref="SSingleton{T}"/>'s:

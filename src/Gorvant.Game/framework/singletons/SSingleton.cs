@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Singletons;
 
 /// <summary>
 /// Base of scene components that exist once per scene. The slot holds a reference only; the scene

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Singletons;
 
 /// <summary>Marks a type that exists once. Nothing reads it.</summary>
 [AttributeUsage(AttributeTargets.Class)]

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Singletons;
 
 /// <summary>A scene singleton reached without any search: the slot is whatever was created last.</summary>
 public abstract class SSingletonCreate<T> : Component, ICreated where T : SSingletonCreate<T>

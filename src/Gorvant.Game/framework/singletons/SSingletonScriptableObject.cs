@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Singletons;
 
 /// <summary>
 /// Base of the editor-set assets (tuning values and template references) that exist once. The

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Singletons;
 
 /// <summary>When a singleton slot counts as empty.</summary>
 static class SingletonSlot

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Store;
 
 /// <summary>The record store's table names; fixed words, never outside input.</summary>
 public static class SConsts

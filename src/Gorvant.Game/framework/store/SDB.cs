@@ -1,7 +1,10 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Root;
 using Microsoft.Data.Sqlite;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Store;
 
 /// <summary>
 /// One database file of records: every table holds an id (the unsigned 32-bit record id, stored as

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Store;
 
 /// <summary>The world database's version row: which application version it belongs to, and whether a newer package may replace it.</summary>
 public sealed class SDBMigrationInfo

@@ -1,4 +1,7 @@
-namespace Gorvant;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Registry;
+
+namespace Gorvant.Framework.Store;
 
 /// <summary>
 /// Typed access to record-store rows. The cached reads keep the record in the registry under its

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Tweens.Components;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens;
 
 /// <summary>
 /// The game's one doorway to the tween package. It picks the object that hosts each tween

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens;
 
 /// <summary>A list of tween handles that a spawner keeps, to ask whether any of its tweens still runs or to finish them all at once.</summary>
 public sealed class TweenController

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Utils;
 
 public static partial class CU
 {

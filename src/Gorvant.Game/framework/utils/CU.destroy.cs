@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Utils;
 
 // The game always plays, so a destroy defers to the end of the frame unless it says otherwise.
 public static partial class CU

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Maths;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Utils;
 
 public static partial class CU
 {

@@ -2,7 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Utils;
 
 public static class GraphicUtils
 {

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Utils;
 
 /// <summary>A health pair. Damage has no floor; callers test <see cref="is_alive"/>.</summary>
 public struct HealthStruct

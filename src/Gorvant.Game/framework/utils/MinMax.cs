@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Utils;
 
 /// <summary>A range set in the editor, such as camera scale and depth limits or particle bursts.</summary>
 public struct MinMax

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Framework.Utils;
 
 /// <summary>Tells the editor to show a two-handle slider between min and max for a field; no effect at run time.</summary>
 [AttributeUsage(AttributeTargets.Field)]

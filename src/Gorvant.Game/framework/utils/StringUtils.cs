@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Utils;
 
 public static partial class StringUtils
 {

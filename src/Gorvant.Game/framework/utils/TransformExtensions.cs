@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Utils;
 
 public static class TransformExtensions
 {

@@ -1,6 +1,16 @@
+using Gorvant.Combat.Flow;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Store;
+using Gorvant.Interface.Router;
+using Gorvant.Interface.Services;
+using Gorvant.World.Levels;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
+using Gorvant.World.Timelines;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Handlers;
 
 /// <summary>
 /// The handlers that the scene's buttons are bound to (main menu, HUD, fail window), and the

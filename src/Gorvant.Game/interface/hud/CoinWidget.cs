@@ -1,7 +1,11 @@
 using System.Globalization;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Tweens.Components;
+using Gorvant.Framework.Tweens;
+using Gorvant.World.Progress;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>The coin counter: the saved coins and those the level has won, counted up when they change.</summary>
 public sealed class CoinWidget : Component

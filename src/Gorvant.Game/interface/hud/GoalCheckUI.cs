@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>The tick box of one goal line; laid out with the scene, with no behaviour of its own.</summary>
 public sealed class GoalCheckUI : Component

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>The level goal's two lines, kills and towers; laid out with the scene, with no behaviour of its own.</summary>
 public sealed class GoalPanelUI : Component

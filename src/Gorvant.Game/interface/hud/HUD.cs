@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Tweens;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>
 /// The crosshair over the game, with the segment that points towards whoever hit the player and

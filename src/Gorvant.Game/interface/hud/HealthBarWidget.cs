@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Tweens;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>An enemy's health bar over its head: the fill is the bar's width scale, sliding on game time when the enemy is hit.</summary>
 public sealed class HealthBarWidget : Component

@@ -1,6 +1,9 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Tweens.Components;
+using Gorvant.World.Levels;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>
 /// The bar of the levels of a group with their numbered pads. In this game it only keeps its

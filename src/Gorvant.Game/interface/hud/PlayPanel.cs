@@ -1,6 +1,8 @@
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>
 /// The in-game panel: the level title with its boss mark, the ammunition button of the weapon in

@@ -1,6 +1,8 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Tweens;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>The player's health as two bars: the red one drops at once and the white one trails it, so a hit shows how much it took.</summary>
 public sealed class PlayerHealthWidget : Component

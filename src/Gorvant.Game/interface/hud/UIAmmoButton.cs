@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Tweens.Components;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>The ammunition button of one weapon: its icon, the shots left or the infinity mark, and a shake when the player fires with none left.</summary>
 public sealed class UIAmmoButton : Component

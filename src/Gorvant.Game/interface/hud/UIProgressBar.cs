@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Tweens;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Hud;
 
 /// <summary>
 /// A filled image that slides to a new share on real time, so that it moves while the game is

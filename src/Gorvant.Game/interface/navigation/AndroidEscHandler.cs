@@ -1,6 +1,7 @@
+using Gorvant.Combat.Flow;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Navigation;
 
 /// <summary>
 /// The back key (Escape on the desktop) restarts the current level, and again every

@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Interface.Hud;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Router;
 
 /// <summary>
 /// The registry of the interface: the scene's references to its screens and buttons. The screens

@@ -1,6 +1,14 @@
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Tweens;
+using Gorvant.Interface.Hud;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Router;
 
 /// <summary>
 /// The router and facade of the interface: one screen at a time by menu id, the level title, the

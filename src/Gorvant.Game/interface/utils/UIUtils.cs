@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Tweens;
 
-namespace Gorvant;
+namespace Gorvant.Interface.Utils;
 
 /// <summary>
 /// Finds interface elements under a screen point, front-most first, and sets or fades the alpha

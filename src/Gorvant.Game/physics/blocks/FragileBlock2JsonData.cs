@@ -1,8 +1,17 @@
 using System.Numerics;
 using System.Text.Json;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Utils;
+using Gorvant.Physics.Composites;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Special;
+using Gorvant.World.Document;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>
 /// The level record of a breakable entity block. Its nested records are JSON texts of their own,

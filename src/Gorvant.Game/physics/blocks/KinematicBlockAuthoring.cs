@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Physics.Records;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>Tags a kinematic block, which blasts never push.</summary>
 public sealed class KinematicBlockAuthoring : Component, IConvertToEntity

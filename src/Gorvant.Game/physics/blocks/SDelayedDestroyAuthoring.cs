@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Physics.Records;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>Destroys the body after a delay; only while the component is enabled.</summary>
 public sealed class SDelayedDestroyAuthoring : Component, IConvertToEntity

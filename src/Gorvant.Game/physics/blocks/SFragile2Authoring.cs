@@ -1,6 +1,11 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Objects;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Special;
+using Gorvant.World.Levels;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>
 /// The authoring component of every breakable entity block. Its level record writes the flags,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Physics.Records;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>
 /// A pre-broken piece of a block. The template gives its pose in the block; the region builder

@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Physics.Records;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>The block's stabilisation time, kept on the entity.</summary>
 public sealed class StabilizationAuthoring : Component, IConvertToEntity

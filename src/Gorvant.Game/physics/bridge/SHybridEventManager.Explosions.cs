@@ -1,7 +1,13 @@
 using System.Numerics;
+using Gorvant.Combat.Effects;
+using Gorvant.Combat.Trails;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Systems;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Bridge;
 
 /// <summary>The explosion model: effect, the bodies within reach, crush orders and queued pushes.</summary>
 public sealed partial class SHybridEventManager

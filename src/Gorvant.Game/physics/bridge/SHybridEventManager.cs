@@ -1,7 +1,23 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Effects;
+using Gorvant.Combat.Flow;
+using Gorvant.Combat.Sound;
+using Gorvant.Combat.Trails;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Maths;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Singletons;
+using Gorvant.Physics.Materials;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Systems;
+using Gorvant.Physics.Utils;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Runtime;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Bridge;
 
 /// <summary>
 /// Carries the entity world's results over to the scene objects once a frame, after every frame

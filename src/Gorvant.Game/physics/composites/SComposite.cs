@@ -1,6 +1,8 @@
 using System.Numerics;
+using Gorvant.Framework.Utils;
+using Gorvant.Physics.Utils;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Composites;
 
 /// <summary>
 /// The layout of a composite block: which tiles, how many along each axis, how they are laid

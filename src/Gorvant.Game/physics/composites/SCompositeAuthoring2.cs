@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Physics.Blocks;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Composites;
 
 /// <summary>The layout of an entity composite block; the builder lays its tiles from it.</summary>
 public sealed class SCompositeAuthoring2 : Component

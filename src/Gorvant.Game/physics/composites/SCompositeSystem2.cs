@@ -1,7 +1,14 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Utils;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Materials;
+using Gorvant.Physics.Utils;
+using Gorvant.World.Resources;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Composites;
 
 /// <summary>
 /// Builds entity composites: lays the tiles of the layout on a grid centred on the block, sizes

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Physics.Materials;
 
 /// <summary>What a block is made of; decides burning, electrocution, effects and the catalogue entry. Leaf has no entry.</summary>
 public enum BlockMaterial

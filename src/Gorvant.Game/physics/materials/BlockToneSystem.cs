@@ -1,6 +1,9 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Root;
+using Gorvant.Physics.Blocks;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Materials;
 
 /// <summary>
 /// The one way blocks and debris get their tone materials. A tone is an index into the game-wide

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Materials;
 
 /// <summary>
 /// The look and effects of one block material. The three per-tone lists have the same length; a

@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Singletons;
+
+namespace Gorvant.Physics.Materials;
 
 /// <summary>The catalogue of block materials: one info per material, found by its material value.</summary>
 public sealed class SBlockMaterials : SSingletonScriptableObject<SBlockMaterials>

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Physics.Records;
 
 /// <summary>Tag of a kinematic block; blast impulses never apply to it.</summary>
 public struct KinematicBlockData

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Records;
 
 /// <summary>A chunk or simple block that a blast removed, to be replaced by debris and a crush sound.</summary>
 public struct DetachEvent

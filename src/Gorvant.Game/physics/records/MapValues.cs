@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Records;
 
 /// <summary>Where a live projectile was in the last fixed step.</summary>
 public struct BulletPosition

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Gorvant.Framework.Ids;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Records;
 
 /// <summary>The patrol record of an enemy unit's body.</summary>
 public struct SCharacterData

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Gorvant.Framework.Ids;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Records;
 
 /// <summary>
 /// The component of every crushable body: when a contact or a blast crushes it, how hard, and

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Gorvant.Framework.Ids;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Records;
 
 /// <summary>A pre-broken piece of a block, disabled until the block is crushed.</summary>
 public struct SHiddenChunkData

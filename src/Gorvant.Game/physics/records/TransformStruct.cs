@@ -1,6 +1,7 @@
 using System.Numerics;
+using Gorvant.Framework.Ids;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Records;
 
 /// <summary>A body's world pose, as the transform and limb maps keep it.</summary>
 public struct TransformStruct

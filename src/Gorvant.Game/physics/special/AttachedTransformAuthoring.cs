@@ -1,6 +1,8 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
+using Gorvant.World.Document;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Special;
 
 /// <summary>
 /// A level object that hangs on another one and moves with it, such as a lamp on a wall: the

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Special;
 
 /// <summary>What a bomb block does when it goes off: its blast, its shake and its look.</summary>
 public sealed class SBomb

@@ -1,7 +1,13 @@
 using System.Collections;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Effects;
 using Gorvant.Engine;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Singletons;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Systems;
 
 /// <summary>A thrown debris piece of the scene-object side: an effect with a body, ticking once it is thrown.</summary>
 public sealed class Particle3D : SEffect

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Singletons;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Systems;
 
 /// <summary>Seconds an awake debris piece has left before it goes back to sleep.</summary>
 public struct Particle3DData

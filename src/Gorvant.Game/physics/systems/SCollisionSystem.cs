@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Physics.Records;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Systems;
 
 /// <summary>
 /// Turns the contacts of each entity physics step into crush orders: a crushable body struck

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Systems;
 
 /// <summary>
 /// Runs the destruction systems of the entity world for as long as the game scene lives: the

@@ -1,8 +1,13 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Maths;
+using Gorvant.Physics.Records;
+using Gorvant.World.Runtime;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Systems;
 
 /// <summary>
 /// Carries out the crush orders of the entity world, every fixed step after the physics step:

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Gorvant.Combat.Trails;
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Tweens;
+using Gorvant.Physics.Records;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Systems;
 
 /// <summary>The projectile id and kind of a fired projectile's body.</summary>
 public struct WreckingBallData

@@ -1,6 +1,8 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Utils;
+using Gorvant.World.Levels;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Utils;
 
 /// <summary>Prepares scene objects for conversion into entity bodies.</summary>
 public static class DotsSystem

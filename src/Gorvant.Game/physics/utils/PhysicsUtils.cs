@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Utils;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Utils;
 
 /// <summary>Helpers for scene-object physics: bounds and volumes of colliders, switching physics, blasts and a throw at the camera.</summary>
 public static class PhysicsUtils

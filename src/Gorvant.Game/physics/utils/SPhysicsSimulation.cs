@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Loop;
 
-namespace Gorvant;
+namespace Gorvant.Physics.Utils;
 
 /// <summary>
 /// Steps the scene-object physics by hand, one fixed step at a time, while its automatic

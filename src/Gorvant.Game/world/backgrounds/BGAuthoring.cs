@@ -1,6 +1,8 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
+using Gorvant.World.Document;
 
-namespace Gorvant;
+namespace Gorvant.World.Backgrounds;
 
 /// <summary>Marks the root of a background object; the background loader replaces every object carrying it.</summary>
 public sealed class BGAuthoring : Component

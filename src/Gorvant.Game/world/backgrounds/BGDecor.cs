@@ -1,7 +1,10 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Root;
+using Gorvant.World.Document;
 
-namespace Gorvant;
+namespace Gorvant.World.Backgrounds;
 
 /// <summary>
 /// A background decor quad whose material follows the background kind and whose top edge

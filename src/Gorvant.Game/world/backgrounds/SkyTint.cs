@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.World.Backgrounds;
 
 /// <summary>
 /// Tints a picture of the sky by the scene's sunlight every frame, so that one sun or cloud

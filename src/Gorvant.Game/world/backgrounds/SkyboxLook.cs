@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.World.Backgrounds;
 
 /// <summary>
 /// How background settings reach the engine's sky and fog. A skybox material paints the sky: its

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Document;
 
 /// <summary>Background kinds; their names are also the names of the background templates.</summary>
 public enum BGType

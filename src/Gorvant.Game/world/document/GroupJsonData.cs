@@ -1,4 +1,8 @@
-namespace Gorvant;
+using Gorvant.Framework.Objects;
+using Gorvant.Physics.Blocks;
+using Gorvant.World.Levels;
+
+namespace Gorvant.World.Document;
 
 /// <summary>A group's record: its name, the level ids of its members and the settings of its own block.</summary>
 public sealed class GroupJsonData : SSerializableTransformJsonData

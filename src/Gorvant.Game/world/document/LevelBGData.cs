@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.World.Document;
 
 /// <summary>A region's background: its template, placement, skybox, fog and ambient light.</summary>
 public sealed class LevelBGData

@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Records;
+
+namespace Gorvant.World.Document;
 
 /// <summary>A level document: its template id, its info and its regions. One without info counts as missing.</summary>
 public sealed class LevelData : SObject

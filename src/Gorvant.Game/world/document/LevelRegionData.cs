@@ -1,6 +1,7 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
 
-namespace Gorvant;
+namespace Gorvant.World.Document;
 
 /// <summary>The settings of one region, read from the region record's nested text.</summary>
 public sealed class LevelRegionData

@@ -1,4 +1,10 @@
-namespace Gorvant;
+using Gorvant.Combat.Cameras;
+using Gorvant.Framework.Records;
+using Gorvant.Physics.Blocks;
+using Gorvant.World.Backgrounds;
+using Gorvant.World.Timelines;
+
+namespace Gorvant.World.Document;
 
 /// <summary>A platform piece's record; the region build does not read these.</summary>
 public sealed class PlatformBlockJsonData : SSerializableTransformJsonData

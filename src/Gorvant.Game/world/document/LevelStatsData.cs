@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Document;
 
 /// <summary>Per-level statistics, declared for the level screens; nothing stores or reads one.</summary>
 public sealed class LevelStatsData

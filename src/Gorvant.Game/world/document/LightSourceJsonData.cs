@@ -1,6 +1,8 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
+using Gorvant.Physics.Special;
 
-namespace Gorvant;
+namespace Gorvant.World.Document;
 
 /// <summary>A lamp hung on a block: the attached object's record and its light.</summary>
 public sealed class LightSourceJsonData : AttachedTransformJsonData

@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Objects;
+
+namespace Gorvant.World.Document;
 
 /// <summary>The easing number and seconds of a scripted object move.</summary>
 public sealed class SObjectTweenEventData

@@ -1,4 +1,7 @@
-namespace Gorvant;
+using Gorvant.Combat.Units;
+using Gorvant.Framework.Objects;
+
+namespace Gorvant.World.Document;
 
 /// <summary>Where the player stands: a transform record with nothing of its own.</summary>
 public sealed class PlayerJsonData : SSerializableTransformJsonData

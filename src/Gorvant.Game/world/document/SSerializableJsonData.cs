@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Objects;
+
+namespace Gorvant.World.Document;
 
 /// <summary>
 /// Base of every object record of a level document: the object's level id, the id of the object

@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Objects;
+
+namespace Gorvant.World.Document;
 
 /// <summary>An object record with a world pose: the record of scenery and the base of most others.</summary>
 public class SSerializableTransformJsonData : SSerializableJsonData

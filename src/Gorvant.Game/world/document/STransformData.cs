@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.World.Document;
 
 /// <summary>A pose in a level record: position, rotation and local scale, read into or out of a transform.</summary>
 public class STransformData

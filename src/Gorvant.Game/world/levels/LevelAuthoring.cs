@@ -1,6 +1,10 @@
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Document;
 
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 /// <summary>The scene's level component: the info of the level document last built from the level list.</summary>
 public sealed class LevelAuthoring : SSingleton<LevelAuthoring>

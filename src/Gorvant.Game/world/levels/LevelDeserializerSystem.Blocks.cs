@@ -1,6 +1,20 @@
+using Gorvant.Combat.Sound;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Root;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Composites;
+using Gorvant.Physics.Materials;
+using Gorvant.Physics.Records;
+using Gorvant.Physics.Utils;
+using Gorvant.World.Document;
+using Gorvant.World.Runtime;
 
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 public static partial class LevelDeserializerSystem
 {

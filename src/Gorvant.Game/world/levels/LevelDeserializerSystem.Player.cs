@@ -1,6 +1,12 @@
 using System.Numerics;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Document;
+using Gorvant.World.Progress;
 
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 public static partial class LevelDeserializerSystem
 {

@@ -1,7 +1,16 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Utils;
+using Gorvant.World.Document;
 
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 public static partial class LevelDeserializerSystem
 {

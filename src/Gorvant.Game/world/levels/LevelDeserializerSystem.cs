@@ -1,7 +1,24 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Store;
+using Gorvant.Framework.Utils;
+using Gorvant.World.Backgrounds;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Document;
+using Gorvant.World.Progress;
+using Gorvant.World.Resources;
+using Gorvant.World.Runtime;
+using Gorvant.World.Timelines;
 
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 /// <summary>
 /// Turns a level document into scene objects under the level root: one region object, every

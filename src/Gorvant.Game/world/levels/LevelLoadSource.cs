@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 public enum LevelLoadSource
 {

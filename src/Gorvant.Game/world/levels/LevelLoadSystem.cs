@@ -1,4 +1,17 @@
-namespace Gorvant;
+using Gorvant.Combat.Effects;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Store;
+using Gorvant.Framework.Utils;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Document;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
+
+namespace Gorvant.World.Levels;
 
 /// <summary>
 /// The entry of a level build: picks the level from the pending load command, clears the level

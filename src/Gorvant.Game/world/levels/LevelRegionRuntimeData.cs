@@ -1,6 +1,8 @@
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.World.Document;
 
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 /// <summary>One built region of the level: its scene object and its settings.</summary>
 public sealed class LevelRegionRuntimeData

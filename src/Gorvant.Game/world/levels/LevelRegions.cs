@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Root;
+
+namespace Gorvant.World.Levels;
 
 /// <summary>The built regions of a level; a level is played as its one current region.</summary>
 public sealed class LevelRegions

@@ -1,4 +1,7 @@
-namespace Gorvant;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Store;
+
+namespace Gorvant.World.Levels;
 
 /// <summary>
 /// The level list and the template id list of the world database. Both are read once per

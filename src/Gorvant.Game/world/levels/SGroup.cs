@@ -1,4 +1,7 @@
-namespace Gorvant;
+using Gorvant.Framework.Objects;
+using Gorvant.Physics.Blocks;
+
+namespace Gorvant.World.Levels;
 
 /// <summary>A level object that holds blocks moving as one body, with the group's own block component.</summary>
 public sealed class SGroup : SSerializable

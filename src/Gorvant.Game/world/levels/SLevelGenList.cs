@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 /// <summary>The level list: one entry per playable level, in play order.</summary>
 public sealed class SLevelGenList

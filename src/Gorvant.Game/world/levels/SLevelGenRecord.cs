@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 /// <summary>
 /// One entry of the level list: which level document is played (<see cref="gameplay"/>), which

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 /// <summary>A level goal, declared for the level screens; nothing creates or reads one.</summary>
 public sealed class SLevelGoal

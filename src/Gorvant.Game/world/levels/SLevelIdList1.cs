@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Records;
+
+namespace Gorvant.World.Levels;
 
 /// <summary>The template ids of the level documents, the row ids of the "levels" table.</summary>
 public sealed class SLevelIdList1 : SIdList

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Levels;
 
 /// <summary>What the next level load builds. It lives for the process and is replaced whole by each setter.</summary>
 public sealed class SLevelLoadCommand

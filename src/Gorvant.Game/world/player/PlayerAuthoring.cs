@@ -1,7 +1,10 @@
 using System.Numerics;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Tweens;
 
-namespace Gorvant;
+namespace Gorvant.World.Player;
 
 /// <summary>
 /// The player character: its six weapon models with their muzzles, the switch between them, and

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Progress;
 
 /// <summary>Where the last launch happened, for consent rules; saved as its number.</summary>
 public enum LaunchInGDPRCountry

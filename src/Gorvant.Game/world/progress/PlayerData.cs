@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.World.Levels;
+
+namespace Gorvant.World.Progress;
 
 /// <summary>The player's saved progress: level position, coins, and the owned and selected weapon and skin.</summary>
 public sealed class PlayerData

@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Globals;
+
+namespace Gorvant.World.Progress;
 
 /// <summary>The player's settings.</summary>
 public sealed class PlayerPrefs

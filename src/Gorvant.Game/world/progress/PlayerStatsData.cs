@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Progress;
 
 /// <summary>The player's statistics.</summary>
 public sealed class PlayerStatsData

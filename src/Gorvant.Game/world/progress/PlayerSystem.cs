@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Gorvant.Engine;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Registry;
 
-namespace Gorvant;
+namespace Gorvant.World.Progress;
 
 /// <summary>
 /// The saved player records: each is read from the key-value store on first use, kept in the

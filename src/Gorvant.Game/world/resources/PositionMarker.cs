@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.World.Resources;
 
 /// <summary>A marker point placed on a template; invisible in play.</summary>
 public sealed class PositionMarker : Component, ICreated

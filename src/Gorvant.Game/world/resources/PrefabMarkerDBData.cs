@@ -1,6 +1,9 @@
 using System.Numerics;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Store;
+using Gorvant.Framework.Utils;
 
-namespace Gorvant;
+namespace Gorvant.World.Resources;
 
 /// <summary>A marker point of a template: a local position on one of its limbs.</summary>
 public sealed class MarkerData

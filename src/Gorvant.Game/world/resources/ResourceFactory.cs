@@ -1,6 +1,7 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Logging;
 
-namespace Gorvant;
+namespace Gorvant.World.Resources;
 
 /// <summary>
 /// The packaged resources by name, from fixed folders of the resource store, each kept in a cache

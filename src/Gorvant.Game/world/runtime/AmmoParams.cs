@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Runtime;
 
 /// <summary>The blast of the current weapon's projectile and the pause after each shot.</summary>
 public struct AmmoParams

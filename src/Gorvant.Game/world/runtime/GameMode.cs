@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Runtime;
 
 public enum GameMode
 {

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Runtime;
 
 /// <summary>The player's counters for one level.</summary>
 public sealed class PlayerRuntimeData

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Levels;
 
-namespace Gorvant;
+namespace Gorvant.World.Runtime;
 
 /// <summary>
 /// The state of the level being played. Made fresh for every level load and kept in the registry

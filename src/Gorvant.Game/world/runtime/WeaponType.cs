@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.World.Runtime;
 
 /// <summary>The player's kind of weapon in the per-level counters; carried, read by nothing.</summary>
 public enum WeaponType

@@ -1,6 +1,18 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.L10n;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Store;
+using Gorvant.Framework.Tweens;
+using Gorvant.Framework.Utils;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Levels;
 
-namespace Gorvant;
+namespace Gorvant.World.Runtime;
 
 /// <summary>
 /// The life of a level's runtime data: made for a level load, found through the registry while

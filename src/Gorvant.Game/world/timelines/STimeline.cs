@@ -1,4 +1,8 @@
-namespace Gorvant;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Objects;
+using Gorvant.World.Document;
+
+namespace Gorvant.World.Timelines;
 
 /// <summary>A level script: timed steps in order.</summary>
 public sealed class STimeline

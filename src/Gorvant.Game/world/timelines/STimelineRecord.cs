@@ -1,4 +1,6 @@
-namespace Gorvant;
+using Gorvant.Framework.Ids;
+
+namespace Gorvant.World.Timelines;
 
 public enum STimelineEventType
 {

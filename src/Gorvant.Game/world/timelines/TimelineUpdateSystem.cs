@@ -1,6 +1,12 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Maths;
+using Gorvant.World.Runtime;
 
-namespace Gorvant;
+namespace Gorvant.World.Timelines;
 
 /// <summary>
 /// Runs the level's timelines every frame on unscaled time: each step whose time has come, in

@@ -1,4 +1,9 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Store;
+using Gorvant.World.Progress;
 using Microsoft.Data.Sqlite;
 
 namespace Gorvant.Game.Tests;

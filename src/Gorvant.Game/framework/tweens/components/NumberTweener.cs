@@ -1,7 +1,7 @@
 using System.Globalization;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>
 /// Counts a number shown as text up or down to a new value: during the count the text shows the

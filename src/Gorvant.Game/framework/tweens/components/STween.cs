@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>
 /// A scene component that runs one tween on <see cref="target"/>, with its timing, easing and

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>
 /// Fades every material of the target's mesh renderer from <see cref="start_alpha"/> to

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Maths;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>Carries an interface element along <see cref="spline"/> from its start to its end, and back.</summary>
 public sealed class STweenBezierUI : STween

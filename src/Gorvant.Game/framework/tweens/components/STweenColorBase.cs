@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>A colour tween from <see cref="start_color"/> to <see cref="end_color"/> and back; each kind says where the colour goes.</summary>
 public abstract class STweenColorBase : STween

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>Lights the glow of a renderer's own material and blends its colour; the renderer is the first in the target's tree.</summary>
 public sealed class STweenEmission : STweenColorBase

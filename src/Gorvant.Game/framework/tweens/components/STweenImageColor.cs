@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>Tints an interface image; putting it back restores the colour the image had when the component was made.</summary>
 public sealed class STweenImageColor : STweenColorBase

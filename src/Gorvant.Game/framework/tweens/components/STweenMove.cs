@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>Moves the target's world (or local) position from where it is to <see cref="position"/>, or by it when <see cref="relative"/>.</summary>
 public sealed class STweenMove : STween

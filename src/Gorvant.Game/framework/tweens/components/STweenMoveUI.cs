@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>
 /// Slides an interface element's anchored position from where it is to <see cref="position"/>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>Turns the target's world rotation from where it is to <see cref="end_rotation"/>; an overshooting easing stops at either end.</summary>
 public sealed class STweenRotate : STween

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>Tints a sprite in the world; putting it back shows <see cref="STweenColorBase.start_color"/>.</summary>
 public sealed class STweenSpriteColor : STweenColorBase

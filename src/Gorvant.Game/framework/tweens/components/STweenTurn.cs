@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Framework.Tweens.Components;
 
 /// <summary>The turn that both rotation kinds run: a factor tween between two world rotations, clamped so that no easing turns past either.</summary>
 static class STweenTurn

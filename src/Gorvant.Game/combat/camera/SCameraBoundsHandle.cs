@@ -1,8 +1,0 @@
-using Gorvant.Engine;
-
-namespace Gorvant;
-
-/// <summary>Marks one of the four edge handles of the camera view; it has no state and does nothing.</summary>
-public sealed class SCameraBoundsHandle : Component
-{
-}

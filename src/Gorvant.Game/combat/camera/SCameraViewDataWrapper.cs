@@ -1,7 +1,0 @@
-namespace Gorvant;
-
-/// <summary>One named view's data as a shared object: the level record and the level object hold the same wrapper.</summary>
-public sealed class SCameraViewDataWrapper
-{
-    public SCameraViewData camera_view;
-}

@@ -1,7 +1,0 @@
-namespace Gorvant;
-
-/// <summary>Opens a web or mail link outside the game, in whatever the system uses for it.</summary>
-public interface ILinkOpener
-{
-    void open(string url);
-}

@@ -1,0 +1,22 @@
+using System.Net;
+
+namespace Gorvant.Interface.Services;
+
+/// <summary>The links the interface opens: the feedback mail for now, through the one link opener of the process.</summary>
+public static class Links
+{
+    /// <summary>Where players' feedback goes.</summary>
+    public const string CONTACT_ADDRESS = "feedback@gorvant.game";
+
+    public const string FEEDBACK_SUBJECT = "Gorvant! Feedback";
+    public const string FEEDBACK_BODY = "Hi";
+
+    public static ILinkOpener opener { get; set; } = new SystemLinkOpener();
+
+    /// <summary>The feedback mail's link, its subject and body escaped with spaces as "%20".</summary>
+    public static string feedback_mail() =>
+        "mailto:" + CONTACT_ADDRESS + "?subject=" + escape(FEEDBACK_SUBJECT) + "&body=" + escape(FEEDBACK_BODY);
+
+    /// <summary>Form encoding, but with "%20" for a space: mail programs read "+" as a plus sign.</summary>
+    public static string escape(string text) => WebUtility.UrlEncode(text).Replace("+", "%20", StringComparison.Ordinal);
+}

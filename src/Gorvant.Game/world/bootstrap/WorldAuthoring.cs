@@ -1,0 +1,284 @@
+using System.Collections;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Flow;
+using Gorvant.Combat.Sound;
+using Gorvant.Combat.Touch;
+using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Tweens.Components;
+using Gorvant.Interface.Router;
+using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Materials;
+using Gorvant.Physics.Systems;
+using Gorvant.World.Backgrounds;
+using Gorvant.World.Levels;
+using Gorvant.World.Player;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
+using Gorvant.World.Timelines;
+
+namespace Gorvant.World.Bootstrap;
+
+/// <summary>
+/// The scene's world component: the references a level needs (its root, the bin of parked
+/// objects, the parameter assets, the placeholders hidden at start) and the scene bootstrap.
+/// </summary>
+public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
+{
+    /// <summary>Frame ends the restart waits, so that the loading screen is drawn before the level goes.</summary>
+    const int RESTART_FRAME_ENDS = 2;
+
+    /// <summary>Seconds the timelines advance right after a restart in place.</summary>
+    const float RESTART_TIMELINE_STEP = 0.01f;
+
+    /// <summary>Frame ends after the bootstrap before the level starts its presentation.</summary>
+    const int START_FRAME_ENDS = 4;
+    const float START_LOCK_SECONDS = 0.5f;
+
+    /// <summary>When set, the level load chain has no intro resume point.</summary>
+    public bool intro_disabled;
+
+    public uint template_id;
+    public Transform? level_transform;
+    public Transform? bin_transform;
+    public GameParams? game_params;
+    public GamePrefabs? game_prefabs;
+
+    /// <summary>The block materials of the scene.</summary>
+    public SBlockMaterials? block_materials;
+
+    /// <summary>Placeholders hidden at every bootstrap.</summary>
+    public SceneObject[] named_things = Array.Empty<SceneObject>();
+
+    /// <summary>The interface's registry of screens.</summary>
+    public PlayWindow? play_window;
+
+    /// <summary>The current player character.</summary>
+    public PlayerAuthoring? player;
+
+    /// <summary>The current background object, placed by the background loader.</summary>
+    public BGAuthoring? bg;
+
+    /// <summary>The physics bridge of the scene.</summary>
+    public SHybridEventManager? hybrid_event_manager;
+
+    /// <summary>The scene's sun: each level's background settings give it its colour and strength.</summary>
+    public SceneLighting? main_light;
+
+    public SSerializable? muzzle;
+
+    /// <summary>Shakes the main camera's picture at explosions.</summary>
+    public CameraShaker? camera_shaker;
+
+    /// <summary>Tweens started at every bootstrap.</summary>
+    public STween[] start_tweens = Array.Empty<STween>();
+
+    /// <summary>The first start in the process runs the bootstrap; a later start of the scene does not.</summary>
+    public void FirstFrame()
+    {
+        if (S.first_launch_check_completed)
+        {
+            return;
+        }
+
+        S.first_launch_check_completed = true;
+        init_scene();
+    }
+
+    /// <summary>The scene bootstrap: parameter assets, the world start, the pending level command and the level load chain.</summary>
+    public void init_scene()
+    {
+        foreach (var thing in named_things)
+        {
+            thing.SetActive(false);
+        }
+
+        if (game_params is not null)
+        {
+            SSingletonScriptableObject<GameParams>.set_instance(game_params);
+        }
+
+        if (game_prefabs is not null)
+        {
+            SSingletonScriptableObject<GamePrefabs>.set_instance(game_prefabs);
+        }
+
+        if (block_materials is not null)
+        {
+            SSingletonScriptableObject<SBlockMaterials>.set_instance(block_materials);
+        }
+        WorldSystem.init_world();
+        SFX.init();
+        GameServices.authenticate();
+        if (Tav.is_playing)
+        {
+            GameSystem.level_index_after_update_check();
+        }
+
+        LevelLoadSystem.level_load_command ??= new SLevelLoadCommand
+        {
+            source = LevelLoadSource.NextLevelGroup,
+            show_main_menu = PlayerSystem.get_player_data().get_level_index_visual() != 0,
+        };
+        GameChains.on_game_scene_loaded();
+        foreach (var tween in start_tweens)
+        {
+            tween.start_tween();
+        }
+
+        init_bridge();
+        UISystem.show_loading(false);
+        StartRoutine(start_routine());
+        if (TouchController.i is { } touch)
+        {
+            touch.disabled = true;
+            touch.set_lock_delay(START_LOCK_SECONDS);
+        }
+    }
+
+    /// <summary>
+    /// The bridge starts once per scene; after a restart, which destroyed every entity with the
+    /// sleeping debris pieces, it makes the pool again.
+    /// </summary>
+    void init_bridge()
+    {
+        var bridge = hybrid_event_manager ?? SHybridEventManager.i;
+        if (bridge is null)
+        {
+            return;
+        }
+
+        if (bridge.is_initialized)
+        {
+            bridge.make_debris_pool();
+        }
+        else
+        {
+            bridge.init();
+        }
+    }
+
+    /// <summary>Four frame ends after the bootstrap the level title shows, unless the main menu is up.</summary>
+    IEnumerator start_routine()
+    {
+        TouchController.i?.set_lock_delay(START_LOCK_SECONDS);
+        for (int i = 0; i < START_FRAME_ENDS; i++)
+        {
+            yield return WaitForFrameEnd.Instance;
+        }
+
+        GameSystem.level_start_stuff();
+        if (TouchController.i is { } touch)
+        {
+            touch.disabled = false;
+        }
+    }
+
+    /// <summary>Builds the next level in place: two frame ends later the world is cleared, every entity goes and the bootstrap runs again.</summary>
+    public void restart_scene()
+    {
+        S.restart_in_progress = true;
+        UISystem.hide_all_menus();
+        UISystem.show_loading(true);
+        StartRoutine(restart_after_frame_ends());
+    }
+
+    /// <summary>
+    /// Loads the game scene again instead of rebuilding the level in place. The reloaded world does
+    /// not run the bootstrap a second time in the process, so nothing in the game asks for this.
+    /// </summary>
+    public void hard_restart_scene()
+    {
+        S.restart_in_progress = true;
+        UISystem.show_loading(true);
+        GameChains.clear_world();
+        kill_all_entities();
+        Host.ReloadScene();
+        S.restart_in_progress = false;
+    }
+
+    /// <summary>
+    /// Every entity and its object go, and the entity physics world starts afresh. The shatter
+    /// system's maps and lists are emptied too, so that a new level never reads an entry of the
+    /// one before.
+    /// </summary>
+    public void kill_all_entities()
+    {
+        Host.Conversion.Reset();
+        SShatterSystem.clear();
+        Particle3DDotsSystem.clear();
+    }
+
+    IEnumerator restart_after_frame_ends()
+    {
+        for (int i = 0; i < RESTART_FRAME_ENDS; i++)
+        {
+            yield return WaitForFrameEnd.Instance;
+        }
+
+        restart_scene_logic();
+    }
+
+    void restart_scene_logic()
+    {
+        S.restart_in_progress = true;
+        UISystem.show_loading(true);
+        UISystem.reset();
+        player?.reset();
+        GameChains.clear_world();
+        (hybrid_event_manager ?? SHybridEventManager.i)?.clear();
+        SFX.stop_loops();
+        kill_all_entities();
+        init_scene();
+        TimelineUpdateSystem.update(RESTART_TIMELINE_STEP);
+        S.restart_in_progress = false;
+    }
+
+    /// <summary>
+    /// Makes the player the character of <paramref name="skin_name"/>, keeping the current one
+    /// when it already is that skin. A skin without a character of its own ("Angel") gets the
+    /// default skin's character, so a level always has a player.
+    /// </summary>
+    public void set_player_skin(string skin_name, bool force_skin_reload)
+    {
+        if (force_skin_reload || string.IsNullOrEmpty(skin_name) || player is not { IsDestroyed: false } || player.SceneObject.Name != skin_name)
+        {
+            if (player is { IsDestroyed: false })
+            {
+                player.SceneObject.DestroyImmediate();
+            }
+
+            player = null;
+            if (!string.IsNullOrEmpty(skin_name) && skin_template(skin_name) is { } template)
+            {
+                player = template.Instantiate(SceneObject.Scene!).GetComponent<PlayerAuthoring>();
+            }
+        }
+
+        if (player is not null)
+        {
+            player.SceneObject.SetActive(true);
+            if (player.animator is { } animator)
+            {
+                animator.Enabled = true;
+            }
+        }
+    }
+
+    Template? skin_template(string skin_name)
+    {
+        var prefabs = game_prefabs ?? SSingletonScriptableObject<GamePrefabs>.i;
+        return skin_name switch
+        {
+            "Korrin" => prefabs.korrin_prefab,
+            "Brask" => prefabs.brask_prefab,
+            "Morvith" => prefabs.morvith_prefab,
+            "Morvith2" => prefabs.morvith2_prefab,
+            "Vessa2" => prefabs.vessa2_prefab,
+            _ => prefabs.vessa_prefab,
+        };
+    }
+}
