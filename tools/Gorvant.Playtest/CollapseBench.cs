@@ -4,7 +4,9 @@ using Gorvant.Content;
 using Gorvant.Engine;
 using Jitter2;
 using Jitter2.Dynamics;
-using Gorvant.Physics.Systems;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Shatter;
+using Gorvant.Physics.Wrecking;
 
 namespace Gorvant.Playtest;
 

@@ -7,7 +7,7 @@ using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Records;
 using Gorvant.Framework.Utils;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Collision;
 using Gorvant.World.Levels;
 using Gorvant.World.Progress;
 

@@ -5,7 +5,7 @@ using Gorvant.Combat.Flow;
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Collision;
 
 namespace Gorvant.Playtest;
 

@@ -3,8 +3,8 @@ using Gorvant.Engine;
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Collision;
 using Gorvant.Physics.Composites;
-using Gorvant.Physics.Records;
 
 namespace Gorvant.Content;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
-using Gorvant.Physics.Systems;
+using Gorvant.Physics.Debris;
 
 namespace Gorvant.Content;
 

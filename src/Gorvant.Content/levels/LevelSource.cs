@@ -4,7 +4,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Records;
 using Gorvant.Physics.Blocks;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Collision;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
 

@@ -4,8 +4,8 @@ using Gorvant.Engine;
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Records;
 using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Collision;
 using Gorvant.Physics.Composites;
-using Gorvant.Physics.Records;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
 

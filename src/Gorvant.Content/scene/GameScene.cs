@@ -7,7 +7,7 @@ using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
 using Gorvant.Physics.Bridge;
-using Gorvant.Physics.Systems;
+using Gorvant.Physics.Destruction;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
 

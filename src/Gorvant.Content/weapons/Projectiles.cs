@@ -2,8 +2,7 @@ using System.Numerics;
 using Gorvant.Combat.Trails;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Physics.Blocks;
-using Gorvant.Physics.Systems;
+using Gorvant.Physics.Wrecking;
 
 namespace Gorvant.Content;
 

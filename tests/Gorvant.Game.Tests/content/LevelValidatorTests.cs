@@ -1,7 +1,7 @@
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Ids;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Collision;
 using Gorvant.World.Levels;
 
 namespace Gorvant.Game.Tests.content;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Physics.Blocks;
-using Gorvant.Physics.Records;
-using Gorvant.Physics.Utils;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Conversion;
+using Gorvant.Physics.Shatter;
+using Gorvant.Physics.Wrecking;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 
 namespace Gorvant.Game.Tests.physics;

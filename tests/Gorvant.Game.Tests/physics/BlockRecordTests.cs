@@ -3,8 +3,8 @@ using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Collision;
 using Gorvant.Physics.Composites;
-using Gorvant.Physics.Records;
 using Gorvant.Physics.Special;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 

@@ -5,8 +5,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Physics.Bridge;
-using Gorvant.Physics.Records;
-using Gorvant.Physics.Systems;
+using Gorvant.Physics.Shatter;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 

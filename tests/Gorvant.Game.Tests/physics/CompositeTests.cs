@@ -2,8 +2,9 @@ using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Collision;
 using Gorvant.Physics.Composites;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Shatter;
 using Gorvant.World.Resources;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 

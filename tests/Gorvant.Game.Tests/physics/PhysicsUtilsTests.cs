@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Loop;
-using Gorvant.Physics.Utils;
+using Gorvant.Physics.Conversion;
+using Gorvant.Physics.Stepping;
 using Gorvant.World.Levels;
 
 namespace Gorvant.Game.Tests.physics;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Explosions;
+using Gorvant.Physics.Shatter;
 
 namespace Gorvant.Game.Tests.physics;
 

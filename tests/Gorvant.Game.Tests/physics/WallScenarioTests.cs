@@ -1,9 +1,10 @@
 using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Collision;
 using Gorvant.Physics.Composites;
-using Gorvant.Physics.Records;
-using Gorvant.Physics.Utils;
+using Gorvant.Physics.Conversion;
+using Gorvant.Physics.Shatter;
 using Gorvant.World.Resources;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 

@@ -8,7 +8,7 @@ using Gorvant.Framework.Records;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Physics.Blocks;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Collision;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;

@@ -6,8 +6,8 @@ using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Utils;
 using Gorvant.Interface.Router;
-using Gorvant.Physics.Systems;
-using Gorvant.Physics.Utils;
+using Gorvant.Physics.Conversion;
+using Gorvant.Physics.Debris;
 using Gorvant.World.Progress;
 
 namespace Gorvant.Combat.Effects;

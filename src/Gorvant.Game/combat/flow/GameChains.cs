@@ -9,7 +9,7 @@ using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
 using Gorvant.Interface.Router;
-using Gorvant.Physics.Systems;
+using Gorvant.Physics.Debris;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
 using Gorvant.World.Progress;

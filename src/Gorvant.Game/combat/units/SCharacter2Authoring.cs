@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Physics.Blocks;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Shatter;
 
 namespace Gorvant.Combat.Units;
 

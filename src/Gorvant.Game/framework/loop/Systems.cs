@@ -2,7 +2,7 @@ using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Effects;
 using Gorvant.Combat.Flow;
 using Gorvant.Engine;
-using Gorvant.Physics.Systems;
+using Gorvant.Physics.Debris;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.Framework.Loop;

@@ -6,8 +6,8 @@ using Gorvant.Framework.Ids;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Records;
 using Gorvant.Framework.Utils;
+using Gorvant.Physics.Collision;
 using Gorvant.Physics.Composites;
-using Gorvant.Physics.Records;
 using Gorvant.Physics.Special;
 using Gorvant.World.Document;
 

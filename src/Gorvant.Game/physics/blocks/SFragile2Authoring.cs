@@ -1,7 +1,8 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Objects;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Shatter;
 using Gorvant.Physics.Special;
 using Gorvant.World.Levels;
 

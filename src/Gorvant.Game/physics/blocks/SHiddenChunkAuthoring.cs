@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Shatter;
 
 namespace Gorvant.Physics.Blocks;
 

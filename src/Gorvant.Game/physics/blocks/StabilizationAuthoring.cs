@@ -1,5 +1,4 @@
 using Gorvant.Engine;
-using Gorvant.Physics.Records;
 
 namespace Gorvant.Physics.Blocks;
 

@@ -4,8 +4,9 @@ using Gorvant.Combat.Trails;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Physics.Records;
-using Gorvant.Physics.Systems;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Explosions;
+using Gorvant.Physics.Shatter;
 
 namespace Gorvant.Physics.Bridge;
 

@@ -10,10 +10,10 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
+using Gorvant.Physics.Conversion;
+using Gorvant.Physics.Debris;
 using Gorvant.Physics.Materials;
-using Gorvant.Physics.Records;
-using Gorvant.Physics.Systems;
-using Gorvant.Physics.Utils;
+using Gorvant.Physics.Shatter;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 

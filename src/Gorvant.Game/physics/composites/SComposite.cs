@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gorvant.Framework.Utils;
-using Gorvant.Physics.Utils;
+using Gorvant.Physics.Conversion;
 
 namespace Gorvant.Physics.Composites;
 

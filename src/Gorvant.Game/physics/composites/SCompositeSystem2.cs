@@ -4,8 +4,8 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Materials;
-using Gorvant.Physics.Utils;
 using Gorvant.World.Resources;
 
 namespace Gorvant.Physics.Composites;

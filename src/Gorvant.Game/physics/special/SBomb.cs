@@ -14,9 +14,3 @@ public sealed class SBomb
     public int effect_type;
     public bool leave_scorch_mark;
 }
-
-/// <summary>Carries a bomb block's blast on its template; the level record may overwrite any of it.</summary>
-public sealed class BombDataAuthoring : Component
-{
-    public SBomb bomb_data = new();
-}

@@ -7,10 +7,10 @@ using Gorvant.Framework.Objects;
 using Gorvant.Framework.Root;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Collision;
 using Gorvant.Physics.Composites;
+using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Materials;
-using Gorvant.Physics.Records;
-using Gorvant.Physics.Utils;
 using Gorvant.World.Document;
 using Gorvant.World.Runtime;
 

@@ -2,7 +2,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Utils;
 using Gorvant.World.Levels;
 
-namespace Gorvant.Physics.Utils;
+namespace Gorvant.Physics.Conversion;
 
 /// <summary>Prepares scene objects for conversion into entity bodies.</summary>
 public static class DotsSystem

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Framework.Ids;
 
-namespace Gorvant.Physics.Records;
+namespace Gorvant.Physics.Shatter;
 
 /// <summary>A body's world pose, as the transform and limb maps keep it.</summary>
 public struct TransformStruct

@@ -1,4 +1,4 @@
-namespace Gorvant.Physics.Utils;
+namespace Gorvant.Physics.Conversion;
 
 /// <summary>Three whole numbers, as level texts write them: {x, y, z}.</summary>
 public struct Vector3Int

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Framework.Ids;
 
-namespace Gorvant.Physics.Records;
+namespace Gorvant.Physics.Shatter;
 
 /// <summary>A pre-broken piece of a block, disabled until the block is crushed.</summary>
 public struct SHiddenChunkData

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant.Physics.Utils;
+namespace Gorvant.Physics.Stepping;
 
 /// <summary>Sets the scene-object physics gravity when it is created.</summary>
 public sealed class SSceneGravity : Component, ICreated

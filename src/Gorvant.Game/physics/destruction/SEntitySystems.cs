@@ -1,6 +1,10 @@
 using Gorvant.Engine;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Debris;
+using Gorvant.Physics.Shatter;
+using Gorvant.Physics.Wrecking;
 
-namespace Gorvant.Physics.Systems;
+namespace Gorvant.Physics.Destruction;
 
 /// <summary>
 /// Runs the destruction systems of the entity world for as long as the game scene lives: the

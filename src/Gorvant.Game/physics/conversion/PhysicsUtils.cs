@@ -2,7 +2,7 @@ using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Utils;
 
-namespace Gorvant.Physics.Utils;
+namespace Gorvant.Physics.Conversion;
 
 /// <summary>Helpers for scene-object physics: bounds and volumes of colliders, switching physics, blasts and a throw at the camera.</summary>
 public static class PhysicsUtils

@@ -1,22 +1,12 @@
 using System.Collections;
 using Gorvant.Combat.Cameras;
-using Gorvant.Combat.Effects;
 using Gorvant.Engine;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
 
-namespace Gorvant.Physics.Systems;
-
-/// <summary>A thrown debris piece of the scene-object side: an effect with a body, ticking once it is thrown.</summary>
-public sealed class Particle3D : SEffect
-{
-    public MeshRenderer? mesh_renderer;
-    public BodyComponent? body;
-    public bool ticking;
-    public bool destroyed;
-}
+namespace Gorvant.Physics.Debris;
 
 /// <summary>
 /// Keeps every thrown debris piece for a limited time: twice a second each piece that fell out

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Framework.Ids;
 
-namespace Gorvant.Physics.Records;
+namespace Gorvant.Physics.Shatter;
 
 /// <summary>The patrol record of an enemy unit's body.</summary>
 public struct SCharacterData

@@ -2,9 +2,8 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Physics.Records;
 
-namespace Gorvant.Physics.Systems;
+namespace Gorvant.Physics.Collision;
 
 /// <summary>
 /// Turns the contacts of each entity physics step into crush orders: a crushable body struck

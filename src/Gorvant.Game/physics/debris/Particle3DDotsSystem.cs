@@ -3,40 +3,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Singletons;
 
-namespace Gorvant.Physics.Systems;
-
-/// <summary>Seconds an awake debris piece has left before it goes back to sleep.</summary>
-public struct Particle3DData
-{
-    public float lifetime;
-}
-
-/// <summary>One requested debris piece: where, and the tone of the block it flies from.</summary>
-public struct FragmentEvent
-{
-    public Vector3 point;
-    public int type;
-}
-
-/// <summary>A debris template's piece: converts to a sleeping body that the debris system wakes on request.</summary>
-public sealed class Particle3DDots : Component, IConvertToEntity
-{
-    public const float LIFETIME = 2;
-
-    public MeshRenderer? mesh_renderer;
-    public PhysicsBodyAuthoring? body;
-
-    public void Convert(Entity entity, EntityConversion conversion)
-    {
-        if (!Enabled)
-        {
-            return;
-        }
-
-        Host.Entities.Add(entity, new Particle3DData { lifetime = LIFETIME });
-        Host.Entities.Add<Disabled>(entity);
-    }
-}
+namespace Gorvant.Physics.Debris;
 
 /// <summary>
 /// Flying debris from a fixed pool of sleeping bodies: each request wakes one piece at its point

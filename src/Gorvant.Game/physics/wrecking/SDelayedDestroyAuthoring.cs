@@ -1,7 +1,6 @@
 using Gorvant.Engine;
-using Gorvant.Physics.Records;
 
-namespace Gorvant.Physics.Blocks;
+namespace Gorvant.Physics.Wrecking;
 
 /// <summary>Destroys the body after a delay; only while the component is enabled.</summary>
 public sealed class SDelayedDestroyAuthoring : Component, IConvertToEntity

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Gorvant.Physics.Records;
+namespace Gorvant.Physics.Shatter;
 
 /// <summary>Where a live projectile was in the last fixed step.</summary>
 public struct BulletPosition

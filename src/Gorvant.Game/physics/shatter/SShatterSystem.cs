@@ -4,10 +4,13 @@ using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
-using Gorvant.Physics.Records;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Explosions;
+using Gorvant.Physics.Wrecking;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Physics.Systems;
+namespace Gorvant.Physics.Shatter;
 
 /// <summary>
 /// Carries out the crush orders of the entity world, every fixed step after the physics step:

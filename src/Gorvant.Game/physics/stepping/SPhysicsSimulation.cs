@@ -1,7 +1,7 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Loop;
 
-namespace Gorvant.Physics.Utils;
+namespace Gorvant.Physics.Stepping;
 
 /// <summary>
 /// Steps the scene-object physics by hand, one fixed step at a time, while its automatic

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Framework.Ids;
 
-namespace Gorvant.Physics.Records;
+namespace Gorvant.Physics.Collision;
 
 /// <summary>
 /// The component of every crushable body: when a contact or a blast crushes it, how hard, and

@@ -1,4 +1,4 @@
-namespace Gorvant.Physics.Records;
+namespace Gorvant.Physics.Shatter;
 
 /// <summary>The component of every simple block and hidden chunk: its tone, and whether a blast may remove it.</summary>
 public struct SBlockData

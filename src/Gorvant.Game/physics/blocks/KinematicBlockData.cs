@@ -1,0 +1,6 @@
+namespace Gorvant.Physics.Blocks;
+
+/// <summary>Tag of a kinematic block; blast impulses never apply to it.</summary>
+public struct KinematicBlockData
+{
+}

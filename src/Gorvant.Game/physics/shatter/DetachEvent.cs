@@ -1,0 +1,11 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Physics.Shatter;
+
+/// <summary>A chunk or simple block that a blast removed, to be replaced by debris and a crush sound.</summary>
+public struct DetachEvent
+{
+    public Vector3 point;
+    public int fragment_type;
+}

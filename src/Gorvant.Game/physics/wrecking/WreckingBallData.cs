@@ -1,0 +1,14 @@
+using System.Numerics;
+using Gorvant.Engine;
+using Gorvant.Physics.Shatter;
+
+namespace Gorvant.Physics.Wrecking;
+
+/// <summary>The projectile id and kind of a fired projectile's body.</summary>
+public struct WreckingBallData
+{
+    public uint id;
+
+    /// <summary><see cref="BulletPosition.BFG_TYPE"/> for the heaviest weapon's ball, 0 for every other projectile.</summary>
+    public int type;
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Physics.Wrecking;
+
+/// <summary>The top of a wrecking ball that drives off after a while.</summary>
+public struct WreckingBallTopData
+{
+    public float remove_delay;
+    public Vector3 remove_velocity;
+}
