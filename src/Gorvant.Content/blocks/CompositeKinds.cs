@@ -4,7 +4,6 @@ using Gorvant.Framework.Ids;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
-using Gorvant.Physics.Composites;
 
 namespace Gorvant.Content;
 

@@ -5,7 +5,6 @@ using Gorvant.Framework.Ids;
 using Gorvant.Framework.Records;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
-using Gorvant.Physics.Composites;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
 

@@ -3,7 +3,6 @@ using Gorvant.Combat.Units;
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Physics.Blocks;
-using Gorvant.Physics.Composites;
 using Gorvant.World.Resources;
 
 namespace Gorvant.Game.Tests.content;

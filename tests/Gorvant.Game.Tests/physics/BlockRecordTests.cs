@@ -4,7 +4,6 @@ using Gorvant.Engine;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
-using Gorvant.Physics.Composites;
 using Gorvant.Physics.Special;
 using static Gorvant.Game.Tests.physics.BlockFixtures;
 

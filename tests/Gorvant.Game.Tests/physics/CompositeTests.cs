@@ -3,7 +3,6 @@ using Gorvant.Engine;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
-using Gorvant.Physics.Composites;
 using Gorvant.Physics.Shatter;
 using Gorvant.World.Resources;
 using static Gorvant.Game.Tests.physics.BlockFixtures;

@@ -7,7 +7,6 @@ using Gorvant.Framework.Singletons;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Collision;
-using Gorvant.Physics.Composites;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Debris;
 using Gorvant.Physics.Destruction;

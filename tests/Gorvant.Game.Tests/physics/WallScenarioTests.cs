@@ -2,7 +2,6 @@ using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
-using Gorvant.Physics.Composites;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Shatter;
 using Gorvant.World.Resources;

@@ -7,7 +7,6 @@ using Gorvant.Framework.Objects;
 using Gorvant.Framework.Records;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Collision;
-using Gorvant.Physics.Composites;
 using Gorvant.Physics.Special;
 using Gorvant.World.Document;
 

@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.Physics.Shatter;
 
 namespace Gorvant.Physics.Blocks;
 

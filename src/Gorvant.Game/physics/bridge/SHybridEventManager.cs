@@ -14,6 +14,7 @@ using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Debris;
 using Gorvant.Physics.Materials;
 using Gorvant.Physics.Shatter;
+using Gorvant.Physics.Wrecking;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 

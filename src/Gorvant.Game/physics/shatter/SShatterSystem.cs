@@ -4,7 +4,6 @@ using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
-using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Explosions;
 using Gorvant.Physics.Wrecking;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Gorvant.Combat.Trails;
 using Gorvant.Engine;
 using Gorvant.Physics.Collision;
-using Gorvant.Physics.Shatter;
 
 namespace Gorvant.Physics.Wrecking;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gorvant.Engine;
-using Gorvant.Physics.Shatter;
 
 namespace Gorvant.Physics.Wrecking;
 

@@ -8,9 +8,7 @@ using Gorvant.Framework.Root;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Collision;
-using Gorvant.Physics.Composites;
 using Gorvant.Physics.Conversion;
-using Gorvant.Physics.Materials;
 using Gorvant.World.Document;
 using Gorvant.World.Runtime;
 

@@ -1,9 +1,9 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
-using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Materials;
 
-namespace Gorvant.Physics.Materials;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>
 /// The one way blocks and debris get their tone materials. A tone is an index into the game-wide

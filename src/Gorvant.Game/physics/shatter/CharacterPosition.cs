@@ -2,16 +2,6 @@ using System.Numerics;
 
 namespace Gorvant.Physics.Shatter;
 
-/// <summary>Where a live projectile was in the last fixed step.</summary>
-public struct BulletPosition
-{
-    /// <summary>The projectile type of the heaviest weapon's shot.</summary>
-    public const int BFG_TYPE = 666;
-
-    public Vector3 position;
-    public int type;
-}
-
 /// <summary>A unit's body as the character map reports it; a destroyed entry is never overwritten by a live one.</summary>
 public struct CharacterPosition
 {

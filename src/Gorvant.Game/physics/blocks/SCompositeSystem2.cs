@@ -3,12 +3,10 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Utils;
-using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Conversion;
-using Gorvant.Physics.Materials;
 using Gorvant.World.Resources;
 
-namespace Gorvant.Physics.Composites;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>
 /// Builds entity composites: lays the tiles of the layout on a grid centred on the block, sizes

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Conversion;
 
-namespace Gorvant.Physics.Composites;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>
 /// The layout of a composite block: which tiles, how many along each axis, how they are laid

@@ -1,4 +1,4 @@
-namespace Gorvant.Physics.Composites;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>Fixes the template and tone of one laid tile of a composite.</summary>
 public class CompositeBlockInfo

@@ -1,7 +1,6 @@
 using Gorvant.Engine;
-using Gorvant.Physics.Blocks;
 
-namespace Gorvant.Physics.Composites;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>The layout of an entity composite block; the builder lays its tiles from it.</summary>
 public sealed class SCompositeAuthoring2 : Component
