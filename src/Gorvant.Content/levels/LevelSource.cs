@@ -2,9 +2,11 @@ using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
 using Gorvant.Framework.Ids;
+using Gorvant.Framework.Objects;
 using Gorvant.Framework.Records;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
+using Gorvant.World.Backgrounds;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
 

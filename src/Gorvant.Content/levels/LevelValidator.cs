@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Gorvant.Engine;
 using Gorvant.Framework.Ids;
+using Gorvant.Framework.Objects;
 using Gorvant.Framework.Records;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;

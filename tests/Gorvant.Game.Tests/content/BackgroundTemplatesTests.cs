@@ -1,7 +1,6 @@
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.World.Backgrounds;
-using Gorvant.World.Document;
 
 namespace Gorvant.Game.Tests.content;
 

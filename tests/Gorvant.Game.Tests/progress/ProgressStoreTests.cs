@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Gorvant.Engine;
+using Gorvant.World.Levels;
 using Gorvant.World.Progress;
 
 namespace Gorvant.Game.Tests;

@@ -1,5 +1,4 @@
 using Gorvant.Framework.Objects;
-using Gorvant.World.Document;
 
 namespace Gorvant.Combat.Cameras;
 

@@ -5,6 +5,7 @@ using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
 using Gorvant.Interface.Hud;
 using Gorvant.World.Bootstrap;
+using Gorvant.World.Levels;
 using Gorvant.World.Progress;
 using Gorvant.World.Runtime;
 

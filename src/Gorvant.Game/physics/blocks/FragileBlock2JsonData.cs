@@ -8,7 +8,6 @@ using Gorvant.Framework.Records;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Special;
-using Gorvant.World.Document;
 
 namespace Gorvant.Physics.Blocks;
 

@@ -1,6 +1,5 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Objects;
-using Gorvant.World.Document;
 
 namespace Gorvant.Physics.Special;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Root;
-using Gorvant.World.Document;
 
 namespace Gorvant.World.Backgrounds;
 

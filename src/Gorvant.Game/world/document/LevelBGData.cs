@@ -1,4 +1,6 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Objects;
+using Gorvant.World.Backgrounds;
 
 namespace Gorvant.World.Document;
 

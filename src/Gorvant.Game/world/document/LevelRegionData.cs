@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
+using Gorvant.Framework.Objects;
 
 namespace Gorvant.World.Document;
 

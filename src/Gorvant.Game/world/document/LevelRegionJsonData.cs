@@ -1,4 +1,5 @@
 using Gorvant.Combat.Cameras;
+using Gorvant.Framework.Objects;
 using Gorvant.Framework.Records;
 using Gorvant.Physics.Blocks;
 using Gorvant.World.Backgrounds;

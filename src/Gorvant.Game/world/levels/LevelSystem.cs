@@ -1,5 +1,6 @@
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Store;
+using Gorvant.World.Progress;
 
 namespace Gorvant.World.Levels;
 
@@ -36,4 +37,7 @@ public static class LevelSystem
     public static void save_level_gen_list(SLevelGenList list) => SDataSystem.set_data(Tav.world_db, TABLE, SLevelGenList.ID, list);
 
     static int clamp(int index, int count) => index < 0 || index >= count ? count - 1 : index;
+
+    /// <summary>The level number across passes of the world database's level list, counted from 0.</summary>
+    public static int get_level_index_visual(this PlayerData data) => data.get_level_index_visual(level_count);
 }

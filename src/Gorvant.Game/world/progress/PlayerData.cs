@@ -1,5 +1,3 @@
-using Gorvant.World.Levels;
-
 namespace Gorvant.World.Progress;
 
 /// <summary>The player's saved progress: level position, coins, and the owned and selected weapon and skin.</summary>
@@ -59,9 +57,6 @@ public sealed class PlayerData
             player_skin_name = DEFAULT_SKIN;
         }
     }
-
-    /// <summary>The level number across passes of the world database's level list, counted from 0.</summary>
-    public int get_level_index_visual() => get_level_index_visual(LevelSystem.level_count);
 
     /// <summary>The level number across passes, counted from 0, for a level list of <paramref name="list_length"/> entries.</summary>
     public int get_level_index_visual(int list_length) => level_index + prestige_mode * list_length;

@@ -1,6 +1,4 @@
-using Gorvant.Framework.Objects;
-
-namespace Gorvant.World.Document;
+namespace Gorvant.Framework.Objects;
 
 /// <summary>
 /// Base of every object record of a level document: the object's level id, the id of the object

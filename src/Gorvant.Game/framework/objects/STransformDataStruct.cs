@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant.World.Document;
+namespace Gorvant.Framework.Objects;
 
 /// <summary>The value form of <see cref="STransformData"/>, with the same fields and operations.</summary>
 public struct STransformDataStruct

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant.World.Document;
+namespace Gorvant.Framework.Objects;
 
 /// <summary>A pose in a level record: position, rotation and local scale, read into or out of a transform.</summary>
 public class STransformData

@@ -1,4 +1,4 @@
-namespace Gorvant.World.Document;
+namespace Gorvant.World.Backgrounds;
 
 /// <summary>Background kinds; their names are also the names of the background templates.</summary>
 public enum BGType

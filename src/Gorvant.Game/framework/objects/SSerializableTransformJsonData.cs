@@ -1,6 +1,4 @@
-using Gorvant.Framework.Objects;
-
-namespace Gorvant.World.Document;
+namespace Gorvant.Framework.Objects;
 
 /// <summary>An object record with a world pose: the record of scenery and the base of most others.</summary>
 public class SSerializableTransformJsonData : SSerializableJsonData
