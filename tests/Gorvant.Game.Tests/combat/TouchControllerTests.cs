@@ -4,7 +4,7 @@ using Gorvant.Engine;
 namespace Gorvant.Game.Tests.combat;
 
 /// <summary>Aiming and firing with the pointer on a bare rig: the zoom gates the shot.</summary>
-/// <remarks>Every weapon's projectile is a bare object, so shots are made without bodies or trails.</remarks>
+/// <remarks>The rocket and the minigun fire bare objects, so shots are made without bodies or trails.</remarks>
 public sealed class TouchControllerTests : IDisposable
 {
     readonly CameraRig rig = new();

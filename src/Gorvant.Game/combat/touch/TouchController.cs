@@ -12,10 +12,10 @@ namespace Gorvant;
 /// weapons, lets the camera follow it for a while.
 /// <para>
 /// The aim is an <see cref="AimState"/>, changed only by <see cref="next"/>. Touches that are off
-/// (<see cref="disabled"/>, a lock, a restart, a pause, finished firing) stop the finger's events
-/// before they reach the state and leave it as it is. The projectile follow and the recharge
-/// between shots run beside the aim, not inside it: a rocket may still be followed while the
-/// next aim zooms in.
+/// (<see cref="disabled"/>, a lock, a restart, a pause) stop the finger's events before they
+/// reach the state and leave it as it is; finished firing, or no level, ends the aim. The
+/// projectile follow and the recharge between shots run beside the aim, not inside it: a rocket
+/// may still be followed while the next aim zooms in.
 /// </para>
 /// </summary>
 public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnabled, IDisabled
