@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Touch;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
@@ -8,6 +9,7 @@ using Gorvant.Framework.Singletons;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
 using Gorvant.World.Player;
+using Gorvant.World.Progress;
 using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.combat;

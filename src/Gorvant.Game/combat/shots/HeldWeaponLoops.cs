@@ -1,4 +1,7 @@
-namespace Gorvant;
+using Gorvant.Combat.Sound;
+using Gorvant.Combat.Weapons;
+
+namespace Gorvant.Combat.Shots;
 
 /// <summary>The looping sounds of the minigun and the laser, which run while they fire and stop with the finger.</summary>
 public static class HeldWeaponLoops

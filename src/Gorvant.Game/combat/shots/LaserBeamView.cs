@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Shots;
 
 /// <summary>
 /// The laser's beam: two end caps and a textured line from the muzzle to the target, its texture

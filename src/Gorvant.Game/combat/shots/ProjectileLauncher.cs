@@ -1,8 +1,17 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Gorvant.Combat.Trails;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Maths;
+using Gorvant.Framework.Tweens;
+using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Conversion;
+using Gorvant.Physics.Wrecking;
+using Gorvant.World.Player;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Shots;
 
 /// <summary>
 /// Makes a weapon's projectile and sends it off: made from the weapon's template at the launch

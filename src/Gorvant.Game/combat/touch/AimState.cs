@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Combat.Touch;
 
 /// <summary>Where one finger's aim stands; <see cref="TouchController"/> moves between these on <see cref="AimTrigger"/>s.</summary>
 public enum AimState

@@ -1,4 +1,4 @@
-namespace Gorvant;
+namespace Gorvant.Combat.Touch;
 
 /// <summary>What moves the aim from one <see cref="AimState"/> to the next.</summary>
 public enum AimTrigger

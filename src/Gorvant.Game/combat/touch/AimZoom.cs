@@ -1,6 +1,10 @@
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Interface.Router;
+using Gorvant.Interface.Utils;
+using Gorvant.World.Levels;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Touch;
 
 /// <summary>The camera's moves into the weapon's aiming view and back to the level's default view.</summary>
 public static class AimZoom

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant;
+namespace Gorvant.Combat.Touch;
 
 /// <summary>
 /// Turns the camera rig round the player by a drag, each axis slowed to a stop at its limit. A
