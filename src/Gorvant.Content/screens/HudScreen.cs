@@ -2,11 +2,11 @@ using System.Numerics;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Tweens.Components;
+using Gorvant.Interface.Elements;
 using Gorvant.Interface.Handlers;
 using Gorvant.Interface.Hud;
 using Gorvant.Interface.Navigation;
 using Gorvant.Interface.Router;
-using Gorvant.Interface.Utils;
 using static Gorvant.Content.InterfaceLook;
 
 namespace Gorvant.Content;

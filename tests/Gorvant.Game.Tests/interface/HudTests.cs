@@ -1,9 +1,9 @@
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Interface.Elements;
 using Gorvant.Interface.Hud;
 using Gorvant.Interface.Router;
-using Gorvant.Interface.Utils;
 using Gorvant.World.Progress;
 
 namespace Gorvant.Game.Tests.interface_router;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Game.Tests.tweens;
-using Gorvant.Interface.Utils;
+using Gorvant.Interface.Canvas;
+using Gorvant.Interface.Elements;
 
 namespace Gorvant.Game.Tests.interface_router;
 

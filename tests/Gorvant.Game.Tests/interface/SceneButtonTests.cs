@@ -1,11 +1,11 @@
 using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Interface.Elements;
 using Gorvant.Interface.Handlers;
 using Gorvant.Interface.Navigation;
 using Gorvant.Interface.Router;
 using Gorvant.Interface.Services;
-using Gorvant.Interface.Utils;
 using Gorvant.World.Runtime;
 using Gorvant.World.Timelines;
 

@@ -1,7 +1,7 @@
 using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Interface.Elements;
 using Gorvant.Interface.Router;
-using Gorvant.Interface.Utils;
 using Gorvant.World.Levels;
 
 namespace Gorvant.Combat.Touch;

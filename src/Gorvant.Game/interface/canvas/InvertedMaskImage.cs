@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant.Interface.Utils;
+namespace Gorvant.Interface.Canvas;
 
 /// <summary>
 /// An image drawn only where its mask is not: placed under a mask, it shades everything round

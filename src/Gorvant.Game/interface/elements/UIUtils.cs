@@ -2,7 +2,7 @@ using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Tweens;
 
-namespace Gorvant.Interface.Utils;
+namespace Gorvant.Interface.Elements;
 
 /// <summary>
 /// Finds interface elements under a screen point, front-most first, and sets or fades the alpha

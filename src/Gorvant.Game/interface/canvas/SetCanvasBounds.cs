@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant.Interface.Utils;
+namespace Gorvant.Interface.Canvas;
 
 /// <summary>
 /// Keeps a panel inside the left and right edges of the screen's safe area, clear of display

@@ -1,4 +1,4 @@
-namespace Gorvant.Interface.Utils;
+namespace Gorvant.Interface.Elements;
 
 /// <summary>Where <see cref="UIUtils.GetElementUnderPoint{T}"/> looks on each element hit: the element, its ancestors, or its descendants.</summary>
 public enum ElementSearchType
