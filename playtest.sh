@@ -9,12 +9,13 @@
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
 #   ./playtest.sh sounds --out DIR               bake every sound to WAV files, measure them and mix a collapse
 #   ./playtest.sh listen [NAME...]               play the sounds through the speakers
+#   ./playtest.sh rooms [PROJECT] [--depth N] [--why FROM TO] [--check]   which folder uses which, and their cycles
 set -euo pipefail
 source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,11p' "$0"
+    sed -n '2,12p' "$0"
     exit 2
 fi
 shift
@@ -83,6 +84,14 @@ case "$command" in
     bench)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" bench "$@"
+        ;;
+    rooms)
+        project="src/Gorvant.Game"
+        if [ $# -gt 0 ] && [ "${1#--}" = "$1" ]; then
+            project="$1"
+            shift
+        fi
+        dotnet "$ROOT/tools/Gorvant.Rooms/bin/$CONFIG/net10.0/Gorvant.Rooms.dll" "$ROOT/$project" "$DESKTOP_BIN" "$@"
         ;;
     *)
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" "$command" "$@"

@@ -1,4 +1,5 @@
-// Prints which folder of a project uses which, and the cycles among them.
+// Prints which folder of a project uses which, and the cycles among them. Source generators do not
+// run here, so the partial members they would fill are not counted as errors.
 //   rooms PROJECT_DIR BUILD_OUTPUT [--depth N] [--why FROM TO] [--check]
 // --depth N   count folders N levels deep (default: every folder on its own)
 // --why A B   list each use in folder A of a type declared in folder B
@@ -35,7 +36,7 @@ for (var i = 2; i < args.Length; i++)
 }
 
 var project = SourceProject.Load(args[0], args[1]);
-var errors = project.Compilation.GetDiagnostics().Where(d => d.Severity == Microsoft.CodeAnalysis.DiagnosticSeverity.Error).Take(5).ToList();
+var errors = project.Compilation.GetDiagnostics().Where(d => d.Severity == Microsoft.CodeAnalysis.DiagnosticSeverity.Error && d.Id != "CS8795").Take(5).ToList();
 foreach (var error in errors)
 {
     Console.Error.WriteLine($"warning: the sources do not compile as read: {error}");
