@@ -5,10 +5,10 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Utils;
-using Gorvant.Interface.Router;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Debris;
 using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Combat.Effects;
 
@@ -215,7 +215,7 @@ public static class EffectSystem
     /// <summary>The victory confetti at the play window's confetti anchor.</summary>
     public static SEffect? show_confetti(Vector3 offset)
     {
-        var anchor = UISystem.play_window?.confetti_position;
+        var anchor = WorldSystem.get_runtime(false)?.world.play_window?.confetti_position;
         var at = (anchor is { } a ? a.Position : Vector3.Zero) + offset;
         return SEffectFactory.create(prefabs.victory_confetti_effect, at, false);
     }

@@ -4,11 +4,11 @@ using Gorvant.Combat.Touch;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Chains;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
-using Gorvant.Interface.Router;
 using Gorvant.Physics.Debris;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
@@ -69,7 +69,7 @@ public static class GameChains
     public static void clear_world()
     {
         STweenSystem.stop_all();
-        UISystem.clear();
+        SCmd.go(InterfaceCommands.clear_ui);
         WorldSystem.clear_world();
         GameSystem.turn_off_helicopter_animation();
     }
@@ -104,10 +104,10 @@ public static class GameChains
         start_stabilizing(region.data.stabilize_time);
         S.region_ready = true;
         S.scene_transform = region_transform;
-        UISystem.region_transition_complete();
+        SCmd.go(InterfaceCommands.region_transition_complete);
         set_up_weapon();
-        bool menu = UISystem.main_menu_visible;
-        UISystem.show_ui(!menu, !menu, true);
+        SCmd.go(InterfaceCommands.main_menu_visible, out bool menu);
+        SCmd.go(InterfaceCommands.show_ui, !menu, !menu, true);
     }
 
     /// <summary>The level after a victory: a fresh command that shows no main menu, the old level marked over, a restart in place.</summary>
@@ -203,7 +203,7 @@ public static class GameChains
 
         FragmentUpdateSystem.go();
         CameraSystem.init();
-        UISystem.init_ui();
+        SCmd.go(InterfaceCommands.init_ui);
         if (runtime.regions?.current is not { } region)
         {
             return;
@@ -218,8 +218,8 @@ public static class GameChains
     static void start_step(RuntimeData? runtime, SLevelLoadCommand? command)
     {
         S.level_restart = false;
-        UISystem.init_ui();
-        UISystem.show_menu(command?.show_main_menu == true ? GlobalConsts.MAIN_MENU_HASH : GlobalConsts.PLAY_WINDOW_HASH);
+        SCmd.go(InterfaceCommands.init_ui);
+        SCmd.go(InterfaceCommands.show_menu, command?.show_main_menu == true ? GlobalConsts.MAIN_MENU_HASH : GlobalConsts.PLAY_WINDOW_HASH);
         on_region_loaded();
         if (runtime is not null)
         {

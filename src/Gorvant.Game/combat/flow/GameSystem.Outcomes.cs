@@ -3,11 +3,11 @@ using Gorvant.Combat.Sound;
 using Gorvant.Combat.Touch;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
-using Gorvant.Interface.Router;
 using Gorvant.Physics.Bridge;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
@@ -40,8 +40,8 @@ public static partial class GameSystem
         r.goal_reached = true;
         DelayedCallUpdateSystem.schedule_delayed_call(MISSION_BANNER_DELAY, () =>
         {
-            UISystem.show_ammo(false);
-            UISystem.show_mission_complete(true);
+            SCmd.go(InterfaceCommands.show_ammo, false);
+            SCmd.go(InterfaceCommands.show_mission_complete, true);
         });
         DelayedCallUpdateSystem.schedule_delayed_call(VICTORY_DELAY, victory);
     }
@@ -67,15 +67,15 @@ public static partial class GameSystem
         {
             player.review_prompt_shown = true;
             PlayerSystem.save_player_data();
-            UISystem.show_review_prompt(open_victory_menus);
+            SCmd.go(InterfaceCommands.show_review_prompt, (Action)open_victory_menus);
         }
     }
 
     static void open_victory_menus()
     {
         scale_time(1, 0);
-        UISystem.show_menu(GlobalConsts.SKIN_UNLOCK_HASH);
-        UISystem.show_ui(false, false, false);
+        SCmd.go(InterfaceCommands.show_menu, GlobalConsts.SKIN_UNLOCK_HASH);
+        SCmd.go(InterfaceCommands.show_ui, false, false, false);
         show_player_health(false);
         if (PlayerSystem.get_player_data().level_index <= LAST_VICTORY_VIEW_LEVEL)
         {
@@ -97,9 +97,9 @@ public static partial class GameSystem
         TouchController.i?.final_zoom_out();
         r.fail_count++;
         SHybridEventManager.i?.show_player_ragdoll();
-        UISystem.show_ui(false, false, false);
-        UISystem.show_ammo(false);
-        UISystem.show_menu(GlobalConsts.PLAY_ON_HASH);
+        SCmd.go(InterfaceCommands.show_ui, false, false, false);
+        SCmd.go(InterfaceCommands.show_ammo, false);
+        SCmd.go(InterfaceCommands.show_menu, GlobalConsts.PLAY_ON_HASH);
         last_failure = KILLED;
     }
 
@@ -116,9 +116,9 @@ public static partial class GameSystem
 
         WorldSystem.pause_game();
         r.fail_count++;
-        UISystem.show_ui(false, false, false);
-        UISystem.show_ammo(false);
-        UISystem.show_menu(GlobalConsts.GET_AMMO_HASH);
+        SCmd.go(InterfaceCommands.show_ui, false, false, false);
+        SCmd.go(InterfaceCommands.show_ammo, false);
+        SCmd.go(InterfaceCommands.show_menu, GlobalConsts.GET_AMMO_HASH);
         last_failure = AMMO_ENDED;
     }
 
@@ -137,7 +137,7 @@ public static partial class GameSystem
         SHybridEventManager.i?.hide_player_ragdoll();
         r.ammo.count = r.ammo.initial_count;
         WeaponSystem.set_weapon(WeaponSystem.player_weapon);
-        UISystem.update_ammo();
+        SCmd.go(InterfaceCommands.update_ammo);
         r.player_health = 1;
         update_player_health();
         SSingleton<WorldAuthoring>.i?.player?.reset();
@@ -157,7 +157,7 @@ public static partial class GameSystem
         r.ammo.count = r.ammo.initial_count;
         r.ammo.minigun_count = r.ammo.initial_count * HELD_WEAPON_AMMO_FACTOR;
         WeaponSystem.set_weapon(WeaponSystem.player_weapon);
-        UISystem.update_ammo();
+        SCmd.go(InterfaceCommands.update_ammo);
         SSingleton<WorldAuthoring>.i?.player?.update_ammo();
         resume_play(r);
     }
@@ -201,9 +201,9 @@ public static partial class GameSystem
             player.being_healed = true;
         }
 
-        UISystem.show_menu(GlobalConsts.PLAY_WINDOW_HASH);
-        UISystem.show_ui(true, true, true);
-        UISystem.show_ammo(true);
+        SCmd.go(InterfaceCommands.show_menu, GlobalConsts.PLAY_WINDOW_HASH);
+        SCmd.go(InterfaceCommands.show_ui, true, true, true);
+        SCmd.go(InterfaceCommands.show_ammo, true);
         STweenSystem.delayed_call(HEAL_SECONDS, () =>
         {
             if (player is { IsDestroyed: false, being_healed: true })
@@ -252,15 +252,15 @@ public static partial class GameSystem
         SFX.stop_helicopter_loop();
     }
 
-    static void show_player_health(bool f) => UISystem.play_panel?.player_health_widget?.SceneObject.SetActive(f);
+    static void show_player_health(bool f) => SCmd.go(InterfaceCommands.show_player_health, f);
 
-    static void update_player_health() => UISystem.play_panel?.player_health_widget?.update();
+    static void update_player_health() => SCmd.go(InterfaceCommands.update_player_health);
 
     static void resume_play(RuntimeData r)
     {
-        UISystem.show_menu(GlobalConsts.PLAY_WINDOW_HASH);
-        UISystem.show_ui(true, true, true);
-        UISystem.show_ammo(true);
+        SCmd.go(InterfaceCommands.show_menu, GlobalConsts.PLAY_WINDOW_HASH);
+        SCmd.go(InterfaceCommands.show_ui, true, true, true);
+        SCmd.go(InterfaceCommands.show_ammo, true);
         if (r.unit_count_in_level == 0)
         {
             start_victory();

@@ -1,8 +1,8 @@
 using Gorvant.Combat.Touch;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Logging;
 using Gorvant.Framework.Tweens;
-using Gorvant.Interface.Router;
 using Gorvant.World.Levels;
 using Gorvant.World.Progress;
 
@@ -62,9 +62,10 @@ public static partial class GameSystem
     /// <summary>The level's presentation once it stands: its title, unless the main menu is up.</summary>
     public static void level_start_stuff()
     {
-        if (!UISystem.main_menu_visible)
+        SCmd.go(InterfaceCommands.main_menu_visible, out bool menu);
+        if (!menu)
         {
-            UISystem.show_level_title();
+            SCmd.go(InterfaceCommands.show_level_title);
         }
 
         TouchController.i?.set_lock_delay(LEVEL_START_LOCK_SECONDS);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gorvant.Framework.Globals;
-using Gorvant.Interface.Router;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Combat.Score;
 
@@ -28,5 +28,5 @@ public static class ScoreSystem
     public static void penguin_saved(Vector3 position) => show_score(position, RESCUE_SCORE, 1);
 
     public static void ammo_left(int ammo_count) =>
-        show_score(UISystem.play_window?.ammo_position?.Position ?? Vector3.Zero, ammo_count * AMMO_LEFT_SCORE, 1);
+        show_score(WorldSystem.get_runtime(false)?.world.play_window?.ammo_position?.Position ?? Vector3.Zero, ammo_count * AMMO_LEFT_SCORE, 1);
 }

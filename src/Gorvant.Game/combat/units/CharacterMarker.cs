@@ -2,10 +2,9 @@ using Gorvant.Combat.Effects;
 using Gorvant.Combat.Flow;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
-using Gorvant.Framework.Maths;
 using Gorvant.Framework.Singletons;
-using Gorvant.Interface.Router;
 using Gorvant.World.Bootstrap;
 
 namespace Gorvant.Combat.Units;
@@ -70,9 +69,6 @@ public static class UnitSystem
     /// <summary>The health at which the player is near death.</summary>
     public const float MIN_HEALTH = 0.01f;
 
-    /// <summary>Degrees added to the attacker's bearing to turn the damage mark toward it.</summary>
-    const float DAMAGE_SEGMENT_TURN = 45;
-
     /// <summary>Counts a unit's death once, after the first shot; the last one starts the victory.</summary>
     public static void kill(SUnit unit)
     {
@@ -136,14 +132,9 @@ public static class UnitSystem
         }
 
         r.player_health = h;
-        UISystem.play_panel?.player_health_widget?.update();
-        var hud = UISystem.cross_hairs;
-        hud?.show_damage();
+        SCmd.go(InterfaceCommands.update_player_health);
+        SCmd.go(InterfaceCommands.show_damage, attacker.Transform);
         player?.flash_red();
-        if (hud?.damage_segment is { } segment && player is not null && Math3d.YawToward(player.Transform.Position, attacker.Transform.Position, out float yaw))
-        {
-            segment.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, yaw + DAMAGE_SEGMENT_TURN);
-        }
         if (h <= 0)
         {
             GameSystem.player_killed();
@@ -152,14 +143,14 @@ public static class UnitSystem
 
         if (h <= MIN_HEALTH)
         {
-            hud?.start_low_health_blinking();
+            SCmd.go(InterfaceCommands.start_low_health_blinking);
         }
 
         if (h <= MIN_HEALTH && !r.med_kit_offered && WeaponSystem.ammo_count > 0)
         {
             r.med_kit_offered = true;
             r.firing_finished = true;
-            UISystem.show_menu(GlobalConsts.MED_KIT_HASH);
+            SCmd.go(InterfaceCommands.show_menu, GlobalConsts.MED_KIT_HASH);
         }
     }
 }

@@ -9,7 +9,6 @@ using Gorvant.Framework.Maths;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
-using Gorvant.Interface.Hud;
 using Gorvant.World.Bootstrap;
 
 namespace Gorvant.Combat.Units;
@@ -76,7 +75,7 @@ public class SUnit : SSerializable, IFrame, IFixedStep
     public ClipPlayer? anim;
 
     /// <summary>The unit's health bar, shown on a boss once he is hurt.</summary>
-    public HealthBarWidget? health_bar;
+    public UnitHealthBar? health_bar;
 
     /// <summary>Countdown to the next shot; below -5 it has not started.</summary>
     public float _recharging_delay = -10;

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Tweens;
 
 namespace Gorvant.Interface.Hud;
 
 /// <summary>An enemy's health bar over its head: the fill is the bar's width scale, sliding on game time when the enemy is hit.</summary>
-public sealed class HealthBarWidget : Component
+public sealed class HealthBarWidget : UnitHealthBar
 {
     public Transform? fill_bar;
     public float tween_time = 1;
@@ -27,7 +28,7 @@ public sealed class HealthBarWidget : Component
     }
 
     /// <summary>Slides the fill to <paramref name="fill"/>; asked for the value it shows, it does nothing and the completion keeps waiting.</summary>
-    public void tween_value_to(float fill, Action? on_complete = null)
+    public override void tween_value_to(float fill, Action? on_complete = null)
     {
         _on_complete = on_complete;
         STweenSystem.stop(ref _tween_id);

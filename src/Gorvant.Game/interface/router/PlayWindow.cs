@@ -1,17 +1,17 @@
 using Gorvant.Engine;
 using Gorvant.Interface.Hud;
+using Gorvant.World.Bootstrap;
 
 namespace Gorvant.Interface.Router;
 
 /// <summary>
 /// The registry of the interface: the scene's references to its screens and buttons. The screens
-/// of the later parts of the interface join here as they are built.
+/// of the later parts of the interface join here as they are built. The first one made in the
+/// process registers the interface's command handlers.
 /// </summary>
-public sealed class PlayWindow : Component
+public sealed class PlayWindow : ScreenRegistry, ICreated
 {
     public Transform? content;
-    public Transform? confetti_position;
-    public Transform? ammo_position;
 
     /// <summary>The tutorial overlay is up.</summary>
     public bool tutorial_active { get; set; }
@@ -32,4 +32,6 @@ public sealed class PlayWindow : Component
 
     /// <summary>The id of the screen last shown; 0 after every hide.</summary>
     public uint visible_dialog;
+
+    public void Created() => UICommandHandlers.register();
 }

@@ -26,7 +26,7 @@ public static class UISystem
     public static bool menu_visible;
     public static bool was_paused_before_background;
 
-    public static PlayWindow? play_window => WorldSystem.get_runtime(false)?.world.play_window;
+    public static PlayWindow? play_window => WorldSystem.get_runtime(false)?.world.play_window as PlayWindow;
 
     public static PlayPanel? play_panel => play_window?.play_panel;
 
@@ -392,5 +392,5 @@ public static class UISystem
     }
 
     /// <summary>The loading splash is shown before a level exists too, so it is found through the scene's world directly.</summary>
-    static PlayWindow? play_window_any() => play_window ?? SSingleton<WorldAuthoring>.i?.play_window;
+    static PlayWindow? play_window_any() => play_window ?? SSingleton<WorldAuthoring>.i?.play_window as PlayWindow;
 }

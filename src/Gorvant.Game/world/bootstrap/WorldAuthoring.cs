@@ -4,12 +4,12 @@ using Gorvant.Combat.Flow;
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Touch;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens.Components;
-using Gorvant.Interface.Router;
 using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Debris;
 using Gorvant.Physics.Materials;
@@ -55,7 +55,7 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     public SceneObject[] named_things = Array.Empty<SceneObject>();
 
     /// <summary>The interface's registry of screens.</summary>
-    public PlayWindow? play_window;
+    public ScreenRegistry? play_window;
 
     /// <summary>The current player character.</summary>
     public PlayerAuthoring? player;
@@ -131,7 +131,7 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
         }
 
         init_bridge();
-        UISystem.show_loading(false);
+        SCmd.go(InterfaceCommands.show_loading, false);
         StartRoutine(start_routine());
         if (TouchController.i is { } touch)
         {
@@ -182,8 +182,8 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     public void restart_scene()
     {
         S.restart_in_progress = true;
-        UISystem.hide_all_menus();
-        UISystem.show_loading(true);
+        SCmd.go(InterfaceCommands.hide_all_menus);
+        SCmd.go(InterfaceCommands.show_loading, true);
         StartRoutine(restart_after_frame_ends());
     }
 
@@ -194,7 +194,7 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     public void hard_restart_scene()
     {
         S.restart_in_progress = true;
-        UISystem.show_loading(true);
+        SCmd.go(InterfaceCommands.show_loading, true);
         GameChains.clear_world();
         kill_all_entities();
         Host.ReloadScene();
@@ -226,8 +226,8 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     void restart_scene_logic()
     {
         S.restart_in_progress = true;
-        UISystem.show_loading(true);
-        UISystem.reset();
+        SCmd.go(InterfaceCommands.show_loading, true);
+        SCmd.go(InterfaceCommands.reset_ui);
         player?.reset();
         GameChains.clear_world();
         (hybrid_event_manager ?? SHybridEventManager.i)?.clear();

@@ -1,0 +1,55 @@
+using Gorvant.Framework.Utils;
+
+namespace Gorvant.Framework.Commands;
+
+/// <summary>
+/// The commands that the game below the interface sends it, by the word hash of their command
+/// word. The interface registers their handlers when its screens are made; each names the
+/// signature it is sent with.
+/// </summary>
+public static class InterfaceCommands
+{
+    /// <summary>The menu id.</summary>
+    public static readonly uint show_menu = CU.hash("show_menu");
+
+    public static readonly uint hide_all_menus = CU.hash("hide_all_menus");
+
+    /// <summary>The home button, the ammunition and the settings buttons.</summary>
+    public static readonly uint show_ui = CU.hash("show_ui");
+
+    public static readonly uint show_ammo = CU.hash("show_ammo");
+
+    public static readonly uint update_ammo = CU.hash("update_ammo");
+
+    public static readonly uint show_level_title = CU.hash("show_level_title");
+
+    public static readonly uint show_mission_complete = CU.hash("show_mission_complete");
+
+    public static readonly uint show_loading = CU.hash("show_loading");
+
+    /// <summary>The completion to run once the prompt closes, an <see cref="Action"/>.</summary>
+    public static readonly uint show_review_prompt = CU.hash("show_review_prompt");
+
+    /// <summary>A question: whether the main menu is up.</summary>
+    public static readonly uint main_menu_visible = CU.hash("main_menu_visible");
+
+    /// <summary>At each level load.</summary>
+    public static readonly uint init_ui = CU.hash("init_ui");
+
+    /// <summary>At each restart in place.</summary>
+    public static readonly uint reset_ui = CU.hash("reset_ui");
+
+    /// <summary>At each world clear.</summary>
+    public static readonly uint clear_ui = CU.hash("clear_ui");
+
+    public static readonly uint region_transition_complete = CU.hash("region_transition_complete");
+
+    public static readonly uint show_player_health = CU.hash("show_player_health");
+
+    public static readonly uint update_player_health = CU.hash("update_player_health");
+
+    /// <summary>The transform of whoever hit the player.</summary>
+    public static readonly uint show_damage = CU.hash("show_damage");
+
+    public static readonly uint start_low_health_blinking = CU.hash("start_low_health_blinking");
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Gorvant.Engine;
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Maths;
+using Gorvant.Framework.Singletons;
+using Gorvant.World.Bootstrap;
+
+namespace Gorvant.Interface.Router;
+
+/// <summary>
+/// The interface's answers to the commands that the game below it sends: the router's operations
+/// and the HUD's reactions to the player's health. Registered once per process, when the first
+/// play window is made, before any level is built. Main thread only.
+/// </summary>
+public static class UICommandHandlers
+{
+    /// <summary>Degrees added to the attacker's bearing to turn the damage mark toward it.</summary>
+    const float DAMAGE_SEGMENT_TURN = 45;
+
+    static bool s_registered;
+
+    public static void register()
+    {
+        if (s_registered)
+        {
+            return;
+        }
+
+        s_registered = true;
+        SCallPatterns.register(InterfaceCommands.show_menu, UISystem.show_menu);
+        SCallPatterns.register(InterfaceCommands.hide_all_menus, UISystem.hide_all_menus);
+        SCallPatterns.register(InterfaceCommands.show_ui, UISystem.show_ui);
+        SCallPatterns.register(InterfaceCommands.show_ammo, UISystem.show_ammo);
+        SCallPatterns.register(InterfaceCommands.update_ammo, UISystem.update_ammo);
+        SCallPatterns.register(InterfaceCommands.show_level_title, UISystem.show_level_title);
+        SCallPatterns.register(InterfaceCommands.show_mission_complete, UISystem.show_mission_complete);
+        SCallPatterns.register(InterfaceCommands.show_loading, UISystem.show_loading);
+        SCallPatterns.register(InterfaceCommands.show_review_prompt, (SCallPatterns.VoidObj)(on_complete => UISystem.show_review_prompt(on_complete as Action)));
+        SCallPatterns.register(InterfaceCommands.main_menu_visible, (out bool visible) => visible = UISystem.main_menu_visible);
+        SCallPatterns.register(InterfaceCommands.init_ui, UISystem.init_ui);
+        SCallPatterns.register(InterfaceCommands.reset_ui, UISystem.reset);
+        SCallPatterns.register(InterfaceCommands.clear_ui, UISystem.clear);
+        SCallPatterns.register(InterfaceCommands.region_transition_complete, UISystem.region_transition_complete);
+        SCallPatterns.register(InterfaceCommands.show_player_health, show_player_health);
+        SCallPatterns.register(InterfaceCommands.update_player_health, update_player_health);
+        SCallPatterns.register(InterfaceCommands.show_damage, (SCallPatterns.VoidObj)show_damage);
+        SCallPatterns.register(InterfaceCommands.start_low_health_blinking, start_low_health_blinking);
+    }
+
+    static void show_player_health(bool f) => UISystem.play_panel?.player_health_widget?.SceneObject.SetActive(f);
+
+    static void update_player_health() => UISystem.play_panel?.player_health_widget?.update();
+
+    /// <summary>The damage mark over the crosshair, turned toward <paramref name="attacker"/> (a transform) as seen from the player.</summary>
+    static void show_damage(object attacker)
+    {
+        var hud = UISystem.cross_hairs;
+        hud?.show_damage();
+        var player = SSingleton<WorldAuthoring>.i?.player;
+        if (hud?.damage_segment is { } segment && player is not null && attacker is Transform source && Math3d.YawToward(player.Transform.Position, source.Position, out float yaw))
+        {
+            segment.Transform.LocalEulerAngles = new Vector3(0, 0, yaw + DAMAGE_SEGMENT_TURN);
+        }
+    }
+
+    static void start_low_health_blinking() => UISystem.cross_hairs?.start_low_health_blinking();
+}

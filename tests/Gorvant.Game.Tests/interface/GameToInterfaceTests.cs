@@ -1,0 +1,97 @@
+using System.Numerics;
+using Gorvant.Combat.Flow;
+using Gorvant.Combat.Units;
+using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Maths;
+using Gorvant.Framework.Singletons;
+using Gorvant.Interface.Router;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Player;
+using Gorvant.World.Progress;
+
+namespace Gorvant.Game.Tests.interface_router;
+
+/// <summary>The game's hits, failures and level starts as the interface of the game scene shows them.</summary>
+public sealed class GameToInterfaceTests : IDisposable
+{
+    readonly InterfaceGame ui = new();
+
+    public GameToInterfaceTests()
+    {
+        ui.runtime.ammo.initial_count = ui.runtime.ammo.count = 5;
+        SSingleton<WorldAuthoring>.i!.player = ui.game.Scene.Create("Hero").AddComponent<PlayerAuthoring>();
+    }
+
+    public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public void A_hit_fills_the_health_bar_and_turns_the_damage_mark_toward_the_attacker_and_near_death_blinks_and_offers_the_med_kit()
+    {
+        var hud = ui.panel.hud!;
+        var widget = ui.panel.player_health_widget!;
+        var attacker = ui.game.Scene.Create("Enemy").AddComponent<UnitAuthoring>();
+        attacker.Transform.Position = new Vector3(20, 0, 20);
+        UISystem.reset();
+
+        UnitSystem.hit_player(attacker, 0.3f);
+
+        Assert.True(widget.SceneObject.ActiveSelf);
+        Assert.True(hud.damage_segment!.SceneObject.ActiveSelf);
+        Assert.True(Math3d.YawToward(Vector3.Zero, attacker.Transform.Position, out float yaw));
+        Assert.Equal(yaw + 45, hud.damage_segment.Transform.LocalEulerAngles.Z, 3);
+        Assert.False(hud.low_health_blinking);
+        Assert.NotEqual(GlobalConsts.MED_KIT_HASH, ui.window.visible_dialog);
+
+        UnitSystem.hit_player(attacker, 1);
+
+        Assert.True(hud.low_health_blinking);
+        Assert.Equal(GlobalConsts.MED_KIT_HASH, ui.window.visible_dialog);
+    }
+
+    [Fact]
+    public void A_death_opens_the_play_on_window_without_the_ammunition_and_playing_on_brings_the_panel_back()
+    {
+        GameSystem.player_killed();
+
+        Assert.Equal(GlobalConsts.PLAY_ON_HASH, ui.window.visible_dialog);
+        Assert.False(ui.panel.home_button!.ActiveSelf);
+        Assert.DoesNotContain(ui.panel.ammo_buttons, b => b.SceneObject.ActiveSelf);
+
+        GameSystem.play_on();
+
+        Assert.Equal(GlobalConsts.PLAY_WINDOW_HASH, ui.window.visible_dialog);
+        Assert.True(ui.panel.SceneObject.ActiveSelf);
+        Assert.True(ui.panel.home_button.ActiveSelf);
+        Assert.Single(ui.panel.ammo_buttons, b => b.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_title_shows_at_the_level_start_unless_the_main_menu_is_up()
+    {
+        var title = ui.panel.level_title!;
+        // The scene has no main menu screen yet.
+        ui.window.main_menu_elements = ui.game.Scene.Create("MainMenu", ui.window.Transform).AddComponent<RectTransform>();
+        UISystem.show_menu(GlobalConsts.MAIN_MENU_HASH);
+
+        GameSystem.level_start_stuff();
+        Assert.False(title.ActiveSelf);
+
+        UISystem.show_menu(GlobalConsts.PLAY_WINDOW_HASH);
+        GameSystem.level_start_stuff();
+        Assert.True(title.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_victory_from_the_fourth_level_on_passes_the_rating_prompt_and_opens_the_skin_unlock()
+    {
+        var player = PlayerSystem.get_player_data();
+        player.level_index = GameSystem.LAST_VICTORY_VIEW_LEVEL + 1;
+        player.review_prompt_shown = false;
+
+        GameSystem.victory();
+
+        Assert.True(player.review_prompt_shown);
+        Assert.Equal(GlobalConsts.SKIN_UNLOCK_HASH, ui.window.visible_dialog);
+    }
+}
