@@ -2,8 +2,6 @@ using System.Numerics;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
-using Raylib_cs;
-using Transform = Gorvant.Engine.Transform;
 
 namespace Gorvant.Playtest;
 
@@ -38,7 +36,7 @@ internal static class EffectShots
 
     public static int run(string folder)
     {
-        if (!NativeLog.DisplayNamed())
+        if (!PhotoHost.DisplayAvailable)
         {
             Console.Error.WriteLine("effects: no display");
             return 1;
@@ -47,14 +45,11 @@ internal static class EffectShots
         Directory.CreateDirectory(folder);
         string data = Directory.CreateTempSubdirectory("gorvant-effects-").FullName;
         LevelCheck.write_progress(data, 0);
-        NativeLog.Attach();
-        Raylib.InitWindow(WIDTH, HEIGHT, "Gorvant effects");
-        NativeLog.WindowOpened();
         int errors = Log.ErrorCount;
         try
         {
-            using var renderer = new Renderer(DisplayFont.DefaultPath);
             var game = PlaytestGame.start(data, width: WIDTH, height: HEIGHT);
+            using var window = new PhotoHost(game.Host, new WindowSize(WIDTH, HEIGHT), "Gorvant effects");
             game.run_for(SETTLE_SECONDS);
             foreach (var (_, template) in EffectTemplates.all())
             {
@@ -63,12 +58,11 @@ internal static class EffectShots
 
             foreach (var subject in subjects())
             {
-                shoot(game, renderer, folder, subject);
+                shoot(game, window, folder, subject);
             }
         }
         finally
         {
-            Raylib.CloseWindow();
             Directory.Delete(data, recursive: true);
         }
 
@@ -112,7 +106,7 @@ internal static class EffectShots
         }
     }
 
-    static void shoot(PlaytestGame game, Renderer renderer, string folder, Subject subject)
+    static void shoot(PlaytestGame game, PhotoHost window, string folder, Subject subject)
     {
         CameraSystem.tween_to_view(subject.view, 0, Easing.LINEAR, false, null);
         var point = aimed_point(game.Host.Scene.MainCamera!, subject.reach);
@@ -127,12 +121,8 @@ internal static class EffectShots
             }
 
             string file = Path.Combine(folder, $"{subject.name}_{time:0.00}s.png");
-            var list = game.Host.Frame(PlaytestGame.FRAME, InputFrame.Idle(WIDTH, HEIGHT));
+            var list = window.Frame(PlaytestGame.FRAME, InputFrame.Idle(WIDTH, HEIGHT), file).List;
             age += PlaytestGame.FRAME;
-            Raylib.BeginDrawing();
-            renderer.Render(list, WIDTH, HEIGHT);
-            Screenshot.Save(file, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            Raylib.EndDrawing();
             Console.WriteLine($"effects: {file} ({list.Particles.Count} quads)");
         }
 
