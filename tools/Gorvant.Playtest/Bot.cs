@@ -9,7 +9,6 @@ using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Physics.Bridge;
-using Raylib_cs;
 
 namespace Gorvant.Playtest;
 
@@ -35,7 +34,7 @@ internal sealed class Bot
     readonly PlaytestGame game;
     readonly Random random;
     readonly string? pictures;
-    Renderer? renderer;
+    PhotoHost? window;
     float since_shot = -1;
     int picture_index;
     Vector2 finger = new(WIDTH * 0.5f, HEIGHT * 0.62f);
@@ -75,26 +74,16 @@ internal sealed class Bot
             return bot.play();
         }
 
-        if (!NativeLog.DisplayNamed())
+        if (!PhotoHost.DisplayAvailable)
         {
             Console.Error.WriteLine("bot: no display for the pictures");
             return 2;
         }
 
         Directory.CreateDirectory(pictures);
-        NativeLog.Attach();
-        Raylib.InitWindow(WIDTH, HEIGHT, "Gorvant bot");
-        NativeLog.WindowOpened();
-        try
-        {
-            using var renderer = new Renderer(DisplayFont.DefaultPath);
-            bot.renderer = renderer;
-            return bot.play();
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        using var window = new PhotoHost(game.Host, new WindowSize(WIDTH, HEIGHT), "Gorvant bot");
+        bot.window = window;
+        return bot.play();
     }
 
 
@@ -295,33 +284,28 @@ internal sealed class Bot
         input.PointerPosition = finger;
         input.PointerDown = held;
         input.PointerPresent = true;
-        var list = game.Host.Frame(PlaytestGame.FRAME, input);
-        if (renderer is null || pictures is null)
+        if (window is null || pictures is null)
         {
+            game.Host.Frame(PlaytestGame.FRAME, input);
             return;
         }
 
-        bool take = false;
+        string? file = null;
         if (since_shot >= 0)
         {
             since_shot += PlaytestGame.FRAME;
             if (picture_index < SHOT_PICTURES.Length && since_shot >= SHOT_PICTURES[picture_index])
             {
-                take = true;
                 picture_index++;
+                file = Path.Combine(pictures, $"shot{shots}_{picture_index}.png");
             }
         }
 
-        Raylib.BeginDrawing();
-        renderer.Render(list, WIDTH, HEIGHT);
-        if (take)
+        window.Frame(PlaytestGame.FRAME, input, file);
+        if (file is not null)
         {
-            string file = Path.Combine(pictures, $"shot{shots}_{picture_index}.png");
-            Screenshot.Save(file, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Console.WriteLine($"picture: {file}");
         }
-
-        Raylib.EndDrawing();
     }
 
     void run_for(float seconds)

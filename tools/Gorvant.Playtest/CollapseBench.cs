@@ -2,11 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using Gorvant.Content;
 using Gorvant.Engine;
-using Jitter2;
-using Jitter2.Dynamics;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Shatter;
 using Gorvant.Physics.Wrecking;
+using Gorvant.RawBench;
 
 namespace Gorvant.Playtest;
 
@@ -14,9 +13,9 @@ namespace Gorvant.Playtest;
 /// The collapse benches. Each level's first rocket is fired by the bot in a process of its own and
 /// the level whose collapse wakes the most bodies is the biggest. On that level, in a fresh
 /// process: every frame from the first crush until every body sleeps is timed (the p99), and at
-/// the collapse's busiest step its bodies are copied into a bare solver world, which is then
-/// stepped in turn with our fixed step (conversion, physics step, collision job, shatter system,
-/// delayed destroy).
+/// the collapse's busiest step its bodies are copied into a bare solver world
+/// (<see cref="RawPhysicsCopy"/>), which is then stepped in turn with our fixed step (conversion,
+/// physics step, collision job, shatter system, delayed destroy).
 /// </summary>
 internal static class CollapseBench
 {
@@ -92,25 +91,24 @@ internal static class CollapseBench
             game.frame();
         }
 
-        using var raw = copy(physics, host.Physics.Settings, out int copied);
+        using var raw = new RawPhysicsCopy(physics, host.Physics.Settings);
         var ours_times = new double[RATIO_STEPS];
         var raw_times = new double[RATIO_STEPS];
-        float step = host.Physics.Settings.StepSeconds;
         for (int i = 0; i < RATIO_STEPS; i++)
         {
             if (i % 2 == 0)
             {
                 ours_times[i] = time(() => our_step(host));
-                raw_times[i] = time(() => raw.Step(step, host.Physics.Settings.Multithreaded));
+                raw_times[i] = time(raw.Step);
             }
             else
             {
-                raw_times[i] = time(() => raw.Step(step, host.Physics.Settings.Multithreaded));
+                raw_times[i] = time(raw.Step);
                 ours_times[i] = time(() => our_step(host));
             }
         }
 
-        return (PhysicsBench.median(ours_times), PhysicsBench.median(raw_times), copied);
+        return (PhysicsBench.median(ours_times), PhysicsBench.median(raw_times), raw.Copied);
     }
 
     static void our_step(GameHost host)
@@ -121,72 +119,6 @@ internal static class CollapseBench
         SCollisionSystem.update(host);
         SShatterSystem.update(host);
         DelayedDestroySystem.update(host);
-    }
-
-    /// <summary>A bare solver world with every body and joint of ours that is in its world, as it is now.</summary>
-    static Jitter2.World copy(PhysicsWorld ours, PhysicsSettings settings, out int copied)
-    {
-        var world = PhysicsBench.raw_world(settings);
-        var copies = new Dictionary<PhysicsBody, RigidBody>();
-        copied = 0;
-        foreach (var body in ours.AllBodies)
-        {
-            if (!body.IsInWorld)
-            {
-                continue;
-            }
-
-            var rigid = world.CreateRigidBody();
-            foreach (var shape in body.Shapes)
-            {
-                rigid.AddShape(shape.CreateShape(), MassInertiaUpdateMode.Preserve);
-            }
-
-            rigid.Position = body.Position;
-            var q = body.Orientation;
-            rigid.Orientation = new Jitter2.LinearMath.JQuaternion(q.X, q.Y, q.Z, q.W);
-            rigid.MotionType = body.Motion switch
-            {
-                BodyMotion.Static => MotionType.Static,
-                BodyMotion.Kinematic => MotionType.Kinematic,
-                _ => MotionType.Dynamic,
-            };
-            if (body.Motion == BodyMotion.Dynamic)
-            {
-                rigid.SetMassInertia(body.Mass);
-                rigid.Velocity = body.Velocity;
-                rigid.AngularVelocity = body.AngularVelocity;
-            }
-
-            rigid.Friction = body.Friction;
-            rigid.Restitution = body.Restitution;
-            if (body.FreeAxes != BodyAxes.All)
-            {
-                rigid.AllowedMotion = (MotionAxes)body.FreeAxes;
-            }
-
-            rigid.AffectedByGravity = body.Gravity;
-            rigid.Damping = (body.LinearDamping, body.AngularDamping);
-            rigid.DeactivationThreshold = (settings.SleepThreshold, settings.SleepThreshold);
-            rigid.DeactivationTime = TimeSpan.FromSeconds(settings.SleepSeconds);
-            if (body.IsSleeping)
-            {
-                rigid.SetActivationState(false);
-            }
-
-            copies[body] = rigid;
-            copied++;
-        }
-
-        foreach (var joint in ours.Joints)
-        {
-            if (copies.TryGetValue(joint.A, out var one) && copies.TryGetValue(joint.B, out var two))
-            {
-                PhysicsWorld.add_constraints(world, one, two, joint.PlacedNow);
-            }
-        }
-
-        return world;
     }
 
     static PlaytestGame start(string data, int level)

@@ -1,21 +1,16 @@
-using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Gorvant.Desktop;
 using Gorvant.Engine;
-using Raylib_cs;
-using Color = Gorvant.Engine.Color;
-using Image = Gorvant.Engine.Image;
-using Material = Gorvant.Engine.Material;
-using Mesh = Gorvant.Engine.Mesh;
+using Gorvant.RawBench;
 
 namespace Gorvant.Playtest;
 
 /// <summary>
 /// Times a frame of 2,000 lit, shadow-casting boxes drawn through the engine (scene objects, the
 /// frame, the draw list and our renderer) against bare instanced drawing of the same boxes with
-/// the same shaders and a shadow map of the same size, in a real 1280 × 720 window. Each frame
-/// is timed from its start to the swap and a finish, so the card's work is inside the figure.
+/// the same shaders and a shadow map of the same size (<see cref="RawBoxDrawing"/>), in a real
+/// 1280 × 720 window. Each frame is timed from its start to the swap and a finish, so the card's
+/// work is inside the figure.
 /// </summary>
 public static class DrawBench
 {
@@ -46,43 +41,35 @@ public static class DrawBench
     /// <summary>Median milliseconds per frame of each, the two taking turns to go first.</summary>
     public static (double ours_ms, double raw_ms) run()
     {
-        using var window = new BenchWindow();
-        var ours = new OursSide();
-        RawBoxDrawing? raw = null;
-        try
+        require_display();
+        using var ours = new OursSide();
+        using var raw = new RawBoxDrawing(ours.Mesh, ours.Poses, ours.Tones, tones, ours.Camera, ours.Lighting, WIDTH, HEIGHT);
+        Func<double> our_frame = ours.Frame;
+        Action raw_drawing = raw.Frame;
+        double raw_frame() => ours.Window.Time(raw_drawing);
+        for (int i = 0; i < WARM_FRAMES; i++)
         {
-            raw = new RawBoxDrawing(ours.Mesh, ours.Poses, ours.Tones, tones, ours.Camera, ours.Lighting, WIDTH, HEIGHT);
-            Action our_frame = ours.Frame;
-            Action raw_frame = raw.Frame;
-            for (int i = 0; i < WARM_FRAMES; i++)
-            {
-                window.Time(our_frame);
-                window.Time(raw_frame);
-            }
-
-            var our_times = new double[FRAMES];
-            var raw_times = new double[FRAMES];
-            for (int i = 0; i < FRAMES; i++)
-            {
-                if (i % 2 == 0)
-                {
-                    our_times[i] = window.Time(our_frame);
-                    raw_times[i] = window.Time(raw_frame);
-                }
-                else
-                {
-                    raw_times[i] = window.Time(raw_frame);
-                    our_times[i] = window.Time(our_frame);
-                }
-            }
-
-            return (median(our_times), median(raw_times));
+            our_frame();
+            raw_frame();
         }
-        finally
+
+        var our_times = new double[FRAMES];
+        var raw_times = new double[FRAMES];
+        for (int i = 0; i < FRAMES; i++)
         {
-            raw?.Dispose();
-            ours.Dispose();
+            if (i % 2 == 0)
+            {
+                our_times[i] = our_frame();
+                raw_times[i] = raw_frame();
+            }
+            else
+            {
+                raw_times[i] = raw_frame();
+                our_times[i] = our_frame();
+            }
         }
+
+        return (median(our_times), median(raw_times));
     }
 
     /// <summary>
@@ -92,23 +79,29 @@ public static class DrawBench
     /// </summary>
     public static long allocated_per_frame()
     {
-        using var window = new BenchWindow();
-        using var ours = new OursSide();
-        ours.AddOverlay();
-        Action frame = ours.Frame;
+        require_display();
+        using var ours = new OursSide(overlay: true);
         for (int i = 0; i < WARM_FRAMES; i++)
         {
-            window.Time(frame);
+            ours.Frame();
         }
 
         long before = GC.GetTotalAllocatedBytes(true);
         for (int i = 0; i < ALLOCATION_FRAMES; i++)
         {
-            window.Time(frame);
+            ours.Frame();
         }
 
         long after = GC.GetTotalAllocatedBytes(true);
         return (after - before) / ALLOCATION_FRAMES;
+    }
+
+    static void require_display()
+    {
+        if (!PhotoHost.DisplayAvailable)
+        {
+            throw new InvalidOperationException("the draw bench needs a display");
+        }
     }
 
     /// <summary>Rows of little towers in front of a camera placed like the game's.</summary>
@@ -128,46 +121,14 @@ public static class DrawBench
         return sorted[sorted.Length / 2];
     }
 
-    /// <summary>The window both sides draw into, and the clock round one frame of either.</summary>
-    sealed class BenchWindow : IDisposable
-    {
-        readonly Action finish;
-
-        public BenchWindow()
-        {
-            if (!NativeLog.DisplayNamed())
-            {
-                throw new InvalidOperationException("the draw bench needs a display");
-            }
-
-            NativeLog.Attach();
-            Raylib.InitWindow(WIDTH, HEIGHT, "Gorvant draw bench");
-            NativeLog.WindowOpened();
-            Raylib.SetTargetFPS(0);
-            finish = GlFinish.Load();
-        }
-
-        public double Time(Action frame)
-        {
-            long start = Stopwatch.GetTimestamp();
-            frame();
-            finish();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        public void Dispose() => Raylib.CloseWindow();
-    }
-
-    /// <summary>The engine's side: a scene of box objects, run a frame and drawn by our renderer.</summary>
+    /// <summary>The engine's side: a scene of box objects, run a frame and drawn by our renderer in the window both sides draw into.</summary>
     sealed class OursSide : IDisposable
     {
         readonly string folder = Directory.CreateTempSubdirectory("gorvant-draw-bench-").FullName;
-        readonly GameHost host;
-        readonly Renderer renderer = new(DisplayFont.DefaultPath);
 
-        public OursSide()
+        public OursSide(bool overlay = false)
         {
-            host = new GameHost(new DataFolders(folder, folder), 1, WIDTH, HEIGHT);
+            var host = new GameHost(new DataFolders(folder, folder), 1, WIDTH, HEIGHT);
             Mesh = MeshBuilder.BevelledBox("Box", new Vector3(BOX), BEVEL);
             var materials = tones.Select((tone, i) => new Material($"Tone {i}", tone)).ToArray();
             Poses = new Matrix4x4[BOXES];
@@ -192,7 +153,15 @@ public static class DrawBench
             host.Scene.MainCamera = lens;
             Camera = lens.View(WIDTH, HEIGHT);
             Lighting = host.Scene.Lighting.Snapshot(0);
+            if (overlay)
+            {
+                Overlay.Build(host.Scene);
+            }
+
+            Window = new PhotoHost(host, new WindowSize(WIDTH, HEIGHT), "Gorvant draw bench");
         }
+
+        public PhotoHost Window { get; }
 
         public Mesh Mesh { get; }
 
@@ -204,19 +173,12 @@ public static class DrawBench
 
         public LightingView Lighting { get; }
 
-        public void AddOverlay() => Overlay.Build(host.Scene);
-
-        public void Frame()
-        {
-            var list = host.Frame(FRAME_SECONDS, InputFrame.Idle(WIDTH, HEIGHT));
-            Raylib.BeginDrawing();
-            renderer.Render(list, WIDTH, HEIGHT);
-            Raylib.EndDrawing();
-        }
+        /// <summary>One frame of the scene, drawn; its milliseconds to the swap and the card's finish.</summary>
+        public double Frame() => Window.Frame(FRAME_SECONDS, InputFrame.Idle(WIDTH, HEIGHT)).TotalMilliseconds;
 
         public void Dispose()
         {
-            renderer.Dispose();
+            Window.Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -255,24 +217,6 @@ public static class DrawBench
             var light = lamp.AddComponent<PointLight>();
             light.Color = new Color(1, 0.6f, 0.3f);
             light.Range = 12;
-        }
-    }
-
-    /// <summary>Waits for the card to finish, so that a frame's time holds its drawing, not only its orders.</summary>
-    static class GlFinish
-    {
-        public static unsafe Action Load()
-        {
-            foreach (var name in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-            {
-                if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFinish", out var address))
-                {
-                    var call = (delegate* unmanaged<void>)address;
-                    return () => call();
-                }
-            }
-
-            return () => { };
         }
     }
 }

@@ -9,7 +9,6 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
-using Raylib_cs;
 
 namespace Gorvant.Playtest;
 
@@ -44,7 +43,7 @@ internal static class EffectShots
 
     public static int run(string folder)
     {
-        if (!NativeLog.DisplayNamed())
+        if (!PhotoHost.DisplayAvailable)
         {
             Console.Error.WriteLine("effects: no display");
             return 1;
@@ -53,14 +52,11 @@ internal static class EffectShots
         Directory.CreateDirectory(folder);
         string data = Directory.CreateTempSubdirectory("gorvant-effects-").FullName;
         LevelCheck.write_progress(data, 0);
-        NativeLog.Attach();
-        Raylib.InitWindow(WIDTH, HEIGHT, "Gorvant effects");
-        NativeLog.WindowOpened();
         int errors = Log.ErrorCount;
         try
         {
-            using var renderer = new Renderer(DisplayFont.DefaultPath);
             var game = PlaytestGame.start(data, width: WIDTH, height: HEIGHT);
+            using var window = new PhotoHost(game.Host, new WindowSize(WIDTH, HEIGHT), "Gorvant effects");
             game.run_for(SETTLE_SECONDS);
             foreach (var (_, template) in EffectTemplates.all())
             {
@@ -69,12 +65,11 @@ internal static class EffectShots
 
             foreach (var subject in subjects())
             {
-                shoot(game, renderer, folder, subject);
+                shoot(game, window, folder, subject);
             }
         }
         finally
         {
-            Raylib.CloseWindow();
             Directory.Delete(data, recursive: true);
         }
 
@@ -118,7 +113,7 @@ internal static class EffectShots
         }
     }
 
-    static void shoot(PlaytestGame game, Renderer renderer, string folder, Subject subject)
+    static void shoot(PlaytestGame game, PhotoHost window, string folder, Subject subject)
     {
         CameraSystem.tween_to_view(subject.view, 0, Easing.LINEAR, false, null);
         var point = aimed_point(game.Host.Scene.MainCamera!, subject.reach);
@@ -133,12 +128,8 @@ internal static class EffectShots
             }
 
             string file = Path.Combine(folder, $"{subject.name}_{time:0.00}s.png");
-            var list = game.Host.Frame(PlaytestGame.FRAME, InputFrame.Idle(WIDTH, HEIGHT));
+            var list = window.Frame(PlaytestGame.FRAME, InputFrame.Idle(WIDTH, HEIGHT), file).List;
             age += PlaytestGame.FRAME;
-            Raylib.BeginDrawing();
-            renderer.Render(list, WIDTH, HEIGHT);
-            Screenshot.Save(file, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            Raylib.EndDrawing();
             Console.WriteLine($"effects: {file} ({list.Particles.Count} quads)");
         }
 

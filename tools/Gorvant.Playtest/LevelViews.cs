@@ -3,7 +3,6 @@ using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Raylib_cs;
 
 namespace Gorvant.Playtest;
 
@@ -18,7 +17,7 @@ internal static class LevelViews
 
     public static int run(string folder, int level_index, string size)
     {
-        if (!NativeLog.DisplayNamed())
+        if (!PhotoHost.DisplayAvailable)
         {
             Console.Error.WriteLine("views: no display");
             return 1;
@@ -33,13 +32,10 @@ internal static class LevelViews
         Directory.CreateDirectory(folder);
         string data = Directory.CreateTempSubdirectory("gorvant-views-").FullName;
         LevelCheck.write_progress(data, level_index);
-        NativeLog.Attach();
-        Raylib.InitWindow(window.Width, window.Height, "Gorvant views");
-        NativeLog.WindowOpened();
         try
         {
-            using var renderer = new Renderer(DisplayFont.DefaultPath);
             var game = PlaytestGame.start(data, width: window.Width, height: window.Height);
+            using var photo = new PhotoHost(game.Host, window, "Gorvant views");
             for (float t = 0; t < SETTLE_SECONDS; t += PlaytestGame.FRAME)
             {
                 game.frame();
@@ -52,15 +48,7 @@ internal static class LevelViews
                 string file = Path.Combine(folder, $"level{level_index}_{name}_{window}.png");
                 for (int i = 0; i < FRAMES_PER_VIEW; i++)
                 {
-                    var list = game.Host.Frame(PlaytestGame.FRAME, InputFrame.Idle(window.Width, window.Height));
-                    Raylib.BeginDrawing();
-                    renderer.Render(list, window.Width, window.Height);
-                    if (i == FRAMES_PER_VIEW - 1)
-                    {
-                        Screenshot.Save(file, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-                    }
-
-                    Raylib.EndDrawing();
+                    photo.Frame(PlaytestGame.FRAME, InputFrame.Idle(window.Width, window.Height), i == FRAMES_PER_VIEW - 1 ? file : null);
                 }
 
                 Console.WriteLine($"views: {file}");
@@ -68,7 +56,6 @@ internal static class LevelViews
         }
         finally
         {
-            Raylib.CloseWindow();
             Directory.Delete(data, recursive: true);
         }
 

@@ -3,7 +3,6 @@ using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.World.Player;
-using Raylib_cs;
 
 namespace Gorvant.Playtest;
 
@@ -21,19 +20,15 @@ internal static class Lineup
 
     public static int run(string file, string view, string background, int weapon)
     {
-        if (!NativeLog.DisplayNamed())
+        if (!PhotoHost.DisplayAvailable)
         {
             Console.Error.WriteLine("lineup: no display");
             return 1;
         }
 
         string folder = Directory.CreateTempSubdirectory("gorvant-lineup-").FullName;
-        NativeLog.Attach();
-        Raylib.InitWindow(WIDTH, HEIGHT, "Gorvant lineup");
-        NativeLog.WindowOpened();
         try
         {
-            using var renderer = new Renderer(DisplayFont.DefaultPath);
             var host = new GameHost(new DataFolders(folder, folder), 1, WIDTH, HEIGHT);
             StageLighting.apply(host.Scene.Lighting);
             new Template(Dormant.prop(null, "Ground", StageMeshes.GROUND, Props.PAINTED, Vector3.Zero)).Instantiate(host.Scene);
@@ -50,22 +45,14 @@ internal static class Lineup
                     break;
             }
 
+            using var window = new PhotoHost(host, new WindowSize(WIDTH, HEIGHT), "Gorvant lineup");
             for (int i = 0; i < FRAMES; i++)
             {
-                var list = host.Frame(1f / 60, InputFrame.Idle(WIDTH, HEIGHT));
-                Raylib.BeginDrawing();
-                renderer.Render(list, WIDTH, HEIGHT);
-                if (i == FRAMES - 1)
-                {
-                    Screenshot.Save(file, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-                }
-
-                Raylib.EndDrawing();
+                window.Frame(1f / 60, InputFrame.Idle(WIDTH, HEIGHT), i == FRAMES - 1 ? file : null);
             }
         }
         finally
         {
-            Raylib.CloseWindow();
             Directory.Delete(folder, recursive: true);
         }
 

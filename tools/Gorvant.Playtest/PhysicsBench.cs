@@ -3,16 +3,14 @@ using System.IO.Hashing;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Gorvant.Engine;
-using Jitter2;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
+using Gorvant.RawBench;
 
 namespace Gorvant.Playtest;
 
 /// <summary>
 /// Times a collapsing pile of boxes in our physics world against a bare solver world holding the
-/// same bodies with the same settings, and checks that both end in the same poses.
+/// same bodies with the same settings (<see cref="RawPhysicsPile"/>), and checks that both end in
+/// the same poses.
 /// </summary>
 public static class PhysicsBench
 {
@@ -30,6 +28,7 @@ public static class PhysicsBench
     const float LEAN = 0.1f;
 
     static readonly Vector3 ground_size = new(60, 1, 60);
+    static readonly Vector3 ground_at = new(0, -0.5f, 0);
 
     /// <summary>The named cases the playtest command line knows, with their box counts.</summary>
     public static readonly (string Name, int Boxes)[] CASES = [("physics_500", 500), ("physics_1000", 1000)];
@@ -45,9 +44,9 @@ public static class PhysicsBench
     {
         var game = settings(multithreaded);
         using var ours = new PhysicsWorld(game);
-        using var raw = raw_world(game);
         var our_pile = build_ours(ours, boxes);
-        var raw_pile = build_raw(raw, boxes, game);
+        var positions = Enumerable.Range(0, boxes).Select(i => box_position(i, boxes)).ToArray();
+        using var raw = new RawPhysicsPile(game, ground_size, ground_at, new Vector3(BOX), positions);
         var our_times = new double[STEPS];
         var raw_times = new double[STEPS];
         for (int i = 0; i < STEPS; i++)
@@ -55,16 +54,16 @@ public static class PhysicsBench
             if (i % 2 == 0)
             {
                 our_times[i] = time_ours(ours);
-                raw_times[i] = time_raw(raw, game);
+                raw_times[i] = time_raw(raw);
             }
             else
             {
-                raw_times[i] = time_raw(raw, game);
+                raw_times[i] = time_raw(raw);
                 our_times[i] = time_ours(ours);
             }
         }
 
-        return (median(our_times), median(raw_times), hash_of(our_pile), hash_of(raw_pile));
+        return (median(our_times), median(raw_times), hash_of(our_pile), hash_of(raw));
     }
 
     /// <summary>Bytes our world allocates per step with the pile awake and collapsing.</summary>
@@ -89,15 +88,6 @@ public static class PhysicsBench
 
     static PhysicsSettings settings(bool multithreaded) => new() { Multithreaded = multithreaded };
 
-    internal static Jitter2.World raw_world(PhysicsSettings game) => new()
-    {
-        Gravity = game.Gravity,
-        SolveMode = SolveMode.Deterministic,
-        SolverIterations = (game.SolverIterations, game.RelaxationIterations),
-        SubstepCount = game.Substeps,
-        ThreadModel = Jitter2.World.ThreadModelType.Regular,
-    };
-
     static double time_ours(PhysicsWorld world)
     {
         long start = Stopwatch.GetTimestamp();
@@ -105,10 +95,10 @@ public static class PhysicsBench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static double time_raw(Jitter2.World world, PhysicsSettings game)
+    static double time_raw(RawPhysicsPile pile)
     {
         long start = Stopwatch.GetTimestamp();
-        world.Step(game.StepSeconds, game.Multithreaded);
+        pile.Step();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
@@ -123,14 +113,13 @@ public static class PhysicsBench
         return hash(poses);
     }
 
-    static string hash_of(RigidBody[] pile)
+    static string hash_of(RawPhysicsPile pile)
     {
-        var poses = new float[pile.Length * 7];
-        for (int i = 0; i < pile.Length; i++)
+        var poses = new float[pile.Count * 7];
+        for (int i = 0; i < pile.Count; i++)
         {
-            ref var data = ref pile[i].Data;
-            var orientation = data.Orientation;
-            write_pose(poses, i, data.Position, new Quaternion(orientation.X, orientation.Y, orientation.Z, orientation.W));
+            var (position, orientation) = pile.Pose(i);
+            write_pose(poses, i, position, orientation);
         }
 
         return hash(poses);
@@ -151,7 +140,7 @@ public static class PhysicsBench
 
     static PhysicsBody[] build_ours(PhysicsWorld world, int boxes)
     {
-        world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(ground_size)], Motion = BodyMotion.Static, Category = 2 }, new Vector3(0, -0.5f, 0));
+        world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(ground_size)], Motion = BodyMotion.Static, Category = 2 }, ground_at);
         var description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(BOX))], Category = 1, CollidesWith = 1 | 2 };
         var pile = new PhysicsBody[boxes];
         for (int i = 0; i < boxes; i++)
@@ -160,43 +149,6 @@ public static class PhysicsBench
         }
 
         return pile;
-    }
-
-    /// <summary>The same bodies, made in the same order and set the same way as our world makes them.</summary>
-    static RigidBody[] build_raw(Jitter2.World world, int boxes, PhysicsSettings game)
-    {
-        var defaults = new BodyDescription { Shapes = [] };
-        raw_body(world, new BoxShape(ground_size), new Vector3(0, -0.5f, 0), MotionType.Static, defaults, game);
-        var pile = new RigidBody[boxes];
-        for (int i = 0; i < boxes; i++)
-        {
-            pile[i] = raw_body(world, new BoxShape(new JVector(BOX)), box_position(i, boxes), MotionType.Dynamic, defaults, game);
-        }
-
-        return pile;
-    }
-
-    static RigidBody raw_body(Jitter2.World world, RigidBodyShape shape, Vector3 position, MotionType motion, BodyDescription defaults, PhysicsSettings game)
-    {
-        var body = world.CreateRigidBody();
-        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        body.SetMassInertia(defaults.Mass);
-        body.Friction = defaults.Friction;
-        body.Restitution = defaults.Restitution;
-        body.AffectedByGravity = true;
-        body.Damping = (defaults.LinearDamping, defaults.AngularDamping);
-        body.DeactivationThreshold = (game.SleepThreshold, game.SleepThreshold);
-        body.DeactivationTime = TimeSpan.FromSeconds(game.SleepSeconds);
-        body.Position = position;
-        body.Orientation = JQuaternion.Identity;
-        body.MotionType = motion;
-        if (motion != MotionType.Static)
-        {
-            body.Velocity = JVector.Zero;
-            body.AngularVelocity = JVector.Zero;
-        }
-
-        return body;
     }
 
     /// <summary>Columns of <see cref="LAYERS"/> boxes in rows <see cref="WIDTH"/> wide, filled a layer at a time.</summary>

@@ -1,11 +1,6 @@
 using System.Numerics;
 using Gorvant.Desktop;
 using Gorvant.Engine;
-using Raylib_cs;
-using Color = Gorvant.Engine.Color;
-using Image = Gorvant.Engine.Image;
-using Material = Gorvant.Engine.Material;
-using Transform = Gorvant.Engine.Transform;
 
 namespace Gorvant.Playtest;
 
@@ -21,7 +16,7 @@ public static class ShowcaseScene
 
     public static int run(string folder)
     {
-        if (!NativeLog.DisplayNamed())
+        if (!PhotoHost.DisplayAvailable)
         {
             Console.Error.WriteLine("the showcase needs a display");
             return 1;
@@ -40,32 +35,20 @@ public static class ShowcaseScene
 
     static void photograph(int width, int height, string path)
     {
-        NativeLog.Attach();
-        Raylib.InitWindow(width, height, "Gorvant showcase");
-        NativeLog.WindowOpened();
         var data = Directory.CreateTempSubdirectory("gorvant-showcase-").FullName;
         try
         {
-            using var renderer = new Renderer(DisplayFont.DefaultPath);
             var host = new GameHost(new DataFolders(data, data), 1, width, height);
             build_world(host.Scene);
             build_interface(host.Scene);
+            using var window = new PhotoHost(host, new WindowSize(width, height), "Gorvant showcase");
             for (int i = 0; i < FRAMES; i++)
             {
-                var list = host.Frame(FRAME_SECONDS, InputFrame.Idle(width, height));
-                Raylib.BeginDrawing();
-                renderer.Render(list, width, height);
-                if (i == FRAMES - 1)
-                {
-                    Screenshot.Save(path, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-                }
-
-                Raylib.EndDrawing();
+                window.Frame(FRAME_SECONDS, InputFrame.Idle(width, height), i == FRAMES - 1 ? path : null);
             }
         }
         finally
         {
-            Raylib.CloseWindow();
             Directory.Delete(data, recursive: true);
         }
     }

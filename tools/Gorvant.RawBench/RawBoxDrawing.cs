@@ -7,7 +7,7 @@ using Mesh = Gorvant.Engine.Mesh;
 using RaylibMaterial = Raylib_cs.Material;
 using RaylibMesh = Raylib_cs.Mesh;
 
-namespace Gorvant.Playtest;
+namespace Gorvant.RawBench;
 
 /// <summary>
 /// The yardstick of the draw bench: the same boxes drawn with nothing but the window library's
