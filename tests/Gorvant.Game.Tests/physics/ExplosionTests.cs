@@ -125,13 +125,15 @@ public sealed class ExplosionTests : IDisposable
         obj.AddComponent<BombDataAuthoring>().bomb_data = new SBomb { force = force, radius = radius };
 
     [Fact]
-    public void A_chain_of_bombs_goes_off_one_link_a_frame_each_with_its_own_blast()
+    public void A_chain_of_bombs_goes_off_one_link_a_frame_each_with_its_own_blast_and_each_blast_pushes_once()
     {
         const int BOMB = 1 << SCollision.BOMB;
-        // Each bomb reaches only the next, and the middle one only with its own, longer reach.
-        var first = stage.block(centre, id: 1, flags: BOMB, dress: bomb(30, 2));
+        // Each bomb reaches only the next, the middle one only with its own, longer reach; the
+        // loose block lies within the first blast alone.
+        var first = stage.block(centre, id: 1, flags: BOMB, dress: bomb(30, 3));
         var second = stage.block(centre + new Vector3(2.5f, 0, 0), id: 2, flags: BOMB, dress: bomb(40, 4));
         var third = stage.block(centre + new Vector3(6.5f, 0, 0), id: 3, flags: BOMB, dress: bomb(50, 2));
+        var loose = stage.body(stage.loose_block(centre - new Vector3(2.5f, 0, 0)));
         stage.collision(first).crush_scheduled = true;
 
         stage.steps(1);
@@ -143,9 +145,13 @@ public sealed class ExplosionTests : IDisposable
         stage.steps(1);
         Assert.False(stage.entities.IsAlive(second));
         Assert.True(stage.collision(third).crush_scheduled);
+        var pushed = loose.Velocity;
+        Assert.True(pushed.X < -10, $"the loose block took {pushed}");
 
         stage.steps(1);
         Assert.False(stage.entities.IsAlive(third));
         Assert.Equal(3, stage.runtime.player_runtime_data.blocks_crushed);
+        stage.steps(2);
+        Assert.True(Vector3.Distance(pushed, loose.Velocity) < 0.2f, $"pushed again, to {loose.Velocity}");
     }
 }

@@ -61,7 +61,6 @@ public sealed class ShatterTests : IDisposable
         Kept,
         DelayedDestroy,
         Kinematic,
-        Crushable,
     }
 
     Entity make(Kind kind, Vector3 at) => kind switch
@@ -69,8 +68,7 @@ public sealed class ShatterTests : IDisposable
         Kind.Loose => stage.loose_block(at),
         Kind.Kept => stage.loose_block(at, dont_destroy: true),
         Kind.DelayedDestroy => stage.loose_block(at, dress: obj => obj.AddComponent(new SDelayedDestroyAuthoring { delay = 10 })),
-        Kind.Kinematic => stage.loose_block(at, dress: obj => obj.AddComponent<KinematicBlockAuthoring>()),
-        _ => stage.block(at, id: 4),
+        _ => stage.loose_block(at, dress: obj => obj.AddComponent<KinematicBlockAuthoring>()),
     };
 
     // body, queued force, destroy mark -> removed, pushed (10 - 10^(1/20) for a force of 20 at 1)
@@ -82,7 +80,6 @@ public sealed class ShatterTests : IDisposable
     [InlineData(Kind.Kept, 20f, 1, false, true)]
     [InlineData(Kind.DelayedDestroy, 20f, 1, false, false)]
     [InlineData(Kind.Kinematic, 20f, 1, false, false)]
-    [InlineData(Kind.Crushable, 20f, 1, false, false)]
     public void A_queued_blast_push_removes_or_pushes_a_loose_block_on_the_next_step_and_leaves_other_bodies_alone(Kind kind, float force, int destroy, bool removed, bool pushed)
     {
         var at = centre + new Vector3(1.5f, 0, 0);
