@@ -1,0 +1,157 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Game.Tests.physics;
+
+/// <summary>
+/// The explosion model: what a blast finds within its reach, the crush orders and pushes it
+/// leaves, and the bombs it sets off in turn, one a frame.
+/// </summary>
+public sealed class ExplosionTests : IDisposable
+{
+    static readonly Vector3 centre = new(0, 1, 10);
+
+    readonly DestructionStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    static SPhysicsExplosionPoint blast(float radius, float force, Vector3? at = null) => new() { point = at ?? centre, radius = radius, force = force };
+
+    /// <summary>A block whose face toward the blast's centre is <paramref name="distance"/> from it, along x.</summary>
+    static Vector3 beside(float distance) => centre + new Vector3(distance + 0.5f, 0, 0);
+
+    void explode(SPhysicsExplosionPoint point) => stage.bridge!.calculate_explosion(point, true);
+
+    [Fact]
+    public void A_blast_crushes_the_blocks_within_its_reach_from_their_nearest_point_and_leaves_those_beyond_alone()
+    {
+        var near = stage.block(beside(1), id: 1);
+        var edge = stage.block(beside(3.9f), id: 2);
+        var beyond = stage.block(centre - new Vector3(4.6f, 0, 0), id: 3);
+
+        explode(blast(4, 15));
+
+        foreach (var (block, face) in new[] { (near, 1f), (edge, 3.9f) })
+        {
+            var record = stage.collision(block);
+            Assert.True(record.crush_scheduled, $"the block {face} away was not scheduled");
+            Assert.Equal((15f, 4f), (record.explosion_force, record.explosion_radius));
+            Assert.True(Vector3.Distance(centre + new Vector3(face, 0, 0), record.hit_point) < 0.01f, $"hit at {record.hit_point}");
+        }
+
+        var untouched = stage.collision(beyond);
+        Assert.False(untouched.crush_scheduled);
+        Assert.Equal((0f, Vector3.Zero), (untouched.explosion_force, untouched.hit_point));
+
+        stage.steps(1);
+        Assert.False(stage.entities.IsAlive(near));
+        Assert.False(stage.entities.IsAlive(edge));
+        Assert.True(stage.entities.IsAlive(beyond));
+        Assert.Equal(2, stage.runtime.player_runtime_data.blocks_crushed);
+    }
+
+    // A blast of force 15 and reach 4, with the weapon's epicentre at 0.5. The stored record is
+    // the body's before the blast: its flags, force and radius, and whether a contact already
+    // scheduled it (a contact sets no hit point).
+    [Theory]
+    [InlineData(0, 0f, 0f, false, 1f, true, 15f, 4f, true)]
+    [InlineData(1 << SCollision.PLAYER_BLOCK, 0f, 0f, false, 1f, false, 0f, 0f, false)]
+    [InlineData(1 << SCollision.WRECKING_BALL_OBJECT, 0f, 0f, false, 1f, false, 0f, 0f, false)]
+    [InlineData(1 << SCollision.CHARACTER, 0f, 0f, false, 1f, false, 0f, 0f, false)]
+    [InlineData(1 << SCollision.CHARACTER, 0f, 0f, false, 0.25f, true, 15f, 4f, true)]
+    [InlineData(1 << SCollision.BOMB, 30f, 2f, false, 1f, true, 30f, 2f, true)]
+    [InlineData(0, 12f, 2.5f, true, 1f, true, 12f, 2.5f, false)]
+    [InlineData(0, 20f, 2.5f, true, 1f, true, 15f, 4f, true)]
+    public void A_blast_skips_the_player_projectiles_far_units_and_harder_crushes_and_a_bomb_keeps_its_own_blast(
+        int flags, float stored_force, float stored_radius, bool scheduled, float distance,
+        bool scheduled_after, float force_after, float radius_after, bool hit_point_after)
+    {
+        stage.runtime.ammo_params = new AmmoParams(20, 6, 0.5f, 0);
+        var target = stage.block(beside(distance), id: 5, flags: flags);
+        ref var record = ref stage.collision(target);
+        record.explosion_force = stored_force;
+        record.explosion_radius = stored_radius;
+        record.crush_scheduled = scheduled;
+
+        explode(blast(4, 15));
+
+        var after = stage.collision(target);
+        Assert.Equal((scheduled_after, force_after, radius_after, hit_point_after), (after.crush_scheduled, after.explosion_force, after.explosion_radius, after.hit_point_set));
+    }
+
+    // distance of the block's face, blast pushes switched off for the level -> queued force, destroy
+    [Theory]
+    [InlineData(0.4f, false, 15f, 1)]
+    [InlineData(2f, false, 15f, 0)]
+    [InlineData(2f, true, 0f, 0)]
+    public void A_blast_queues_one_push_for_each_loose_block_within_reach_and_marks_those_inside_the_epicentre(float distance, bool pushes_off, float force, int destroy)
+    {
+        stage.runtime.explosion_impulse_disabled = pushes_off;
+        var loose = stage.loose_block(beside(distance));
+        var beyond = stage.loose_block(centre - new Vector3(4.6f, 0, 0));
+
+        explode(blast(4, 15));
+
+        var entry = Assert.Single(SShatterSystem.impulse_queue);
+        Assert.Equal((loose, centre, force, destroy), (entry.entity, entry.explosion_point, entry.force, entry.destroy));
+        Assert.Equal(distance, entry.distance, 0.01f);
+        Assert.DoesNotContain(SShatterSystem.impulse_queue, queued => queued.entity == beyond);
+    }
+
+    // Blast force, distance of the face, mass -> the speed the block takes away from the blast:
+    // F/2 - (F/2)^(d/e), e = F for a blast above 0.1 and 1 below, times min(1, 50 / mass).
+    [Theory]
+    [InlineData(20f, 1f, 5f, 8.8780f)]
+    [InlineData(20f, 10f, 5f, 6.8377f)]
+    [InlineData(20f, 1f, 200f, 2.2195f)]
+    [InlineData(0.08f, 0.5f, 5f, -0.16f)]
+    public void A_blast_pushes_a_loose_block_straight_away_on_the_next_step_weaker_with_distance_and_mass(float force, float distance, float mass, float speed)
+    {
+        stage.runtime.ammo_params = new AmmoParams(20, 6, 0.1f, 0);
+        var loose = stage.loose_block(beside(distance), mass: mass);
+        var body = stage.body(loose);
+
+        explode(blast(20, force));
+        Assert.Equal(Vector3.Zero, body.Velocity);
+
+        stage.steps(1);
+        Assert.True(Vector3.Distance(new Vector3(speed, 0, 0), body.Velocity) < 0.001f, $"pushed {body.Velocity}, not {speed} along x");
+
+        stage.steps(1);
+        Assert.True(Vector3.Distance(new Vector3(speed, 0, 0), body.Velocity) < 0.02f * MathF.Abs(speed), $"pushed again, to {body.Velocity}");
+    }
+
+    static Action<SceneObject> bomb(float force, float radius) => obj =>
+        obj.AddComponent<BombDataAuthoring>().bomb_data = new SBomb { force = force, radius = radius };
+
+    [Fact]
+    public void A_chain_of_bombs_goes_off_one_link_a_frame_each_with_its_own_blast_and_each_blast_pushes_once()
+    {
+        const int BOMB = 1 << SCollision.BOMB;
+        // Each bomb reaches only the next, the middle one only with its own, longer reach; the
+        // loose block lies within the first blast alone.
+        var first = stage.block(centre, id: 1, flags: BOMB, dress: bomb(30, 3));
+        var second = stage.block(centre + new Vector3(2.5f, 0, 0), id: 2, flags: BOMB, dress: bomb(40, 4));
+        var third = stage.block(centre + new Vector3(6.5f, 0, 0), id: 3, flags: BOMB, dress: bomb(50, 2));
+        var loose = stage.body(stage.loose_block(centre - new Vector3(2.5f, 0, 0)));
+        stage.collision(first).crush_scheduled = true;
+
+        stage.steps(1);
+        Assert.False(stage.entities.IsAlive(first));
+        var lit = stage.collision(second);
+        Assert.Equal((true, 40f, 4f, true), (lit.crush_scheduled, lit.explosion_force, lit.explosion_radius, lit.hit_point_set));
+        Assert.False(stage.collision(third).crush_scheduled);
+
+        stage.steps(1);
+        Assert.False(stage.entities.IsAlive(second));
+        Assert.True(stage.collision(third).crush_scheduled);
+        var pushed = loose.Velocity;
+        Assert.True(pushed.X < -10, $"the loose block took {pushed}");
+
+        stage.steps(1);
+        Assert.False(stage.entities.IsAlive(third));
+        Assert.Equal(3, stage.runtime.player_runtime_data.blocks_crushed);
+        stage.steps(2);
+        Assert.True(Vector3.Distance(pushed, loose.Velocity) < 0.2f, $"pushed again, to {loose.Velocity}");
+    }
+}
