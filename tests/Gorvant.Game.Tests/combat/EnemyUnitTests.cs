@@ -1,6 +1,21 @@
 using System.Numerics;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
 using Gorvant.Game.Tests.physics;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Collision;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Document;
+using Gorvant.World.Levels;
+using Gorvant.World.Player;
+using Gorvant.World.Resources;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.combat;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
 using Gorvant.Game.Tests.physics;
+using Gorvant.Physics.Collision;
 
 namespace Gorvant.Game.Tests.combat;
 

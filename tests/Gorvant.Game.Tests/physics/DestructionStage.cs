@@ -1,5 +1,17 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Singletons;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Bridge;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Conversion;
+using Gorvant.Physics.Destruction;
+using Gorvant.Physics.Shatter;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Resources;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.physics;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Explosions;
+using Gorvant.Physics.Shatter;
+using Gorvant.Physics.Special;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.physics;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Shatter;
+using Gorvant.Physics.Wrecking;
 
 namespace Gorvant.Game.Tests.physics;
 

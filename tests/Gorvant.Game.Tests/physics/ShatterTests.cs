@@ -1,5 +1,11 @@
 using System.Numerics;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Physics.Blocks;
+using Gorvant.Physics.Collision;
+using Gorvant.Physics.Explosions;
+using Gorvant.Physics.Shatter;
+using Gorvant.Physics.Wrecking;
 
 namespace Gorvant.Game.Tests.physics;
 
