@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Flow;
 using Gorvant.Combat.Touch;
@@ -8,7 +9,6 @@ using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Physics.Bridge;
 
 namespace Gorvant.Playtest;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Maths;
+using Gorvant.Physics.Shatter;
 
 namespace Gorvant.Content;
 

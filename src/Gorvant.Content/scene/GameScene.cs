@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Touch;
 using Gorvant.Engine;
@@ -6,7 +7,6 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
-using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Destruction;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Shots;
 using Gorvant.Combat.Trails;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -8,7 +9,6 @@ using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Game.Tests.physics;
 using Gorvant.Physics.Blocks;
-using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Collision;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Document;

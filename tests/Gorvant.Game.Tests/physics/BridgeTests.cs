@@ -1,10 +1,10 @@
 using System.Numerics;
+using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
-using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Shatter;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;

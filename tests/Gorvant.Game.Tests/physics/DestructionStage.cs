@@ -1,10 +1,10 @@
 using System.Numerics;
+using Gorvant.Combat.Bridge;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Physics.Blocks;
-using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Destruction;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Gorvant.Combat.Debris;
 using Gorvant.Engine;
 using Gorvant.Framework.Pools;
-using Gorvant.Physics.Debris;
 
 namespace Gorvant.Game.Tests.physics;
 

@@ -1,4 +1,5 @@
 using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Debris;
 using Gorvant.Combat.Effects;
 using Gorvant.Combat.Touch;
 using Gorvant.Combat.Weapons;
@@ -9,7 +10,6 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
-using Gorvant.Physics.Debris;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
 using Gorvant.World.Progress;

@@ -1,3 +1,4 @@
+using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Touch;
@@ -8,7 +9,6 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
-using Gorvant.Physics.Bridge;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
 using Gorvant.World.Progress;

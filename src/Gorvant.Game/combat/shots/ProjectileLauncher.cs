@@ -1,14 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Trails;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Tweens;
-using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Conversion;
-using Gorvant.Physics.Wrecking;
 using Gorvant.World.Player;
 
 namespace Gorvant.Combat.Shots;

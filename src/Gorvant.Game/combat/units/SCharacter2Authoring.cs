@@ -9,7 +9,7 @@ namespace Gorvant.Combat.Units;
 /// On an enemy unit's block template: the unit's patrol and fire settings. Its conversion gives
 /// the block's entity the unit's patrol record and hands the fire settings to the unit's visual.
 /// </summary>
-public sealed class SCharacter2Authoring : Component, IConvertToEntity
+public sealed class SCharacter2Authoring : Component, IConvertToEntity, IUnitSettings
 {
     public Vector3 walk_point_rel;
     public float bullet_damage = 0.1f;
@@ -21,6 +21,14 @@ public sealed class SCharacter2Authoring : Component, IConvertToEntity
 
     public SUnit? character_visual;
     public SFragile2Authoring? fragile;
+
+    public void write_unit_settings(Vector3 walk_point_rel, float bullet_damage, float recharging_delay, float hit_chance)
+    {
+        this.walk_point_rel = walk_point_rel;
+        this.bullet_damage = bullet_damage;
+        this.recharging_delay = recharging_delay;
+        this.hit_chance = hit_chance;
+    }
 
     public void Convert(Entity entity, EntityConversion conversion)
     {

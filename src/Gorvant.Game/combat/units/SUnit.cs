@@ -240,7 +240,6 @@ public class SUnit : SSerializable, IFrame, IFixedStep
         });
     }
 
-
     public void kill()
     {
         if (!killed)
@@ -252,9 +251,4 @@ public class SUnit : SSerializable, IFrame, IFixedStep
     bool bit(int n) => SBitSystem.is_set(runtime_flags, n);
 
     void put(int n, bool value) => runtime_flags = value ? SBitSystem.set(runtime_flags, n) : SBitSystem.unset(runtime_flags, n);
-}
-
-/// <summary>A unit visual with nothing added.</summary>
-public sealed class UnitAuthoring : SUnit
-{
 }

@@ -1,8 +1,8 @@
 using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Debris;
 using Gorvant.Combat.Effects;
 using Gorvant.Combat.Flow;
 using Gorvant.Engine;
-using Gorvant.Physics.Debris;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.Framework.Loop;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Objects;
@@ -93,7 +92,7 @@ public class FragileBlock2JsonData : SSerializableTransformJsonData
 
     void write_character(SFragile2Authoring fragile)
     {
-        if (!fragile.character || fragile.GetComponent<SCharacter2Authoring>() is not { } unit)
+        if (!fragile.character || fragile.GetComponent<IUnitSettings>() is not { } unit)
         {
             return;
         }
@@ -105,10 +104,7 @@ public class FragileBlock2JsonData : SSerializableTransformJsonData
             return;
         }
 
-        unit.walk_point_rel = finite_or_zero(data.walk_point_rel, "walk_point_rel", fragile);
-        unit.bullet_damage = data.bullet_damage;
-        unit.recharging_delay = data.recharging_delay;
-        unit.hit_chance = data.hit_chance;
+        unit.write_unit_settings(finite_or_zero(data.walk_point_rel, "walk_point_rel", fragile), data.bullet_damage, data.recharging_delay, data.hit_chance);
     }
 
     void write_block(SFragile2Authoring fragile)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Flow;
 using Gorvant.Combat.Sound;
@@ -10,7 +11,6 @@ using Gorvant.Framework.Objects;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens.Components;
-using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Debris;
 using Gorvant.Physics.Materials;
 using Gorvant.Physics.Shatter;

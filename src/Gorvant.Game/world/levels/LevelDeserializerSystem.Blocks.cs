@@ -1,3 +1,4 @@
+using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
@@ -6,7 +7,6 @@ using Gorvant.Framework.Logging;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Root;
 using Gorvant.Physics.Blocks;
-using Gorvant.Physics.Bridge;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Conversion;
 using Gorvant.World.Document;

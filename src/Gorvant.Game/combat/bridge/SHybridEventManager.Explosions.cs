@@ -8,7 +8,7 @@ using Gorvant.Physics.Collision;
 using Gorvant.Physics.Explosions;
 using Gorvant.Physics.Shatter;
 
-namespace Gorvant.Physics.Bridge;
+namespace Gorvant.Combat.Bridge;
 
 /// <summary>The explosion model: effect, the bodies within reach, crush orders and queued pushes.</summary>
 public sealed partial class SHybridEventManager

@@ -4,7 +4,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Tweens;
 
-namespace Gorvant.Physics.Wrecking;
+namespace Gorvant.Combat.Shots;
 
 /// <summary>A wrecking ball of scene objects: an anchor, a ball on its chain and a hint; it does nothing until asked.</summary>
 public sealed class WreckingBall : SSerializable

@@ -18,7 +18,7 @@ using Gorvant.Physics.Wrecking;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Physics.Bridge;
+namespace Gorvant.Combat.Bridge;
 
 /// <summary>
 /// Carries the entity world's results over to the scene objects once a frame, after every frame

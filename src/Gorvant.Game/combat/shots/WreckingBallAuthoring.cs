@@ -2,8 +2,9 @@ using System.Numerics;
 using Gorvant.Combat.Trails;
 using Gorvant.Engine;
 using Gorvant.Physics.Collision;
+using Gorvant.Physics.Wrecking;
 
-namespace Gorvant.Physics.Wrecking;
+namespace Gorvant.Combat.Shots;
 
 /// <summary>
 /// Makes a projectile template's body crushable by its first contact: the crush is its explosion.

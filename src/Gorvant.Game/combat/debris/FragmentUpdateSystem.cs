@@ -6,7 +6,7 @@ using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
 
-namespace Gorvant.Physics.Debris;
+namespace Gorvant.Combat.Debris;
 
 /// <summary>
 /// Keeps every thrown debris piece for a limited time: twice a second each piece that fell out

@@ -2,7 +2,7 @@ using System.Collections;
 using Gorvant.Combat.Effects;
 using Gorvant.Engine;
 
-namespace Gorvant.Physics.Debris;
+namespace Gorvant.Combat.Debris;
 
 /// <summary>A thrown debris piece of the scene-object side: an effect with a body, ticking once it is thrown.</summary>
 public sealed class Particle3D : SEffect

@@ -1,0 +1,9 @@
+using System.Numerics;
+using Gorvant.Engine;
+
+namespace Gorvant.Combat.Units;
+
+/// <summary>A unit visual with nothing added.</summary>
+public sealed class UnitAuthoring : SUnit
+{
+}
