@@ -5,12 +5,12 @@ using Gorvant.Combat.Shots;
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
-using Gorvant.Interface.Router;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Player;
 using Gorvant.World.Progress;
@@ -164,7 +164,8 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         }
 
         bool over_interface = finger.StartedOverInterface;
-        if (UISystem.play_window is { visible_dialog: not 0 } window && UISystem.visible_dialog_tap_down(window.visible_dialog, over_interface))
+        SCmd.go(InterfaceCommands.visible_dialog_tap_down, over_interface, out bool taken_by_dialog);
+        if (taken_by_dialog)
         {
             return;
         }
@@ -187,7 +188,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         }
         else
         {
-            UISystem.play_panel?.get_ammo_icon_by_type(WeaponSystem.player_weapon)?.no_ammo_feedback();
+            SCmd.go(InterfaceCommands.show_no_ammo_feedback);
         }
     }
 
@@ -274,9 +275,9 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
             WeaponSystem.set_weapon(PlayerSystem.get_player_data().weapon_type);
         }
 
-        UISystem.show_aim(true);
+        SCmd.go(InterfaceCommands.show_aim, true);
         change(AimTrigger.Press);
-        UISystem.show_ui(false, true, false);
+        SCmd.go(InterfaceCommands.show_ui, false, true, false);
         AimZoom.zoom_in(aiming_zoom_time, zoom_in_ended);
     }
 
@@ -293,12 +294,12 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
     void zoom_out()
     {
         change(AimTrigger.Release);
-        UISystem.show_aim(false);
+        SCmd.go(InterfaceCommands.show_aim, false);
         show_laser(false);
         AimZoom.zoom_out(zoom_out_time, show_play_interface);
     }
 
-    static void show_play_interface() => UISystem.show_ui(true, true, true);
+    static void show_play_interface() => SCmd.go(InterfaceCommands.show_ui, true, true, true);
 
     /// <summary>Leaves aiming for the end of the level: back to the default view in a second.</summary>
     public void final_zoom_out()
@@ -310,7 +311,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
 
         show_laser(false);
         change(AimTrigger.FinalZoomOut);
-        UISystem.show_aim(false);
+        SCmd.go(InterfaceCommands.show_aim, false);
         AimZoom.final_zoom_out();
     }
 
@@ -326,7 +327,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         if (_state != AimState.Idle)
         {
             change(AimTrigger.FiringFinished);
-            UISystem.show_aim(false);
+            SCmd.go(InterfaceCommands.show_aim, false);
         }
 
         show_laser(false);
@@ -386,7 +387,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
 
         WeaponSystem.dec();
         rotate_toward_aim();
-        UISystem.update_ammo();
+        SCmd.go(InterfaceCommands.update_ammo);
         S.shot_made = true;
         change(AimTrigger.ShotTaken);
         if (WeaponSystem.is_ammo_empty)

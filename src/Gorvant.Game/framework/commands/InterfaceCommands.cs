@@ -52,4 +52,16 @@ public static class InterfaceCommands
     public static readonly uint show_damage = CU.hash("show_damage");
 
     public static readonly uint start_low_health_blinking = CU.hash("start_low_health_blinking");
+
+    /// <summary>The aiming crosshair, shown or hidden.</summary>
+    public static readonly uint show_aim = CU.hash("show_aim");
+
+    /// <summary>The button of the weapon in hand shakes: a press with an empty magazine.</summary>
+    public static readonly uint show_no_ammo_feedback = CU.hash("show_no_ammo_feedback");
+
+    /// <summary>A question about a press, whether it started over the interface: the open dialog took it.</summary>
+    public static readonly uint visible_dialog_tap_down = CU.hash("visible_dialog_tap_down");
+
+    /// <summary>The aiming crosshair fades in over the given seconds.</summary>
+    public static readonly uint fade_in_aim = CU.hash("fade_in_aim");
 }

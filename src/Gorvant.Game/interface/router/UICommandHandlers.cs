@@ -1,8 +1,10 @@
 using System.Numerics;
+using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Singletons;
+using Gorvant.Interface.Elements;
 using Gorvant.World.Bootstrap;
 
 namespace Gorvant.Interface.Router;
@@ -45,7 +47,24 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.update_player_health, update_player_health);
         SCallPatterns.register(InterfaceCommands.show_damage, (SCallPatterns.VoidObj)show_damage);
         SCallPatterns.register(InterfaceCommands.start_low_health_blinking, start_low_health_blinking);
+        SCallPatterns.register(InterfaceCommands.show_aim, UISystem.show_aim);
+        SCallPatterns.register(InterfaceCommands.fade_in_aim, (SCallPatterns.VoidFloat)fade_in_aim);
+        SCallPatterns.register(InterfaceCommands.show_no_ammo_feedback, show_no_ammo_feedback);
+        SCallPatterns.register(InterfaceCommands.visible_dialog_tap_down, visible_dialog_tap_down);
     }
+
+    static void fade_in_aim(float time)
+    {
+        if (UISystem.cross_hairs is { } crosshair)
+        {
+            UIUtils.tween_alpha(crosshair.SceneObject, 0, 1, time, false, false, false, 0);
+        }
+    }
+
+    static void show_no_ammo_feedback() => UISystem.play_panel?.get_ammo_icon_by_type(WeaponSystem.player_weapon)?.no_ammo_feedback();
+
+    static void visible_dialog_tap_down(bool over_interface, out bool taken) =>
+        taken = UISystem.play_window is { visible_dialog: not 0 } window && UISystem.visible_dialog_tap_down(window.visible_dialog, over_interface);
 
     static void show_player_health(bool f) => UISystem.play_panel?.player_health_widget?.SceneObject.SetActive(f);
 
