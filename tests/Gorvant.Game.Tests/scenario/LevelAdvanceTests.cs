@@ -1,3 +1,9 @@
+using Gorvant.Combat.Flow;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
+using Gorvant.World.Levels;
+using Gorvant.World.Progress;
+
 namespace Gorvant.Game.Tests;
 
 /// <summary>Winning a level moves the saved place in the level list on, and the next level built is the one it names.</summary>

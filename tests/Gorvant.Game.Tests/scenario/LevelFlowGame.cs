@@ -1,6 +1,23 @@
 using System.Text.Json;
+using Gorvant.Combat.Flow;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Ids;
+using Gorvant.Framework.Loop;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Registry;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Store;
 using Gorvant.Game.Tests.tweens;
+using Gorvant.Interface.Router;
+using Gorvant.World.Bootstrap;
+using Gorvant.World.Document;
+using Gorvant.World.Levels;
+using Gorvant.World.Player;
+using Gorvant.World.Progress;
+using Gorvant.World.Resources;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests;
 

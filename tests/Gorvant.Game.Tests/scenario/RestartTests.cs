@@ -1,3 +1,8 @@
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Utils;
+using Gorvant.World.Timelines;
+
 namespace Gorvant.Game.Tests;
 
 /// <summary>The restart in place: the level built again, its timelines set going within the restart, and the per-level flags forgotten.</summary>

@@ -1,3 +1,9 @@
+using Gorvant.Combat.Flow;
+using Gorvant.Framework.Globals;
+using Gorvant.Interface.Router;
+using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
+
 namespace Gorvant.Game.Tests;
 
 /// <summary>The victory's timing after the last kill, the rating prompt before its screens, and what each continue after a failure gives back.</summary>

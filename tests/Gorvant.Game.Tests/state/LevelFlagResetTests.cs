@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
 
 namespace Gorvant.Game.Tests;
 

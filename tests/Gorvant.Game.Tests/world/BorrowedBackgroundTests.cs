@@ -1,5 +1,12 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Framework.Objects;
+using Gorvant.Framework.Root;
+using Gorvant.Framework.Store;
+using Gorvant.World.Backgrounds;
+using Gorvant.World.Document;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Game.Tests.world;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gorvant.World.Document;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Game.Tests.world;
 
