@@ -4,20 +4,6 @@ using Gorvant.World.Progress;
 
 namespace Gorvant.Combat.Sound;
 
-/// <summary>The device's one standard vibration.</summary>
-public interface IVibrationDevice
-{
-    void vibrate();
-}
-
-/// <summary>The desktop has no motor: a request is counted and goes nowhere.</summary>
-public sealed class NoVibrationDevice : IVibrationDevice
-{
-    public int requests { get; private set; }
-
-    public void vibrate() => requests++;
-}
-
 /// <summary>
 /// Device vibration, gated by the player's vibration setting and the "haptics" budget. The
 /// setting is always off, so the device is never asked. Main thread only.

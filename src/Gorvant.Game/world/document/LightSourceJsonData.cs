@@ -27,11 +27,6 @@ public sealed class LightSourceJsonData : AttachedTransformJsonData
     }
 }
 
-/// <summary>The lamp object of a light record; it hangs on its target like any attached object.</summary>
-public sealed class SSerializableLightSource : AttachedTransformAuthoring
-{
-}
-
 /// <summary>A unit's torch: the first light among the block's children takes its strength and reach.</summary>
 public sealed class SerializableLightComJsonData
 {

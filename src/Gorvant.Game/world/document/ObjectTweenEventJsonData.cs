@@ -9,12 +9,6 @@ public sealed class SObjectTweenEventData
     public float tween_time;
 }
 
-/// <summary>A level object naming a scripted move target; in a region its records are kept by id, not built.</summary>
-public sealed class SObjectTweenEvent : SSerializable
-{
-    public SObjectTweenEventData? data;
-}
-
 /// <summary>The record of a scripted move target, kept in the registry for the timeline command that moves things.</summary>
 public sealed class ObjectTweenEventJsonData : SSerializableTransformJsonData
 {

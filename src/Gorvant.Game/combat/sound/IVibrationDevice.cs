@@ -1,0 +1,7 @@
+namespace Gorvant.Combat.Sound;
+
+/// <summary>The device's one standard vibration.</summary>
+public interface IVibrationDevice
+{
+    void vibrate();
+}

@@ -1,0 +1,9 @@
+using Gorvant.Framework.Objects;
+
+namespace Gorvant.World.Document;
+
+/// <summary>A level object naming a scripted move target; in a region its records are kept by id, not built.</summary>
+public sealed class SObjectTweenEvent : SSerializable
+{
+    public SObjectTweenEventData? data;
+}
