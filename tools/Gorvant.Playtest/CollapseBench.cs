@@ -179,7 +179,7 @@ internal static class CollapseBench
         {
             if (copies.TryGetValue(joint.A, out var one) && copies.TryGetValue(joint.B, out var two))
             {
-                PhysicsWorld.add_constraints(world, one, two, joint.PlacedNow);
+                PhysicsWorld.AddConstraints(world, one, two, joint.PlacedNow);
             }
         }
 

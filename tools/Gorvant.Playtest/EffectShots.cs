@@ -114,7 +114,7 @@ internal static class EffectShots
 
     static void shoot(PlaytestGame game, Renderer renderer, string folder, Subject subject)
     {
-        CameraSystem.tween_to_view(subject.view, 0, Easing.LINEAR, false, null);
+        CameraSystem.tween_to_view(subject.view, 0, Easing.Linear, false, null);
         var point = aimed_point(game.Host.Scene.MainCamera!, subject.reach);
         var tidy = subject.make(point);
         float age = 0;

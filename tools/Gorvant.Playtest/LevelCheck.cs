@@ -92,7 +92,7 @@ internal static class LevelCheck
         const float EDGE = 0.02f;
         game.resize(width, height);
         game.frame();
-        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, 0, Easing.LINEAR, false, null);
+        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, 0, Easing.Linear, false, null);
         game.frames(3);
         var camera = SCamera.i?.main_camera;
         var units = game.Host.Scene.FindAll<SUnit>();

@@ -46,7 +46,7 @@ internal static class LevelViews
             var names = S.r?.regions?.current?.camera_views.Select(view => view.Name).Distinct().ToList() ?? new List<string>();
             foreach (var name in names)
             {
-                CameraSystem.tween_to_view(name, 0, Easing.LINEAR, false, null);
+                CameraSystem.tween_to_view(name, 0, Easing.Linear, false, null);
                 string file = Path.Combine(folder, $"level{level_index}_{name}_{window}.png");
                 for (int i = 0; i < FRAMES_PER_VIEW; i++)
                 {

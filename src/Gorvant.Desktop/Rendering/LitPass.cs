@@ -37,10 +37,10 @@ public sealed class LitPass : IDisposable
     readonly int fog_color;
     readonly int fog_range;
     readonly int light_count;
-    readonly int[] light_position_range = new int[PointLight.MAX_PER_FRAME];
-    readonly int[] light_color = new int[PointLight.MAX_PER_FRAME];
-    readonly int[] chosen_lights = new int[PointLight.MAX_PER_FRAME];
-    readonly float[] light_scores = new float[PointLight.MAX_PER_FRAME];
+    readonly int[] light_position_range = new int[PointLight.MaxPerFrame];
+    readonly int[] light_color = new int[PointLight.MaxPerFrame];
+    readonly int[] chosen_lights = new int[PointLight.MaxPerFrame];
+    readonly float[] light_scores = new float[PointLight.MaxPerFrame];
 
     public LitPass()
     {
@@ -66,7 +66,7 @@ public sealed class LitPass : IDisposable
         fog_color = shader.Location("u_fog_color");
         fog_range = shader.Location("u_fog_range");
         light_count = shader.Location("u_light_count");
-        for (int i = 0; i < PointLight.MAX_PER_FRAME; i++)
+        for (int i = 0; i < PointLight.MaxPerFrame; i++)
         {
             light_position_range[i] = shader.Location($"u_light_position_range[{i}]");
             light_color[i] = shader.Location($"u_light_color[{i}]");

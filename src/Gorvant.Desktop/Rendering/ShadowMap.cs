@@ -95,7 +95,7 @@ public sealed class ShadowMap : IDisposable
 
     static (Vector3 center, float radius) view_sphere(in CameraView camera, float near, float far, float aspect)
     {
-        float tan = MathF.Tan(camera.FieldOfView * Angles.DEG_TO_RAD * 0.5f);
+        float tan = MathF.Tan(camera.FieldOfView * Angles.DegToRad * 0.5f);
         float diagonal = tan * tan * (1 + aspect * aspect);
 
         // The sphere through the near and far corners of the slice, centred on the view axis.

@@ -108,7 +108,7 @@ public class ShadowMapTests
     static IEnumerable<Vector3> slice_corners(CameraView camera, float aspect, float near, float far)
     {
         var (forward, up, right) = axes(camera);
-        float tan = MathF.Tan(camera.FieldOfView * Angles.DEG_TO_RAD * 0.5f);
+        float tan = MathF.Tan(camera.FieldOfView * Angles.DegToRad * 0.5f);
         foreach (float depth in new[] { near, far })
         {
             for (int sx = -1; sx <= 1; sx += 2)
@@ -138,7 +138,7 @@ public class ShadowMapTests
         return new CameraView
         {
             View = Matrix4x4.CreateLookToLeftHanded(position, forward, up),
-            Projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fov * Angles.DEG_TO_RAD, aspect, 0.3f, 1500),
+            Projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fov * Angles.DegToRad, aspect, 0.3f, 1500),
             Position = position,
             Forward = forward,
             FieldOfView = fov,

@@ -31,7 +31,7 @@ public class AnimatorTests
         Assert.Equal(45, Figures.Pitch(figure, ARM), 2);
         Assert.Equal(0.5f, animator.NormalizedTime, 3);
 
-        Assert.True(animator.Play("raise", normalized_time: 0.8f));
+        Assert.True(animator.Play("raise", normalizedTime: 0.8f));
         game.Frames(1, 0.1f);
         Assert.Equal(81, Figures.Pitch(figure, ARM), 2);
 
@@ -46,7 +46,7 @@ public class AnimatorTests
         using var game = new HeadlessGame();
         var figure = Figures.Standing(game.Scene);
         var animator = animator_on(figure);
-        animator.Play("raise", normalized_time: 1);
+        animator.Play("raise", normalizedTime: 1);
         game.Frames(1, 0.1f);
         Assert.Equal(90, Figures.Pitch(figure, ARM), 2);
 
@@ -70,7 +70,7 @@ public class AnimatorTests
         setup.AddTransition("swing", "idle", 0, null, AnimatorCondition.IsClear("walking"));
         setup.AddTrigger("shoot");
         setup.AddTransition(null, "raise", 0, null, AnimatorCondition.IsSet("shoot"));
-        setup.AddTransition("raise", "idle", 0, exit_time: 1);
+        setup.AddTransition("raise", "idle", 0, exitTime: 1);
 
         game.Frames(2, 0.1f);
         Assert.True(animator.IsInState("idle"));

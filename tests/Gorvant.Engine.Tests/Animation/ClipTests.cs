@@ -80,7 +80,7 @@ public class ClipTests
         float pitch(string joint, float time)
         {
             var rotation = sample(joint, time).Rotation;
-            return 2 * MathF.Atan2(rotation.X, rotation.W) / Angles.DEG_TO_RAD;
+            return 2 * MathF.Atan2(rotation.X, rotation.W) / Angles.DegToRad;
         }
 
         // A quarter of the way in, the left leg is fully forward (negative pitch) and the right fully back.

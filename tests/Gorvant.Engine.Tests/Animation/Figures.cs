@@ -39,7 +39,7 @@ static class Figures
     public static float Pitch(SceneObject figure, string path)
     {
         var rotation = figure.Transform.Find(path)!.LocalRotation;
-        return 2 * MathF.Atan2(rotation.X, rotation.W) / Angles.DEG_TO_RAD;
+        return 2 * MathF.Atan2(rotation.X, rotation.W) / Angles.DegToRad;
     }
 
     static Transform joint(string name, Transform parent, Vector3 at)
@@ -52,7 +52,7 @@ static class Figures
     static SceneObject child(string name, Transform parent)
     {
         var made = new SceneObject(name);
-        made.Transform.SetParent(parent, keep_world_pose: false);
+        made.Transform.SetParent(parent, keepWorldPose: false);
         return made;
     }
 }

@@ -47,7 +47,7 @@ public class SoundBakerTests
 
         var samples = SoundBaker.Bake(hum)[0].Samples;
 
-        Assert.Equal(SoundClip.DEFAULT_RATE / 2, samples.Length);
+        Assert.Equal(SoundClip.DefaultRate / 2, samples.Length);
         float largest_step = 0;
         for (int i = 1; i < samples.Length; i++)
         {

@@ -51,9 +51,9 @@ public class SoundMixerTests
         game.Frames(120);
 
         Assert.True(game.Mixer.PeakBeforeLimiter > 1.5f, $"the fixture is not loud enough to test anything: {game.Mixer.PeakBeforeLimiter}");
-        Assert.True(game.Mixer.Peak <= SoundMixer.CEILING + 1e-5f, $"the mix reached {game.Mixer.Peak}");
+        Assert.True(game.Mixer.Peak <= SoundMixer.Ceiling + 1e-5f, $"the mix reached {game.Mixer.Peak}");
         Assert.True(game.Mixer.VoicesStolen > 0);
-        Assert.True(most_voices <= SoundMixer.MAX_VOICES * 2, $"{most_voices} voices at once");
+        Assert.True(most_voices <= SoundMixer.MaxVoices * 2, $"{most_voices} voices at once");
         Assert.Equal(0, game.Mixer.ActiveVoices);
     }
 
@@ -62,20 +62,20 @@ public class SoundMixerTests
     {
         var mixer = new SoundMixer();
         mixer.Apply(new SoundCommand { Kind = SoundCommandKind.PlayOnce, Clip = crushes[0], Volume = 0.5f, Pitch = 1 });
-        var output = new float[crushes[0].Samples.Length + PeakLimiter.LOOKAHEAD];
+        var output = new float[crushes[0].Samples.Length + PeakLimiter.Lookahead];
 
         mixer.Render(output);
 
         for (int i = 0; i < crushes[0].Samples.Length; i += 97)
         {
-            Assert.Equal(crushes[0].Samples[i] * 0.5f, output[i + PeakLimiter.LOOKAHEAD], 5);
+            Assert.Equal(crushes[0].Samples[i] * 0.5f, output[i + PeakLimiter.Lookahead], 5);
         }
     }
 
     [Fact]
     public void The_limiter_glides_its_gain_down_before_a_sudden_blast_instead_of_jumping()
     {
-        var limiter = new PeakLimiter(SoundMixer.CEILING, 0.25f, SoundClip.DEFAULT_RATE);
+        var limiter = new PeakLimiter(SoundMixer.Ceiling, 0.25f, SoundClip.DefaultRate);
         float loudest = 0;
         float largest_gain_step = 0;
         float last_gain = 1;
@@ -88,8 +88,8 @@ public class SoundMixerTests
             last_gain = limiter.Gain;
         }
 
-        Assert.True(loudest <= SoundMixer.CEILING + 1e-5f, $"{loudest} passed the limiter");
-        Assert.True(largest_gain_step <= 1f / PeakLimiter.LOOKAHEAD, $"the gain jumped by {largest_gain_step} in one sample");
+        Assert.True(loudest <= SoundMixer.Ceiling + 1e-5f, $"{loudest} passed the limiter");
+        Assert.True(largest_gain_step <= 1f / PeakLimiter.Lookahead, $"the gain jumped by {largest_gain_step} in one sample");
         Assert.True(last_gain < 0.15f);
     }
 

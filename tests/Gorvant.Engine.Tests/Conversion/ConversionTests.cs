@@ -177,7 +177,7 @@ public class ConversionTests
 
         var body = game.Host.Entities.Get<BodyLink>(Assert.Single(with<BodyLink>(game.Host.Entities))).Body!;
         var size = body.Shapes[0].Size;
-        Assert.Equal(new Vector3(2, BodyShape.MIN_SIZE, 3), size);
+        Assert.Equal(new Vector3(2, BodyShape.MinSize, 3), size);
         Assert.Equal(1, log.Warnings);
     }
 
@@ -205,7 +205,7 @@ public class ConversionTests
         var lower = block(game, "lower", new Vector3(0, 9, 0));
         lower.AddComponent(new PhysicsJointAuthoring { Connected = upper, Kind = JointKind.Ball, Axis = -Vector3.UnitY, ConeDegrees = 60 });
         var child = block(game, "child", new Vector3(3, 10, 0));
-        child.Transform.SetParent(upper.Transform, keep_world_pose: true);
+        child.Transform.SetParent(upper.Transform, keepWorldPose: true);
         game.Frames(5);
         var world = game.Host.Entities;
         var a = game.Host.Conversion.EntityOf(upper);

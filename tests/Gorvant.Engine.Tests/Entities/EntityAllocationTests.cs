@@ -46,7 +46,7 @@ public class EntityAllocationTests
 
         total += world.Query<Speed>().Count() + world.Query<Health, Marked>().Count() + world.Query<Health, Speed, Marked>().IncludeDisabled().Count();
         world.ForEach(static (Entity _, ref Health health) => health.Points++);
-        world.ForEach(static (Entity _, ref Health health, ref Speed speed) => speed.Value += health.Points, include_disabled: true);
+        world.ForEach(static (Entity _, ref Health health, ref Speed speed) => speed.Value += health.Points, includeDisabled: true);
         world.ForEach(static (Entity _, ref Health health, ref Speed speed, ref Marked _) => health.Points--);
         return total;
     }

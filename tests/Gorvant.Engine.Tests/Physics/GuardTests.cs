@@ -145,13 +145,13 @@ public class GuardTests
     public static TheoryData<string, float> BadShapes => new()
     {
         // The shape, and the height its body rests at once it is clamped or thickened.
-        { "box of zero height", BodyShape.MIN_SIZE / 2 },
+        { "box of zero height", BodyShape.MinSize / 2 },
         { "box of NaN width", 0.5f },
-        { "sphere of negative radius", BodyShape.MIN_SIZE },
+        { "sphere of negative radius", BodyShape.MinSize },
         // The flat hull lies a quarter above its body's origin.
         { "flat hull", -0.25f },
         { "tilted flat hull", 0 },
-        { "hull of a line", BodyShape.MIN_SIZE / 2 },
+        { "hull of a line", BodyShape.MinSize / 2 },
         { "hull with a NaN point", 0.05f },
     };
 

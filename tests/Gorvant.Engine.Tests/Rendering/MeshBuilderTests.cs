@@ -70,12 +70,12 @@ public class MeshBuilderTests
     public void Refuses_more_vertices_than_sixteen_bit_indices_reach()
     {
         var builder = new MeshBuilder();
-        for (int i = 0; i < MeshBuilder.MAX_VERTICES / 96; i++)
+        for (int i = 0; i < MeshBuilder.MaxVertices / 96; i++)
         {
             builder.AddBevelledBox(new Vector3(i, 0, 0), Vector3.One, 0.1f, Quaternion.Identity, Color.White);
         }
 
         Assert.Throws<InvalidOperationException>(() => builder.AddBevelledBox(Vector3.Zero, Vector3.One, 0.1f, Quaternion.Identity, Color.White));
-        Assert.True(builder.VertexCount <= MeshBuilder.MAX_VERTICES);
+        Assert.True(builder.VertexCount <= MeshBuilder.MaxVertices);
     }
 }

@@ -104,13 +104,13 @@ public class HierarchyTests
         var child = game.Scene.Create("child");
         child.Transform.LocalPosition = new Vector3(1, 2, 3);
 
-        child.Transform.SetParent(parent.Transform, keep_world_pose: true);
+        child.Transform.SetParent(parent.Transform, keepWorldPose: true);
         AssertClose(new Vector3(1, 2, 3), child.Transform.Position);
         AssertClose(Vector3.One, child.Transform.LossyScale);
 
         var other = game.Scene.Create("other");
         other.Transform.LocalPosition = new Vector3(0, 0, 1);
-        other.Transform.SetParent(parent.Transform, keep_world_pose: false);
+        other.Transform.SetParent(parent.Transform, keepWorldPose: false);
 
         // Yaw 90 turns +z towards +x; the parent's scale doubles the offset.
         AssertClose(new Vector3(12, 0, 0), other.Transform.Position);
@@ -122,7 +122,7 @@ public class HierarchyTests
         using var game = new HeadlessGame();
         var parent = turned_parent(game);
         var child = game.Scene.Create("child");
-        child.Transform.SetParent(parent.Transform, keep_world_pose: false);
+        child.Transform.SetParent(parent.Transform, keepWorldPose: false);
         var turn = Angles.FromEuler(10, 20, 30);
 
         child.Transform.SetPositionAndRotation(new Vector3(1, 2, 3), turn);

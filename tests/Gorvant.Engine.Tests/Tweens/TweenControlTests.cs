@@ -49,7 +49,7 @@ public class TweenControlTests : IDisposable
         int calls = 0;
         var tween = game.Tweens.Value(host, 0, 1, 1, _ => updates++).SetOnComplete(() => completions++);
         var call = game.Tweens.DelayedCall(host, 1, () => calls++);
-        var other = game.Tweens.Value(bystander, 0, 1, 1, static _ => { }).SetLoops(Tween.FOREVER);
+        var other = game.Tweens.Value(bystander, 0, 1, 1, static _ => { }).SetLoops(Tween.Forever);
         game.Frames(2);
 
         switch (by)
@@ -85,7 +85,7 @@ public class TweenControlTests : IDisposable
         game.Frames(2);
         var later = game.Tweens.Value(null, 0, 1, 1, static _ => { });
 
-        game.Tweens.Cancel(tween.Id, run_completions: true);
+        game.Tweens.Cancel(tween.Id, runCompletions: true);
 
         Assert.Equal(1, completions);
         Assert.True(later.IsRunning);
@@ -124,7 +124,7 @@ public class TweenControlTests : IDisposable
             values.Add(v);
             if (values.Count == 3)
             {
-                game.Tweens.Cancel(tween.Id, run_completions: false);
+                game.Tweens.Cancel(tween.Id, runCompletions: false);
             }
         }).SetOnComplete(() => done = true);
 
@@ -143,7 +143,7 @@ public class TweenControlTests : IDisposable
         game.Tweens.Value(host, 0, 1, 1, static _ => { })
             .SetOnComplete(() => follow_up = game.Tweens.Value(host, 1, 0, 1, static _ => { }));
 
-        game.Tweens.Cancel(host, run_completions: true);
+        game.Tweens.Cancel(host, runCompletions: true);
 
         Assert.True(follow_up.IsRunning);
         Assert.True(game.Tweens.IsTweening(follow_up.Id));
@@ -232,7 +232,7 @@ public class TweenControlTests : IDisposable
         int completions = 0;
         int old_updates = 0;
         var old = game.Tweens.Value(null, 0, 1, 0.1f, static _ => { })
-            .SetEase(Easing.EASE_IN_QUAD).SetDelay(0.1f).SetIgnoreTimeScale().SetLoops(2, LoopType.PingPong)
+            .SetEase(Easing.EaseInQuad).SetDelay(0.1f).SetIgnoreTimeScale().SetLoops(2, LoopType.PingPong)
             .SetOnComplete(() => completions++).SetOnUpdate(_ => old_updates++);
         game.FramesUntil(() => game.Tweens.Count == 0);
         game.Frames(1);
@@ -242,10 +242,10 @@ public class TweenControlTests : IDisposable
         game.Host.Clock.TimeScale = 0.5f;
         var reused = game.Tweens.Value(null, 0, 1, 0.2f, values.Add);
         var settings = (reused.Easing, reused.LoopType, reused.Loops, reused.Delay, reused.IgnoreTimeScale);
-        old.Pause().SetLoops(Tween.FOREVER);
+        old.Pause().SetLoops(Tween.Forever);
         game.Frames(5);
 
-        Assert.Equal((Easing.LINEAR, LoopType.Once, 1, 0f, false), settings);
+        Assert.Equal((Easing.Linear, LoopType.Once, 1, 0f, false), settings);
         Assert.Equal(new[] { 0.25f, 0.5f, 0.75f, 1f }, values.ToArray());
         Assert.Equal(1, completions);
         Assert.Equal(updates_before, old_updates);
@@ -262,7 +262,7 @@ public class TweenControlTests : IDisposable
         Action<Color> on_color = c => sink += c.R;
         for (int i = 0; i < 100; i++)
         {
-            game.Tweens.Value(null, 0, 1, 1, on_float).SetLoops(-1, LoopType.PingPong).SetEase(Easing.EASE_OUT_ELASTIC);
+            game.Tweens.Value(null, 0, 1, 1, on_float).SetLoops(-1, LoopType.PingPong).SetEase(Easing.EaseOutElastic);
             game.Tweens.Value(target, Vector3.Zero, Vector3.One, 1, on_vector).SetLoops(-1);
             game.Tweens.Value(null, Color.Black, Color.White, 0.3f, on_color).SetLoops(-1);
         }

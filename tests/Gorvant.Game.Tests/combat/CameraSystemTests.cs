@@ -30,7 +30,7 @@ public sealed class CameraSystemTests : IDisposable
         camera.rig.movement_speed = 9;
         int completions = 0;
 
-        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, 0, Easing.LINEAR, false, () => completions++);
+        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, 0, Easing.Linear, false, () => completions++);
 
         Assert.Equal(1, completions);
         Assert.False(CameraSystem.is_tweening);
@@ -47,7 +47,7 @@ public sealed class CameraSystemTests : IDisposable
         var (position, _) = pose_of(data);
         int completions = 0;
 
-        CameraSystem.tween_to_view(data, 1, Easing.EASE_OUT_QUAD, false, () => completions++);
+        CameraSystem.tween_to_view(data, 1, Easing.EaseOutQuad, false, () => completions++);
         Assert.True(CameraSystem.is_tweening);
         Assert.Equal(position.Z / 1, camera.rig.movement_speed, CLOSE);
 
@@ -72,12 +72,12 @@ public sealed class CameraSystemTests : IDisposable
         var (target, _) = pose_of(second);
         bool first_done = false;
         bool second_done = false;
-        CameraSystem.tween_to_view(first, 1, Easing.LINEAR, false, () => first_done = true);
+        CameraSystem.tween_to_view(first, 1, Easing.Linear, false, () => first_done = true);
         camera.Frames(30);
         var part_way = rig.Position;
         Assert.True(part_way.Z > 10);
 
-        CameraSystem.tween_to_view(second, 1, Easing.LINEAR, false, () => second_done = true);
+        CameraSystem.tween_to_view(second, 1, Easing.Linear, false, () => second_done = true);
         camera.Frames(1);
         Assert.True(Vector3.Distance(part_way, rig.Position) < Vector3.Distance(part_way, target) * 0.05f);
 
@@ -93,7 +93,7 @@ public sealed class CameraSystemTests : IDisposable
         var data = CameraRig.frame(new Vector3(0, 0, 80), 32, 18);
         var (target, _) = pose_of(data);
         bool done = false;
-        CameraSystem.tween_to_view(data, 0.5f, Easing.LINEAR, false, () => done = true);
+        CameraSystem.tween_to_view(data, 0.5f, Easing.Linear, false, () => done = true);
         camera.Frames(10);
         var held = rig.Position;
 
@@ -115,7 +115,7 @@ public sealed class CameraSystemTests : IDisposable
         var data = CameraRig.frame(new Vector3(0, 0, 80), 32, 18);
         var (target, _) = pose_of(data);
         float furthest = 0;
-        CameraSystem.tween_to_view(data, 1, Easing.EASE_OUT_BACK, false, null);
+        CameraSystem.tween_to_view(data, 1, Easing.EaseOutBack, false, null);
         for (int i = 0; i < 70; i++)
         {
             camera.Frames(1);
@@ -133,7 +133,7 @@ public sealed class CameraSystemTests : IDisposable
         CameraSystem.cancel_tween();
         Assert.False(CameraSystem.is_tweening);
 
-        CameraSystem.tween_to_view("victory_cv", 1, Easing.LINEAR, false, () => completions++);
+        CameraSystem.tween_to_view("victory_cv", 1, Easing.Linear, false, () => completions++);
         CameraSystem.tween_to_view("victory_cv", false, () => completions++);
 
         // A level object of another kind under the name is no view either.
@@ -141,7 +141,7 @@ public sealed class CameraSystemTests : IDisposable
         other.id = 7;
         IdSystem.add(other, false);
         Assert.Null(CameraSystem.get_cv_by_name("victory_cv"));
-        CameraSystem.tween_to_view("victory_cv", 1, Easing.LINEAR, false, () => completions++);
+        CameraSystem.tween_to_view("victory_cv", 1, Easing.Linear, false, () => completions++);
 
         camera.Frames(10);
         Assert.Equal(2, completions);
@@ -154,7 +154,7 @@ public sealed class CameraSystemTests : IDisposable
         rig.Position = Vector3.Zero;
         var data = CameraRig.frame(new Vector3(0, 0, 70), 32, 18);
         data.tween_time = 0.5f;
-        data.tween_type = Easing.EASE_IN_QUAD;
+        data.tween_type = Easing.EaseInQuad;
         var (target, _) = pose_of(data);
         camera.add_named_view("victory_cv", data);
         bool done = false;
@@ -192,7 +192,7 @@ public sealed class CameraSystemTests : IDisposable
         CameraSystem.clear();
         bool done = false;
 
-        CameraSystem.tween_to_view(CameraRig.frame(new Vector3(0, 0, 50), 16, 9), 1, Easing.LINEAR, false, () => done = true);
+        CameraSystem.tween_to_view(CameraRig.frame(new Vector3(0, 0, 50), 16, 9), 1, Easing.Linear, false, () => done = true);
 
         Assert.True(done);
         Assert.Null(CameraSystem.camera);

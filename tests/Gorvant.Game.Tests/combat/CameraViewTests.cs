@@ -49,7 +49,7 @@ public sealed class CameraViewTests
         camera.rig.calculate_view(camera.view);
 
         float aspect = 1280f / 720f;
-        float tan = MathF.Tan(CameraRig.FIELD_OF_VIEW * Angles.DEG_TO_RAD / 2);
+        float tan = MathF.Tan(CameraRig.FIELD_OF_VIEW * Angles.DegToRad / 2);
         float distance = 40 * 0.5f / tan / aspect;
         Assert.Equal(new Vector3(0, 0, -distance), camera.rig.ViewPosition);
         Assert.Equal(40 / aspect, camera.rig.default_view_size.Y, CLOSE);

@@ -198,10 +198,10 @@ public sealed class EffectFactoryTests : IDisposable
         var popup = root.AddComponent<TextEffect>();
         popup.prefab_id = next_id++;
         var canvas_object = new SceneObject("Canvas");
-        canvas_object.Transform.SetParent(root.Transform, keep_world_pose: false);
+        canvas_object.Transform.SetParent(root.Transform, keepWorldPose: false);
         popup.mr = canvas_object.AddComponent<Canvas>();
         var text = new SceneObject("Text");
-        text.Transform.SetParent(canvas_object.Transform, keep_world_pose: false);
+        text.Transform.SetParent(canvas_object.Transform, keepWorldPose: false);
         text.AddComponent<RectTransform>();
         popup.text = text.AddComponent<Label>();
         popup.text.Color = new Color(1, 1, 1, 0.8f);

@@ -17,7 +17,7 @@ public class EnemyVisualsTests
             Assert.Null(tree.Scene);
             var unit = new Template(tree).Instantiate(game.Scene);
             Assert.Equal(name, unit.Name);
-            Assert.All(unit.GetComponentsInChildren<Component>(include_inactive: true), c => Assert.IsType<MeshRenderer>(c));
+            Assert.All(unit.GetComponentsInChildren<Component>(includeInactive: true), c => Assert.IsType<MeshRenderer>(c));
             foreach (var joint in Gorvant.Content.FigureJoints.NAMES.Append("weapon").Append("muzzle"))
             {
                 Assert.NotNull(unit.FindInTree(joint));

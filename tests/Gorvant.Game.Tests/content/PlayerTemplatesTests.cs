@@ -73,7 +73,7 @@ public class PlayerTemplatesTests
         for (int i = 0; i < instances.Count; i++)
         {
             Assert.NotEmpty(owned[i]);
-            foreach (var renderer in instances[i].GetComponentsInChildren<MeshRenderer>(include_inactive: true))
+            foreach (var renderer in instances[i].GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             {
                 Assert.Contains(renderer.Material!, owned[i]);
             }

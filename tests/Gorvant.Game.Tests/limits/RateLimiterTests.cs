@@ -72,7 +72,7 @@ public class RateLimiterTests
         Assert.False(general.can_fit_one);
         Assert.True(score.can_fit_one);
 
-        game.Frames(1, Clock.FIXED_STEP * 1.5f);
+        game.Frames(1, Clock.FixedStep * 1.5f);
         Assert.True(general.can_fit_one);
         Assert.Equal(1, score.current_count);
     }

@@ -54,7 +54,7 @@ public class ToneTests
 
         with_state(gen, playing, tones, () => BlockToneSystem.set_tone2(block, tone));
 
-        var renderers = block.SceneObject.GetComponentsInChildren<MeshRenderer>(include_inactive: true);
+        var renderers = block.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         Assert.Equal(2, renderers.Count);
         Assert.All(renderers, r => Assert.Same(tones[worn], r.Material));
     }

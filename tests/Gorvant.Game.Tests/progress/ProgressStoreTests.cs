@@ -41,7 +41,7 @@ public class ProgressStoreTests
             PlayerSystem.get_prefs().quality_level = 2;
             PlayerSystem.save_prefs();
 
-            var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(folder, KeyValueStore.FILE_NAME)))!;
+            var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(folder, KeyValueStore.FileName)))!;
             Assert.Equal(new[] { "player_data", "player_prefs", "player_stats" }, saved.Keys.Order());
             Assert.All(saved.Values, text => Assert.Contains('\n', text));
             Assert.Empty(Directory.GetFiles(folder, "*.new"));
@@ -69,7 +69,7 @@ public class ProgressStoreTests
         string folder = Directory.CreateTempSubdirectory("gorvant-progress-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(folder, KeyValueStore.FILE_NAME), JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerData.KEY] = saved }));
+            File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerData.KEY] = saved }));
             FrameworkState.reset();
             _ = new GameHost(new DataFolders(folder, folder));
             int errors = Log.ErrorCount;

@@ -36,7 +36,7 @@ public class CountAndBlinkTests : IDisposable
             texts.Add(counter.shown_text);
         }
 
-        var expected = Enumerable.Range(1, 10).Select(i => (int)MathF.Floor(1499.6f * Easing.Evaluate(Easing.EASE_OUT_QUAD, i / 10f))).ToList();
+        var expected = Enumerable.Range(1, 10).Select(i => (int)MathF.Floor(1499.6f * Easing.Evaluate(Easing.EaseOutQuad, i / 10f))).ToList();
         Assert.Equal(expected, wholes, (a, b) => Math.Abs(a - b) <= 1);
         Assert.Equal("1,124", texts[4]);
         Assert.Equal("1,500", texts[^1]);
@@ -53,7 +53,7 @@ public class CountAndBlinkTests : IDisposable
     {
         var counter = this.counter();
         counter.ignoreTimeScale = true;
-        counter.easeType = Easing.LINEAR;
+        counter.easeType = Easing.Linear;
         game.Host.Clock.TimeScale = 0;
 
         counter.tween_to(100, 0.2f);

@@ -95,10 +95,10 @@ public class STweenSystemTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Easing.EASE_OUT_BACK, true)]
-    [InlineData(Easing.EASE_IN_OUT_ELASTIC, true)]
-    [InlineData(Easing.EASE_OUT_ELASTIC, false)]
-    [InlineData(Easing.SPRING, false)]
+    [InlineData(Easing.EaseOutBack, true)]
+    [InlineData(Easing.EaseInOutElastic, true)]
+    [InlineData(Easing.EaseOutElastic, false)]
+    [InlineData(Easing.Spring, false)]
     public void Overshooting_easings_keep_moves_and_turns_between_their_ends(int easing, bool world)
     {
         var rig = game.Scene.Create("rig");

@@ -20,7 +20,7 @@ public class STweenTests : IDisposable
         panel.AnchoredPosition = at;
         var slide = obj.AddComponent<STweenMoveUI>();
         slide.position = to;
-        slide.tween_type = Easing.LINEAR;
+        slide.tween_type = Easing.Linear;
         return (slide, panel);
     }
 
@@ -88,7 +88,7 @@ public class STweenTests : IDisposable
         Frames(1);
 
         var tween = game.Host.Tweens.Find(scale._tween_id)!.Value;
-        Assert.Equal((LoopType.PingPong, 3, Easing.EASE_IN_QUAD, 0.2f, true), (tween.LoopType, tween.Loops, tween.Easing, tween.Delay, tween.IgnoreTimeScale));
+        Assert.Equal((LoopType.PingPong, 3, Easing.EaseInQuad, 0.2f, true), (tween.LoopType, tween.Loops, tween.Easing, tween.Delay, tween.IgnoreTimeScale));
 
         // Real time carries it through three round trips while the game is paused: 0.3 s into
         // the first pass after the delay, eased in.
@@ -102,8 +102,8 @@ public class STweenTests : IDisposable
     [Theory]
     [InlineData(STween.LoopType.None, 5, LoopType.Once, 1)]
     [InlineData(STween.LoopType.Loop, 4, LoopType.Loop, 4)]
-    [InlineData(STween.LoopType.Loop, 0, LoopType.Loop, Tween.FOREVER)]
-    [InlineData(STween.LoopType.LoopPingPong, 0, LoopType.PingPong, Tween.FOREVER)]
+    [InlineData(STween.LoopType.Loop, 0, LoopType.Loop, Tween.Forever)]
+    [InlineData(STween.LoopType.LoopPingPong, 0, LoopType.PingPong, Tween.Forever)]
     public void Loop_settings_map_onto_the_package(STween.LoopType loop_type, int loops, LoopType expected_type, int expected_loops)
     {
         var turn = game.Scene.Create("fan").AddComponent<STweenRotate>();
@@ -122,7 +122,7 @@ public class STweenTests : IDisposable
         var scale = obj.AddComponent<STweenScale>();
         scale.scale = new Vector3(0.2f, 0.2f, 0);
         scale.delay = 0.3f;
-        scale.tween_type = Easing.LINEAR;
+        scale.tween_type = Easing.Linear;
 
         scale.start_tween();
         obj.Transform.LocalScale = new Vector3(2, 2, 2);
@@ -181,9 +181,9 @@ public class STweenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Easing.LINEAR)]
-    [InlineData(Easing.EASE_OUT_BACK)]
-    [InlineData(Easing.EASE_OUT_ELASTIC)]
+    [InlineData(Easing.Linear)]
+    [InlineData(Easing.EaseOutBack)]
+    [InlineData(Easing.EaseOutElastic)]
     public void Turns_stay_between_their_ends_and_the_euler_kind_turns_back_to_its_start(int easing)
     {
         var obj = game.Scene.Create("door");
@@ -236,7 +236,7 @@ public class STweenTests : IDisposable
         coin.AddComponent<TestPanel>();
         var curve = coin.AddComponent<STweenBezierUI>();
         curve.spline = spline;
-        curve.tween_type = Easing.LINEAR;
+        curve.tween_type = Easing.Linear;
         var seen = new List<Vector2>();
         curve.OnUpdate = seen.Add;
         Frames(1);
@@ -283,11 +283,11 @@ public class STweenTests : IDisposable
         var fade = ghost.SceneObject.AddComponent<STweenAlpha>();
         fade.start_alpha = 1;
         fade.end_alpha = 0;
-        fade.tween_type = Easing.LINEAR;
+        fade.tween_type = Easing.Linear;
         var glow = lamp.SceneObject.AddComponent<STweenEmission>();
         glow.start_color = Color.Black;
         glow.end_color = new Color(0, 1, 0, 1);
-        glow.tween_type = Easing.LINEAR;
+        glow.tween_type = Easing.Linear;
         Frames(1);
 
         fade.start_tween();
@@ -352,11 +352,11 @@ public class STweenTests : IDisposable
         var tint = obj.AddComponent<STweenImageColor>();
         tint.start_color = Color.Black;
         tint.end_color = Color.White;
-        tint.tween_type = Easing.LINEAR;
+        tint.tween_type = Easing.Linear;
         var ink = obj.AddComponent<STweenTextColor>();
         ink.start_color = Color.Black;
         ink.end_color = new Color(0, 0, 1, 1);
-        ink.tween_type = Easing.LINEAR;
+        ink.tween_type = Easing.Linear;
         Frames(1);
 
         tint.start_tween();
@@ -378,7 +378,7 @@ public class STweenTests : IDisposable
         var glow = obj.AddComponent<STweenSpriteColor>();
         glow.start_color = new Color(1, 1, 1, 0);
         glow.end_color = new Color(1, 0.5f, 0, 1);
-        glow.tween_type = Easing.LINEAR;
+        glow.tween_type = Easing.Linear;
         Assert.Same(sprite, glow.sprite_renderer);
         Frames(1);
 

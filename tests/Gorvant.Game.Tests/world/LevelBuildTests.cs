@@ -61,7 +61,7 @@ public sealed class LevelBuildTests : IDisposable
         var root = new SceneObject(name);
         root.AddComponent(new SSerializableLightSource { prefab_name = name });
         var light = new SceneObject("light");
-        light.Transform.SetParent(root.Transform, keep_world_pose: false);
+        light.Transform.SetParent(root.Transform, keepWorldPose: false);
         light.AddComponent(new PointLight());
         return root;
     }

@@ -168,7 +168,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         {
             UIUtils.tween_alpha(crosshair.SceneObject, 0, 1, aiming_zoom_time * 1.5f, false, false, false, 0);
         }
-        CameraSystem.tween_to_view(CameraSystem.aiming_cv_name, aiming_zoom_time, Easing.EASE_OUT_QUAD, false, () =>
+        CameraSystem.tween_to_view(CameraSystem.aiming_cv_name, aiming_zoom_time, Easing.EaseOutQuad, false, () =>
         {
             if (rig is { } camera_rig)
             {
@@ -233,7 +233,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         _aiming = false;
         UISystem.show_aim(false);
         show_laser(false);
-        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, zoom_out_time, Easing.LINEAR, false, () => UISystem.show_ui(true, true, true));
+        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, zoom_out_time, Easing.Linear, false, () => UISystem.show_ui(true, true, true));
     }
 
     /// <summary>Leaves aiming for the end of the level: back to the default view in a second.</summary>
@@ -247,13 +247,13 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         show_laser(false);
         _aiming = false;
         UISystem.show_aim(false);
-        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, FINAL_ZOOM_TIME, Easing.LINEAR, false, null);
+        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, FINAL_ZOOM_TIME, Easing.Linear, false, null);
     }
 
     public void destruction_zoom_out(bool tween)
     {
         CameraFollowSystem.stop();
-        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, tween ? FINAL_ZOOM_TIME : 0, Easing.EASE_OUT_QUAD, false, null);
+        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, tween ? FINAL_ZOOM_TIME : 0, Easing.EaseOutQuad, false, null);
         _destruction_zooming = false;
         UISystem.show_ui(true, true, true);
     }
@@ -552,7 +552,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
     /// <summary>The trail leaves its projectile for the bridge, which moves it with the projectile's body until its time is up.</summary>
     static Transform register_trail(BulletTrail trail, SceneObject projectile, uint id, float lifetime)
     {
-        trail.Transform.SetParent(null, keep_world_pose: true);
+        trail.Transform.SetParent(null, keepWorldPose: true);
         trail.Transform.Position = projectile.Transform.Position;
         if (SHybridEventManager.i is { } bridge)
         {
