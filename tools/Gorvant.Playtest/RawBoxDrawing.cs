@@ -68,9 +68,9 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     readonly CameraView camera;
     readonly LightingView lighting;
     readonly Matrix4x4 view_projection;
-    readonly Matrix4x4[] light_view_projections = new Matrix4x4[ShadowMap.CASCADES];
-    readonly float[] cascade_ends = new float[ShadowMap.CASCADES];
-    readonly float[] texel_world_sizes = new float[ShadowMap.CASCADES];
+    readonly Matrix4x4[] light_view_projections = new Matrix4x4[ShadowMap.Cascades];
+    readonly float[] cascade_ends = new float[ShadowMap.Cascades];
+    readonly float[] texel_world_sizes = new float[ShadowMap.Cascades];
     readonly Matrix4x4[] all_poses;
     readonly Matrix4x4[][] poses_by_tone;
     readonly Color[] tones;
@@ -101,16 +101,16 @@ public sealed unsafe class RawBoxDrawing : IDisposable
             .ToArray();
 
         mesh = upload(box);
-        lit = load_instanced(LIT_VERTEX, ShaderSources.LIT_FRAGMENT);
-        depth = load_instanced(DEPTH_VERTEX, ShaderSources.DEPTH_FRAGMENT);
-        sky = Raylib.LoadShaderFromMemory(ShaderSources.SKY_VERTEX, ShaderSources.SKY_FRAGMENT);
+        lit = load_instanced(LIT_VERTEX, ShaderSources.LitFragment);
+        depth = load_instanced(DEPTH_VERTEX, ShaderSources.DepthFragment);
+        sky = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         lit_material = Raylib.LoadMaterialDefault();
         lit_material.Shader = lit;
         depth_material = Raylib.LoadMaterialDefault();
         depth_material.Shader = depth;
 
         shadow_framebuffer = Rlgl.LoadFramebuffer();
-        shadow_texture = Rlgl.LoadTextureDepth(ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE, false);
+        shadow_texture = Rlgl.LoadTextureDepth(ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size, false);
         Rlgl.FramebufferAttach(shadow_framebuffer, shadow_texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
         empty_vertex_array = Rlgl.LoadVertexArray();
@@ -133,14 +133,14 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     void draw_shadow_map()
     {
         Rlgl.EnableFramebuffer(shadow_framebuffer);
-        Rlgl.Viewport(0, 0, ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE);
+        Rlgl.Viewport(0, 0, ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CULL_BACK);
-        for (int cascade = 0; cascade < ShadowMap.CASCADES; cascade++)
+        for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
         {
-            Rlgl.Viewport(cascade * ShadowMap.SIZE, 0, ShadowMap.SIZE, ShadowMap.SIZE);
+            Rlgl.Viewport(cascade * ShadowMap.Size, 0, ShadowMap.Size, ShadowMap.Size);
             Raylib.SetShaderValueMatrix(depth, location(depth, "u_light_view_projection"), Matrix4x4.Transpose(light_view_projections[cascade]));
             Raylib.DrawMeshInstanced(mesh, depth_material, all_poses, all_poses.Length);
         }
@@ -175,19 +175,19 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CULL_FRONT);
         Raylib.SetShaderValueMatrix(lit, location(lit, "u_view_projection"), Matrix4x4.Transpose(view_projection));
-        for (int i = 0; i < ShadowMap.CASCADES; i++)
+        for (int i = 0; i < ShadowMap.Cascades; i++)
         {
             float spread = LitPass.Spread(texel_world_sizes[i]);
             Raylib.SetShaderValueMatrix(lit, location(lit, $"u_light_view_projection[{i}]"), Matrix4x4.Transpose(light_view_projections[i]));
             set(lit, $"u_cascade_end[{i}]", cascade_ends[i]);
-            set(lit, $"u_shadow_normal_offset[{i}]", texel_world_sizes[i] * spread * LitPass.NORMAL_OFFSET_TEXELS);
+            set(lit, $"u_shadow_normal_offset[{i}]", texel_world_sizes[i] * spread * LitPass.NormalOffsetTexels);
             set(lit, $"u_shadow_spread[{i}]", spread);
         }
 
         Rlgl.ActiveTextureSlot(SHADOW_SLOT);
         Rlgl.EnableTexture(shadow_texture);
         Raylib.SetShaderValue(lit, location(lit, "u_shadow_map"), SHADOW_SLOT, ShaderUniformDataType.Int);
-        set(lit, "u_shadow_size", ShadowMap.SIZE);
+        set(lit, "u_shadow_size", ShadowMap.Size);
         set(lit, "u_shadow_strength", lighting.ShadowStrength);
         set(lit, "u_sun_direction", lighting.SunDirection);
         set(lit, "u_sun_color", lighting.SunColor.ToVector3() * lighting.SunIntensity);

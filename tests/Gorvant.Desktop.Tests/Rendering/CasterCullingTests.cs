@@ -72,8 +72,8 @@ public class CasterCullingTests
             Far = 1500,
         };
         var lighting = new LightingView { SunDirection = Vector3.Normalize(new Vector3(0.64f, -0.58f, 0.44f)), ShadowDistance = 200 };
-        var lights = new Matrix4x4[ShadowMap.CASCADES];
-        ShadowMap.FitCascades(camera, lighting, 16 / 9f, lights, new float[ShadowMap.CASCADES], new float[ShadowMap.CASCADES]);
+        var lights = new Matrix4x4[ShadowMap.Cascades];
+        ShadowMap.FitCascades(camera, lighting, 16 / 9f, lights, new float[ShadowMap.Cascades], new float[ShadowMap.Cascades]);
         return lights[cascade];
     }
 }

@@ -6,7 +6,7 @@ namespace Gorvant.Desktop.Tests.Rendering;
 
 public class ShadowMapTests
 {
-    const int N = ShadowMap.CASCADES;
+    const int N = ShadowMap.Cascades;
 
     /// <summary>The share of a cascade at its end that the lit shader blends with the next one.</summary>
     const float BLEND_BAND = 0.2f;
@@ -92,7 +92,7 @@ public class ShadowMapTests
     static Vector2 texel_of(in Matrix4x4 light, Vector3 point)
     {
         var clip = Vector4.Transform(new Vector4(point, 1), light);
-        return (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * ShadowMap.SIZE;
+        return (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * ShadowMap.Size;
     }
 
     static void assert_inside(in Matrix4x4 light, Vector3 point, string what)
