@@ -11,10 +11,10 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class LevelViews
 {
-    const float SETTLE_SECONDS = 2.5f;
-    const int FRAMES_PER_VIEW = 6;
+    const float SettleSeconds = 2.5f;
+    const int FramesPerView = 6;
 
-    public static int run(string folder, int level_index, string size)
+    public static int Run(string folder, int levelIndex, string size)
     {
         if (!NativeLog.DisplayNamed())
         {
@@ -30,30 +30,30 @@ internal static class LevelViews
 
         Directory.CreateDirectory(folder);
         string data = Directory.CreateTempSubdirectory("gorvant-views-").FullName;
-        LevelCheck.write_progress(data, level_index);
+        LevelCheck.WriteProgress(data, levelIndex);
         NativeLog.Attach();
         Raylib.InitWindow(window.Width, window.Height, "Gorvant views");
         NativeLog.WindowOpened();
         try
         {
             using var renderer = new Renderer(DisplayFont.DefaultPath);
-            var game = PlaytestGame.start(data, width: window.Width, height: window.Height);
-            for (float t = 0; t < SETTLE_SECONDS; t += PlaytestGame.FRAME)
+            var game = PlaytestGame.Start(data, width: window.Width, height: window.Height);
+            for (float t = 0; t < SettleSeconds; t += PlaytestGame.FrameSeconds)
             {
-                game.frame();
+                game.Frame();
             }
 
             var names = S.r?.regions?.current?.camera_views.Select(view => view.Name).Distinct().ToList() ?? new List<string>();
             foreach (var name in names)
             {
                 CameraSystem.tween_to_view(name, 0, Easing.Linear, false, null);
-                string file = Path.Combine(folder, $"level{level_index}_{name}_{window}.png");
-                for (int i = 0; i < FRAMES_PER_VIEW; i++)
+                string file = Path.Combine(folder, $"level{levelIndex}_{name}_{window}.png");
+                for (int i = 0; i < FramesPerView; i++)
                 {
-                    var list = game.Host.Frame(PlaytestGame.FRAME, InputFrame.Idle(window.Width, window.Height));
+                    var list = game.Host.Frame(PlaytestGame.FrameSeconds, InputFrame.Idle(window.Width, window.Height));
                     Raylib.BeginDrawing();
                     renderer.Render(list, window.Width, window.Height);
-                    if (i == FRAMES_PER_VIEW - 1)
+                    if (i == FramesPerView - 1)
                     {
                         Screenshot.Save(file, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                     }
