@@ -7,7 +7,7 @@ public class MeshBuilderTests
 {
     public static TheoryData<string> Shapes => new() { "bevelled box", "box", "cylinder", "cone", "wedge", "sphere", "plane", "rotated bevelled box" };
 
-    static Mesh build(string shape) => shape switch
+    static Mesh Build(string shape) => shape switch
     {
         "bevelled box" => MeshBuilder.BevelledBox(shape, new Vector3(2, 3, 4), 0.2f),
         "box" => MeshBuilder.Box(shape, new Vector3(1, 1, 1)),
@@ -35,7 +35,7 @@ public class MeshBuilderTests
     [MemberData(nameof(Shapes))]
     public void Normals_are_unit_and_every_triangle_faces_outward(string shape)
     {
-        var mesh = build(shape);
+        var mesh = Build(shape);
 
         Assert.NotEmpty(mesh.Indices);
         Assert.All(mesh.Normals, n => Assert.InRange(n.Length(), 0.999f, 1.001f));

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 public sealed class FrameRateCounterTests
 {

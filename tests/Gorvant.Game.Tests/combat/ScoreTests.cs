@@ -1,4 +1,4 @@
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 public sealed class ScoreTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 /// <summary>Aiming and firing with the pointer on a bare rig: the zoom gates the shot.</summary>
 public sealed class TouchControllerTests : IDisposable
@@ -15,7 +15,7 @@ public sealed class TouchControllerTests : IDisposable
     {
         S.first_launch_check_completed = true;
         S.shot_made = false;
-        var scene = rig.game.Scene;
+        var scene = rig.Game.Scene;
         var world = scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = scene.Create("Level").Transform;
         SSingleton<WorldAuthoring>.set_instance(world);
@@ -27,9 +27,9 @@ public sealed class TouchControllerTests : IDisposable
         runtime.v_euler_limits = new Vector3(20, -40, 0);
         var player = scene.Create("Player").AddComponent<PlayerAuthoring>();
         world.player = player;
-        var view = CameraRig.frame(new Vector3(0, 5, 20), 40, 30);
-        rig.add_named_view(LevelDeserializerSystem.DEFAULT_VIEW, view);
-        rig.add_named_view(LevelDeserializerSystem.AIMING_VIEW, CameraRig.frame(new Vector3(0, 5, 40), 40, 30));
+        var view = CameraRig.Frame(new Vector3(0, 5, 20), 40, 30);
+        rig.AddNamedView(LevelDeserializerSystem.DEFAULT_VIEW, view);
+        rig.AddNamedView(LevelDeserializerSystem.AIMING_VIEW, CameraRig.Frame(new Vector3(0, 5, 40), 40, 30));
         touch = scene.Create("Touch").AddComponent<TouchController>();
         rig.Frames(2);
     }
@@ -41,7 +41,7 @@ public sealed class TouchControllerTests : IDisposable
         rig.Dispose();
     }
 
-    void frames(int count, bool down)
+    void Frames(int count, bool down)
     {
         for (int i = 0; i < count; i++)
         {
@@ -49,25 +49,25 @@ public sealed class TouchControllerTests : IDisposable
             input.PointerPosition = finger;
             input.PointerDown = down;
             input.PointerPresent = true;
-            rig.game.Frame(input);
+            rig.Game.Frame(input);
         }
     }
 
     [Fact]
     public void A_release_before_the_zoom_ends_fires_nothing_and_one_after_it_spends_a_round()
     {
-        frames(1, down: true);
+        Frames(1, down: true);
         Assert.True(touch.aiming);
-        frames(5, down: true);
+        Frames(5, down: true);
         Assert.False(touch.firing_allowed);
-        frames(1, down: false);
+        Frames(1, down: false);
         Assert.Equal(5, runtime.ammo.count);
         Assert.False(S.shot_made);
 
-        frames(1, down: true);
-        frames(30, down: true);
+        Frames(1, down: true);
+        Frames(30, down: true);
         Assert.True(touch.firing_allowed);
-        frames(1, down: false);
+        Frames(1, down: false);
         Assert.Equal(4, runtime.ammo.count);
         Assert.True(S.shot_made);
     }
@@ -75,17 +75,17 @@ public sealed class TouchControllerTests : IDisposable
     [Fact]
     public void Orbiting_down_stops_at_the_limit_and_never_takes_the_camera_below_a_quarter_unit()
     {
-        frames(1, down: true);
-        frames(30, down: true);
+        Frames(1, down: true);
+        Frames(30, down: true);
         for (int i = 0; i < 120; i++)
         {
             finger += new Vector2(0, 30);
-            frames(1, down: true);
+            Frames(1, down: true);
         }
 
-        var rig_transform = CameraSystem.camera_transform!;
-        Assert.True(rig_transform.Position.Y >= TouchController.MIN_CAMERA_HEIGHT);
-        float pitch = TouchController.delta_angle(touch.start_camera_euler.X, rig_transform.EulerAngles.X);
+        var rigTransform = CameraSystem.camera_transform!;
+        Assert.True(rigTransform.Position.Y >= TouchController.MIN_CAMERA_HEIGHT);
+        float pitch = TouchController.delta_angle(touch.start_camera_euler.X, rigTransform.EulerAngles.X);
         Assert.InRange(MathF.Abs(pitch), 0, 41);
     }
 }

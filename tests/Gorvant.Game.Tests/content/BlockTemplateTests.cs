@@ -2,7 +2,7 @@ using System.Numerics;
 using Gorvant.Content;
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests.content;
+namespace Gorvant.Game.Tests.Content;
 
 /// <summary>The content's block templates as the loader and the composite builder use them.</summary>
 public class BlockTemplateTests

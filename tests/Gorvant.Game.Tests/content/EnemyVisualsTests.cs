@@ -2,7 +2,7 @@ using System.Numerics;
 using Gorvant.Content;
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests.content;
+namespace Gorvant.Game.Tests.Content;
 
 public class EnemyVisualsTests
 {
@@ -39,8 +39,8 @@ public class EnemyVisualsTests
         foreach (var name in EnemyVisuals.NAMES)
         {
             var unit = new Template(EnemyVisuals.build(name)).Instantiate(game.Scene);
-            var torso = Bounds.of(unit.FindInTree("spine")!.GetComponent<MeshRenderer>()!);
-            var head = Bounds.of(unit.FindInTree("head")!.GetComponent<MeshRenderer>()!);
+            var torso = Bounds.Of(unit.FindInTree("spine")!.GetComponent<MeshRenderer>()!);
+            var head = Bounds.Of(unit.FindInTree("head")!.GetComponent<MeshRenderer>()!);
             var muzzle = unit.FindInTree("muzzle")!.Transform.Position;
             var weapon = unit.FindInTree("weapon")!.Transform.Position;
             Assert.True(muzzle.X > torso.max.X + 0.3f, $"{name}: muzzle at x {muzzle.X}, torso to {torso.max.X}");
@@ -58,7 +58,7 @@ public class EnemyVisualsTests
         {
             var unit = new Template(EnemyVisuals.build(n)).Instantiate(game.Scene);
             unit.FindInTree("arrow_icon")!.SetActive(false);
-            var (min, max) = Bounds.of(unit.FindInTree("body")!);
+            var (min, max) = Bounds.Of(unit.FindInTree("body")!);
             return max - min;
         });
 
@@ -73,9 +73,9 @@ public class EnemyVisualsTests
 
         var boss = new Template(EnemyVisuals.build(EnemyVisuals.BOSS)).Instantiate(game.Scene);
         var grunt = new Template(EnemyVisuals.build("Enemy2F2")).Instantiate(game.Scene);
-        var boss_skull = boss.FindInTree("skull_icon")!;
-        Assert.Equal(1.5f, boss_skull.Transform.LocalScale.X / grunt.FindInTree("skull_icon")!.Transform.LocalScale.X, 3);
-        Assert.Contains(Color32.FromHex("FF2B2B"), boss_skull.GetComponent<MeshRenderer>()!.Mesh!.Colors!);
+        var bossSkull = boss.FindInTree("skull_icon")!;
+        Assert.Equal(1.5f, bossSkull.Transform.LocalScale.X / grunt.FindInTree("skull_icon")!.Transform.LocalScale.X, 3);
+        Assert.Contains(Color32.FromHex("FF2B2B"), bossSkull.GetComponent<MeshRenderer>()!.Mesh!.Colors!);
     }
 
     [Fact]

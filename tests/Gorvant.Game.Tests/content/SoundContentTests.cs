@@ -2,7 +2,7 @@ using System.Reflection;
 using Gorvant.Content;
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests.content;
+namespace Gorvant.Game.Tests.Content;
 
 public sealed class SoundContentTests
 {

@@ -1,7 +1,7 @@
 using Gorvant.Engine;
-using Gorvant.Game.Tests.tweens;
+using Gorvant.Game.Tests.Tweens;
 
-namespace Gorvant.Game.Tests.interface_router;
+namespace Gorvant.Game.Tests.InterfaceRouter;
 
 /// <summary>The router's screens and small interface operations on a bare play window.</summary>
 public sealed class ScreenRouterTests : IDisposable
@@ -13,7 +13,7 @@ public sealed class ScreenRouterTests : IDisposable
     public ScreenRouterTests()
     {
         S.first_launch_check_completed = true;
-        FrameworkRoot.add_to(game.Scene.Create("GameManagers"));
+        FrameworkRoot.AddTo(game.Scene.Create("GameManagers"));
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
         SSingleton<WorldAuthoring>.set_instance(world);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 /// <summary>The bridge's reading of the shatter system's lists and maps, once a frame.</summary>
 public sealed class BridgeTests : IDisposable

@@ -9,7 +9,7 @@ public class ProgressStoreTests
     public void A_first_launch_starts_at_level_zero_with_the_default_weapon_and_skin_owned()
     {
         using var game = new HeadlessGame();
-        FrameworkState.reset();
+        FrameworkState.Reset();
 
         var data = PlayerSystem.get_player_data();
 
@@ -17,7 +17,7 @@ public class ProgressStoreTests
         Assert.Equal((0, 0, 0, "Vessa", "TOQBullet1"), (data.level_index, data.prestige_mode, data.coins, data.player_skin_name, data.weapon_type));
         Assert.True(data.is_weapon_unlocked("TOQBullet1") && data.is_skin_unlocked("Vessa"));
         Assert.Equal((60, -1, false), (PlayerSystem.get_prefs().target_fps, PlayerSystem.get_prefs().quality_level, PlayerSystem.get_prefs().vibrate));
-        FrameworkState.reset();
+        FrameworkState.Reset();
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public class ProgressStoreTests
         using (var game = new HeadlessGame())
         {
             folder = game.Folder;
-            FrameworkState.reset();
+            FrameworkState.Reset();
             var data = PlayerSystem.get_player_data();
             data.coins = 120;
             data.unlock_weapon("Laser");
@@ -46,7 +46,7 @@ public class ProgressStoreTests
             Assert.All(saved.Values, text => Assert.Contains('\n', text));
             Assert.Empty(Directory.GetFiles(folder, "*.new"));
 
-            FrameworkState.reset();
+            FrameworkState.Reset();
             _ = new GameHost(new DataFolders(folder, folder));
             var read = PlayerSystem.get_player_data();
 
@@ -56,7 +56,7 @@ public class ProgressStoreTests
             Assert.Equal("Vessa", read.player_skin_name);
             Assert.Equal(3, PlayerSystem.get_stats().levels_loaded);
             Assert.Equal((true, 2, 60), (PlayerSystem.get_prefs().music_off, PlayerSystem.get_prefs().quality_level, PlayerSystem.get_prefs().target_fps));
-            FrameworkState.reset();
+            FrameworkState.Reset();
         }
     }
 
@@ -70,7 +70,7 @@ public class ProgressStoreTests
         try
         {
             File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerData.KEY] = saved }));
-            FrameworkState.reset();
+            FrameworkState.Reset();
             _ = new GameHost(new DataFolders(folder, folder));
             int errors = Log.ErrorCount;
 
@@ -86,7 +86,7 @@ public class ProgressStoreTests
         }
         finally
         {
-            FrameworkState.reset();
+            FrameworkState.Reset();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -1,4 +1,4 @@
-namespace Gorvant.Game.Tests.world;
+namespace Gorvant.Game.Tests.World;
 
 public sealed class LevelListTests
 {
