@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using Jitter2.Unmanaged;
 using Jitter2.LinearMath;
+using Jitter2.Unmanaged;
 
 namespace Gorvant.Engine;
 
