@@ -13,8 +13,6 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class PhysicsBody
 {
-    const float MinMass = 0.001f;
-
     readonly BodyShape[] shapes;
     PhysicsBody[]? ignored;
     int ignoredCount;
@@ -52,21 +50,21 @@ public sealed class PhysicsBody
         shapes = description.Shapes.Length > 0 ? (BodyShape[])description.Shapes.Clone() : [BodyShape.Box(Vector3.One)];
         Name = description.Name;
         motion = description.Motion;
-        mass = CheckedMass(description.Mass, 1);
-        friction = Math.Max(0, FiniteOr(description.Friction, 0.2f, "friction"));
-        restitution = Math.Clamp(FiniteOr(description.Restitution, 0, "restitution"), 0, 1);
+        mass = PhysicsGuard.Mass(description.Mass, 1, this);
+        friction = PhysicsGuard.NonNegative(description.Friction, 0.2f, "friction", this);
+        restitution = PhysicsGuard.Fraction(description.Restitution, 0, "restitution", this);
         gravity = description.Gravity;
-        linearDamping = Math.Clamp(FiniteOr(description.LinearDamping, 0.002f, "linear damping"), 0, 1);
-        angularDamping = Math.Clamp(FiniteOr(description.AngularDamping, 0.005f, "angular damping"), 0, 1);
+        linearDamping = PhysicsGuard.Fraction(description.LinearDamping, 0.002f, "linear damping", this);
+        angularDamping = PhysicsGuard.Fraction(description.AngularDamping, 0.005f, "angular damping", this);
         category = description.Category;
         collidesWith = description.CollidesWith;
-        this.position = Accept(position, Vector3.Zero, "position");
-        this.orientation = AcceptRotation(orientation, Quaternion.Identity);
+        this.position = PhysicsGuard.Accept(position, Vector3.Zero, "position", this);
+        this.orientation = PhysicsGuard.AcceptRotation(orientation, Quaternion.Identity, this);
         freeAxes = description.FreeAxes & BodyAxes.All;
         if (motion != BodyMotion.Static)
         {
-            velocity = Accept(description.Velocity, Vector3.Zero, "velocity");
-            angularVelocity = Accept(description.AngularVelocity, Vector3.Zero, "angular velocity");
+            velocity = PhysicsGuard.Accept(description.Velocity, Vector3.Zero, "velocity", this);
+            angularVelocity = PhysicsGuard.Accept(description.AngularVelocity, Vector3.Zero, "angular velocity", this);
         }
     }
 
@@ -162,7 +160,7 @@ public sealed class PhysicsBody
         get => mass;
         set
         {
-            mass = CheckedMass(value, mass);
+            mass = PhysicsGuard.Mass(value, mass, this);
             rigid?.SetMassInertia(mass);
         }
     }
@@ -172,7 +170,7 @@ public sealed class PhysicsBody
         get => friction;
         set
         {
-            friction = Math.Max(0, FiniteOr(value, friction, "friction"));
+            friction = PhysicsGuard.NonNegative(value, friction, "friction", this);
             rigid?.Friction = friction;
         }
     }
@@ -182,7 +180,7 @@ public sealed class PhysicsBody
         get => restitution;
         set
         {
-            restitution = Math.Clamp(FiniteOr(value, restitution, "restitution"), 0, 1);
+            restitution = PhysicsGuard.Fraction(value, restitution, "restitution", this);
             rigid?.Restitution = restitution;
         }
     }
@@ -215,7 +213,7 @@ public sealed class PhysicsBody
         get => linearDamping;
         set
         {
-            linearDamping = Math.Clamp(FiniteOr(value, linearDamping, "linear damping"), 0, 1);
+            linearDamping = PhysicsGuard.Fraction(value, linearDamping, "linear damping", this);
             rigid?.Damping = (linearDamping, angularDamping);
         }
     }
@@ -226,7 +224,7 @@ public sealed class PhysicsBody
         get => angularDamping;
         set
         {
-            angularDamping = Math.Clamp(FiniteOr(value, angularDamping, "angular damping"), 0, 1);
+            angularDamping = PhysicsGuard.Fraction(value, angularDamping, "angular damping", this);
             rigid?.Damping = (linearDamping, angularDamping);
         }
     }
@@ -237,7 +235,7 @@ public sealed class PhysicsBody
         get => rigid is null ? position : (Vector3)data.Data.Position;
         set
         {
-            if (!Refuse(value, "position"))
+            if (!PhysicsGuard.Refuses(value, "position", this))
             {
                 position = value;
                 rigid?.Position = value;
@@ -250,9 +248,8 @@ public sealed class PhysicsBody
         get => rigid is null ? orientation : ToNumerics(data.Data.Orientation);
         set
         {
-            if (!PhysicsGuard.IsFinite(value) || value.LengthSquared() < 1e-12f)
+            if (PhysicsGuard.RefusesRotation(value, this))
             {
-                Log.Error($"Physics: refused orientation {value} for {this}; kept the old one.");
                 return;
             }
 
@@ -267,7 +264,7 @@ public sealed class PhysicsBody
         get => rigid is null ? velocity : (Vector3)data.Data.Velocity;
         set
         {
-            if (Refuse(value, "velocity") || RefuseStatic("velocity"))
+            if (PhysicsGuard.Refuses(value, "velocity", this) || PhysicsGuard.RefusesStatic(motion, "velocity", this))
             {
                 return;
             }
@@ -287,7 +284,7 @@ public sealed class PhysicsBody
         get => rigid is null ? angularVelocity : (Vector3)data.Data.AngularVelocity;
         set
         {
-            if (Refuse(value, "angular velocity") || RefuseStatic("angular velocity"))
+            if (PhysicsGuard.Refuses(value, "angular velocity", this) || PhysicsGuard.RefusesStatic(motion, "angular velocity", this))
             {
                 return;
             }
@@ -313,7 +310,7 @@ public sealed class PhysicsBody
 
     public void AddImpulse(Vector3 impulse)
     {
-        if (Refuse(impulse, "impulse") || motion != BodyMotion.Dynamic)
+        if (PhysicsGuard.Refuses(impulse, "impulse", this) || motion != BodyMotion.Dynamic)
         {
             return;
         }
@@ -332,7 +329,7 @@ public sealed class PhysicsBody
     /// <summary>An impulse at a world point, which also spins the body.</summary>
     public void AddImpulse(Vector3 impulse, Vector3 point)
     {
-        if (Refuse(impulse, "impulse") || Refuse(point, "impulse point") || motion != BodyMotion.Dynamic)
+        if (PhysicsGuard.Refuses(impulse, "impulse", this) || PhysicsGuard.Refuses(point, "impulse point", this) || motion != BodyMotion.Dynamic)
         {
             return;
         }
@@ -352,7 +349,7 @@ public sealed class PhysicsBody
     /// <summary>A force for the next step. Ignored while the body is out of the world.</summary>
     public void AddForce(Vector3 force)
     {
-        if (Refuse(force, "force") || rigid is null || motion != BodyMotion.Dynamic)
+        if (PhysicsGuard.Refuses(force, "force", this) || rigid is null || motion != BodyMotion.Dynamic)
         {
             return;
         }
@@ -363,7 +360,7 @@ public sealed class PhysicsBody
 
     public void AddForce(Vector3 force, Vector3 point)
     {
-        if (Refuse(force, "force") || Refuse(point, "force point") || rigid is null || motion != BodyMotion.Dynamic)
+        if (PhysicsGuard.Refuses(force, "force", this) || PhysicsGuard.Refuses(point, "force point", this) || rigid is null || motion != BodyMotion.Dynamic)
         {
             return;
         }
@@ -535,69 +532,6 @@ public sealed class PhysicsBody
                 return;
             }
         }
-    }
-
-    bool Refuse(Vector3 value, string what)
-    {
-        if (PhysicsGuard.IsFinite(value))
-        {
-            return false;
-        }
-
-        Log.Error($"Physics: refused {what} {value} for {this}; kept the old value.");
-        return true;
-    }
-
-    bool RefuseStatic(string what)
-    {
-        if (motion != BodyMotion.Static)
-        {
-            return false;
-        }
-
-        Log.Warning($"Physics: {this} is static and has no {what}; ignored.");
-        return true;
-    }
-
-    float CheckedMass(float value, float fallback)
-    {
-        if (!float.IsFinite(value))
-        {
-            Log.Error($"Physics: refused mass {value} for {this}; kept {fallback}.");
-            return fallback;
-        }
-
-        if (value < MinMass)
-        {
-            Log.Warning($"Physics: mass {value} for {this} is too small; using {MinMass}.");
-            return MinMass;
-        }
-
-        return value;
-    }
-
-    float FiniteOr(float value, float fallback, string what)
-    {
-        if (float.IsFinite(value))
-        {
-            return value;
-        }
-
-        Log.Error($"Physics: refused {what} {value} for {this}; kept {fallback}.");
-        return fallback;
-    }
-
-    Vector3 Accept(Vector3 value, Vector3 fallback, string what) => Refuse(value, what) ? fallback : value;
-
-    Quaternion AcceptRotation(Quaternion value, Quaternion fallback)
-    {
-        if (PhysicsGuard.IsFinite(value) && value.LengthSquared() > 1e-12f)
-        {
-            return Quaternion.Normalize(value);
-        }
-
-        Log.Error($"Physics: refused orientation {value} for {this}; kept {fallback}.");
-        return fallback;
     }
 
     static MotionType ToJitter(BodyMotion value) => value switch
