@@ -12,20 +12,20 @@ namespace Gorvant.Desktop;
 /// </summary>
 public static class DesktopGame
 {
-    public const int TARGET_FPS = 60;
-    public const string TITLE = "Gorvant";
+    public const int TargetFps = 60;
+    public const string Title = "Gorvant";
 
     public static int Run(DesktopOptions options)
     {
         if (!NativeLog.DisplayNamed())
         {
             Console.Error.WriteLine("gorvant: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
-            return NativeLog.EXIT_NO_WINDOW;
+            return NativeLog.ExitNoWindow;
         }
 
         Directory.CreateDirectory(options.DataFolder);
         using var log = new FileLog(Path.Combine(options.DataFolder, "gorvant.log"));
-        open_window(options.Size);
+        OpenWindow(options.Size);
         try
         {
             using var renderer = new Renderer(DisplayFont.DefaultPath);
@@ -42,11 +42,11 @@ public static class DesktopGame
         return 0;
     }
 
-    static void open_window(WindowSize size)
+    static void OpenWindow(WindowSize size)
     {
         NativeLog.Attach();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(size.Width, size.Height, TITLE);
+        Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             NativeLog.FailNoWindow("the window did not open");
@@ -56,40 +56,40 @@ public static class DesktopGame
 
         // The game owns Escape; only the window's close button closes the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TARGET_FPS);
+        Raylib.SetTargetFPS(TargetFps);
     }
 
     /// <summary>The per-frame loop of one run.</summary>
     sealed class Loop(DesktopOptions options, GameHost host, Renderer renderer, Speakers speakers)
     {
         readonly InputReader input = new();
-        long frames_drawn;
+        long framesDrawn;
 
         public void Run()
         {
-            while (!should_stop())
+            while (!ShouldStop())
             {
-                bool last = options.Frames is { } limit && frames_drawn + 1 >= limit;
+                bool last = options.Frames is { } limit && framesDrawn + 1 >= limit;
                 host.Frame(Raylib.GetFrameTime(), input.Read());
-                present(last && options.ScreenshotPath is not null);
+                Present(last && options.ScreenshotPath is not null);
                 speakers.Play(host.Audio);
-                frames_drawn++;
-                if (frames_drawn == 1)
+                framesDrawn++;
+                if (framesDrawn == 1)
                 {
-                    report_first_frame();
+                    ReportFirstFrame();
                 }
             }
 
             if (options.ScreenshotPath is not null && options.Frames is null)
             {
-                present(save: true);
+                Present(save: true);
             }
         }
 
-        bool should_stop() =>
-            Raylib.WindowShouldClose() || host.QuitRequested || (options.Frames is { } limit && frames_drawn >= limit);
+        bool ShouldStop() =>
+            Raylib.WindowShouldClose() || host.QuitRequested || (options.Frames is { } limit && framesDrawn >= limit);
 
-        void present(bool save)
+        void Present(bool save)
         {
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();
@@ -97,13 +97,13 @@ public static class DesktopGame
             renderer.Render(host.DrawList, width, height);
             if (save)
             {
-                save_screenshot(width, height);
+                SaveScreenshot(width, height);
             }
 
             Raylib.EndDrawing();
         }
 
-        void save_screenshot(int width, int height)
+        void SaveScreenshot(int width, int height)
         {
             var path = options.ScreenshotPath!;
             if (Screenshot.Save(path, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
@@ -116,7 +116,7 @@ public static class DesktopGame
             }
         }
 
-        static void report_first_frame()
+        static void ReportFirstFrame()
         {
             var started = Process.GetCurrentProcess().StartTime;
             long ms = (long)(DateTime.Now - started).TotalMilliseconds;

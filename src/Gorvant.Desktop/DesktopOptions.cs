@@ -6,7 +6,7 @@ public sealed record DesktopOptions(string DataFolder, WindowSize Size, int Seed
 /// <summary>A window size in pixels, written WIDTHxHEIGHT on the command line.</summary>
 public readonly record struct WindowSize(int Width, int Height)
 {
-    public const int MIN_SIDE = 64;
+    public const int MinSide = 64;
 
     public static WindowSize Default => new(1280, 720);
 
@@ -19,7 +19,7 @@ public readonly record struct WindowSize(int Width, int Height)
             return false;
         }
 
-        if (width < MIN_SIDE || height < MIN_SIDE)
+        if (width < MinSide || height < MinSide)
         {
             return false;
         }

@@ -20,7 +20,7 @@ internal static class Program
             Description = "Window size in pixels; the window can be resized later",
             HelpName = "WxH",
             DefaultValueFactory = _ => WindowSize.Default,
-            CustomParser = parse_size,
+            CustomParser = ParseSize,
         };
         var seed = new Option<int>("--seed")
         {
@@ -56,7 +56,7 @@ internal static class Program
         return root.Parse(args).Invoke();
     }
 
-    static WindowSize parse_size(ArgumentResult result)
+    static WindowSize ParseSize(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (WindowSize.TryParse(text, out var parsed))

@@ -9,14 +9,14 @@ namespace Gorvant.Testing;
 /// </summary>
 public sealed class HeadlessGame : IDisposable
 {
-    public const float FRAME = 1f / 60f;
+    public const float FrameSeconds = 1f / 60f;
 
-    int errors_before;
+    int errorsBefore;
 
     public HeadlessGame(int seed = 1)
     {
         Folder = Directory.CreateTempSubdirectory("gorvant-test-").FullName;
-        errors_before = Log.ErrorCount;
+        errorsBefore = Log.ErrorCount;
         Host = new GameHost(new DataFolders(Folder, Folder), seed);
     }
 
@@ -29,7 +29,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Mixes the sound of every frame turned here.</summary>
     public SoundMixer Mixer { get; } = new();
 
-    public void Frames(int count, float seconds = FRAME)
+    public void Frames(int count, float seconds = FrameSeconds)
     {
         for (int i = 0; i < count; i++)
         {
@@ -37,20 +37,20 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
-    public void Frame(in InputFrame input, float seconds = FRAME)
+    public void Frame(in InputFrame input, float seconds = FrameSeconds)
     {
         Host.Frame(seconds, input);
         Mixer.Apply(Host.Audio);
         Mixer.Advance(seconds);
     }
 
-    public int ErrorsLogged => Log.ErrorCount - errors_before;
+    public int ErrorsLogged => Log.ErrorCount - errorsBefore;
 
     /// <summary>Checks that exactly <paramref name="count"/> errors were logged so far, and lets them pass.</summary>
     public void ExpectErrors(int count)
     {
         Assert.True(ErrorsLogged == count, $"{count} errors were expected, {ErrorsLogged} logged: {string.Join("\n", Log.RecentErrors)}");
-        errors_before = Log.ErrorCount;
+        errorsBefore = Log.ErrorCount;
     }
 
     public void AssertNoErrors()

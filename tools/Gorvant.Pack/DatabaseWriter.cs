@@ -7,7 +7,7 @@ namespace Gorvant.Pack;
 /// <summary>Writes one packaged database: every table is (id, json), one record a row.</summary>
 internal static class DatabaseWriter
 {
-    public static void write(PackagedDatabase database, string path)
+    public static void Write(PackagedDatabase database, string path)
     {
         string temporary = path + ".packing";
         File.Delete(temporary);
@@ -18,7 +18,7 @@ internal static class DatabaseWriter
             using var transaction = connection.BeginTransaction();
             foreach (var table in database.tables)
             {
-                run(connection, $"CREATE TABLE {table} (id INTEGER PRIMARY KEY NOT NULL, json TEXT);");
+                Run(connection, $"CREATE TABLE {table} (id INTEGER PRIMARY KEY NOT NULL, json TEXT);");
             }
 
             foreach (var row in database.rows)
@@ -36,7 +36,7 @@ internal static class DatabaseWriter
         File.Move(temporary, path, overwrite: true);
     }
 
-    static void run(SqliteConnection connection, string statement)
+    static void Run(SqliteConnection connection, string statement)
     {
         using var command = connection.CreateCommand();
         command.CommandText = statement;

@@ -17,7 +17,7 @@ internal static class Program
             return 2;
         }
 
-        if (level_faults() is { Count: > 0 } faults)
+        if (LevelFaults() is { Count: > 0 } faults)
         {
             Console.Error.WriteLine($"packing failed: {faults.Count} level faults");
             foreach (var fault in faults)
@@ -34,7 +34,7 @@ internal static class Program
         {
             foreach (var database in PackagedDatabases.all())
             {
-                DatabaseWriter.write(database, Path.Combine(assets, database.name));
+                DatabaseWriter.Write(database, Path.Combine(assets, database.name));
             }
         }
         catch (Exception exception) when (exception is IOException or Microsoft.Data.Sqlite.SqliteException or InvalidOperationException)
@@ -47,7 +47,7 @@ internal static class Program
     }
 
     /// <summary>Every fault of the shipped levels against the block templates the game registers.</summary>
-    static List<string> level_faults()
+    static List<string> LevelFaults()
     {
         var store = new ResourceStore();
         BlockTemplates.register(store);

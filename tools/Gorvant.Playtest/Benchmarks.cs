@@ -5,68 +5,68 @@ namespace Gorvant.Playtest;
 /// <summary>Prints every bench line, one run each; given names, only the benches named.</summary>
 internal static class Benchmarks
 {
-    public const string DRAW = "draw_2000";
-    public const string PHYSICS_ALLOC = "physics_alloc_1000";
-    public const string ALLOC_PER_FRAME = "alloc_per_frame";
-    public const string FIRST_FRAME = "first_frame";
-    public const string LEVEL_LOAD = "level_load";
-    public const string RESTART = "restart";
-    public const string COLLAPSE = "collapse";
-    public const string COLLAPSE_P99 = "collapse_frame_p99";
+    public const string Draw = "draw_2000";
+    public const string PhysicsAlloc = "physics_alloc_1000";
+    public const string AllocPerFrame = "alloc_per_frame";
+    public const string FirstFrame = "first_frame";
+    public const string LevelLoad = "level_load";
+    public const string Restart = "restart";
+    public const string Collapse = "collapse";
+    public const string CollapseP99 = "collapse_frame_p99";
 
-    public static int run(string[] only)
+    public static int Run(string[] only)
     {
-        bool wanted(string name) => only.Length == 0 || only.Contains(name);
+        bool Wanted(string name) => only.Length == 0 || only.Contains(name);
 
-        foreach (var (name, boxes) in PhysicsBench.CASES)
+        foreach (var (name, boxes) in PhysicsBench.Cases)
         {
-            if (!wanted(name))
+            if (!Wanted(name))
             {
                 continue;
             }
 
-            var (ours, raw, ours_hash, raw_hash) = PhysicsBench.run(boxes);
-            string poses = ours_hash == raw_hash ? ours_hash : $"{ours_hash} (raw {raw_hash}, DIFFERENT)";
-            print(name, ours, raw, $" poses {poses}");
+            var (ours, raw, oursHash, rawHash) = PhysicsBench.Run(boxes);
+            string poses = oursHash == rawHash ? oursHash : $"{oursHash} (raw {rawHash}, DIFFERENT)";
+            Print(name, ours, raw, $" poses {poses}");
         }
 
-        if (wanted(DRAW))
+        if (Wanted(Draw))
         {
-            var (ours, raw) = DrawBench.run();
-            print(DRAW, ours, raw);
-            Console.WriteLine($"bench {DRAW}_allocation: {DrawBench.allocated_per_frame()} bytes per frame");
+            var (ours, raw) = DrawBench.Run();
+            Print(Draw, ours, raw);
+            Console.WriteLine($"bench {Draw}_allocation: {DrawBench.AllocatedPerFrame()} bytes per frame");
         }
 
-        if (wanted(PHYSICS_ALLOC))
+        if (Wanted(PhysicsAlloc))
         {
-            long bytes = PhysicsBench.alloc_per_step(1000, PhysicsBench.WARM_STEPS);
-            Console.WriteLine($"bench {PHYSICS_ALLOC}: {bytes} bytes a step");
+            long bytes = PhysicsBench.AllocPerStep(1000, PhysicsBench.WarmSteps);
+            Console.WriteLine($"bench {PhysicsAlloc}: {bytes} bytes a step");
         }
 
-        if (wanted(ALLOC_PER_FRAME))
+        if (Wanted(AllocPerFrame))
         {
-            Console.WriteLine($"bench {ALLOC_PER_FRAME}: {AllocBench.run()} bytes");
+            Console.WriteLine($"bench {AllocPerFrame}: {AllocBench.Run()} bytes");
         }
 
         // Each in a process of its own: the game's state lasts for the process.
-        if (wanted(LEVEL_LOAD))
+        if (Wanted(LevelLoad))
         {
-            Console.WriteLine($"bench {LEVEL_LOAD}: {in_child(LEVEL_LOAD):F0} ms");
+            Console.WriteLine($"bench {LevelLoad}: {InChild(LevelLoad):F0} ms");
         }
 
-        if (wanted(RESTART))
+        if (Wanted(Restart))
         {
-            Console.WriteLine($"bench {RESTART}: {in_child(RESTART):F1} ms");
+            Console.WriteLine($"bench {Restart}: {InChild(Restart):F1} ms");
         }
 
-        if (wanted(COLLAPSE) || wanted(COLLAPSE_P99))
+        if (Wanted(Collapse) || Wanted(CollapseP99))
         {
             int levels = Levels.level_list(Levels.all()).count;
             int biggest = 0;
             int most = -1;
             for (int level = 0; level < levels; level++)
             {
-                int size = (int)in_child($"collapse_size:{level}");
+                int size = (int)InChild($"collapse_size:{level}");
                 if (size > most)
                 {
                     most = size;
@@ -74,42 +74,42 @@ internal static class Benchmarks
                 }
             }
 
-            if (wanted(COLLAPSE))
+            if (Wanted(Collapse))
             {
-                var parts = child_line($"collapse_ratio:{biggest}:{most}").Split(' ');
-                double ours = parse(parts[0]);
-                double raw = parse(parts[1]);
-                print(COLLAPSE, ours, raw, $" on entry {biggest}, {most} bodies awake at the peak, {parts[2]} copied");
+                var parts = ChildLine($"collapse_ratio:{biggest}:{most}").Split(' ');
+                double ours = Parse(parts[0]);
+                double raw = Parse(parts[1]);
+                Print(Collapse, ours, raw, $" on entry {biggest}, {most} bodies awake at the peak, {parts[2]} copied");
             }
 
-            if (wanted(COLLAPSE_P99))
+            if (Wanted(CollapseP99))
             {
-                Console.WriteLine($"bench {COLLAPSE_P99}: {in_child($"collapse_p99:{biggest}"):F1} ms (entry {biggest}, first collapse of the process)");
+                Console.WriteLine($"bench {CollapseP99}: {InChild($"collapse_p99:{biggest}"):F1} ms (entry {biggest}, first collapse of the process)");
             }
         }
 
-        if (wanted(FIRST_FRAME))
+        if (Wanted(FirstFrame))
         {
-            double first = FirstFrameBench.run();
-            Console.WriteLine($"bench {FIRST_FRAME}: {first:F0} ms");
+            double first = FirstFrameBench.Run();
+            Console.WriteLine($"bench {FirstFrame}: {first:F0} ms");
         }
 
         return 0;
     }
 
-    static double parse(string text) => double.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+    static double Parse(string text) => double.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Runs one timing in a fresh playtest process on a fresh data folder and reads back its milliseconds.</summary>
-    static double in_child(string name)
+    static double InChild(string name)
     {
-        string last = child_line(name);
+        string last = ChildLine(name);
         return double.TryParse(last, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms)
             ? ms
             : throw new InvalidOperationException($"the {name} timing printed no figure: {last}");
     }
 
     /// <summary>The last line a fresh playtest process prints for one timing.</summary>
-    static string child_line(string name)
+    static string ChildLine(string name)
     {
         string data = Directory.CreateTempSubdirectory("gorvant-bench-").FullName;
         try
@@ -130,8 +130,8 @@ internal static class Benchmarks
         }
     }
 
-    /// <summary>The child side of <see cref="in_child"/>: one timing, its milliseconds as the last line.</summary>
-    public static int time(string name, string data)
+    /// <summary>The child side of <see cref="InChild"/>: one timing, its milliseconds as the last line.</summary>
+    public static int Time(string name, string data)
     {
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
         if (name.Split(':') is [var kind, var entry, ..] parts && int.TryParse(entry, out int level))
@@ -139,9 +139,9 @@ internal static class Benchmarks
             int peak = parts.Length > 2 && int.TryParse(parts[2], out int given) ? given : 0;
             string line = kind switch
             {
-                "collapse_size" => CollapseBench.size(data, level).ToString(invariant),
-                "collapse_p99" => CollapseBench.measure(data, level).p99_ms.ToString(invariant),
-                "collapse_ratio" => CollapseBench.ratio(data, level, peak) is var (ours, raw, copied) ? $"{ours.ToString(invariant)} {raw.ToString(invariant)} {copied}" : "",
+                "collapse_size" => CollapseBench.Size(data, level).ToString(invariant),
+                "collapse_p99" => CollapseBench.Measure(data, level).P99Ms.ToString(invariant),
+                "collapse_ratio" => CollapseBench.Ratio(data, level, peak) is var (ours, raw, copied) ? $"{ours.ToString(invariant)} {raw.ToString(invariant)} {copied}" : "",
                 _ => throw new ArgumentException($"no timing named {name}"),
             };
             Console.WriteLine(line);
@@ -150,14 +150,14 @@ internal static class Benchmarks
 
         double ms = name switch
         {
-            LEVEL_LOAD => RestartCheck.time_level_load(data),
-            RESTART => RestartCheck.time_restart(data, 20),
+            LevelLoad => RestartCheck.TimeLevelLoad(data),
+            Restart => RestartCheck.TimeRestart(data, 20),
             _ => throw new ArgumentException($"no timing named {name}"),
         };
         Console.WriteLine(ms.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return 0;
     }
 
-    static void print(string name, double ours, double raw, string tail = "") =>
+    static void Print(string name, double ours, double raw, string tail = "") =>
         Console.WriteLine($"bench {name}: ratio {ours / raw:F2} (ours {ours:F2} ms, raw {raw:F2} ms){tail}");
 }

@@ -20,32 +20,32 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal sealed class Bot
 {
-    const float SETTLE_SECONDS = 3;
-    const float TIME_LIMIT = 240;
-    const float AIM_TOLERANCE = 0.25f;
-    const int MAX_STEER_FRAMES = 240;
-    const float MAX_DRAG = 60;
-    const float AFTER_SHOT = 2.5f;
-    const int WIDTH = 1280;
-    const int HEIGHT = 720;
+    const float SettleSeconds = 3;
+    const float TimeLimit = 240;
+    const float AimTolerance = 0.25f;
+    const int MaxSteerFrames = 240;
+    const float MaxDrag = 60;
+    const float AfterShot = 2.5f;
+    const int Width = 1280;
+    const int Height = 720;
 
-    static readonly float[] SHOT_PICTURES = { 0.35f, 0.9f, 1.8f };
+    static readonly float[] shotPictures = { 0.35f, 0.9f, 1.8f };
 
     readonly PlaytestGame game;
     readonly Random random;
     readonly string? pictures;
     PhotoHost? window;
-    float since_shot = -1;
-    int picture_index;
-    Vector2 finger = new(WIDTH * 0.5f, HEIGHT * 0.62f);
+    float sinceShot = -1;
+    int pictureIndex;
+    Vector2 finger = new(Width * 0.5f, Height * 0.62f);
     bool held;
     int shots;
 
     /// <summary>Degrees of seeded error in each aim, for runs that miss.</summary>
-    public float aim_error;
+    public float AimError;
 
     /// <summary>Seconds the bot waits between shots, for runs the enemies have time to win.</summary>
-    public float patience;
+    public float Patience;
 
     Bot(PlaytestGame game, int seed, string? pictures)
     {
@@ -54,10 +54,10 @@ internal sealed class Bot
         this.pictures = pictures;
     }
 
-    public static int run(string data, int level_index, string weapon, int seed, string? pictures = null, float aim_error = 0, float patience = 0)
+    public static int Run(string data, int levelIndex, string weapon, int seed, string? pictures = null, float aimError = 0, float patience = 0)
     {
         Directory.CreateDirectory(data);
-        LevelCheck.write_progress(data, level_index, weapon);
+        LevelCheck.WriteProgress(data, levelIndex, weapon);
         Log.AddSink(entry =>
         {
             if (entry.Level >= LogLevel.Warning)
@@ -66,12 +66,12 @@ internal sealed class Bot
             }
         });
 
-        var game = PlaytestGame.start(data, seed);
-        Console.WriteLine($"bot: level {level_index}, weapon {weapon}, seed {seed}");
-        var bot = new Bot(game, seed, pictures) { aim_error = aim_error, patience = patience };
+        var game = PlaytestGame.Start(data, seed);
+        Console.WriteLine($"bot: level {levelIndex}, weapon {weapon}, seed {seed}");
+        var bot = new Bot(game, seed, pictures) { AimError = aimError, Patience = patience };
         if (pictures is null)
         {
-            return bot.play();
+            return bot.Play();
         }
 
         if (!PhotoHost.DisplayAvailable)
@@ -81,19 +81,19 @@ internal sealed class Bot
         }
 
         Directory.CreateDirectory(pictures);
-        using var window = new PhotoHost(game.Host, new WindowSize(WIDTH, HEIGHT), "Gorvant bot");
+        using var window = new PhotoHost(game.Host, new WindowSize(Width, Height), "Gorvant bot");
         bot.window = window;
-        return bot.play();
+        return bot.Play();
     }
 
 
-    int play()
+    int Play()
     {
-        run_for(SETTLE_SECONDS);
+        RunFor(SettleSeconds);
         float start = game.Host.Clock.Time;
-        while (game.Host.Clock.Time - start < TIME_LIMIT)
+        while (game.Host.Clock.Time - start < TimeLimit)
         {
-            if (outcome(start) is { } result)
+            if (Outcome(start) is { } result)
             {
                 Console.WriteLine(result);
                 return result.StartsWith("result: won", StringComparison.Ordinal) ? 0 : 1;
@@ -101,25 +101,25 @@ internal sealed class Bot
 
             if (S.r is { firing_finished: true })
             {
-                run_for(0.5f);
+                RunFor(0.5f);
                 continue;
             }
 
-            var target = pick_target();
+            var target = PickTarget();
             if (target is null)
             {
-                run_for(0.5f);
+                RunFor(0.5f);
                 continue;
             }
 
-            shoot_at(target.Value.point, target.Value.name);
+            ShootAt(target.Value.point, target.Value.name);
         }
 
         Console.WriteLine("result: timed out");
         return 1;
     }
 
-    string? outcome(float start)
+    string? Outcome(float start)
     {
         var r = S.r;
         if (r is { goal_reached: true })
@@ -146,7 +146,7 @@ internal sealed class Bot
     }
 
     /// <summary>A live enemy, chosen by the seed among those the aim ray can reach first.</summary>
-    (Vector3 point, string name)? pick_target()
+    (Vector3 point, string name)? PickTarget()
     {
         var bridge = SHybridEventManager.i;
         if (bridge is null)
@@ -162,12 +162,12 @@ internal sealed class Bot
 
         var unit = live[random.Next(live.Count)];
         var point = unit.Transform.Position + new Vector3(0, 0.3f, 0);
-        if (aim_error > 0 && SCamera.i?.main_camera is { } lens)
+        if (AimError > 0 && SCamera.i?.main_camera is { } lens)
         {
             // Turn the aim about the camera by up to the error, each way at random.
             var from = lens.Transform.Position;
-            float yaw = ((float)random.NextDouble() * 2 - 1) * aim_error * MathF.PI / 180;
-            float pitch = ((float)random.NextDouble() * 2 - 1) * aim_error * MathF.PI / 180;
+            float yaw = ((float)random.NextDouble() * 2 - 1) * AimError * MathF.PI / 180;
+            float pitch = ((float)random.NextDouble() * 2 - 1) * AimError * MathF.PI / 180;
             var turn = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0);
             point = from + Vector3.Transform(point - from, turn);
         }
@@ -176,84 +176,84 @@ internal sealed class Bot
     }
 
     /// <summary>For the benches: one shot of the default weapon at an enemy of a game that has settled; returns once the finger is up.</summary>
-    public static bool shoot_once(PlaytestGame game, int seed)
+    public static bool ShootOnce(PlaytestGame game, int seed)
     {
         var bot = new Bot(game, seed, null);
-        if (bot.pick_target() is not { } target)
+        if (bot.PickTarget() is not { } target)
         {
             return false;
         }
 
-        bot.shoot_at(target.point, target.name, wait_after: false);
+        bot.ShootAt(target.point, target.name, waitAfter: false);
         return true;
     }
 
-    void shoot_at(Vector3 point, string name, bool wait_after = true)
+    void ShootAt(Vector3 point, string name, bool waitAfter = true)
     {
         var touch = TouchController.i;
         if (touch is null)
         {
-            run_for(0.5f);
+            RunFor(0.5f);
             return;
         }
 
-        finger = new Vector2(WIDTH * (0.35f + 0.3f * (float)random.NextDouble()), HEIGHT * (0.45f + 0.25f * (float)random.NextDouble()));
+        finger = new Vector2(Width * (0.35f + 0.3f * (float)random.NextDouble()), Height * (0.45f + 0.25f * (float)random.NextDouble()));
         held = true;
-        frame();
+        Frame();
         for (int i = 0; i < 60 && !touch.firing_allowed && touch.aiming; i++)
         {
-            frame();
+            Frame();
         }
 
         if (!touch.aiming)
         {
             held = false;
-            frame();
-            run_for(0.5f);
+            Frame();
+            RunFor(0.5f);
             return;
         }
 
-        steer(point);
-        bool held_weapon = WeaponSystem.is_held_weapon;
-        if (held_weapon)
+        Steer(point);
+        bool heldWeapon = WeaponSystem.is_held_weapon;
+        if (heldWeapon)
         {
             int before = WeaponSystem.ammo_count;
             for (int i = 0; i < 90 && WeaponSystem.ammo_count > 0 && before - WeaponSystem.ammo_count < 12; i++)
             {
-                steer_once(point);
-                frame();
+                SteerOnce(point);
+                Frame();
             }
         }
 
         held = false;
-        frame();
+        Frame();
         shots++;
-        since_shot = 0;
-        picture_index = 0;
-        if (!wait_after)
+        sinceShot = 0;
+        pictureIndex = 0;
+        if (!waitAfter)
         {
             return;
         }
 
         Console.WriteLine($"shot {shots} at {name} ({point.X:F1}, {point.Y:F1}, {point.Z:F1}) aimed ({touch.target_position.X:F1}, {touch.target_position.Y:F1}, {touch.target_position.Z:F1}), ammunition left {WeaponSystem.ammo_count}");
-        run_for(AFTER_SHOT + patience);
+        RunFor(AfterShot + Patience);
     }
 
-    void steer(Vector3 point)
+    void Steer(Vector3 point)
     {
-        for (int i = 0; i < MAX_STEER_FRAMES; i++)
+        for (int i = 0; i < MaxSteerFrames; i++)
         {
-            if (steer_once(point) < AIM_TOLERANCE)
+            if (SteerOnce(point) < AimTolerance)
             {
                 break;
             }
 
-            frame();
+            Frame();
         }
     }
 
     /// <summary>One frame's drag toward the point; returns the remaining angle off, in degrees.</summary>
-    float steer_once(Vector3 point)
+    float SteerOnce(Vector3 point)
     {
         var lens = SCamera.i?.main_camera;
         var r = S.r;
@@ -264,55 +264,55 @@ internal sealed class Bot
 
         var forward = lens.Transform.Forward;
         var wanted = Vector3.Normalize(point - lens.Transform.Position);
-        float yaw_error = TouchController.delta_angle(yaw(forward), yaw(wanted));
-        float pitch_error = pitch(wanted) - pitch(forward);
-        float off = MathF.Sqrt(yaw_error * yaw_error + pitch_error * pitch_error);
+        float yawError = TouchController.delta_angle(Yaw(forward), Yaw(wanted));
+        float pitchError = Pitch(wanted) - Pitch(forward);
+        float off = MathF.Sqrt(yawError * yawError + pitchError * pitchError);
         var s = r.drag_sensitivity;
-        float dx = Math.Clamp(yaw_error / MathF.Max(s.X, 1e-3f), -MAX_DRAG, MAX_DRAG);
-        float dy = Math.Clamp(-pitch_error / MathF.Max(s.Y, 1e-3f), -MAX_DRAG, MAX_DRAG);
+        float dx = Math.Clamp(yawError / MathF.Max(s.X, 1e-3f), -MaxDrag, MaxDrag);
+        float dy = Math.Clamp(-pitchError / MathF.Max(s.Y, 1e-3f), -MaxDrag, MaxDrag);
         finger += new Vector2(dx, dy) * 0.8f;
         return off;
     }
 
-    static float yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180 / MathF.PI;
+    static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * 180 / MathF.PI;
 
-    static float pitch(Vector3 v) => -MathF.Asin(Math.Clamp(v.Y, -1, 1)) * 180 / MathF.PI;
+    static float Pitch(Vector3 v) => -MathF.Asin(Math.Clamp(v.Y, -1, 1)) * 180 / MathF.PI;
 
-    void frame()
+    void Frame()
     {
-        var input = InputFrame.Idle(WIDTH, HEIGHT);
+        var input = InputFrame.Idle(Width, Height);
         input.PointerPosition = finger;
         input.PointerDown = held;
         input.PointerPresent = true;
         if (window is null || pictures is null)
         {
-            game.Host.Frame(PlaytestGame.FRAME, input);
+            game.Host.Frame(PlaytestGame.FrameSeconds, input);
             return;
         }
 
         string? file = null;
-        if (since_shot >= 0)
+        if (sinceShot >= 0)
         {
-            since_shot += PlaytestGame.FRAME;
-            if (picture_index < SHOT_PICTURES.Length && since_shot >= SHOT_PICTURES[picture_index])
+            sinceShot += PlaytestGame.FrameSeconds;
+            if (pictureIndex < shotPictures.Length && sinceShot >= shotPictures[pictureIndex])
             {
-                picture_index++;
-                file = Path.Combine(pictures, $"shot{shots}_{picture_index}.png");
+                pictureIndex++;
+                file = Path.Combine(pictures, $"shot{shots}_{pictureIndex}.png");
             }
         }
 
-        window.Frame(PlaytestGame.FRAME, input, file);
+        window.Frame(PlaytestGame.FrameSeconds, input, file);
         if (file is not null)
         {
             Console.WriteLine($"picture: {file}");
         }
     }
 
-    void run_for(float seconds)
+    void RunFor(float seconds)
     {
-        for (float t = 0; t < seconds; t += PlaytestGame.FRAME)
+        for (float t = 0; t < seconds; t += PlaytestGame.FrameSeconds)
         {
-            frame();
+            Frame();
         }
     }
 }

@@ -19,53 +19,53 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class CollapseBench
 {
-    const float SETTLE_SECONDS = 3;
-    const float MAX_COLLAPSE_SECONDS = 12;
-    const int RATIO_STEPS = 120;
+    const float SettleSeconds = 3;
+    const float MaxCollapseSeconds = 12;
+    const int RatioSteps = 120;
 
-    public readonly record struct Result(int level, int peak_awake, double p99_ms, double ours_ms, double raw_ms, int copied);
+    public readonly record struct Result(int Level, int PeakAwake, double P99Ms, double OursMs, double RawMs, int Copied);
 
     /// <summary>The peak of awake entity bodies after the first shot of entry <paramref name="level"/>.</summary>
-    public static int size(string data, int level)
+    public static int Size(string data, int level)
     {
-        var game = start(data, level);
-        if (!Bot.shoot_once(game, 1))
+        var game = Start(data, level);
+        if (!Bot.ShootOnce(game, 1))
         {
             return 0;
         }
 
         int peak = 0;
-        for (float t = 0; t < 5; t += PlaytestGame.FRAME)
+        for (float t = 0; t < 5; t += PlaytestGame.FrameSeconds)
         {
-            game.frame();
+            game.Frame();
             peak = Math.Max(peak, game.Host.Physics.Entities.AwakeBodyCount);
         }
 
         return peak;
     }
 
-    public static Result measure(string data, int level)
+    public static Result Measure(string data, int level)
     {
-        var game = start(data, level);
+        var game = Start(data, level);
         var host = game.Host;
         var physics = host.Physics.Entities;
-        Bot.shoot_once(game, 1);
-        int bodies_before = host.Entities.Count;
+        Bot.ShootOnce(game, 1);
+        int bodiesBefore = host.Entities.Count;
 
         // Wait for the first crush: the first entity destroyed or revealed.
         int structure = host.Entities.CountOf<Disabled>();
-        for (float t = 0; t < 5 && host.Entities.Count == bodies_before && host.Entities.CountOf<Disabled>() == structure; t += PlaytestGame.FRAME)
+        for (float t = 0; t < 5 && host.Entities.Count == bodiesBefore && host.Entities.CountOf<Disabled>() == structure; t += PlaytestGame.FrameSeconds)
         {
-            game.frame();
+            game.Frame();
         }
 
         var frames = new List<double>();
         int peak = 0;
-        for (float t = 0; t < MAX_COLLAPSE_SECONDS; t += PlaytestGame.FRAME)
+        for (float t = 0; t < MaxCollapseSeconds; t += PlaytestGame.FrameSeconds)
         {
-            long start_time = Stopwatch.GetTimestamp();
-            game.frame();
-            frames.Add(Stopwatch.GetElapsedTime(start_time).TotalMilliseconds);
+            long startTime = Stopwatch.GetTimestamp();
+            game.Frame();
+            frames.Add(Stopwatch.GetElapsedTime(startTime).TotalMilliseconds);
             int awake = physics.AwakeBodyCount;
             peak = Math.Max(peak, awake);
             if (awake == 0 && t > 1)
@@ -80,38 +80,38 @@ internal static class CollapseBench
     }
 
     /// <summary>A second run of the same shot: at the busiest step, ours against a bare copy of its bodies.</summary>
-    public static (double ours, double raw, int copied) ratio(string data, int level, int peak)
+    public static (double ours, double raw, int copied) Ratio(string data, int level, int peak)
     {
-        var game = start(data, level);
+        var game = Start(data, level);
         var host = game.Host;
         var physics = host.Physics.Entities;
-        Bot.shoot_once(game, 1);
-        for (float t = 0; t < 5 && physics.AwakeBodyCount < peak * 0.9f; t += PlaytestGame.FRAME)
+        Bot.ShootOnce(game, 1);
+        for (float t = 0; t < 5 && physics.AwakeBodyCount < peak * 0.9f; t += PlaytestGame.FrameSeconds)
         {
-            game.frame();
+            game.Frame();
         }
 
         using var raw = new RawPhysicsCopy(physics, host.Physics.Settings);
-        var ours_times = new double[RATIO_STEPS];
-        var raw_times = new double[RATIO_STEPS];
-        for (int i = 0; i < RATIO_STEPS; i++)
+        var oursTimes = new double[RatioSteps];
+        var rawTimes = new double[RatioSteps];
+        for (int i = 0; i < RatioSteps; i++)
         {
             if (i % 2 == 0)
             {
-                ours_times[i] = time(() => our_step(host));
-                raw_times[i] = time(raw.Step);
+                oursTimes[i] = Time(() => OurStep(host));
+                rawTimes[i] = Time(raw.Step);
             }
             else
             {
-                raw_times[i] = time(raw.Step);
-                ours_times[i] = time(() => our_step(host));
+                rawTimes[i] = Time(raw.Step);
+                oursTimes[i] = Time(() => OurStep(host));
             }
         }
 
-        return (PhysicsBench.median(ours_times), PhysicsBench.median(raw_times), raw.Copied);
+        return (PhysicsBench.Median(oursTimes), PhysicsBench.Median(rawTimes), raw.Copied);
     }
 
-    static void our_step(GameHost host)
+    static void OurStep(GameHost host)
     {
         host.Conversion.BeforePhysics();
         host.Physics.Entities.Step();
@@ -121,16 +121,16 @@ internal static class CollapseBench
         DelayedDestroySystem.update(host);
     }
 
-    static PlaytestGame start(string data, int level)
+    static PlaytestGame Start(string data, int level)
     {
         Directory.CreateDirectory(data);
-        LevelCheck.write_progress(data, level);
-        var game = PlaytestGame.start(data);
-        game.run_for(SETTLE_SECONDS);
+        LevelCheck.WriteProgress(data, level);
+        var game = PlaytestGame.Start(data);
+        game.RunFor(SettleSeconds);
         return game;
     }
 
-    static double time(Action step)
+    static double Time(Action step)
     {
         long start = Stopwatch.GetTimestamp();
         step();

@@ -14,21 +14,21 @@ namespace Gorvant.Playtest;
 /// </summary>
 public static class DrawBench
 {
-    public const int BOXES = 2000;
-    public const int WIDTH = 1280;
-    public const int HEIGHT = 720;
-    public const int WARM_FRAMES = 40;
-    public const int FRAMES = 300;
+    public const int Boxes = 2000;
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const int WarmFrames = 40;
+    public const int Frames = 300;
 
     /// <summary>Frames counted for the allocation figure, after the warm-up frames.</summary>
-    public const int ALLOCATION_FRAMES = 300;
+    public const int AllocationFrames = 300;
 
-    const float FRAME_SECONDS = 1f / 60f;
-    const int GRID = 20;
-    const int LAYERS = BOXES / (GRID * GRID);
-    const float SPACING = 3;
-    const float BOX = 1;
-    const float BEVEL = 0.06f;
+    const float FrameSeconds = 1f / 60f;
+    const int Grid = 20;
+    const int Layers = Boxes / (Grid * Grid);
+    const float Spacing = 3;
+    const float Box = 1;
+    const float Bevel = 0.06f;
 
     static readonly Color[] tones =
     [
@@ -39,37 +39,37 @@ public static class DrawBench
     ];
 
     /// <summary>Median milliseconds per frame of each, the two taking turns to go first.</summary>
-    public static (double ours_ms, double raw_ms) run()
+    public static (double ours_ms, double raw_ms) Run()
     {
-        require_display();
+        RequireDisplay();
         using var ours = new OursSide();
-        using var raw = new RawBoxDrawing(ours.Mesh, ours.Poses, ours.Tones, tones, ours.Camera, ours.Lighting, WIDTH, HEIGHT);
-        Func<double> our_frame = ours.Frame;
-        Action raw_drawing = raw.Frame;
-        double raw_frame() => ours.Window.Time(raw_drawing);
-        for (int i = 0; i < WARM_FRAMES; i++)
+        using var raw = new RawBoxDrawing(ours.Mesh, ours.Poses, ours.Tones, tones, ours.Camera, ours.Lighting, Width, Height);
+        Func<double> ourFrame = ours.Frame;
+        Action rawDrawing = raw.Frame;
+        double RawFrame() => ours.Window.Time(rawDrawing);
+        for (int i = 0; i < WarmFrames; i++)
         {
-            our_frame();
-            raw_frame();
+            ourFrame();
+            RawFrame();
         }
 
-        var our_times = new double[FRAMES];
-        var raw_times = new double[FRAMES];
-        for (int i = 0; i < FRAMES; i++)
+        var ourTimes = new double[Frames];
+        var rawTimes = new double[Frames];
+        for (int i = 0; i < Frames; i++)
         {
             if (i % 2 == 0)
             {
-                our_times[i] = our_frame();
-                raw_times[i] = raw_frame();
+                ourTimes[i] = ourFrame();
+                rawTimes[i] = RawFrame();
             }
             else
             {
-                raw_times[i] = raw_frame();
-                our_times[i] = our_frame();
+                rawTimes[i] = RawFrame();
+                ourTimes[i] = ourFrame();
             }
         }
 
-        return (median(our_times), median(raw_times));
+        return (Median(ourTimes), Median(rawTimes));
     }
 
     /// <summary>
@@ -77,26 +77,26 @@ public static class DrawBench
     /// together, with an interface (a rounded panel, outlined text, a radial fill) over the
     /// boxes and a lamp among them.
     /// </summary>
-    public static long allocated_per_frame()
+    public static long AllocatedPerFrame()
     {
-        require_display();
+        RequireDisplay();
         using var ours = new OursSide(overlay: true);
-        for (int i = 0; i < WARM_FRAMES; i++)
+        for (int i = 0; i < WarmFrames; i++)
         {
             ours.Frame();
         }
 
         long before = GC.GetTotalAllocatedBytes(true);
-        for (int i = 0; i < ALLOCATION_FRAMES; i++)
+        for (int i = 0; i < AllocationFrames; i++)
         {
             ours.Frame();
         }
 
         long after = GC.GetTotalAllocatedBytes(true);
-        return (after - before) / ALLOCATION_FRAMES;
+        return (after - before) / AllocationFrames;
     }
 
-    static void require_display()
+    static void RequireDisplay()
     {
         if (!PhotoHost.DisplayAvailable)
         {
@@ -105,16 +105,16 @@ public static class DrawBench
     }
 
     /// <summary>Rows of little towers in front of a camera placed like the game's.</summary>
-    static Vector3 box_position(int i)
+    static Vector3 BoxPosition(int i)
     {
-        int column = i % (GRID * GRID);
-        int layer = i / (GRID * GRID);
-        float x = (column % GRID - GRID / 2 + 0.5f) * SPACING;
-        float z = 6 + column / GRID * SPACING;
-        return new Vector3(x, BOX * 0.5f + layer * BOX, z);
+        int column = i % (Grid * Grid);
+        int layer = i / (Grid * Grid);
+        float x = (column % Grid - Grid / 2 + 0.5f) * Spacing;
+        float z = 6 + column / Grid * Spacing;
+        return new Vector3(x, Box * 0.5f + layer * Box, z);
     }
 
-    static double median(double[] times)
+    static double Median(double[] times)
     {
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);
@@ -128,15 +128,15 @@ public static class DrawBench
 
         public OursSide(bool overlay = false)
         {
-            var host = new GameHost(new DataFolders(folder, folder), 1, WIDTH, HEIGHT);
-            Mesh = MeshBuilder.BevelledBox("Box", new Vector3(BOX), BEVEL);
+            var host = new GameHost(new DataFolders(folder, folder), 1, Width, Height);
+            Mesh = MeshBuilder.BevelledBox("Box", new Vector3(Box), Bevel);
             var materials = tones.Select((tone, i) => new Material($"Tone {i}", tone)).ToArray();
-            Poses = new Matrix4x4[BOXES];
-            Tones = new int[BOXES];
-            for (int i = 0; i < BOXES; i++)
+            Poses = new Matrix4x4[Boxes];
+            Tones = new int[Boxes];
+            for (int i = 0; i < Boxes; i++)
             {
                 var box = host.Scene.Create("Box");
-                box.Transform.LocalPosition = box_position(i);
+                box.Transform.LocalPosition = BoxPosition(i);
                 box.Transform.LocalEulerAngles = new Vector3(0, i * 37 % 90, 0);
                 var drawn = box.AddComponent<MeshRenderer>();
                 drawn.Mesh = Mesh;
@@ -151,14 +151,14 @@ public static class DrawBench
             var lens = eye.AddComponent<Camera>();
             lens.FieldOfView = 55;
             host.Scene.MainCamera = lens;
-            Camera = lens.View(WIDTH, HEIGHT);
+            Camera = lens.View(Width, Height);
             Lighting = host.Scene.Lighting.Snapshot(0);
             if (overlay)
             {
                 Overlay.Build(host.Scene);
             }
 
-            Window = new PhotoHost(host, new WindowSize(WIDTH, HEIGHT), "Gorvant draw bench");
+            Window = new PhotoHost(host, new WindowSize(Width, Height), "Gorvant draw bench");
         }
 
         public PhotoHost Window { get; }
@@ -174,7 +174,7 @@ public static class DrawBench
         public LightingView Lighting { get; }
 
         /// <summary>One frame of the scene, drawn; its milliseconds to the swap and the card's finish.</summary>
-        public double Frame() => Window.Frame(FRAME_SECONDS, InputFrame.Idle(WIDTH, HEIGHT)).TotalMilliseconds;
+        public double Frame() => Window.Frame(FrameSeconds, InputFrame.Idle(Width, Height)).TotalMilliseconds;
 
         public void Dispose()
         {
@@ -186,7 +186,7 @@ public static class DrawBench
     /// <summary>A panel, a caption and a countdown ring on a canvas, and a lamp among the boxes.</summary>
     static class Overlay
     {
-        const string CAPTION = "Wave 3 of 5";
+        const string Caption = "Wave 3 of 5";
 
         public static void Build(Scene scene)
         {
@@ -201,7 +201,7 @@ public static class DrawBench
             image.Color = new Color(0, 0, 0, 0.4f);
             image.CornerRadius = 16;
             var caption = panel.AddComponent<Label>();
-            caption.Text = CAPTION;
+            caption.Text = Caption;
             caption.FontSize = 48;
             caption.OutlineWidth = 3;
 

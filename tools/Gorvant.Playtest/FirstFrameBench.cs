@@ -8,15 +8,15 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class FirstFrameBench
 {
-    const string FIRST_FRAME_LINE = "First frame drawn in";
-    const int TIMEOUT_MS = 60_000;
+    const string FirstFrameLine = "First frame drawn in";
+    const int TimeoutMs = 60_000;
 
-    public static double run()
+    public static double Run()
     {
         string data = Directory.CreateTempSubdirectory("gorvant-bench-").FullName;
         try
         {
-            return time_one_start(data);
+            return TimeOneStart(data);
         }
         finally
         {
@@ -24,7 +24,7 @@ internal static class FirstFrameBench
         }
     }
 
-    static double time_one_start(string data)
+    static double TimeOneStart(string data)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -46,13 +46,13 @@ internal static class FirstFrameBench
         string? line;
         while ((line = game.StandardOutput.ReadLine()) != null)
         {
-            if (seen < 0 && line.Contains(FIRST_FRAME_LINE, StringComparison.Ordinal))
+            if (seen < 0 && line.Contains(FirstFrameLine, StringComparison.Ordinal))
             {
                 seen = clock.Elapsed.TotalMilliseconds;
             }
         }
 
-        if (!game.WaitForExit(TIMEOUT_MS))
+        if (!game.WaitForExit(TimeoutMs))
         {
             game.Kill(entireProcessTree: true);
         }

@@ -9,23 +9,23 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class HeadlessRun
 {
-    public static int run(string data, int frames, int seed, int width, int height)
+    public static int Run(string data, int frames, int seed, int width, int height)
     {
         Directory.CreateDirectory(data);
-        var log_file = new StreamWriter(Path.Combine(data, "gorvant.log"), append: true) { AutoFlush = true };
-        void sink(LogEntry entry)
+        var logFile = new StreamWriter(Path.Combine(data, "gorvant.log"), append: true) { AutoFlush = true };
+        void Sink(LogEntry entry)
         {
             Console.WriteLine(entry.ToString());
-            log_file.WriteLine(entry.ToString());
+            logFile.WriteLine(entry.ToString());
         }
 
-        Log.AddSink(sink);
+        Log.AddSink(Sink);
         try
         {
-            var game = PlaytestGame.start(data, seed, width, height);
+            var game = PlaytestGame.Start(data, seed, width, height);
             for (int i = 0; i < frames && !game.Host.QuitRequested; i++)
             {
-                game.frame();
+                game.Frame();
             }
 
             Console.WriteLine($"headless: {frames} frames, {Log.ErrorCount} errors");
@@ -33,8 +33,8 @@ internal static class HeadlessRun
         }
         finally
         {
-            Log.RemoveSink(sink);
-            log_file.Dispose();
+            Log.RemoveSink(Sink);
+            logFile.Dispose();
         }
     }
 }

@@ -6,7 +6,6 @@ using Gorvant.Combat.Weapons;
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Records;
-using Gorvant.Framework.Utils;
 using Gorvant.Physics.Collision;
 using Gorvant.World.Levels;
 using Gorvant.World.Progress;
@@ -21,14 +20,14 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class LevelCheck
 {
-    const float SETTLE_SECONDS = 3;
-    const float WATCH_SECONDS = 30;
-    const float MAX_DRIFT = 0.05f;
+    const float SettleSeconds = 3;
+    const float WatchSeconds = 30;
+    const float MaxDrift = 0.05f;
 
-    public static int run(string data, int level_index)
+    public static int Run(string data, int levelIndex)
     {
         Directory.CreateDirectory(data);
-        write_progress(data, level_index);
+        WriteProgress(data, levelIndex);
         int errors = Log.ErrorCount;
         Log.AddSink(entry =>
         {
@@ -38,38 +37,38 @@ internal static class LevelCheck
             }
         });
 
-        var game = PlaytestGame.start(data);
+        var game = PlaytestGame.Start(data);
         var host = game.Host;
-        game.run_for(SETTLE_SECONDS);
+        game.RunFor(SettleSeconds);
 
         // The framing first, while everything stands where the level put it; the window then goes back to its size.
         bool framed = true;
         foreach (var (width, height) in new[] { (540, 960), (1280, 720) })
         {
-            framed &= frames_every_enemy(game, level_index, width, height);
+            framed &= FramesEveryEnemy(game, levelIndex, width, height);
         }
 
-        var blocks = block_bodies(host);
+        var blocks = BlockBodies(host);
         if (blocks.Count == 0)
         {
-            Console.WriteLine($"level {level_index}: no block bodies");
+            Console.WriteLine($"level {levelIndex}: no block bodies");
             return 1;
         }
 
         var start = blocks.Select(b => b.body.Position).ToArray();
-        var speed_limit = blocks.ToDictionary(b => b.body, b => b.min_crush_speed);
-        float fastest_ratio = 0;
+        var speedLimit = blocks.ToDictionary(b => b.body, b => b.min_crush_speed);
+        float fastestRatio = 0;
         string fastest = "";
-        for (float t = 0; t < WATCH_SECONDS; t += PlaytestGame.FRAME)
+        for (float t = 0; t < WatchSeconds; t += PlaytestGame.FrameSeconds)
         {
-            game.frame();
+            game.Frame();
             foreach (var contact in host.Physics.Entities.Contacts)
             {
                 foreach (var body in new[] { contact.A, contact.B })
                 {
-                    if (speed_limit.TryGetValue(body, out float limit) && limit > 0 && contact.ImpactSpeed / limit > fastest_ratio)
+                    if (speedLimit.TryGetValue(body, out float limit) && limit > 0 && contact.ImpactSpeed / limit > fastestRatio)
                     {
-                        fastest_ratio = contact.ImpactSpeed / limit;
+                        fastestRatio = contact.ImpactSpeed / limit;
                         fastest = $"{body} hit at {contact.ImpactSpeed:F2} (crush speed {limit:F2})";
                     }
                 }
@@ -88,25 +87,25 @@ internal static class LevelCheck
             }
         }
 
-        bool stands = drift <= MAX_DRIFT && fastest_ratio < 1 && Log.ErrorCount == errors;
-        int fell = remove_lowest_support(game, blocks);
-        Console.WriteLine($"level {level_index}: {blocks.Count} blocks, most moved {drift:F4} ({drifter}), fastest contact {fastest_ratio:P0} of its crush speed {fastest}, errors {Log.ErrorCount - errors}: {(stands ? "stands" : "DOES NOT STAND")}; with its lowest middle support gone {fell} blocks came down");
+        bool stands = drift <= MaxDrift && fastestRatio < 1 && Log.ErrorCount == errors;
+        int fell = RemoveLowestSupport(game, blocks);
+        Console.WriteLine($"level {levelIndex}: {blocks.Count} blocks, most moved {drift:F4} ({drifter}), fastest contact {fastestRatio:P0} of its crush speed {fastest}, errors {Log.ErrorCount - errors}: {(stands ? "stands" : "DOES NOT STAND")}; with its lowest middle support gone {fell} blocks came down");
         return stands && fell > 0 && framed ? 0 : 1;
     }
 
     /// <summary>Whether the default view of a window of this size shows every enemy whole, with a little room at the edges.</summary>
-    static bool frames_every_enemy(PlaytestGame game, int level_index, int width, int height)
+    static bool FramesEveryEnemy(PlaytestGame game, int levelIndex, int width, int height)
     {
-        const float EDGE = 0.02f;
-        game.resize(width, height);
-        game.frame();
-        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, 0, Easing.LINEAR, false, null);
-        game.frames(3);
+        const float Edge = 0.02f;
+        game.Resize(width, height);
+        game.Frame();
+        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, 0, Easing.Linear, false, null);
+        game.Frames(3);
         var camera = SCamera.i?.main_camera;
         var units = game.Host.Scene.FindAll<SUnit>();
         if (camera is null || units.Count == 0)
         {
-            Console.WriteLine($"level {level_index} at {width}x{height}: {(camera is null ? "no camera" : "no enemies")}");
+            Console.WriteLine($"level {levelIndex} at {width}x{height}: {(camera is null ? "no camera" : "no enemies")}");
             return false;
         }
 
@@ -117,7 +116,7 @@ internal static class LevelCheck
             var head = camera.WorldToViewportPoint(unit.Transform.Position + new Vector3(0, 2.5f, 0));
             foreach (var point in new[] { feet, head })
             {
-                if (point.Z <= 0 || point.X < EDGE || point.X > 1 - EDGE || point.Y < EDGE || point.Y > 1 - EDGE)
+                if (point.Z <= 0 || point.X < Edge || point.X > 1 - Edge || point.Y < Edge || point.Y > 1 - Edge)
                 {
                     outside.Add($"{unit.Name} at ({point.X:F2}, {point.Y:F2})");
                     break;
@@ -125,7 +124,7 @@ internal static class LevelCheck
             }
         }
 
-        Console.WriteLine($"level {level_index} at {width}x{height}: {units.Count} enemies, {(outside.Count == 0 ? "all in the default view" : "OUT OF VIEW: " + string.Join(", ", outside))}");
+        Console.WriteLine($"level {levelIndex} at {width}x{height}: {units.Count} enemies, {(outside.Count == 0 ? "all in the default view" : "OUT OF VIEW: " + string.Join(", ", outside))}");
         return outside.Count == 0;
     }
 
@@ -133,7 +132,7 @@ internal static class LevelCheck
     /// Takes away the lowest course's three blocks nearest the middle (one alone leaves a bonded
     /// wall standing, as a real one would) and counts the blocks that drop by more than half a unit.
     /// </summary>
-    static int remove_lowest_support(PlaytestGame game, List<(PhysicsBody body, float min_crush_speed)> blocks)
+    static int RemoveLowestSupport(PlaytestGame game, List<(PhysicsBody body, float min_crush_speed)> blocks)
     {
         float lowest = blocks.Min(b => b.body.Position.Y);
         var supports = blocks
@@ -148,12 +147,12 @@ internal static class LevelCheck
             game.Host.Entities.Destroy(EntityConversion.EntityOf(support));
         }
 
-        game.run_for(4);
+        game.RunFor(4);
         return heights.Count(b => b.body.IsDestroyed || b.y - b.body.Position.Y > 0.5f);
     }
 
 
-    static List<(PhysicsBody body, float min_crush_speed)> block_bodies(GameHost host)
+    static List<(PhysicsBody body, float min_crush_speed)> BlockBodies(GameHost host)
     {
         var found = new List<(PhysicsBody, float)>();
         foreach (var row in host.Entities.Query<BodyLink, SCollision>())
@@ -167,11 +166,11 @@ internal static class LevelCheck
         return found;
     }
 
-    /// <summary>The saved progress of a player on entry <paramref name="level_index"/>, holding <paramref name="weapon"/> when one is named.</summary>
-    public static void write_progress(string data, int level_index, string? weapon = null)
+    /// <summary>The saved progress of a player on entry <paramref name="levelIndex"/>, holding <paramref name="weapon"/> when one is named.</summary>
+    public static void WriteProgress(string data, int levelIndex, string? weapon = null)
     {
         Directory.CreateDirectory(data);
-        var progress = new PlayerData { level_index = level_index, level_count = Levels.level_list(Levels.all()).count };
+        var progress = new PlayerData { level_index = levelIndex, level_count = Levels.level_list(Levels.all()).count };
         if (weapon is not null)
         {
             progress.weapon_type = weapon;

@@ -12,10 +12,10 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class LevelViews
 {
-    const float SETTLE_SECONDS = 2.5f;
-    const int FRAMES_PER_VIEW = 6;
+    const float SettleSeconds = 2.5f;
+    const int FramesPerView = 6;
 
-    public static int run(string folder, int level_index, string size)
+    public static int Run(string folder, int levelIndex, string size)
     {
         if (!PhotoHost.DisplayAvailable)
         {
@@ -31,24 +31,24 @@ internal static class LevelViews
 
         Directory.CreateDirectory(folder);
         string data = Directory.CreateTempSubdirectory("gorvant-views-").FullName;
-        LevelCheck.write_progress(data, level_index);
+        LevelCheck.WriteProgress(data, levelIndex);
         try
         {
-            var game = PlaytestGame.start(data, width: window.Width, height: window.Height);
+            var game = PlaytestGame.Start(data, width: window.Width, height: window.Height);
             using var photo = new PhotoHost(game.Host, window, "Gorvant views");
-            for (float t = 0; t < SETTLE_SECONDS; t += PlaytestGame.FRAME)
+            for (float t = 0; t < SettleSeconds; t += PlaytestGame.FrameSeconds)
             {
-                game.frame();
+                game.Frame();
             }
 
             var names = S.r?.regions?.current?.camera_views.Select(view => view.Name).Distinct().ToList() ?? new List<string>();
             foreach (var name in names)
             {
-                CameraSystem.tween_to_view(name, 0, Easing.LINEAR, false, null);
-                string file = Path.Combine(folder, $"level{level_index}_{name}_{window}.png");
-                for (int i = 0; i < FRAMES_PER_VIEW; i++)
+                CameraSystem.tween_to_view(name, 0, Easing.Linear, false, null);
+                string file = Path.Combine(folder, $"level{levelIndex}_{name}_{window}.png");
+                for (int i = 0; i < FramesPerView; i++)
                 {
-                    photo.Frame(PlaytestGame.FRAME, InputFrame.Idle(window.Width, window.Height), i == FRAMES_PER_VIEW - 1 ? file : null);
+                    photo.Frame(PlaytestGame.FrameSeconds, InputFrame.Idle(window.Width, window.Height), i == FramesPerView - 1 ? file : null);
                 }
 
                 Console.WriteLine($"views: {file}");

@@ -12,13 +12,13 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class Lineup
 {
-    const int WIDTH = 1280;
-    const int HEIGHT = 720;
-    const int FRAMES = 8;
-    const float PLAYER_SCALE = 1.54f;
-    const float BRASK_SCALE = 2.74f;
+    const int Width = 1280;
+    const int Height = 720;
+    const int Frames = 8;
+    const float PlayerScale = 1.54f;
+    const float BraskScale = 2.74f;
 
-    public static int run(string file, string view, string background, int weapon)
+    public static int Run(string file, string view, string background, int weapon)
     {
         if (!PhotoHost.DisplayAvailable)
         {
@@ -29,26 +29,26 @@ internal static class Lineup
         string folder = Directory.CreateTempSubdirectory("gorvant-lineup-").FullName;
         try
         {
-            var host = new GameHost(new DataFolders(folder, folder), 1, WIDTH, HEIGHT);
+            var host = new GameHost(new DataFolders(folder, folder), 1, Width, Height);
             StageLighting.apply(host.Scene.Lighting);
             new Template(Dormant.prop(null, "Ground", StageMeshes.GROUND, Props.PAINTED, Vector3.Zero)).Instantiate(host.Scene);
             switch (view)
             {
                 case "players":
-                    show_players(host.Scene, weapon);
+                    ShowPlayers(host.Scene, weapon);
                     break;
                 case "enemies":
-                    show_enemies(host.Scene);
+                    ShowEnemies(host.Scene);
                     break;
                 default:
-                    show_scene(host.Scene, background);
+                    ShowScene(host.Scene, background);
                     break;
             }
 
-            using var window = new PhotoHost(host, new WindowSize(WIDTH, HEIGHT), "Gorvant lineup");
-            for (int i = 0; i < FRAMES; i++)
+            using var window = new PhotoHost(host, new WindowSize(Width, Height), "Gorvant lineup");
+            for (int i = 0; i < Frames; i++)
             {
-                window.Frame(1f / 60, InputFrame.Idle(WIDTH, HEIGHT), i == FRAMES - 1 ? file : null);
+                window.Frame(1f / 60, InputFrame.Idle(Width, Height), i == Frames - 1 ? file : null);
             }
         }
         finally
@@ -60,7 +60,7 @@ internal static class Lineup
         return 0;
     }
 
-    static void show_players(Scene scene, int weapon)
+    static void ShowPlayers(Scene scene, int weapon)
     {
         var templates = PlayerTemplates.all();
         for (int i = 0; i < templates.Count; i++)
@@ -69,14 +69,14 @@ internal static class Lineup
             var player = template.Instantiate(scene);
             player.Transform.LocalPosition = new Vector3((i - 2.5f) * 3.2f, 0, 0);
             player.Transform.LocalEulerAngles = new Vector3(0, -40, 0);
-            player.Transform.LocalScale = new Vector3(name == "Brask" ? BRASK_SCALE : PLAYER_SCALE);
-            select_weapon(player.GetComponent<PlayerAuthoring>()!, weapon < 0 ? i : weapon);
+            player.Transform.LocalScale = new Vector3(name == "Brask" ? BraskScale : PlayerScale);
+            SelectWeapon(player.GetComponent<PlayerAuthoring>()!, weapon < 0 ? i : weapon);
         }
 
-        camera(scene, new Vector3(0, 2.6f, 12), new Vector3(0, 1.6f, 0), 50);
+        Camera(scene, new Vector3(0, 2.6f, 12), new Vector3(0, 1.6f, 0), 50);
     }
 
-    static void select_weapon(PlayerAuthoring player, int weapon)
+    static void SelectWeapon(PlayerAuthoring player, int weapon)
     {
         Action select = (weapon % 6) switch
         {
@@ -90,7 +90,7 @@ internal static class Lineup
         select();
     }
 
-    static void show_enemies(Scene scene)
+    static void ShowEnemies(Scene scene)
     {
         for (int i = 0; i < EnemyVisuals.NAMES.Length; i++)
         {
@@ -101,10 +101,10 @@ internal static class Lineup
             enemy.Transform.LocalEulerAngles = new Vector3(0, 90 + 20, 0);
         }
 
-        camera(scene, new Vector3(0, 3.2f, -14), new Vector3(0, 2.0f, 0), 50);
+        Camera(scene, new Vector3(0, 3.2f, -14), new Vector3(0, 2.0f, 0), 50);
     }
 
-    static void show_scene(Scene scene, string background)
+    static void ShowScene(Scene scene, string background)
     {
         var template = new Template(BackgroundTemplates.build(background));
         template.Instantiate(scene);
@@ -112,7 +112,7 @@ internal static class Lineup
         new Template(platform).Instantiate(scene);
         var player = PlayerTemplates.all()[0].template.Instantiate(scene);
         player.Transform.LocalPosition = new Vector3(0, 2.05f, 0);
-        player.Transform.LocalScale = new Vector3(PLAYER_SCALE);
+        player.Transform.LocalScale = new Vector3(PlayerScale);
         for (int i = 0; i < 4; i++)
         {
             var enemy = new Template(EnemyVisuals.build(EnemyVisuals.NAMES[i])).Instantiate(scene);
@@ -120,10 +120,10 @@ internal static class Lineup
             enemy.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         }
 
-        camera(scene, new Vector3(-4, 7, -12), new Vector3(0, 4, 100), 55);
+        Camera(scene, new Vector3(-4, 7, -12), new Vector3(0, 4, 100), 55);
     }
 
-    static void camera(Scene scene, Vector3 at, Vector3 target, float fov)
+    static void Camera(Scene scene, Vector3 at, Vector3 target, float fov)
     {
         var eye = scene.Create("Camera");
         eye.Transform.LocalPosition = at;

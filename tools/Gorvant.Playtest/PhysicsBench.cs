@@ -14,119 +14,119 @@ namespace Gorvant.Playtest;
 /// </summary>
 public static class PhysicsBench
 {
-    public const int STEPS = 300;
+    public const int Steps = 300;
 
     /// <summary>Steps run before the allocation count starts, so that every list has grown.</summary>
-    public const int WARM_STEPS = 60;
+    public const int WarmSteps = 60;
 
-    const int WIDTH = 10;
-    const int LAYERS = 10;
-    internal const float BOX = 0.9f;
-    const float SPACING = 1.2f;
+    const int Width = 10;
+    const int Layers = 10;
+    internal const float Box = 0.9f;
+    const float Spacing = 1.2f;
 
     // Each layer sits a little further along x than the one below, so every column leans and falls.
-    const float LEAN = 0.1f;
+    const float Lean = 0.1f;
 
-    static readonly Vector3 ground_size = new(60, 1, 60);
-    static readonly Vector3 ground_at = new(0, -0.5f, 0);
+    static readonly Vector3 groundSize = new(60, 1, 60);
+    static readonly Vector3 groundAt = new(0, -0.5f, 0);
 
     /// <summary>The named cases the playtest command line knows, with their box counts.</summary>
-    public static readonly (string Name, int Boxes)[] CASES = [("physics_500", 500), ("physics_1000", 1000)];
+    public static readonly (string Name, int Boxes)[] Cases = [("physics_500", 500), ("physics_1000", 1000)];
 
-    /// <summary>Median milliseconds per step of each world over <see cref="STEPS"/> steps, and a hash of each world's final poses.</summary>
-    public static (double ours_ms, double raw_ms, string ours_hash, string raw_hash) run(int boxes) => run(boxes, multithreaded: false);
+    /// <summary>Median milliseconds per step of each world over <see cref="Steps"/> steps, and a hash of each world's final poses.</summary>
+    public static (double ours_ms, double raw_ms, string ours_hash, string raw_hash) Run(int boxes) => Run(boxes, multithreaded: false);
 
     /// <summary>
     /// Steps the two worlds in turn, swapping which goes first each step, so that both see the
     /// same machine: the same warm caches, the same compiled code, the same neighbours' load.
     /// </summary>
-    public static (double ours_ms, double raw_ms, string ours_hash, string raw_hash) run(int boxes, bool multithreaded)
+    public static (double ours_ms, double raw_ms, string ours_hash, string raw_hash) Run(int boxes, bool multithreaded)
     {
-        var game = settings(multithreaded);
+        var game = Settings(multithreaded);
         using var ours = new PhysicsWorld(game);
-        var our_pile = build_ours(ours, boxes);
-        var positions = Enumerable.Range(0, boxes).Select(i => box_position(i, boxes)).ToArray();
-        using var raw = new RawPhysicsPile(game, ground_size, ground_at, new Vector3(BOX), positions);
-        var our_times = new double[STEPS];
-        var raw_times = new double[STEPS];
-        for (int i = 0; i < STEPS; i++)
+        var ourPile = BuildOurs(ours, boxes);
+        var positions = Enumerable.Range(0, boxes).Select(i => BoxPosition(i, boxes)).ToArray();
+        using var raw = new RawPhysicsPile(game, groundSize, groundAt, new Vector3(Box), positions);
+        var ourTimes = new double[Steps];
+        var rawTimes = new double[Steps];
+        for (int i = 0; i < Steps; i++)
         {
             if (i % 2 == 0)
             {
-                our_times[i] = time_ours(ours);
-                raw_times[i] = time_raw(raw);
+                ourTimes[i] = TimeOurs(ours);
+                rawTimes[i] = TimeRaw(raw);
             }
             else
             {
-                raw_times[i] = time_raw(raw);
-                our_times[i] = time_ours(ours);
+                rawTimes[i] = TimeRaw(raw);
+                ourTimes[i] = TimeOurs(ours);
             }
         }
 
-        return (median(our_times), median(raw_times), hash_of(our_pile), hash_of(raw));
+        return (Median(ourTimes), Median(rawTimes), HashOf(ourPile), HashOf(raw));
     }
 
     /// <summary>Bytes our world allocates per step with the pile awake and collapsing.</summary>
-    public static long alloc_per_step(int boxes, int steps)
+    public static long AllocPerStep(int boxes, int steps)
     {
-        using var world = new PhysicsWorld(settings(multithreaded: false));
-        build_ours(world, boxes);
-        for (int i = 0; i < WARM_STEPS; i++)
+        using var world = new PhysicsWorld(Settings(multithreaded: false));
+        BuildOurs(world, boxes);
+        for (int i = 0; i < WarmSteps; i++)
         {
-            step_ours(world);
+            StepOurs(world);
         }
 
         long before = GC.GetTotalAllocatedBytes(true);
         for (int i = 0; i < steps; i++)
         {
-            step_ours(world);
+            StepOurs(world);
         }
 
         long after = GC.GetTotalAllocatedBytes(true);
         return (after - before) / Math.Max(1, steps);
     }
 
-    static PhysicsSettings settings(bool multithreaded) => new() { Multithreaded = multithreaded };
+    static PhysicsSettings Settings(bool multithreaded) => new() { Multithreaded = multithreaded };
 
-    static double time_ours(PhysicsWorld world)
+    static double TimeOurs(PhysicsWorld world)
     {
         long start = Stopwatch.GetTimestamp();
-        step_ours(world);
+        StepOurs(world);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static double time_raw(RawPhysicsPile pile)
+    static double TimeRaw(RawPhysicsPile pile)
     {
         long start = Stopwatch.GetTimestamp();
         pile.Step();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static string hash_of(PhysicsBody[] pile)
+    static string HashOf(PhysicsBody[] pile)
     {
         var poses = new float[pile.Length * 7];
         for (int i = 0; i < pile.Length; i++)
         {
-            write_pose(poses, i, pile[i].Position, pile[i].Orientation);
+            WritePose(poses, i, pile[i].Position, pile[i].Orientation);
         }
 
-        return hash(poses);
+        return Hash(poses);
     }
 
-    static string hash_of(RawPhysicsPile pile)
+    static string HashOf(RawPhysicsPile pile)
     {
         var poses = new float[pile.Count * 7];
         for (int i = 0; i < pile.Count; i++)
         {
             var (position, orientation) = pile.Pose(i);
-            write_pose(poses, i, position, orientation);
+            WritePose(poses, i, position, orientation);
         }
 
-        return hash(poses);
+        return Hash(poses);
     }
 
     /// <summary>What the game does with each step's results: read every contact and its came-in speeds.</summary>
-    static void step_ours(PhysicsWorld world)
+    static void StepOurs(PhysicsWorld world)
     {
         world.Step();
         float hardest = 0;
@@ -138,31 +138,31 @@ public static class PhysicsBench
         GC.KeepAlive(hardest);
     }
 
-    static PhysicsBody[] build_ours(PhysicsWorld world, int boxes)
+    static PhysicsBody[] BuildOurs(PhysicsWorld world, int boxes)
     {
-        world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(ground_size)], Motion = BodyMotion.Static, Category = 2 }, ground_at);
-        var description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(BOX))], Category = 1, CollidesWith = 1 | 2 };
+        world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(groundSize)], Motion = BodyMotion.Static, Category = 2 }, groundAt);
+        var description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(Box))], Category = 1, CollidesWith = 1 | 2 };
         var pile = new PhysicsBody[boxes];
         for (int i = 0; i < boxes; i++)
         {
-            pile[i] = world.CreateBody(description, box_position(i, boxes));
+            pile[i] = world.CreateBody(description, BoxPosition(i, boxes));
         }
 
         return pile;
     }
 
-    /// <summary>Columns of <see cref="LAYERS"/> boxes in rows <see cref="WIDTH"/> wide, filled a layer at a time.</summary>
-    internal static Vector3 box_position(int i, int boxes)
+    /// <summary>Columns of <see cref="Layers"/> boxes in rows <see cref="Width"/> wide, filled a layer at a time.</summary>
+    internal static Vector3 BoxPosition(int i, int boxes)
     {
-        int columns = Math.Max(1, (boxes + LAYERS - 1) / LAYERS);
+        int columns = Math.Max(1, (boxes + Layers - 1) / Layers);
         int column = i % columns;
         int layer = i / columns;
-        float x = (column % WIDTH - WIDTH / 2) * SPACING + layer * LEAN;
-        float z = (column / WIDTH - columns / WIDTH / 2) * SPACING;
-        return new Vector3(x, BOX * 0.5f + layer * BOX, z);
+        float x = (column % Width - Width / 2) * Spacing + layer * Lean;
+        float z = (column / Width - columns / Width / 2) * Spacing;
+        return new Vector3(x, Box * 0.5f + layer * Box, z);
     }
 
-    static void write_pose(float[] poses, int i, Vector3 position, Quaternion orientation)
+    static void WritePose(float[] poses, int i, Vector3 position, Quaternion orientation)
     {
         int at = i * 7;
         poses[at] = position.X;
@@ -174,9 +174,9 @@ public static class PhysicsBench
         poses[at + 6] = orientation.W;
     }
 
-    static string hash(float[] poses) => Convert.ToHexStringLower(XxHash64.Hash(MemoryMarshal.AsBytes(poses.AsSpan())));
+    static string Hash(float[] poses) => Convert.ToHexStringLower(XxHash64.Hash(MemoryMarshal.AsBytes(poses.AsSpan())));
 
-    internal static double median(double[] times)
+    internal static double Median(double[] times)
     {
         var sorted = (double[])times.Clone();
         Array.Sort(sorted);

@@ -6,7 +6,7 @@ namespace Gorvant.Playtest;
 /// <summary>The real game scene booted on the headless host, turned by hand at 60 frames a second with the pointer idle.</summary>
 internal sealed class PlaytestGame
 {
-    public const float FRAME = 1f / 60f;
+    public const float FrameSeconds = 1f / 60f;
 
     InputFrame input;
 
@@ -19,7 +19,7 @@ internal sealed class PlaytestGame
     public GameHost Host { get; }
 
     /// <summary>A fresh game on the data folder <paramref name="data"/>, with the application package beside the tool.</summary>
-    public static PlaytestGame start(string data, int seed = 1, int width = 1280, int height = 720, PhysicsSettings? physics = null)
+    public static PlaytestGame Start(string data, int seed = 1, int width = 1280, int height = 720, PhysicsSettings? physics = null)
     {
         Directory.CreateDirectory(data);
         var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), seed, width, height, physics);
@@ -27,33 +27,33 @@ internal sealed class PlaytestGame
         return new PlaytestGame(host, width, height);
     }
 
-    public void frame() => Host.Frame(FRAME, input);
+    public void Frame() => Host.Frame(FrameSeconds, input);
 
     /// <summary>The window takes a new size from the next frame on.</summary>
-    public void resize(int width, int height) => input = InputFrame.Idle(width, height);
+    public void Resize(int width, int height) => input = InputFrame.Idle(width, height);
 
-    public void frames(int count)
+    public void Frames(int count)
     {
         for (int i = 0; i < count; i++)
         {
-            frame();
+            Frame();
         }
     }
 
-    public void run_for(float seconds)
+    public void RunFor(float seconds)
     {
-        for (float t = 0; t < seconds; t += FRAME)
+        for (float t = 0; t < seconds; t += FrameSeconds)
         {
-            frame();
+            Frame();
         }
     }
 
-    /// <summary>Frames while <paramref name="going_on"/> holds, at most <paramref name="max"/>.</summary>
-    public void frames_while(Func<bool> going_on, int max)
+    /// <summary>Frames while <paramref name="goingOn"/> holds, at most <paramref name="max"/>.</summary>
+    public void FramesWhile(Func<bool> goingOn, int max)
     {
-        for (int i = 0; i < max && going_on(); i++)
+        for (int i = 0; i < max && goingOn(); i++)
         {
-            frame();
+            Frame();
         }
     }
 }

@@ -16,22 +16,22 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class RestartCheck
 {
-    const int MAX_FRAMES_PER_RESTART = 30;
+    const int MaxFramesPerRestart = 30;
 
-    public static int run(string data, int restarts)
+    public static int Run(string data, int restarts)
     {
-        var game = start(data);
+        var game = Start(data);
         var host = game.Host;
-        string first = snapshot(host);
+        string first = Snapshot(host);
         var (entities, objects) = (host.Entities.Count, host.Scene.ObjectCount);
-        long memory_at_5 = 0;
+        long memoryAt5 = 0;
         var times = new List<double>();
         for (int i = 1; i <= restarts; i++)
         {
             var clock = Stopwatch.StartNew();
-            restart(game);
+            Restart(game);
             times.Add(clock.Elapsed.TotalMilliseconds);
-            string now = snapshot(host);
+            string now = Snapshot(host);
             if (now != first || host.Entities.Count != entities || host.Scene.ObjectCount != objects)
             {
                 Console.WriteLine($"restart {i}: the level differs from the first build (entities {host.Entities.Count} vs {entities}, objects {host.Scene.ObjectCount} vs {objects})");
@@ -40,26 +40,26 @@ internal static class RestartCheck
 
             if (i == 5)
             {
-                memory_at_5 = GC.GetTotalMemory(true);
+                memoryAt5 = GC.GetTotalMemory(true);
             }
         }
 
-        long memory_at_end = GC.GetTotalMemory(true);
-        double growth = memory_at_5 == 0 ? 0 : (memory_at_end - memory_at_5) / (double)memory_at_5;
+        long memoryAtEnd = GC.GetTotalMemory(true);
+        double growth = memoryAt5 == 0 ? 0 : (memoryAtEnd - memoryAt5) / (double)memoryAt5;
         times.Sort();
-        Console.WriteLine($"restart: {restarts} restarts, each the same {entities} entities and {objects} objects; heap {memory_at_5 / 1024} KB after 5, {memory_at_end / 1024} KB after {restarts} ({growth:P1}); median restart {times[times.Count / 2]:F1} ms; errors {Log.ErrorCount}");
+        Console.WriteLine($"restart: {restarts} restarts, each the same {entities} entities and {objects} objects; heap {memoryAt5 / 1024} KB after 5, {memoryAtEnd / 1024} KB after {restarts} ({growth:P1}); median restart {times[times.Count / 2]:F1} ms; errors {Log.ErrorCount}");
         return Math.Abs(growth) <= 0.05 && Log.ErrorCount == 0 ? 0 : 1;
     }
 
     /// <summary>Milliseconds from the restart request to the rebuilt level, median of a few.</summary>
-    public static double time_restart(string data, int count)
+    public static double TimeRestart(string data, int count)
     {
-        var game = start(data);
+        var game = Start(data);
         var times = new List<double>();
         for (int i = 0; i < count; i++)
         {
             var clock = Stopwatch.StartNew();
-            restart(game);
+            Restart(game);
             times.Add(clock.Elapsed.TotalMilliseconds);
         }
 
@@ -68,33 +68,33 @@ internal static class RestartCheck
     }
 
     /// <summary>Milliseconds of the first level load: the game scene from boot to a started level.</summary>
-    public static double time_level_load(string data)
+    public static double TimeLevelLoad(string data)
     {
         var clock = Stopwatch.StartNew();
-        start(data);
+        Start(data);
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    static PlaytestGame start(string data)
+    static PlaytestGame Start(string data)
     {
-        var game = PlaytestGame.start(data);
-        game.frames_while(() => S.r is not { level_started: true }, MAX_FRAMES_PER_RESTART);
+        var game = PlaytestGame.Start(data);
+        game.FramesWhile(() => S.r is not { level_started: true }, MaxFramesPerRestart);
 
         // One more frame converts the level's marked objects into entities.
-        game.frame();
+        game.Frame();
         return game;
     }
 
-    static void restart(PlaytestGame game)
+    static void Restart(PlaytestGame game)
     {
         GameChains.restart_scene();
-        game.frame();
-        game.frames_while(() => S.restart_in_progress, MAX_FRAMES_PER_RESTART);
-        game.frame();
+        game.Frame();
+        game.FramesWhile(() => S.restart_in_progress, MaxFramesPerRestart);
+        game.Frame();
     }
 
     /// <summary>Every block body as (id, shape, mass, pose rounded to 1e-4), sorted.</summary>
-    static string snapshot(GameHost host)
+    static string Snapshot(GameHost host)
     {
         var rows = new List<string>();
         foreach (var row in host.Entities.Query<BodyLink>())
@@ -107,12 +107,12 @@ internal static class RestartCheck
             uint id = host.Entities.Has<SCollision>(row.Entity) ? host.Entities.Get<SCollision>(row.Entity).id : 0;
             var p = body.Position;
             var q = body.Orientation;
-            rows.Add(FormattableString.Invariant($"{id} {body.Shapes[0].Kind} {body.Mass:F4} {r(p.X)} {r(p.Y)} {r(p.Z)} {r(q.X)} {r(q.Y)} {r(q.Z)} {r(q.W)}"));
+            rows.Add(FormattableString.Invariant($"{id} {body.Shapes[0].Kind} {body.Mass:F4} {R(p.X)} {R(p.Y)} {R(p.Z)} {R(q.X)} {R(q.Y)} {R(q.Z)} {R(q.W)}"));
         }
 
         rows.Sort(StringComparer.Ordinal);
         return string.Join("\n", rows);
     }
 
-    static string r(float v) => MathF.Round(v, 4).ToString("F4", System.Globalization.CultureInfo.InvariantCulture);
+    static string R(float v) => MathF.Round(v, 4).ToString("F4", System.Globalization.CultureInfo.InvariantCulture);
 }

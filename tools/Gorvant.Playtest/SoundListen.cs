@@ -10,13 +10,13 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class SoundListen
 {
-    const float GAP_SECONDS = 0.3f;
-    const float LOOP_SECONDS = 2;
+    const float GapSeconds = 0.3f;
+    const float LoopSeconds = 2;
 
-    public static int run(string[] names)
+    public static int Run(string[] names)
     {
         var clips = GameSounds.clips;
-        var chosen = names.Length == 0 ? clips.Values.SelectMany(v => v).ToList() : names.SelectMany(name => find(clips, name)).ToList();
+        var chosen = names.Length == 0 ? clips.Values.SelectMany(v => v).ToList() : names.SelectMany(name => Find(clips, name)).ToList();
         using var speakers = new Speakers();
         if (!speakers.IsReady)
         {
@@ -39,23 +39,23 @@ internal static class SoundListen
                 audio.PlayOnce(clip);
             }
 
-            play_for(speakers, audio, loop ? LOOP_SECONDS : clip.Length);
+            PlayFor(speakers, audio, loop ? LoopSeconds : clip.Length);
             if (loop)
             {
                 audio.StopLoop(voice);
             }
 
-            play_for(speakers, audio, GAP_SECONDS);
+            PlayFor(speakers, audio, GapSeconds);
         }
 
         return 0;
     }
 
-    static IEnumerable<SoundClip> find(IReadOnlyDictionary<string, SoundClip[]> clips, string name) =>
+    static IEnumerable<SoundClip> Find(IReadOnlyDictionary<string, SoundClip[]> clips, string name) =>
         clips.TryGetValue(name, out var variants) ? variants : clips.Values.SelectMany(v => v).Where(c => c.Name == name);
 
     /// <summary>Hands the commands over, then keeps the stream fed for the time given, as the window's loop would.</summary>
-    static void play_for(Speakers speakers, AudioOut audio, float seconds)
+    static void PlayFor(Speakers speakers, AudioOut audio, float seconds)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         speakers.Play(audio);

@@ -16,61 +16,61 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class SoundReport
 {
-    const int FFT_SIZE = 4096;
-    const int COLLAPSE_CRUSHES = 200;
-    const int COLLAPSE_EXPLOSIONS = 20;
-    const float COLLAPSE_SECONDS = 2;
+    const int FftSize = 4096;
+    const int CollapseCrushes = 200;
+    const int CollapseExplosions = 20;
+    const float CollapseSeconds = 2;
 
-    public static int run(string folder)
+    public static int Run(string folder)
     {
         Directory.CreateDirectory(folder);
         var timer = Stopwatch.StartNew();
         var clips = GameSounds.clips;
-        long side_by_side = timer.ElapsedMilliseconds;
+        long sideBySide = timer.ElapsedMilliseconds;
         timer.Restart();
         foreach (var recipe in GameSounds.recipes())
         {
             SoundBaker.Bake(recipe);
         }
 
-        Console.WriteLine($"baked {clips.Values.Sum(v => v.Length)} clips of {clips.Count} recipes in {side_by_side} ms side by side, {timer.ElapsedMilliseconds} ms on one thread");
+        Console.WriteLine($"baked {clips.Values.Sum(v => v.Length)} clips of {clips.Count} recipes in {sideBySide} ms side by side, {timer.ElapsedMilliseconds} ms on one thread");
         Console.WriteLine($"{"clip",-20} {"secs",5} {"peak",5} {"rms dB",6} {"centroid",8} {"loudest",7} {"<200",4} {"<2k",4} {">2k",4} {"seam",6}");
         bool clipped = false;
         foreach (var clip in clips.Values.SelectMany(v => v))
         {
             File.WriteAllBytes(Path.Combine(folder, clip.Name + ".wav"), WaveEncoding.ToWavFile(clip));
-            var line = measure(clip);
+            var line = Measure(clip);
             clipped |= line.peak >= 1;
             Console.WriteLine(line.text);
         }
 
-        clipped |= collapse_through_facade(folder);
-        clipped |= everything_at_once();
+        clipped |= CollapseThroughFacade(folder);
+        clipped |= EverythingAtOnce();
         Console.WriteLine(clipped ? "sounds: something clipped" : "sounds: nothing clipped");
         return clipped ? 1 : 0;
     }
 
-    static (float peak, string text) measure(SoundClip clip)
+    static (float peak, string text) Measure(SoundClip clip)
     {
         var samples = clip.Samples;
         float peak = samples.Max(MathF.Abs);
         double rms = Math.Sqrt(samples.Average(s => (double)s * s));
-        var (centroid, loudest, bands) = spectrum(samples, clip.SampleRate);
-        string seam = clip.Name.EndsWith("_loop", StringComparison.Ordinal) ? $"{seam_ratio(samples):0.00}" : "-";
+        var (centroid, loudest, bands) = Spectrum(samples, clip.SampleRate);
+        string seam = clip.Name.EndsWith("_loop", StringComparison.Ordinal) ? $"{SeamRatio(samples):0.00}" : "-";
         string text = $"{clip.Name,-20} {clip.Length,5:0.00} {peak,5:0.00} {20 * Math.Log10(rms + 1e-12),6:0.0} {centroid,8:0} {loudest,7:0} " +
             $"{bands[0],4:0%} {bands[1],4:0%} {bands[2],4:0%} {seam,6}";
         return (peak, text);
     }
 
     /// <summary>The energy-weighted mean frequency, the loudest frequency, and the share of energy below 200 Hz, from 200 Hz to 2 kHz and above.</summary>
-    static (double centroid, double loudest, double[] bands) spectrum(float[] samples, int rate)
+    static (double centroid, double loudest, double[] bands) Spectrum(float[] samples, int rate)
     {
-        var power = new double[FFT_SIZE / 2 + 1];
+        var power = new double[FftSize / 2 + 1];
         var window = new FftSharp.Windows.Hanning();
-        for (int start = 0; start < samples.Length; start += FFT_SIZE / 2)
+        for (int start = 0; start < samples.Length; start += FftSize / 2)
         {
-            var frame = new double[FFT_SIZE];
-            for (int i = 0; i < FFT_SIZE && start + i < samples.Length; i++)
+            var frame = new double[FftSize];
+            for (int i = 0; i < FftSize && start + i < samples.Length; i++)
             {
                 frame[i] = samples[start + i];
             }
@@ -89,7 +89,7 @@ internal static class SoundReport
         var bands = new double[3];
         for (int i = 1; i < power.Length; i++)
         {
-            double frequency = i * (double)rate / FFT_SIZE;
+            double frequency = i * (double)rate / FftSize;
             weighted += frequency * power[i];
             if (power[i] > power[loudest])
             {
@@ -99,11 +99,11 @@ internal static class SoundReport
             bands[frequency < 200 ? 0 : frequency < 2000 ? 1 : 2] += power[i] / total;
         }
 
-        return (weighted / total, loudest * (double)rate / FFT_SIZE, bands);
+        return (weighted / total, loudest * (double)rate / FftSize, bands);
     }
 
     /// <summary>The jump from the last sample to the first over the typical step between neighbours; near 1 or below is seamless.</summary>
-    static double seam_ratio(float[] samples)
+    static double SeamRatio(float[] samples)
     {
         var steps = new float[samples.Length - 1];
         for (int i = 1; i < samples.Length; i++)
@@ -120,64 +120,64 @@ internal static class SoundReport
     /// The real game scene, and over two seconds 200 crushes (stone, wood, metal, ice) and 20
     /// explosions asked of the facade at random frames, mixed as the speakers mix them.
     /// </summary>
-    static bool collapse_through_facade(string folder)
+    static bool CollapseThroughFacade(string folder)
     {
         var data = Directory.CreateTempSubdirectory("gorvant-sounds-").FullName;
-        var game = PlaytestGame.start(data);
-        game.frames(30);
+        var game = PlaytestGame.Start(data);
+        game.Frames(30);
         var mixer = new SoundMixer { Recording = new List<float>() };
         var random = new Random(5);
-        int frames = (int)(COLLAPSE_SECONDS / PlaytestGame.FRAME);
-        var crushes_at = Enumerable.Range(0, COLLAPSE_CRUSHES).Select(_ => random.Next(frames)).ToLookup(f => f);
-        var explosions_at = Enumerable.Range(0, COLLAPSE_EXPLOSIONS).Select(_ => random.Next(frames / 2)).ToLookup(f => f);
+        int frames = (int)(CollapseSeconds / PlaytestGame.FrameSeconds);
+        var crushesAt = Enumerable.Range(0, CollapseCrushes).Select(_ => random.Next(frames)).ToLookup(f => f);
+        var explosionsAt = Enumerable.Range(0, CollapseExplosions).Select(_ => random.Next(frames / 2)).ToLookup(f => f);
         var materials = new[] { BlockMaterial.Stone, BlockMaterial.Stone, BlockMaterial.Wood, BlockMaterial.Metal, BlockMaterial.Ice };
         int commands = 0;
         for (int frame = 0; frame < frames + 150; frame++)
         {
-            foreach (var _ in crushes_at[frame])
+            foreach (var _ in crushesAt[frame])
             {
                 SFX.play_crush(materials[random.Next(materials.Length)]);
             }
 
-            foreach (var _ in explosions_at[frame])
+            foreach (var _ in explosionsAt[frame])
             {
                 SFX.bomb_explosion();
             }
 
-            game.frame();
+            game.Frame();
             commands += game.Host.Audio.Commands.Count;
             mixer.Apply(game.Host.Audio);
-            mixer.Advance(PlaytestGame.FRAME);
+            mixer.Advance(PlaytestGame.FrameSeconds);
         }
 
-        write(Path.Combine(folder, "collapse.wav"), mixer.Recording);
-        Console.WriteLine($"collapse through the facade: {commands} of {COLLAPSE_CRUSHES + COLLAPSE_EXPLOSIONS} sounds passed the gates; " +
+        Write(Path.Combine(folder, "collapse.wav"), mixer.Recording);
+        Console.WriteLine($"collapse through the facade: {commands} of {CollapseCrushes + CollapseExplosions} sounds passed the gates; " +
             $"peak {mixer.Peak:0.000} (before the limiter {mixer.PeakBeforeLimiter:0.000}), {mixer.VoicesStolen} voices cut short; collapse.wav");
         return mixer.Peak >= 1;
     }
 
     /// <summary>The worst case: every crush and explosion started in the same instant, with no gate.</summary>
-    static bool everything_at_once()
+    static bool EverythingAtOnce()
     {
         var mixer = new SoundMixer();
         var clips = GameSounds.clips;
         var crushes = clips["crush_stone"].Concat(clips["crush_wood"]).Concat(clips["crush_metal"]).ToArray();
-        for (int i = 0; i < COLLAPSE_CRUSHES; i++)
+        for (int i = 0; i < CollapseCrushes; i++)
         {
             mixer.Apply(new SoundCommand { Kind = SoundCommandKind.PlayOnce, Clip = crushes[i % crushes.Length], Volume = 1, Pitch = 1 });
         }
 
-        for (int i = 0; i < COLLAPSE_EXPLOSIONS; i++)
+        for (int i = 0; i < CollapseExplosions; i++)
         {
             mixer.Apply(new SoundCommand { Kind = SoundCommandKind.PlayOnce, Clip = clips["explosion"][i % 5], Volume = 1, Pitch = 1 });
         }
 
-        mixer.Advance(COLLAPSE_SECONDS);
+        mixer.Advance(CollapseSeconds);
         Console.WriteLine($"everything at once, ungated: peak {mixer.Peak:0.000} (before the limiter {mixer.PeakBeforeLimiter:0.000}), " +
             $"{mixer.VoicesStolen} voices cut short, {mixer.ActiveVoices} still sounding");
         return mixer.Peak >= 1;
     }
 
-    static void write(string path, List<float> samples) =>
+    static void Write(string path, List<float> samples) =>
         File.WriteAllBytes(path, WaveEncoding.ToWavFile(new SoundClip(Path.GetFileNameWithoutExtension(path), samples.ToArray())));
 }

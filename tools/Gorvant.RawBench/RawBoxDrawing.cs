@@ -20,7 +20,7 @@ namespace Gorvant.RawBench;
 /// </summary>
 public sealed unsafe class RawBoxDrawing : IDisposable
 {
-    const string LIT_VERTEX = """
+    const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -46,7 +46,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         }
         """;
 
-    const string DEPTH_VERTEX = """
+    const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
         layout(location = 8) in mat4 instanceTransform;
@@ -59,176 +59,176 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         }
         """;
 
-    const int SHADOW_SLOT = 1;
-    const int CULL_FRONT = 0;
-    const int CULL_BACK = 1;
+    const int ShadowSlot = 1;
+    const int CullFront = 0;
+    const int CullBack = 1;
 
     readonly int width;
     readonly int height;
     readonly CameraView camera;
     readonly LightingView lighting;
-    readonly Matrix4x4 view_projection;
-    readonly Matrix4x4[] light_view_projections = new Matrix4x4[ShadowMap.CASCADES];
-    readonly float[] cascade_ends = new float[ShadowMap.CASCADES];
-    readonly float[] texel_world_sizes = new float[ShadowMap.CASCADES];
-    readonly Matrix4x4[] all_poses;
-    readonly Matrix4x4[][] poses_by_tone;
+    readonly Matrix4x4 viewProjection;
+    readonly Matrix4x4[] lightViewProjections = new Matrix4x4[ShadowMap.Cascades];
+    readonly float[] cascadeEnds = new float[ShadowMap.Cascades];
+    readonly float[] texelWorldSizes = new float[ShadowMap.Cascades];
+    readonly Matrix4x4[] allPoses;
+    readonly Matrix4x4[][] posesByTone;
     readonly Color[] tones;
     readonly RaylibMesh mesh;
     readonly Shader lit;
     readonly Shader depth;
     readonly Shader sky;
-    readonly RaylibMaterial lit_material;
-    readonly RaylibMaterial depth_material;
-    readonly uint shadow_framebuffer;
-    readonly uint shadow_texture;
-    readonly uint empty_vertex_array;
+    readonly RaylibMaterial litMaterial;
+    readonly RaylibMaterial depthMaterial;
+    readonly uint shadowFramebuffer;
+    readonly uint shadowTexture;
+    readonly uint emptyVertexArray;
 
-    public RawBoxDrawing(Mesh box, Matrix4x4[] poses, int[] tone_of, Color[] tones, in CameraView camera, in LightingView lighting, int width, int height)
+    public RawBoxDrawing(Mesh box, Matrix4x4[] poses, int[] toneOf, Color[] tones, in CameraView camera, in LightingView lighting, int width, int height)
     {
         this.width = width;
         this.height = height;
         this.camera = camera;
         this.lighting = lighting;
         this.tones = tones;
-        view_projection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
-        ShadowMap.FitCascades(camera, lighting, (float)width / height, light_view_projections, cascade_ends, texel_world_sizes);
+        viewProjection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
+        ShadowMap.FitCascades(camera, lighting, (float)width / height, lightViewProjections, cascadeEnds, texelWorldSizes);
 
         // The library takes its poses in its own matrix order, the transpose of ours.
-        all_poses = poses.Select(Matrix4x4.Transpose).ToArray();
-        poses_by_tone = Enumerable.Range(0, tones.Length)
-            .Select(tone => poses.Where((_, i) => tone_of[i] == tone).Select(Matrix4x4.Transpose).ToArray())
+        allPoses = poses.Select(Matrix4x4.Transpose).ToArray();
+        posesByTone = Enumerable.Range(0, tones.Length)
+            .Select(tone => poses.Where((_, i) => toneOf[i] == tone).Select(Matrix4x4.Transpose).ToArray())
             .ToArray();
 
-        mesh = upload(box);
-        lit = load_instanced(LIT_VERTEX, ShaderSources.LIT_FRAGMENT);
-        depth = load_instanced(DEPTH_VERTEX, ShaderSources.DEPTH_FRAGMENT);
-        sky = Raylib.LoadShaderFromMemory(ShaderSources.SKY_VERTEX, ShaderSources.SKY_FRAGMENT);
-        lit_material = Raylib.LoadMaterialDefault();
-        lit_material.Shader = lit;
-        depth_material = Raylib.LoadMaterialDefault();
-        depth_material.Shader = depth;
+        mesh = Upload(box);
+        lit = LoadInstanced(LitVertex, ShaderSources.LitFragment);
+        depth = LoadInstanced(DepthVertex, ShaderSources.DepthFragment);
+        sky = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        litMaterial = Raylib.LoadMaterialDefault();
+        litMaterial.Shader = lit;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depth;
 
-        shadow_framebuffer = Rlgl.LoadFramebuffer();
-        shadow_texture = Rlgl.LoadTextureDepth(ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE, false);
-        Rlgl.FramebufferAttach(shadow_framebuffer, shadow_texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        shadowFramebuffer = Rlgl.LoadFramebuffer();
+        shadowTexture = Rlgl.LoadTextureDepth(ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size, false);
+        Rlgl.FramebufferAttach(shadowFramebuffer, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
-        empty_vertex_array = Rlgl.LoadVertexArray();
+        emptyVertexArray = Rlgl.LoadVertexArray();
     }
 
     public void Frame()
     {
         Raylib.BeginDrawing();
         Rlgl.DrawRenderBatchActive();
-        draw_shadow_map();
+        DrawShadowMap();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
-        draw_sky();
-        draw_lit();
-        Rlgl.SetCullFace(CULL_BACK);
+        DrawSky();
+        DrawLit();
+        Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
         Raylib.EndDrawing();
     }
 
-    void draw_shadow_map()
+    void DrawShadowMap()
     {
-        Rlgl.EnableFramebuffer(shadow_framebuffer);
-        Rlgl.Viewport(0, 0, ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE);
+        Rlgl.EnableFramebuffer(shadowFramebuffer);
+        Rlgl.Viewport(0, 0, ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CULL_BACK);
-        for (int cascade = 0; cascade < ShadowMap.CASCADES; cascade++)
+        Rlgl.SetCullFace(CullBack);
+        for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
         {
-            Rlgl.Viewport(cascade * ShadowMap.SIZE, 0, ShadowMap.SIZE, ShadowMap.SIZE);
-            Raylib.SetShaderValueMatrix(depth, location(depth, "u_light_view_projection"), Matrix4x4.Transpose(light_view_projections[cascade]));
-            Raylib.DrawMeshInstanced(mesh, depth_material, all_poses, all_poses.Length);
+            Rlgl.Viewport(cascade * ShadowMap.Size, 0, ShadowMap.Size, ShadowMap.Size);
+            Raylib.SetShaderValueMatrix(depth, Location(depth, "u_light_view_projection"), Matrix4x4.Transpose(lightViewProjections[cascade]));
+            Raylib.DrawMeshInstanced(mesh, depthMaterial, allPoses, allPoses.Length);
         }
 
         Rlgl.DisableFramebuffer();
     }
 
-    void draw_sky()
+    void DrawSky()
     {
-        Matrix4x4.Invert(view_projection, out var inverse);
-        Raylib.SetShaderValueMatrix(sky, location(sky, "u_inverse_view_projection"), Matrix4x4.Transpose(inverse));
-        set(sky, "u_camera_position", camera.Position);
-        set(sky, "u_sky_top", lighting.SkyTop.ToVector3());
-        set(sky, "u_sky_horizon", lighting.SkyHorizon.ToVector3());
-        set(sky, "u_sky_bottom", lighting.SkyBottom.ToVector3());
-        Raylib.SetShaderValue(sky, location(sky, "u_cloud_color"), lighting.CloudColor.ToVector4(), ShaderUniformDataType.Vec4);
-        set(sky, "u_cloud_cover", lighting.CloudsEnabled ? lighting.CloudCover : 0);
-        set(sky, "u_time", lighting.Time);
+        Matrix4x4.Invert(viewProjection, out var inverse);
+        Raylib.SetShaderValueMatrix(sky, Location(sky, "u_inverse_view_projection"), Matrix4x4.Transpose(inverse));
+        Set(sky, "u_camera_position", camera.Position);
+        Set(sky, "u_sky_top", lighting.SkyTop.ToVector3());
+        Set(sky, "u_sky_horizon", lighting.SkyHorizon.ToVector3());
+        Set(sky, "u_sky_bottom", lighting.SkyBottom.ToVector3());
+        Raylib.SetShaderValue(sky, Location(sky, "u_cloud_color"), lighting.CloudColor.ToVector4(), ShaderUniformDataType.Vec4);
+        Set(sky, "u_cloud_cover", lighting.CloudsEnabled ? lighting.CloudCover : 0);
+        Set(sky, "u_time", lighting.Time);
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.EnableShader(sky.Id);
-        Rlgl.EnableVertexArray(empty_vertex_array);
+        Rlgl.EnableVertexArray(emptyVertexArray);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.EnableDepthMask();
     }
 
-    void draw_lit()
+    void DrawLit()
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CULL_FRONT);
-        Raylib.SetShaderValueMatrix(lit, location(lit, "u_view_projection"), Matrix4x4.Transpose(view_projection));
-        for (int i = 0; i < ShadowMap.CASCADES; i++)
+        Rlgl.SetCullFace(CullFront);
+        Raylib.SetShaderValueMatrix(lit, Location(lit, "u_view_projection"), Matrix4x4.Transpose(viewProjection));
+        for (int i = 0; i < ShadowMap.Cascades; i++)
         {
-            float spread = LitPass.Spread(texel_world_sizes[i]);
-            Raylib.SetShaderValueMatrix(lit, location(lit, $"u_light_view_projection[{i}]"), Matrix4x4.Transpose(light_view_projections[i]));
-            set(lit, $"u_cascade_end[{i}]", cascade_ends[i]);
-            set(lit, $"u_shadow_normal_offset[{i}]", texel_world_sizes[i] * spread * LitPass.NORMAL_OFFSET_TEXELS);
-            set(lit, $"u_shadow_spread[{i}]", spread);
+            float spread = LitPass.Spread(texelWorldSizes[i]);
+            Raylib.SetShaderValueMatrix(lit, Location(lit, $"u_light_view_projection[{i}]"), Matrix4x4.Transpose(lightViewProjections[i]));
+            Set(lit, $"u_cascade_end[{i}]", cascadeEnds[i]);
+            Set(lit, $"u_shadow_normal_offset[{i}]", texelWorldSizes[i] * spread * LitPass.NormalOffsetTexels);
+            Set(lit, $"u_shadow_spread[{i}]", spread);
         }
 
-        Rlgl.ActiveTextureSlot(SHADOW_SLOT);
-        Rlgl.EnableTexture(shadow_texture);
-        Raylib.SetShaderValue(lit, location(lit, "u_shadow_map"), SHADOW_SLOT, ShaderUniformDataType.Int);
-        set(lit, "u_shadow_size", ShadowMap.SIZE);
-        set(lit, "u_shadow_strength", lighting.ShadowStrength);
-        set(lit, "u_sun_direction", lighting.SunDirection);
-        set(lit, "u_sun_color", lighting.SunColor.ToVector3() * lighting.SunIntensity);
-        set(lit, "u_ambient_sky", lighting.AmbientSky.ToVector3() * lighting.AmbientIntensity);
-        set(lit, "u_ambient_equator", lighting.AmbientEquator.ToVector3() * lighting.AmbientIntensity);
-        set(lit, "u_ambient_ground", lighting.AmbientGround.ToVector3() * lighting.AmbientIntensity);
-        set(lit, "u_camera_position", camera.Position);
-        set(lit, "u_camera_forward", Vector3.Normalize(camera.Forward));
-        set(lit, "u_fog_color", lighting.FogColor.ToVector3());
-        set(lit, "u_fog_range", new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? 1 : 0));
+        Rlgl.ActiveTextureSlot(ShadowSlot);
+        Rlgl.EnableTexture(shadowTexture);
+        Raylib.SetShaderValue(lit, Location(lit, "u_shadow_map"), ShadowSlot, ShaderUniformDataType.Int);
+        Set(lit, "u_shadow_size", ShadowMap.Size);
+        Set(lit, "u_shadow_strength", lighting.ShadowStrength);
+        Set(lit, "u_sun_direction", lighting.SunDirection);
+        Set(lit, "u_sun_color", lighting.SunColor.ToVector3() * lighting.SunIntensity);
+        Set(lit, "u_ambient_sky", lighting.AmbientSky.ToVector3() * lighting.AmbientIntensity);
+        Set(lit, "u_ambient_equator", lighting.AmbientEquator.ToVector3() * lighting.AmbientIntensity);
+        Set(lit, "u_ambient_ground", lighting.AmbientGround.ToVector3() * lighting.AmbientIntensity);
+        Set(lit, "u_camera_position", camera.Position);
+        Set(lit, "u_camera_forward", Vector3.Normalize(camera.Forward));
+        Set(lit, "u_fog_color", lighting.FogColor.ToVector3());
+        Set(lit, "u_fog_range", new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? 1 : 0));
         for (int tone = 0; tone < tones.Length; tone++)
         {
-            lit_material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(tones[tone]);
-            Raylib.DrawMeshInstanced(mesh, lit_material, poses_by_tone[tone], poses_by_tone[tone].Length);
+            litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(tones[tone]);
+            Raylib.DrawMeshInstanced(mesh, litMaterial, posesByTone[tone], posesByTone[tone].Length);
         }
 
-        Rlgl.ActiveTextureSlot(SHADOW_SLOT);
+        Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
     }
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(empty_vertex_array);
-        Rlgl.UnloadFramebuffer(shadow_framebuffer);
-        Rlgl.UnloadTexture(shadow_texture);
+        Rlgl.UnloadVertexArray(emptyVertexArray);
+        Rlgl.UnloadFramebuffer(shadowFramebuffer);
+        Rlgl.UnloadTexture(shadowTexture);
         Raylib.UnloadShader(sky);
         Raylib.UnloadShader(depth);
         Raylib.UnloadShader(lit);
         Raylib.UnloadMesh(mesh);
     }
 
-    static int location(Shader shader, string name) => Raylib.GetShaderLocation(shader, name);
+    static int Location(Shader shader, string name) => Raylib.GetShaderLocation(shader, name);
 
-    static void set(Shader shader, string name, float value) =>
-        Raylib.SetShaderValue(shader, location(shader, name), value, ShaderUniformDataType.Float);
+    static void Set(Shader shader, string name, float value) =>
+        Raylib.SetShaderValue(shader, Location(shader, name), value, ShaderUniformDataType.Float);
 
-    static void set(Shader shader, string name, Vector3 value) =>
-        Raylib.SetShaderValue(shader, location(shader, name), value, ShaderUniformDataType.Vec3);
+    static void Set(Shader shader, string name, Vector3 value) =>
+        Raylib.SetShaderValue(shader, Location(shader, name), value, ShaderUniformDataType.Vec3);
 
-    static Shader load_instanced(string vertex, string fragment)
+    static Shader LoadInstanced(string vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
@@ -241,7 +241,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     }
 
     /// <summary>Our mesh's own vertices, normals, colours and triangles, handed to the library as its mesh.</summary>
-    static RaylibMesh upload(Mesh box)
+    static RaylibMesh Upload(Mesh box)
     {
         var mesh = new RaylibMesh
         {

@@ -23,7 +23,7 @@ public sealed class RawPhysicsCopy : IDisposable
         {
             if (body.IsInWorld)
             {
-                copies[body] = copy(body);
+                copies[body] = Copy(body);
             }
         }
 
@@ -31,7 +31,7 @@ public sealed class RawPhysicsCopy : IDisposable
         {
             if (copies.TryGetValue(joint.A, out var one) && copies.TryGetValue(joint.B, out var two))
             {
-                PhysicsWorld.add_constraints(world, one, two, joint.PlacedNow);
+                PhysicsWorld.AddConstraints(world, one, two, joint.PlacedNow);
             }
         }
 
@@ -45,7 +45,7 @@ public sealed class RawPhysicsCopy : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    RigidBody copy(PhysicsBody body)
+    RigidBody Copy(PhysicsBody body)
     {
         var rigid = world.CreateRigidBody();
         foreach (var shape in body.Shapes)

@@ -18,16 +18,16 @@ public sealed class RawPhysicsPile : IDisposable
     readonly PhysicsSettings game;
     readonly RigidBody[] pile;
 
-    public RawPhysicsPile(PhysicsSettings game, Vector3 ground_size, Vector3 ground_at, Vector3 box_size, IReadOnlyList<Vector3> positions)
+    public RawPhysicsPile(PhysicsSettings game, Vector3 groundSize, Vector3 groundAt, Vector3 boxSize, IReadOnlyList<Vector3> positions)
     {
         this.game = game;
         world = RawWorld.Create(game);
         var defaults = new BodyDescription { Shapes = [] };
-        raw_body(new BoxShape(ground_size), ground_at, MotionType.Static, defaults);
+        RawBody(new BoxShape(groundSize), groundAt, MotionType.Static, defaults);
         pile = new RigidBody[positions.Count];
         for (int i = 0; i < pile.Length; i++)
         {
-            pile[i] = raw_body(new BoxShape(box_size), positions[i], MotionType.Dynamic, defaults);
+            pile[i] = RawBody(new BoxShape(boxSize), positions[i], MotionType.Dynamic, defaults);
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class RawPhysicsPile : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    RigidBody raw_body(RigidBodyShape shape, Vector3 position, MotionType motion, BodyDescription defaults)
+    RigidBody RawBody(RigidBodyShape shape, Vector3 position, MotionType motion, BodyDescription defaults)
     {
         var body = world.CreateRigidBody();
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);

@@ -79,7 +79,7 @@ public static class SkyScenery
     static void add(SceneObject sky, string name, in Look look, Vector2 heading, float distance, float degrees)
     {
         var obj = Dormant.node(sky, name, GameScene.CAMERA_POSITION + direction(heading) * distance);
-        float width = 2 * distance * MathF.Tan(degrees * 0.5f * Angles.DEG_TO_RAD);
+        float width = 2 * distance * MathF.Tan(degrees * 0.5f * Angles.DegToRad);
         var size = new Vector2(width, width * look.picture.Height / look.picture.Width);
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Sprite = look.picture;
@@ -100,8 +100,8 @@ public static class SkyScenery
     /// <summary>The unit direction of a heading (degrees right of +z) and an elevation (degrees above level).</summary>
     static Vector3 direction(Vector2 heading)
     {
-        float yaw = heading.X * Angles.DEG_TO_RAD;
-        float pitch = heading.Y * Angles.DEG_TO_RAD;
+        float yaw = heading.X * Angles.DegToRad;
+        float pitch = heading.Y * Angles.DegToRad;
         return new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
     }
 }

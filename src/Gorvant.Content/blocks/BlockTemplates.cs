@@ -99,7 +99,7 @@ public static class BlockTemplates
         root.AddComponent(new PlatformAuthoring { prefab_name = PLATFORM });
         root.AddComponent(new MeshRenderer { Mesh = StageMeshes.PLATFORM, Material = Props.PAINTED });
         var camp = new SceneObject("Camp");
-        camp.Transform.SetParent(root.Transform, keep_world_pose: false);
+        camp.Transform.SetParent(root.Transform, keepWorldPose: false);
         camp.AddComponent(new MeshRenderer { Mesh = StageMeshes.CAMP, Material = Props.PAINTED });
         return root;
     }

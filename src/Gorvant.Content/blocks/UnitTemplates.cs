@@ -51,7 +51,7 @@ public static class UnitTemplates
         var visual = Dormant.node(root, "visual", new Vector3(0, -kind.box.Y / 2, 0));
         var unit = visual.AddComponent<UnitAuthoring>();
         var made = make(kind);
-        made.root.Transform.SetParent(visual.Transform, keep_world_pose: false);
+        made.root.Transform.SetParent(visual.Transform, keepWorldPose: false);
         made.root.Transform.LocalPosition = Vector3.Zero;
         made.root.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         made.root.Transform.LocalScale = new Vector3(kind.scale);
@@ -150,7 +150,7 @@ public static class UnitTemplates
             .AddCylinder(new Vector3(0, 0.04f, 0), width * 0.6f, 0.03f, Quaternion.Identity, skull_white, 20)
             .ToMesh("UnitTarget");
         var mark = Dormant.prop(visual, "target_emplacement", mesh, new Material("UnitTarget", Color.White), Vector3.Zero);
-        foreach (var renderer in mark.GetComponentsInChildren<MeshRenderer>(include_inactive: true))
+        foreach (var renderer in mark.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             renderer.CastShadows = false;
         }

@@ -48,7 +48,7 @@ public static class WallLamp
     static SceneObject child(SceneObject root, string name)
     {
         var obj = new SceneObject(name);
-        obj.Transform.SetParent(root.Transform, keep_world_pose: false);
+        obj.Transform.SetParent(root.Transform, keepWorldPose: false);
         return obj;
     }
 }

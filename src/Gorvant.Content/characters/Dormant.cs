@@ -14,7 +14,7 @@ public static class Dormant
         var obj = new SceneObject(name);
         if (parent is not null)
         {
-            obj.Transform.SetParent(parent.Transform, keep_world_pose: false);
+            obj.Transform.SetParent(parent.Transform, keepWorldPose: false);
         }
 
         obj.Transform.LocalPosition = position;

@@ -35,7 +35,7 @@ public static class Ragdoll
         {
             var (position, rotation) = relative(origin, bone);
             var obj = new SceneObject(name);
-            obj.Transform.SetParent(root.Transform, keep_world_pose: false);
+            obj.Transform.SetParent(root.Transform, keepWorldPose: false);
             obj.Transform.LocalPosition = position;
             obj.Transform.LocalRotation = rotation;
             var along = Vector3.Transform(toward_end, Quaternion.Inverse(rotation));

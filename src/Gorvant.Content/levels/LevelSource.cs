@@ -332,7 +332,7 @@ public sealed class LevelSource
             new(-frame.half_width, 0, 0),
             new(frame.half_width, 0, 0),
         },
-        tween_type = Easing.EASE_IN_OUT_QUAD,
+        tween_type = Easing.EaseInOutQuad,
         tween_time = 0.4f,
         tutorial = "",
     };

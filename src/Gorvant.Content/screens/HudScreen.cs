@@ -140,7 +140,7 @@ public static class HudScreen
         shake.tween_time = 0.05f;
         shake.loop_type = STween.LoopType.LoopPingPong;
         shake.loops = 3;
-        shake.tween_type = Easing.EASE_IN_OUT_QUAD;
+        shake.tween_type = Easing.EaseInOutQuad;
         rect.SceneObject.SetActive(false);
         return button;
     }

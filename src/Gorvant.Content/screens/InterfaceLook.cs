@@ -124,7 +124,7 @@ public static class InterfaceLook
         pop.relative = false;
         pop.scale = Vector3.One;
         pop.tween_time = POP_TIME;
-        pop.tween_type = Easing.EASE_OUT_BACK;
+        pop.tween_type = Easing.EaseOutBack;
         pop.auto_start_on_enable = true;
         pop.ignore_time_scale = true;
     }

@@ -28,7 +28,7 @@ public static class StageBackground
     {
         var root = BackgroundTemplates.build(name);
         var ground = new SceneObject("GroundBody");
-        ground.Transform.SetParent(root.Transform, keep_world_pose: false);
+        ground.Transform.SetParent(root.Transform, keepWorldPose: false);
         ground.Transform.LocalPosition = new Vector3(0, -ground_size.Y / 2, 0);
         ground.AddComponent(new PhysicsBodyAuthoring { Motion = BodyMotion.Static });
         ground.AddComponent(new PhysicsShapeAuthoring { Friction = 0.8f }).SetBox(Vector3.Zero, ground_size);

@@ -49,7 +49,7 @@ public static class Projectiles
     {
         var root = new SceneObject(kind.name);
         var trail = ProjectileTrails.build(kind.trail);
-        trail.Transform.SetParent(root.Transform, keep_world_pose: false);
+        trail.Transform.SetParent(root.Transform, keepWorldPose: false);
         root.AddComponent(new WreckingBallAuthoring { activation_time = kind.activation_time, bfg = kind.bfg, effect = trail.GetComponent<BulletTrail>() });
         root.AddComponent(new PhysicsBodyAuthoring { Mass = kind.mass, Swept = true, GravityFactor = kind.gravity ? 1 : 0, LinearDamping = 0, AngularDamping = 0.05f });
         root.AddComponent(new PhysicsShapeAuthoring()).SetSphere(Vector3.Zero, kind.radius);

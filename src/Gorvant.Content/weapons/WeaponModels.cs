@@ -174,7 +174,7 @@ public static class WeaponModels
         {
             float angle = i * MathF.PI / 6;
             var at = new Vector3(0.46f + MathF.Cos(angle) * 0.23f, 0.11f, MathF.Sin(angle) * 0.23f);
-            b.AddBox(at, new Vector3(0.05f, 0.025f, 0.05f), Angles.FromEuler(0, -angle * Angles.RAD_TO_DEG + 45, 0), GearPalette.STEEL);
+            b.AddBox(at, new Vector3(0.05f, 0.025f, 0.05f), Angles.FromEuler(0, -angle * Angles.RadToDeg + 45, 0), GearPalette.STEEL);
         }
 
         b.AddBevelledBox(new Vector3(0.12f, 0.11f, 0), new Vector3(0.32f, 0.05f, 0.1f), 0.015f, Quaternion.Identity, GearPalette.YELLOW);

@@ -9,7 +9,7 @@ namespace Gorvant.Desktop;
 /// </summary>
 public static partial class AudioDeviceProbe
 {
-    const int STDERR = 2;
+    const int Stderr = 2;
 
     public static bool DeviceSeemsPresent()
     {
@@ -41,35 +41,35 @@ public static partial class AudioDeviceProbe
             return action();
         }
 
-        int saved = dup(STDERR);
-        int nowhere = open("/dev/null", 1);
+        int saved = Dup(Stderr);
+        int nowhere = Open("/dev/null", 1);
         if (saved < 0 || nowhere < 0)
         {
             return action();
         }
 
-        dup2(nowhere, STDERR);
-        close(nowhere);
+        Dup2(nowhere, Stderr);
+        Close(nowhere);
         try
         {
             return action();
         }
         finally
         {
-            dup2(saved, STDERR);
-            close(saved);
+            Dup2(saved, Stderr);
+            Close(saved);
         }
     }
 
     [LibraryImport("libc", SetLastError = true)]
-    private static partial int dup(int fd);
+    private static partial int Dup(int fd);
 
     [LibraryImport("libc", SetLastError = true)]
-    private static partial int dup2(int fd, int fd2);
+    private static partial int Dup2(int fd, int fd2);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int open(string path, int flags);
+    private static partial int Open(string path, int flags);
 
     [LibraryImport("libc", SetLastError = true)]
-    private static partial int close(int fd);
+    private static partial int Close(int fd);
 }

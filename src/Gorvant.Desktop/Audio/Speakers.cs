@@ -12,10 +12,10 @@ namespace Gorvant.Desktop;
 public sealed unsafe class Speakers : IDisposable
 {
     /// <summary>Samples in each of the stream's two blocks: about 46 ms, enough to ride over a slow frame.</summary>
-    public const int BLOCK_SAMPLES = 2048;
+    public const int BlockSamples = 2048;
 
     readonly SoundMixer mixer = new();
-    readonly float[] block = new float[BLOCK_SAMPLES];
+    readonly float[] block = new float[BlockSamples];
     readonly AudioStream stream;
 
     public Speakers()
@@ -37,7 +37,7 @@ public sealed unsafe class Speakers : IDisposable
             return;
         }
 
-        Raylib.SetAudioStreamBufferSizeDefault(BLOCK_SAMPLES);
+        Raylib.SetAudioStreamBufferSizeDefault(BlockSamples);
         stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, 1);
         Raylib.PlayAudioStream(stream);
     }
@@ -57,7 +57,7 @@ public sealed unsafe class Speakers : IDisposable
             mixer.Render(block);
             fixed (float* samples = block)
             {
-                Raylib.UpdateAudioStream(stream, samples, BLOCK_SAMPLES);
+                Raylib.UpdateAudioStream(stream, samples, BlockSamples);
             }
         }
     }

@@ -5,7 +5,7 @@ namespace Gorvant.Desktop;
 /// <summary>Turns a clip's float samples into 16-bit PCM, bare or as a whole WAV file.</summary>
 public static class WaveEncoding
 {
-    const int HEADER_BYTES = 44;
+    const int HeaderBytes = 44;
 
     public static short[] ToPcm16(float[] samples)
     {
@@ -22,11 +22,11 @@ public static class WaveEncoding
     public static byte[] ToWavFile(SoundClip clip)
     {
         var pcm = ToPcm16(clip.Samples);
-        int data_bytes = pcm.Length * sizeof(short);
-        var file = new byte[HEADER_BYTES + data_bytes];
+        int dataBytes = pcm.Length * sizeof(short);
+        var file = new byte[HeaderBytes + dataBytes];
         using var writer = new BinaryWriter(new MemoryStream(file));
         writer.Write("RIFF"u8);
-        writer.Write(HEADER_BYTES - 8 + data_bytes);
+        writer.Write(HeaderBytes - 8 + dataBytes);
         writer.Write("WAVE"u8);
         writer.Write("fmt "u8);
         writer.Write(16);
@@ -37,7 +37,7 @@ public static class WaveEncoding
         writer.Write((short)sizeof(short));
         writer.Write((short)16);
         writer.Write("data"u8);
-        writer.Write(data_bytes);
+        writer.Write(dataBytes);
         foreach (short sample in pcm)
         {
             writer.Write(sample);

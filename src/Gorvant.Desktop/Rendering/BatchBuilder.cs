@@ -11,17 +11,17 @@ namespace Gorvant.Desktop;
 /// </summary>
 public sealed class BatchBuilder
 {
-    long[] opaque_keys = new long[1024];
-    int[] opaque_order = new int[1024];
-    float[] transparent_keys = new float[256];
-    int[] transparent_order = new int[256];
-    int[] opaque_instances = new int[1024];
+    long[] opaqueKeys = new long[1024];
+    int[] opaqueOrder = new int[1024];
+    float[] transparentKeys = new float[256];
+    int[] transparentOrder = new int[256];
+    int[] opaqueInstances = new int[1024];
 
     public readonly List<DrawBatch> Opaque = new();
     public readonly List<DrawBatch> Transparent = new();
 
     /// <summary>The casters of each shadow cascade, copies of their opaque instances.</summary>
-    public readonly List<DrawBatch>[] Casters = Enumerable.Range(0, ShadowMap.CASCADES).Select(_ => new List<DrawBatch>()).ToArray();
+    public readonly List<DrawBatch>[] Casters = Enumerable.Range(0, ShadowMap.Cascades).Select(_ => new List<DrawBatch>()).ToArray();
 
     public bool AnyCasters { get; private set; }
 
@@ -37,9 +37,9 @@ public sealed class BatchBuilder
         instances.Clear();
         AnyCasters = false;
         var items = list.Items.AsSpan();
-        int opaque_count = 0;
-        int transparent_count = 0;
-        ensure_room(items.Length);
+        int opaqueCount = 0;
+        int transparentCount = 0;
+        EnsureRoom(items.Length);
         for (int i = 0; i < items.Length; i++)
         {
             ref var item = ref items[i];
@@ -50,66 +50,66 @@ public sealed class BatchBuilder
 
             if (item.Material.IsTransparent)
             {
-                transparent_keys[transparent_count] = -Vector3.DistanceSquared(item.World.Translation, list.Camera.Position);
-                transparent_order[transparent_count++] = i;
+                transparentKeys[transparentCount] = -Vector3.DistanceSquared(item.World.Translation, list.Camera.Position);
+                transparentOrder[transparentCount++] = i;
             }
             else
             {
-                opaque_keys[opaque_count] = ((long)item.Mesh.Id << 1) | (item.CastShadows ? 1L : 0L);
-                opaque_order[opaque_count++] = i;
+                opaqueKeys[opaqueCount] = ((long)item.Mesh.Id << 1) | (item.CastShadows ? 1L : 0L);
+                opaqueOrder[opaqueCount++] = i;
             }
         }
 
-        Array.Sort(opaque_keys, opaque_order, 0, opaque_count);
-        Array.Sort(transparent_keys, transparent_order, 0, transparent_count);
-        add_runs(items, opaque_order.AsSpan(0, opaque_count), meshes, instances, Opaque, opaque_instances);
-        add_runs(items, transparent_order.AsSpan(0, transparent_count), meshes, instances, Transparent, null);
+        Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
+        Array.Sort(transparentKeys, transparentOrder, 0, transparentCount);
+        AddRuns(items, opaqueOrder.AsSpan(0, opaqueCount), meshes, instances, Opaque, opaqueInstances);
+        AddRuns(items, transparentOrder.AsSpan(0, transparentCount), meshes, instances, Transparent, null);
         if (AnyCasters)
         {
-            for (int cascade = 0; cascade < ShadowMap.CASCADES; cascade++)
+            for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
             {
-                add_casters(items, opaque_order.AsSpan(0, opaque_count), shadows.LightViewProjections[cascade], meshes, instances, Casters[cascade]);
+                AddCasters(items, opaqueOrder.AsSpan(0, opaqueCount), shadows.LightViewProjections[cascade], meshes, instances, Casters[cascade]);
             }
         }
     }
 
     /// <summary>Copies the instances of the casters whose bounding spheres reach into a cascade's map, a run per mesh.</summary>
-    void add_casters(Span<DrawItem> items, ReadOnlySpan<int> order, in Matrix4x4 light, MeshCache meshes, InstanceBuffer instances, List<DrawBatch> batches)
+    void AddCasters(Span<DrawItem> items, ReadOnlySpan<int> order, in Matrix4x4 light, MeshCache meshes, InstanceBuffer instances, List<DrawBatch> batches)
     {
-        float clip_per_metre = ClipPerMetre(light);
-        int run_start = instances.Count;
-        Mesh? run_mesh = null;
+        float clipPerMetre = ClipPerMetre(light);
+        int runStart = instances.Count;
+        Mesh? runMesh = null;
         for (int k = 0; k < order.Length; k++)
         {
             ref var item = ref items[order[k]];
-            if (!item.CastShadows || !ReachesMap(item, light, clip_per_metre))
+            if (!item.CastShadows || !ReachesMap(item, light, clipPerMetre))
             {
                 continue;
             }
 
-            if (!ReferenceEquals(item.Mesh, run_mesh))
+            if (!ReferenceEquals(item.Mesh, runMesh))
             {
-                close_run(run_mesh, run_start, instances.Count, true, meshes, batches);
-                run_mesh = item.Mesh;
-                run_start = instances.Count;
+                CloseRun(runMesh, runStart, instances.Count, true, meshes, batches);
+                runMesh = item.Mesh;
+                runStart = instances.Count;
             }
 
-            var copy = instances[opaque_instances[k]];
+            var copy = instances[opaqueInstances[k]];
             instances.Add() = copy;
         }
 
-        close_run(run_mesh, run_start, instances.Count, true, meshes, batches);
+        CloseRun(runMesh, runStart, instances.Count, true, meshes, batches);
     }
 
     /// <summary>A cascade's clip space is an orthographic box, so one scale turns world lengths into clip lengths.</summary>
     public static float ClipPerMetre(in Matrix4x4 light) => new Vector3(light.M11, light.M21, light.M31).Length();
 
     /// <summary>Whether an item's bounding sphere reaches into a cascade's map, and so may shade what the map holds.</summary>
-    public static bool ReachesMap(in DrawItem item, in Matrix4x4 light, float clip_per_metre)
+    public static bool ReachesMap(in DrawItem item, in Matrix4x4 light, float clipPerMetre)
     {
         var mesh = item.Mesh;
         var center = Vector3.Transform(mesh.BoundsCenter, item.World);
-        float radius = mesh.BoundsSize.Length() * 0.5f * largest_scale(item.World) * clip_per_metre;
+        float radius = mesh.BoundsSize.Length() * 0.5f * LargestScale(item.World) * clipPerMetre;
         var clip = Vector3.Transform(center, light);
 
         // Past the far plane a caster lies behind everything the map shades. One nearer the sun
@@ -117,7 +117,7 @@ public sealed class BatchBuilder
         return MathF.Abs(clip.X) <= 1 + radius && MathF.Abs(clip.Y) <= 1 + radius && clip.Z <= 1 + radius;
     }
 
-    static float largest_scale(in Matrix4x4 world)
+    static float LargestScale(in Matrix4x4 world)
     {
         float x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
         float y = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
@@ -125,34 +125,34 @@ public sealed class BatchBuilder
         return MathF.Sqrt(Math.Max(x, Math.Max(y, z)));
     }
 
-    void add_runs(Span<DrawItem> items, ReadOnlySpan<int> order, MeshCache meshes, InstanceBuffer instances, List<DrawBatch> batches, int[]? instance_of)
+    void AddRuns(Span<DrawItem> items, ReadOnlySpan<int> order, MeshCache meshes, InstanceBuffer instances, List<DrawBatch> batches, int[]? instanceOf)
     {
-        int run_start = instances.Count;
-        Mesh? run_mesh = null;
-        bool run_casts = false;
+        int runStart = instances.Count;
+        Mesh? runMesh = null;
+        bool runCasts = false;
         for (int k = 0; k < order.Length; k++)
         {
             ref var item = ref items[order[k]];
-            if (!ReferenceEquals(item.Mesh, run_mesh) || item.CastShadows != run_casts)
+            if (!ReferenceEquals(item.Mesh, runMesh) || item.CastShadows != runCasts)
             {
-                close_run(run_mesh, run_start, instances.Count, run_casts, meshes, batches);
-                run_mesh = item.Mesh;
-                run_casts = item.CastShadows;
-                run_start = instances.Count;
+                CloseRun(runMesh, runStart, instances.Count, runCasts, meshes, batches);
+                runMesh = item.Mesh;
+                runCasts = item.CastShadows;
+                runStart = instances.Count;
             }
 
-            if (instance_of is not null)
+            if (instanceOf is not null)
             {
-                instance_of[k] = instances.Count;
+                instanceOf[k] = instances.Count;
             }
 
-            write_instance(ref instances.Add(), item);
+            WriteInstance(ref instances.Add(), item);
         }
 
-        close_run(run_mesh, run_start, instances.Count, run_casts, meshes, batches);
+        CloseRun(runMesh, runStart, instances.Count, runCasts, meshes, batches);
     }
 
-    void close_run(Mesh? mesh, int start, int end, bool casts, MeshCache meshes, List<DrawBatch> batches)
+    void CloseRun(Mesh? mesh, int start, int end, bool casts, MeshCache meshes, List<DrawBatch> batches)
     {
         if (mesh is null || end == start)
         {
@@ -163,7 +163,7 @@ public sealed class BatchBuilder
         AnyCasters |= casts;
     }
 
-    static void write_instance(ref InstanceData instance, in DrawItem item)
+    static void WriteInstance(ref InstanceData instance, in DrawItem item)
     {
         var material = item.Material;
         instance.World = item.World;
@@ -172,21 +172,21 @@ public sealed class BatchBuilder
         instance.EmissionGloss = new Vector4(emission, material.Gloss);
     }
 
-    void ensure_room(int count)
+    void EnsureRoom(int count)
     {
-        if (opaque_keys.Length < count)
+        if (opaqueKeys.Length < count)
         {
-            int size = Math.Max(count, opaque_keys.Length * 2);
-            opaque_keys = new long[size];
-            opaque_order = new int[size];
-            opaque_instances = new int[size];
-            transparent_keys = new float[size];
-            transparent_order = new int[size];
+            int size = Math.Max(count, opaqueKeys.Length * 2);
+            opaqueKeys = new long[size];
+            opaqueOrder = new int[size];
+            opaqueInstances = new int[size];
+            transparentKeys = new float[size];
+            transparentOrder = new int[size];
         }
-        else if (transparent_keys.Length < count)
+        else if (transparentKeys.Length < count)
         {
-            transparent_keys = new float[opaque_keys.Length];
-            transparent_order = new int[opaque_keys.Length];
+            transparentKeys = new float[opaqueKeys.Length];
+            transparentOrder = new int[opaqueKeys.Length];
         }
     }
 }

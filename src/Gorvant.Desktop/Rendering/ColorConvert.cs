@@ -6,7 +6,7 @@ namespace Gorvant.Desktop;
 public static class ColorConvert
 {
     public static RaylibColor ToRaylib(EngineColor color) =>
-        new(to_byte(color.R), to_byte(color.G), to_byte(color.B), to_byte(color.A));
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
-    static byte to_byte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255), 0, 255);
+    static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255), 0, 255);
 }

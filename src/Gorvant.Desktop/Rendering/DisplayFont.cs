@@ -11,18 +11,18 @@ namespace Gorvant.Desktop;
 /// </summary>
 public sealed class DisplayFont : IDisposable
 {
-    public const string FILE_NAME = "LilitaOne_400Regular.ttf";
-    public const int LOAD_SIZE = 96;
+    public const string FileName = "LilitaOne_400Regular.ttf";
+    public const int LoadSize = 96;
 
     /// <summary>Offsets of the outline copies as unit directions; more for thick outlines.</summary>
-    static readonly Vector2[] ring = make_ring(16);
+    static readonly Vector2[] ring = MakeRing(16);
 
     readonly Font font;
 
     public DisplayFont(string path)
     {
         var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
-        font = Raylib.LoadFontEx(path, LOAD_SIZE, codepoints, codepoints.Length);
+        font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             throw new FileNotFoundException($"The display font did not load from {path}.");
@@ -34,45 +34,45 @@ public sealed class DisplayFont : IDisposable
         font.Texture = texture;
     }
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Fonts", FILE_NAME);
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Fonts", FileName);
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(font, text, size, 0);
 
-    public void Draw(string text, Vector2 top_left, float size, EngineColor color, EngineColor outline_color, float outline)
+    public void Draw(string text, Vector2 topLeft, float size, EngineColor color, EngineColor outlineColor, float outline)
     {
-        if (outline > 0 && outline_color.A > 0)
+        if (outline > 0 && outlineColor.A > 0)
         {
-            var outline_tint = ColorConvert.ToRaylib(outline_color);
+            var outlineTint = ColorConvert.ToRaylib(outlineColor);
             int copies = outline <= 2 ? 8 : 16;
             int step = ring.Length / copies;
             for (int i = 0; i < ring.Length; i += step)
             {
-                Raylib.DrawTextEx(font, text, top_left + ring[i] * outline, size, 0, outline_tint);
+                Raylib.DrawTextEx(font, text, topLeft + ring[i] * outline, size, 0, outlineTint);
             }
         }
 
-        Raylib.DrawTextEx(font, text, top_left, size, 0, ColorConvert.ToRaylib(color));
+        Raylib.DrawTextEx(font, text, topLeft, size, 0, ColorConvert.ToRaylib(color));
     }
 
     /// <summary>
     /// Draws text placed in a box by an alignment: the box's centre and size in pixels, turned
     /// clockwise by <paramref name="rotation"/> degrees about its centre.
     /// </summary>
-    public void DrawInBox(string text, Vector2 center, Vector2 box, float rotation, TextAlignment alignment, float size, EngineColor color, EngineColor outline_color, float outline)
+    public void DrawInBox(string text, Vector2 center, Vector2 box, float rotation, TextAlignment alignment, float size, EngineColor color, EngineColor outlineColor, float outline)
     {
         var measured = Measure(text, size);
-        var top_left_in_box = Placement(alignment, box, measured);
+        var topLeftInBox = Placement(alignment, box, measured);
 
         // The text turns about the box's centre: its origin is that centre seen from the text's top left.
-        var origin = box * 0.5f - top_left_in_box;
-        if (outline > 0 && outline_color.A > 0)
+        var origin = box * 0.5f - topLeftInBox;
+        if (outline > 0 && outlineColor.A > 0)
         {
-            var outline_tint = ColorConvert.ToRaylib(outline_color);
+            var outlineTint = ColorConvert.ToRaylib(outlineColor);
             int copies = outline <= 2 ? 8 : 16;
             int step = ring.Length / copies;
             for (int i = 0; i < ring.Length; i += step)
             {
-                Raylib.DrawTextPro(font, text, center + ring[i] * outline, origin, rotation, size, 0, outline_tint);
+                Raylib.DrawTextPro(font, text, center + ring[i] * outline, origin, rotation, size, 0, outlineTint);
             }
         }
 
@@ -83,12 +83,12 @@ public sealed class DisplayFont : IDisposable
     /// Draws the runs of rich text on one line placed in a box like <see cref="DrawInBox"/>:
     /// words at their sizes and sprites as tall as a line of theirs, bottoms aligned.
     /// </summary>
-    public void DrawRunsInBox(ReadOnlySpan<TextRun> runs, Func<Sprite, Texture2D> texture_of, Vector2 center, Vector2 box, float rotation, TextAlignment alignment, float size, EngineColor color, EngineColor outline_color, float outline)
+    public void DrawRunsInBox(ReadOnlySpan<TextRun> runs, Func<Sprite, Texture2D> textureOf, Vector2 center, Vector2 box, float rotation, TextAlignment alignment, float size, EngineColor color, EngineColor outlineColor, float outline)
     {
         var line = Vector2.Zero;
         foreach (ref readonly var run in runs)
         {
-            var measured = measure_run(run, size);
+            var measured = MeasureRun(run, size);
             line.X += measured.X;
             line.Y = Math.Max(line.Y, measured.Y);
         }
@@ -98,45 +98,45 @@ public sealed class DisplayFont : IDisposable
         var tint = ColorConvert.ToRaylib(color);
         foreach (ref readonly var run in runs)
         {
-            var measured = measure_run(run, size);
-            var top_left = start + new Vector2(x, line.Y - measured.Y);
-            var origin = box * 0.5f - top_left;
+            var measured = MeasureRun(run, size);
+            var topLeft = start + new Vector2(x, line.Y - measured.Y);
+            var origin = box * 0.5f - topLeft;
             if (run.Sprite is { } sprite)
             {
-                var texture = texture_of(sprite);
+                var texture = textureOf(sprite);
                 var source = new Rectangle(0, 0, texture.Width, texture.Height);
                 Raylib.DrawTexturePro(texture, source, new Rectangle(center.X, center.Y, measured.X, measured.Y), origin, rotation, tint);
             }
             else if (!string.IsNullOrEmpty(run.Text))
             {
-                float run_size = size * run.SizeScale;
-                if (outline > 0 && outline_color.A > 0)
+                float runSize = size * run.SizeScale;
+                if (outline > 0 && outlineColor.A > 0)
                 {
-                    var outline_tint = ColorConvert.ToRaylib(outline_color);
+                    var outlineTint = ColorConvert.ToRaylib(outlineColor);
                     int copies = outline <= 2 ? 8 : 16;
                     int step = ring.Length / copies;
                     for (int i = 0; i < ring.Length; i += step)
                     {
-                        Raylib.DrawTextPro(font, run.Text, center + ring[i] * outline, origin, rotation, run_size, 0, outline_tint);
+                        Raylib.DrawTextPro(font, run.Text, center + ring[i] * outline, origin, rotation, runSize, 0, outlineTint);
                     }
                 }
 
-                Raylib.DrawTextPro(font, run.Text, center, origin, rotation, run_size, 0, tint);
+                Raylib.DrawTextPro(font, run.Text, center, origin, rotation, runSize, 0, tint);
             }
 
             x += measured.X;
         }
     }
 
-    Vector2 measure_run(in TextRun run, float size)
+    Vector2 MeasureRun(in TextRun run, float size)
     {
-        float run_size = size * run.SizeScale;
+        float runSize = size * run.SizeScale;
         if (run.Sprite is { } sprite)
         {
-            return new Vector2(run_size * sprite.Width / sprite.Height, run_size);
+            return new Vector2(runSize * sprite.Width / sprite.Height, runSize);
         }
 
-        return string.IsNullOrEmpty(run.Text) ? new Vector2(0, run_size) : Measure(run.Text, run_size);
+        return string.IsNullOrEmpty(run.Text) ? new Vector2(0, runSize) : Measure(run.Text, runSize);
     }
 
     /// <summary>Where text of a measured size starts inside a box, from the box's top left.</summary>
@@ -150,7 +150,7 @@ public sealed class DisplayFont : IDisposable
 
     public void Dispose() => Raylib.UnloadFont(font);
 
-    static Vector2[] make_ring(int count)
+    static Vector2[] MakeRing(int count)
     {
         var points = new Vector2[count];
         for (int i = 0; i < count; i++)

@@ -12,14 +12,14 @@ namespace Gorvant.Desktop;
 /// </summary>
 public sealed unsafe class GpuMesh
 {
-    public const uint POSITION = 0;
-    public const uint NORMAL = 1;
-    public const uint COLOR = 2;
+    public const uint Position = 0;
+    public const uint Normal = 1;
+    public const uint Color = 2;
 
     /// <summary>First of the four columns of the instance's world matrix.</summary>
-    public const uint INSTANCE_WORLD = 3;
-    public const uint INSTANCE_COLOR = 7;
-    public const uint INSTANCE_EMISSION = 8;
+    public const uint InstanceWorld = 3;
+    public const uint InstanceColor = 7;
+    public const uint InstanceEmission = 8;
 
     uint vao;
     uint positions;
@@ -46,9 +46,9 @@ public sealed unsafe class GpuMesh
         IndexCount = mesh.Indices.Length;
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        positions = upload_vec3(mesh.Vertices, POSITION);
-        normals = upload_vec3(normals_of(mesh), NORMAL);
-        colors = upload_colors(colors_of(mesh));
+        positions = UploadVec3(mesh.Vertices, Position);
+        normals = UploadVec3(NormalsOf(mesh), Normal);
+        colors = UploadColors(ColorsOf(mesh));
         fixed (ushort* data = mesh.Indices)
         {
             elements = Rlgl.LoadVertexBufferElement(data, mesh.Indices.Length * sizeof(ushort), false);
@@ -56,8 +56,8 @@ public sealed unsafe class GpuMesh
 
         for (uint i = 0; i < 6; i++)
         {
-            Rlgl.EnableVertexAttribute(INSTANCE_WORLD + i);
-            Rlgl.SetVertexAttributeDivisor(INSTANCE_WORLD + i, 1);
+            Rlgl.EnableVertexAttribute(InstanceWorld + i);
+            Rlgl.SetVertexAttributeDivisor(InstanceWorld + i, 1);
         }
 
         Rlgl.DisableVertexArray();
@@ -72,14 +72,14 @@ public sealed unsafe class GpuMesh
         int start = first * stride;
         for (uint column = 0; column < 4; column++)
         {
-            Rlgl.SetVertexAttribute(INSTANCE_WORLD + column, 4, Rlgl.FLOAT, false, stride, start + (int)column * 16);
+            Rlgl.SetVertexAttribute(InstanceWorld + column, 4, Rlgl.FLOAT, false, stride, start + (int)column * 16);
         }
 
-        Rlgl.SetVertexAttribute(INSTANCE_COLOR, 4, Rlgl.FLOAT, false, stride, start + 64);
-        Rlgl.SetVertexAttribute(INSTANCE_EMISSION, 4, Rlgl.FLOAT, false, stride, start + 80);
+        Rlgl.SetVertexAttribute(InstanceColor, 4, Rlgl.FLOAT, false, stride, start + 64);
+        Rlgl.SetVertexAttribute(InstanceEmission, 4, Rlgl.FLOAT, false, stride, start + 80);
     }
 
-    public void Draw(int instance_count) => Rlgl.DrawVertexArrayElementsInstanced(0, IndexCount, null, instance_count);
+    public void Draw(int instanceCount) => Rlgl.DrawVertexArrayElementsInstanced(0, IndexCount, null, instanceCount);
 
     public void Unload()
     {
@@ -96,10 +96,10 @@ public sealed unsafe class GpuMesh
         vao = 0;
     }
 
-    static Vector3[] normals_of(Mesh mesh) =>
+    static Vector3[] NormalsOf(Mesh mesh) =>
         mesh.Normals.Length == mesh.Vertices.Length ? mesh.Normals : new Vector3[mesh.Vertices.Length];
 
-    static Color32[] colors_of(Mesh mesh)
+    static Color32[] ColorsOf(Mesh mesh)
     {
         if (mesh.Colors is { } colors && colors.Length == mesh.Vertices.Length)
         {
@@ -111,7 +111,7 @@ public sealed unsafe class GpuMesh
         return white;
     }
 
-    static uint upload_vec3(Vector3[] data, uint location)
+    static uint UploadVec3(Vector3[] data, uint location)
     {
         uint id;
         fixed (Vector3* pointer = data)
@@ -124,7 +124,7 @@ public sealed unsafe class GpuMesh
         return id;
     }
 
-    static uint upload_colors(Color32[] data)
+    static uint UploadColors(Color32[] data)
     {
         uint id;
         fixed (Color32* pointer = data)
@@ -132,8 +132,8 @@ public sealed unsafe class GpuMesh
             id = Rlgl.LoadVertexBuffer(pointer, data.Length * sizeof(Color32), false);
         }
 
-        Rlgl.SetVertexAttribute(COLOR, 4, Rlgl.UNSIGNED_BYTE, true, 0, 0);
-        Rlgl.EnableVertexAttribute(COLOR);
+        Rlgl.SetVertexAttribute(Color, 4, Rlgl.UNSIGNED_BYTE, true, 0, 0);
+        Rlgl.EnableVertexAttribute(Color);
         return id;
     }
 }

@@ -34,7 +34,7 @@ public sealed unsafe class InstanceBuffer : IDisposable
     {
         if (Id == 0 || capacity < data.Length)
         {
-            recreate();
+            Recreate();
         }
 
         if (Count == 0)
@@ -57,7 +57,7 @@ public sealed unsafe class InstanceBuffer : IDisposable
         }
     }
 
-    void recreate()
+    void Recreate()
     {
         Dispose();
         capacity = data.Length;

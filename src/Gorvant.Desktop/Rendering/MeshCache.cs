@@ -4,11 +4,11 @@ namespace Gorvant.Desktop;
 
 /// <summary>
 /// The graphics card's copies of the engine's meshes: uploaded on first draw and again when a
-/// mesh's version changes; a mesh not drawn for <see cref="FORGET_AFTER_FRAMES"/> frames is let go.
+/// mesh's version changes; a mesh not drawn for <see cref="ForgetAfterFrames"/> frames is let go.
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
-    public const int FORGET_AFTER_FRAMES = 600;
+    public const int ForgetAfterFrames = 600;
 
     readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> stale = new();
@@ -35,14 +35,14 @@ public sealed class MeshCache : IDisposable
     public void EndFrame()
     {
         frame++;
-        if (frame % FORGET_AFTER_FRAMES != 0)
+        if (frame % ForgetAfterFrames != 0)
         {
             return;
         }
 
         foreach (var (mesh, gpu) in meshes)
         {
-            if (frame - gpu.LastUsedFrame > FORGET_AFTER_FRAMES)
+            if (frame - gpu.LastUsedFrame > ForgetAfterFrames)
             {
                 stale.Add(mesh);
             }

@@ -15,8 +15,8 @@ namespace Gorvant.Desktop;
 /// </summary>
 public sealed unsafe class ParticlePass : IDisposable
 {
-    const int PICTURE_SLOT = 0;
-    const int VERTICES_PER_QUAD = 6;
+    const int PictureSlot = 0;
+    const int VerticesPerQuad = 6;
 
     [StructLayout(LayoutKind.Sequential)]
     struct Vertex
@@ -29,35 +29,35 @@ public sealed unsafe class ParticlePass : IDisposable
 
     static readonly Vector2[] corners = [new(0, 0), new(1, 0), new(1, 1), new(0, 0), new(1, 1), new(0, 1)];
 
-    readonly ShaderProgram shader = new("particle", ShaderSources.PARTICLE_VERTEX, ShaderSources.PARTICLE_FRAGMENT);
-    readonly uint vertex_array;
-    readonly int view_projection;
+    readonly ShaderProgram shader = new("particle", ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
+    readonly uint vertexArray;
+    readonly int viewProjection;
     readonly int picture;
-    readonly int camera_position;
-    readonly int fog_color;
-    readonly int fog_range;
+    readonly int cameraPosition;
+    readonly int fogColor;
+    readonly int fogRange;
     readonly int additive;
-    readonly Comparison<int> far_first;
-    readonly Comparison<int> by_picture;
-    uint vertex_buffer;
+    readonly Comparison<int> farFirst;
+    readonly Comparison<int> byPicture;
+    uint vertexBuffer;
     int capacity;
-    Vertex[] vertices = new Vertex[256 * VERTICES_PER_QUAD];
+    Vertex[] vertices = new Vertex[256 * VerticesPerQuad];
     int[] order = new int[256];
     float[] distances = new float[256];
     GrowList<ParticleItem>? sorting;
 
     public ParticlePass()
     {
-        view_projection = shader.Location("u_view_projection");
+        viewProjection = shader.Location("u_view_projection");
         picture = shader.Location("u_picture");
-        camera_position = shader.Location("u_camera_position");
-        fog_color = shader.Location("u_fog_color");
-        fog_range = shader.Location("u_fog_range");
+        cameraPosition = shader.Location("u_camera_position");
+        fogColor = shader.Location("u_fog_color");
+        fogRange = shader.Location("u_fog_range");
         additive = shader.Location("u_additive");
-        far_first = compare_distance;
-        by_picture = compare_picture;
-        vertex_array = Rlgl.LoadVertexArray();
-        recreate_buffer();
+        farFirst = CompareDistance;
+        byPicture = ComparePicture;
+        vertexArray = Rlgl.LoadVertexArray();
+        RecreateBuffer();
     }
 
     /// <summary>Quads drawn in the last frame, and the draws they took.</summary>
@@ -65,7 +65,7 @@ public sealed unsafe class ParticlePass : IDisposable
 
     public int LastDraws { get; private set; }
 
-    public void Draw(DrawList list, in Matrix4x4 world_to_clip, SpriteCache sprites)
+    public void Draw(DrawList list, in Matrix4x4 worldToClip, SpriteCache sprites)
     {
         int count = list.Particles.Count;
         LastQuads = 0;
@@ -75,24 +75,24 @@ public sealed unsafe class ParticlePass : IDisposable
             return;
         }
 
-        int blended = arrange(list, count);
-        write_vertices(list, count);
-        upload(count);
+        int blended = Arrange(list, count);
+        WriteVertices(list, count);
+        Upload(count);
         ref readonly var lighting = ref list.Lighting;
         shader.Use();
-        ShaderProgram.SetMatrix(view_projection, world_to_clip);
-        ShaderProgram.SetVector3(camera_position, list.Camera.Position);
-        ShaderProgram.SetVector3(fog_color, lighting.FogColor.ToVector3());
-        ShaderProgram.SetVector3(fog_range, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? 1 : 0));
-        ShaderProgram.SetInt(picture, PICTURE_SLOT);
+        ShaderProgram.SetMatrix(viewProjection, worldToClip);
+        ShaderProgram.SetVector3(cameraPosition, list.Camera.Position);
+        ShaderProgram.SetVector3(fogColor, lighting.FogColor.ToVector3());
+        ShaderProgram.SetVector3(fogRange, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? 1 : 0));
+        ShaderProgram.SetInt(picture, PictureSlot);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        Rlgl.EnableVertexArray(vertex_array);
-        Rlgl.ActiveTextureSlot(PICTURE_SLOT);
-        draw_runs(list, 0, blended, sprites, false);
-        draw_runs(list, blended, count, sprites, true);
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.ActiveTextureSlot(PictureSlot);
+        DrawRuns(list, 0, blended, sprites, false);
+        DrawRuns(list, blended, count, sprites, true);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
@@ -101,7 +101,7 @@ public sealed unsafe class ParticlePass : IDisposable
         LastQuads = count;
     }
 
-    void draw_runs(DrawList list, int from, int to, SpriteCache sprites, bool adding)
+    void DrawRuns(DrawList list, int from, int to, SpriteCache sprites, bool adding)
     {
         if (from >= to)
         {
@@ -112,7 +112,7 @@ public sealed unsafe class ParticlePass : IDisposable
         // vertex array bound, so ours are bound again after it.
         Rlgl.SetBlendMode(adding ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
         shader.Use();
-        Rlgl.EnableVertexArray(vertex_array);
+        Rlgl.EnableVertexArray(vertexArray);
         ShaderProgram.SetInt(additive, adding ? 1 : 0);
         int start = from;
         while (start < to)
@@ -125,14 +125,14 @@ public sealed unsafe class ParticlePass : IDisposable
             }
 
             Rlgl.EnableTexture(sprites.Get(sprite).Id);
-            Rlgl.DrawVertexArray(start * VERTICES_PER_QUAD, (end - start) * VERTICES_PER_QUAD);
+            Rlgl.DrawVertexArray(start * VerticesPerQuad, (end - start) * VerticesPerQuad);
             LastDraws++;
             start = end;
         }
     }
 
     /// <summary>Fills <see cref="order"/>: blended quads far to near, then additive ones by picture. Returns the number of blended ones.</summary>
-    int arrange(DrawList list, int count)
+    int Arrange(DrawList list, int count)
     {
         if (order.Length < count)
         {
@@ -159,17 +159,17 @@ public sealed unsafe class ParticlePass : IDisposable
         }
 
         sorting = list.Particles;
-        order.AsSpan(0, blended).Sort(far_first);
-        order.AsSpan(blended, count - blended).Sort(by_picture);
+        order.AsSpan(0, blended).Sort(farFirst);
+        order.AsSpan(blended, count - blended).Sort(byPicture);
         sorting = null;
         return blended;
     }
 
-    void write_vertices(DrawList list, int count)
+    void WriteVertices(DrawList list, int count)
     {
-        if (vertices.Length < count * VERTICES_PER_QUAD)
+        if (vertices.Length < count * VerticesPerQuad)
         {
-            vertices = new Vertex[count * 2 * VERTICES_PER_QUAD];
+            vertices = new Vertex[count * 2 * VerticesPerQuad];
         }
 
         int v = 0;
@@ -177,7 +177,7 @@ public sealed unsafe class ParticlePass : IDisposable
         {
             ref readonly var item = ref list.Particles[order[i]];
             var color = item.Color.ToVector4();
-            for (int c = 0; c < VERTICES_PER_QUAD; c++)
+            for (int c = 0; c < VerticesPerQuad; c++)
             {
                 var corner = corners[c];
                 ref var vertex = ref vertices[v++];
@@ -191,30 +191,30 @@ public sealed unsafe class ParticlePass : IDisposable
         }
     }
 
-    void upload(int count)
+    void Upload(int count)
     {
         if (capacity < vertices.Length)
         {
-            recreate_buffer();
+            RecreateBuffer();
         }
 
         fixed (Vertex* data = vertices)
         {
-            Rlgl.UpdateVertexBuffer(vertex_buffer, data, count * VERTICES_PER_QUAD * sizeof(Vertex), 0);
+            Rlgl.UpdateVertexBuffer(vertexBuffer, data, count * VerticesPerQuad * sizeof(Vertex), 0);
         }
     }
 
-    void recreate_buffer()
+    void RecreateBuffer()
     {
-        if (vertex_buffer != 0)
+        if (vertexBuffer != 0)
         {
-            Rlgl.UnloadVertexBuffer(vertex_buffer);
+            Rlgl.UnloadVertexBuffer(vertexBuffer);
         }
 
         capacity = vertices.Length;
         int stride = sizeof(Vertex);
-        Rlgl.EnableVertexArray(vertex_array);
-        vertex_buffer = Rlgl.LoadVertexBuffer(null, capacity * stride, true);
+        Rlgl.EnableVertexArray(vertexArray);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, capacity * stride, true);
         Rlgl.SetVertexAttribute(0, 3, Rlgl.FLOAT, false, stride, 0);
         Rlgl.EnableVertexAttribute(0);
         Rlgl.SetVertexAttribute(1, 2, Rlgl.FLOAT, false, stride, 12);
@@ -227,27 +227,27 @@ public sealed unsafe class ParticlePass : IDisposable
         Rlgl.DisableVertexBuffer();
     }
 
-    int compare_distance(int a, int b)
+    int CompareDistance(int a, int b)
     {
-        int by_distance = distances[b].CompareTo(distances[a]);
-        return by_distance != 0 ? by_distance : a.CompareTo(b);
+        int byDistance = distances[b].CompareTo(distances[a]);
+        return byDistance != 0 ? byDistance : a.CompareTo(b);
     }
 
-    int compare_picture(int a, int b)
+    int ComparePicture(int a, int b)
     {
-        int by_id = sorting![a].Sprite.Id.CompareTo(sorting[b].Sprite.Id);
-        return by_id != 0 ? by_id : a.CompareTo(b);
+        int byId = sorting![a].Sprite.Id.CompareTo(sorting[b].Sprite.Id);
+        return byId != 0 ? byId : a.CompareTo(b);
     }
 
     public void Dispose()
     {
-        if (vertex_buffer != 0)
+        if (vertexBuffer != 0)
         {
-            Rlgl.UnloadVertexBuffer(vertex_buffer);
-            vertex_buffer = 0;
+            Rlgl.UnloadVertexBuffer(vertexBuffer);
+            vertexBuffer = 0;
         }
 
-        Rlgl.UnloadVertexArray(vertex_array);
+        Rlgl.UnloadVertexArray(vertexArray);
         shader.Dispose();
     }
 }

@@ -16,18 +16,18 @@ public sealed class Renderer : IDisposable
     readonly MeshCache meshes = new();
     readonly InstanceBuffer instances = new();
     readonly BatchBuilder batches = new();
-    readonly ShadowMap shadow_map = new();
+    readonly ShadowMap shadowMap = new();
     readonly SkyPass sky = new();
-    readonly SpriteCache sprite_textures = new();
+    readonly SpriteCache spriteTextures = new();
     readonly SpritePass sprites = new();
     readonly ParticlePass particles = new();
     readonly ScreenOverlay overlay;
     readonly DepthPass depth;
     readonly LitPass lit;
 
-    public Renderer(string font_path)
+    public Renderer(string fontPath)
     {
-        overlay = new ScreenOverlay(new DisplayFont(font_path), sprite_textures);
+        overlay = new ScreenOverlay(new DisplayFont(fontPath), spriteTextures);
         depth = new DepthPass();
         lit = new LitPass();
     }
@@ -39,7 +39,7 @@ public sealed class Renderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (GlMatrix.IsSet(list.Camera.Projection))
         {
-            draw_world(list, width, height);
+            DrawWorld(list, width, height);
         }
         else
         {
@@ -50,28 +50,28 @@ public sealed class Renderer : IDisposable
         meshes.EndFrame();
     }
 
-    void draw_world(DrawList list, int width, int height)
+    void DrawWorld(DrawList list, int width, int height)
     {
         ref var camera = ref list.Camera;
         ref var lighting = ref list.Lighting;
-        shadow_map.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
-        batches.Build(list, meshes, instances, shadow_map);
+        shadowMap.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
+        batches.Build(list, meshes, instances, shadowMap);
         instances.Upload();
-        var view_projection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
-        draw_shadows();
+        var viewProjection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
+        DrawShadows();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
-        sky.Draw(camera, view_projection, lighting);
-        draw_lit(camera, view_projection, lighting, list.Lights.AsSpan());
-        sprites.Draw(list, view_projection, sprite_textures);
-        particles.Draw(list, view_projection, sprite_textures);
-        restore_state();
+        sky.Draw(camera, viewProjection, lighting);
+        DrawLit(camera, viewProjection, lighting, list.Lights.AsSpan());
+        sprites.Draw(list, viewProjection, spriteTextures);
+        particles.Draw(list, viewProjection, spriteTextures);
+        RestoreState();
     }
 
-    void draw_shadows()
+    void DrawShadows()
     {
-        Rlgl.EnableFramebuffer(shadow_map.Framebuffer);
-        Rlgl.Viewport(0, 0, ShadowMap.SIZE * ShadowMap.CASCADES, ShadowMap.SIZE);
+        Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
+        Rlgl.Viewport(0, 0, ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size);
         Rlgl.ClearScreenBuffers();
         if (batches.AnyCasters)
         {
@@ -80,14 +80,14 @@ public sealed class Renderer : IDisposable
             // Only the sides turned away from the sun: half the work, and a lit surface is never
             // compared against its own depth.
             Rlgl.EnableBackfaceCulling();
-            Rlgl.SetCullFace(CULL_BACK);
-            for (int cascade = 0; cascade < ShadowMap.CASCADES; cascade++)
+            Rlgl.SetCullFace(CullBack);
+            for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
             {
-                Rlgl.Viewport(cascade * ShadowMap.SIZE, 0, ShadowMap.SIZE, ShadowMap.SIZE);
-                depth.Begin(shadow_map.LightViewProjections[cascade]);
+                Rlgl.Viewport(cascade * ShadowMap.Size, 0, ShadowMap.Size, ShadowMap.Size);
+                depth.Begin(shadowMap.LightViewProjections[cascade]);
                 foreach (var batch in batches.Casters[cascade])
                 {
-                    draw_batch(batch);
+                    DrawBatch(batch);
                 }
             }
         }
@@ -95,35 +95,35 @@ public sealed class Renderer : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    void draw_lit(in CameraView camera, in Matrix4x4 view_projection, in LightingView lighting, ReadOnlySpan<PointLightItem> lights)
+    void DrawLit(in CameraView camera, in Matrix4x4 viewProjection, in LightingView lighting, ReadOnlySpan<PointLightItem> lights)
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
         // Our meshes wind clockwise from outside, which the left-handed view keeps on screen.
-        Rlgl.SetCullFace(CULL_FRONT);
-        lit.Begin(camera, view_projection, lighting, shadow_map, lights);
+        Rlgl.SetCullFace(CullFront);
+        lit.Begin(camera, viewProjection, lighting, shadowMap, lights);
         foreach (var batch in batches.Opaque)
         {
-            draw_batch(batch);
+            DrawBatch(batch);
         }
 
         Rlgl.DisableDepthMask();
         foreach (var batch in batches.Transparent)
         {
-            draw_batch(batch);
+            DrawBatch(batch);
         }
 
         Rlgl.EnableDepthMask();
     }
 
-    void draw_batch(in DrawBatch batch)
+    void DrawBatch(in DrawBatch batch)
     {
         batch.Mesh.Bind(instances, batch.First);
         batch.Mesh.Draw(batch.Count);
     }
 
-    static void restore_state()
+    static void RestoreState()
     {
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
@@ -131,24 +131,24 @@ public sealed class Renderer : IDisposable
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableShader();
-        Rlgl.SetCullFace(CULL_BACK);
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
     }
 
-    const int CULL_FRONT = 0;
-    const int CULL_BACK = 1;
+    const int CullFront = 0;
+    const int CullBack = 1;
 
     public void Dispose()
     {
         overlay.Dispose();
         sprites.Dispose();
         particles.Dispose();
-        sprite_textures.Dispose();
+        spriteTextures.Dispose();
         lit.Dispose();
         depth.Dispose();
         sky.Dispose();
-        shadow_map.Dispose();
+        shadowMap.Dispose();
         instances.Dispose();
         meshes.Dispose();
     }

@@ -10,14 +10,14 @@ namespace Gorvant.Desktop;
 /// </summary>
 public sealed class ScreenOverlay : IDisposable
 {
-    const int CORNER_SEGMENTS = 8;
+    const int CornerSegments = 8;
 
     /// <summary>Triangles of a whole radial sweep; a part sweep uses its share of them.</summary>
-    const int RADIAL_SEGMENTS = 64;
+    const int RadialSegments = 64;
 
     readonly DisplayFont font;
     readonly SpriteCache sprites;
-    readonly Func<Sprite, Texture2D> texture_of;
+    readonly Func<Sprite, Texture2D> textureOf;
     long[] order = new long[128];
 
     /// <summary>Takes the font to own; the sprite cache stays its owner's.</summary>
@@ -25,14 +25,14 @@ public sealed class ScreenOverlay : IDisposable
     {
         this.font = font;
         this.sprites = sprites;
-        texture_of = sprites.Get;
+        textureOf = sprites.Get;
     }
 
     public void Draw(DrawList list)
     {
-        draw_screen(list);
-        draw_quads(list);
-        draw_texts(list);
+        DrawScreen(list);
+        DrawQuads(list);
+        DrawTexts(list);
     }
 
     public void Dispose()
@@ -40,7 +40,7 @@ public sealed class ScreenOverlay : IDisposable
         font.Dispose();
     }
 
-    void draw_screen(DrawList list)
+    void DrawScreen(DrawList list)
     {
         var items = list.Screen.AsSpan();
         if (order.Length < items.Length)
@@ -56,8 +56,8 @@ public sealed class ScreenOverlay : IDisposable
 
         Array.Sort(order, 0, items.Length);
         bool scissor = false;
-        Vector2 scissor_min = default;
-        Vector2 scissor_max = default;
+        Vector2 scissorMin = default;
+        Vector2 scissorMax = default;
         for (int k = 0; k < items.Length; k++)
         {
             ref var item = ref items[(int)(order[k] & 0xFFFFFFFF)];
@@ -69,11 +69,11 @@ public sealed class ScreenOverlay : IDisposable
                     scissor = false;
                 }
 
-                draw_around_hole(item);
+                DrawAroundHole(item);
                 continue;
             }
 
-            if (item.Clipped != scissor || (item.Clipped && (item.ClipMin != scissor_min || item.ClipMax != scissor_max)))
+            if (item.Clipped != scissor || (item.Clipped && (item.ClipMin != scissorMin || item.ClipMax != scissorMax)))
             {
                 if (scissor)
                 {
@@ -81,22 +81,22 @@ public sealed class ScreenOverlay : IDisposable
                 }
 
                 scissor = item.Clipped;
-                scissor_min = item.ClipMin;
-                scissor_max = item.ClipMax;
+                scissorMin = item.ClipMin;
+                scissorMax = item.ClipMax;
                 if (scissor)
                 {
-                    var size = scissor_max - scissor_min;
-                    Raylib.BeginScissorMode((int)MathF.Floor(scissor_min.X), (int)MathF.Floor(scissor_min.Y), (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+                    var size = scissorMax - scissorMin;
+                    Raylib.BeginScissorMode((int)MathF.Floor(scissorMin.X), (int)MathF.Floor(scissorMin.Y), (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
                 }
             }
 
             if (item.Kind == ScreenItemKind.Text)
             {
-                draw_text(item);
+                DrawText(item);
             }
             else
             {
-                draw_image(item);
+                DrawImage(item);
             }
         }
 
@@ -109,22 +109,22 @@ public sealed class ScreenOverlay : IDisposable
     readonly Vector4[] bands = new Vector4[4];
 
     /// <summary>A picture masked the other way round: drawn once through each band of its clip that lies outside the hole.</summary>
-    void draw_around_hole(in ScreenItem item)
+    void DrawAroundHole(in ScreenItem item)
     {
-        var outer_min = item.Clipped ? item.ClipMin : Vector2.Zero;
-        var outer_max = item.Clipped ? item.ClipMax : new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        int count = BandsAround(outer_min, outer_max, item.HoleMin, item.HoleMax, bands);
+        var outerMin = item.Clipped ? item.ClipMin : Vector2.Zero;
+        var outerMax = item.Clipped ? item.ClipMax : new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        int count = BandsAround(outerMin, outerMax, item.HoleMin, item.HoleMax, bands);
         for (int i = 0; i < count; i++)
         {
             var band = bands[i];
             Raylib.BeginScissorMode((int)MathF.Floor(band.X), (int)MathF.Floor(band.Y), (int)MathF.Ceiling(band.Z - band.X), (int)MathF.Ceiling(band.W - band.Y));
             if (item.Kind == ScreenItemKind.Text)
             {
-                draw_text(item);
+                DrawText(item);
             }
             else
             {
-                draw_image(item);
+                DrawImage(item);
             }
 
             Raylib.EndScissorMode();
@@ -136,18 +136,18 @@ public sealed class ScreenOverlay : IDisposable
     /// at most four rectangles (min x, min y, max x, max y): the bands above and below the hole
     /// across the whole width, and those left and right of it beside it. Returns how many.
     /// </summary>
-    public static int BandsAround(Vector2 min, Vector2 max, Vector2 hole_min, Vector2 hole_max, Span<Vector4> bands)
+    public static int BandsAround(Vector2 min, Vector2 max, Vector2 holeMin, Vector2 holeMax, Span<Vector4> bands)
     {
-        var cut_min = Vector2.Clamp(hole_min, min, max);
-        var cut_max = Vector2.Clamp(hole_max, min, max);
-        if (cut_max.X <= cut_min.X || cut_max.Y <= cut_min.Y)
+        var cutMin = Vector2.Clamp(holeMin, min, max);
+        var cutMax = Vector2.Clamp(holeMax, min, max);
+        if (cutMax.X <= cutMin.X || cutMax.Y <= cutMin.Y)
         {
             bands[0] = new Vector4(min, max.X, max.Y);
             return max.X > min.X && max.Y > min.Y ? 1 : 0;
         }
 
         int count = 0;
-        void add(float x0, float y0, float x1, float y1, Span<Vector4> into)
+        void Add(float x0, float y0, float x1, float y1, Span<Vector4> into)
         {
             if (x1 > x0 && y1 > y0)
             {
@@ -155,18 +155,18 @@ public sealed class ScreenOverlay : IDisposable
             }
         }
 
-        add(min.X, min.Y, max.X, cut_min.Y, bands);
-        add(min.X, cut_max.Y, max.X, max.Y, bands);
-        add(min.X, cut_min.Y, cut_min.X, cut_max.Y, bands);
-        add(cut_max.X, cut_min.Y, max.X, cut_max.Y, bands);
+        Add(min.X, min.Y, max.X, cutMin.Y, bands);
+        Add(min.X, cutMax.Y, max.X, max.Y, bands);
+        Add(min.X, cutMin.Y, cutMin.X, cutMax.Y, bands);
+        Add(cutMax.X, cutMin.Y, max.X, cutMax.Y, bands);
         return count;
     }
 
-    void draw_text(in ScreenItem item)
+    void DrawText(in ScreenItem item)
     {
         if (item.Runs is { } runs && item.RunCount > 0)
         {
-            font.DrawRunsInBox(runs.AsSpan(0, item.RunCount), texture_of, item.Center, item.Size, item.Rotation, item.Alignment, item.TextSize, item.Color, item.OutlineColor, item.Outline);
+            font.DrawRunsInBox(runs.AsSpan(0, item.RunCount), textureOf, item.Center, item.Size, item.Rotation, item.Alignment, item.TextSize, item.Color, item.OutlineColor, item.Outline);
         }
         else if (!string.IsNullOrEmpty(item.Text))
         {
@@ -174,7 +174,7 @@ public sealed class ScreenOverlay : IDisposable
         }
     }
 
-    void draw_image(in ScreenItem item)
+    void DrawImage(in ScreenItem item)
     {
         var color = ColorConvert.ToRaylib(item.Color);
         float amount = item.Fill == ImageFill.Whole ? 1 : Math.Clamp(item.FillAmount, 0, 1);
@@ -186,7 +186,7 @@ public sealed class ScreenOverlay : IDisposable
         Texture2D? texture = item.Sprite is null ? null : sprites.Get(item.Sprite);
         if (item.Fill == ImageFill.Radial && amount < 1)
         {
-            draw_radial(item, texture, amount, color);
+            DrawRadial(item, texture, amount, color);
             return;
         }
 
@@ -198,7 +198,7 @@ public sealed class ScreenOverlay : IDisposable
             ImageFill.Vertical => new Vector2(size.X, size.Y * amount),
             _ => size,
         };
-        var center = item.Center + rotate(new Vector2(shown.X - size.X, size.Y - shown.Y) * 0.5f, item.Rotation);
+        var center = item.Center + Rotate(new Vector2(shown.X - size.X, size.Y - shown.Y) * 0.5f, item.Rotation);
         if (texture is { } tex)
         {
             var source = item.Fill switch
@@ -216,7 +216,7 @@ public sealed class ScreenOverlay : IDisposable
         if (item.Radius > 0 && shorter > 0 && MathF.Abs(item.Rotation) < 0.01f)
         {
             var rectangle = new Rectangle(center.X - shown.X * 0.5f, center.Y - shown.Y * 0.5f, shown.X, shown.Y);
-            Raylib.DrawRectangleRounded(rectangle, Math.Min(1, item.Radius * 2 / shorter), CORNER_SEGMENTS, color);
+            Raylib.DrawRectangleRounded(rectangle, Math.Min(1, item.Radius * 2 / shorter), CornerSegments, color);
         }
         else
         {
@@ -225,9 +225,9 @@ public sealed class ScreenOverlay : IDisposable
     }
 
     /// <summary>A fan from the box's centre, starting straight up, to points on the box's edge, textured by where they fall.</summary>
-    static void draw_radial(in ScreenItem item, Texture2D? texture, float amount, Raylib_cs.Color color)
+    static void DrawRadial(in ScreenItem item, Texture2D? texture, float amount, Raylib_cs.Color color)
     {
-        int segments = Math.Max(1, (int)MathF.Ceiling(RADIAL_SEGMENTS * amount));
+        int segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * amount));
         float sweep = amount * MathF.Tau * (item.FillClockwise ? 1 : -1);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -236,13 +236,13 @@ public sealed class ScreenOverlay : IDisposable
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        var previous = edge_point(0);
+        var previous = EdgePoint(0);
         for (int i = 1; i <= segments; i++)
         {
-            var next = edge_point(sweep * i / segments);
-            vertex(item, new Vector2(0.5f, 0.5f));
-            vertex(item, previous);
-            vertex(item, next);
+            var next = EdgePoint(sweep * i / segments);
+            Vertex(item, new Vector2(0.5f, 0.5f));
+            Vertex(item, previous);
+            Vertex(item, next);
             previous = next;
         }
 
@@ -253,21 +253,21 @@ public sealed class ScreenOverlay : IDisposable
     }
 
     /// <summary>Where a ray from the centre at a clockwise angle from straight up leaves the unit box, in box fractions from the top left.</summary>
-    static Vector2 edge_point(float angle)
+    static Vector2 EdgePoint(float angle)
     {
         var direction = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
         float reach = 0.5f / Math.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
         return new Vector2(0.5f, 0.5f) + direction * reach;
     }
 
-    static void vertex(in ScreenItem item, Vector2 fraction)
+    static void Vertex(in ScreenItem item, Vector2 fraction)
     {
         Rlgl.TexCoord2f(fraction.X, fraction.Y);
-        var at = item.Center + rotate((fraction - new Vector2(0.5f)) * item.Size, item.Rotation);
+        var at = item.Center + Rotate((fraction - new Vector2(0.5f)) * item.Size, item.Rotation);
         Rlgl.Vertex2f(at.X, at.Y);
     }
 
-    static Vector2 rotate(Vector2 offset, float degrees)
+    static Vector2 Rotate(Vector2 offset, float degrees)
     {
         if (degrees == 0)
         {
@@ -280,7 +280,7 @@ public sealed class ScreenOverlay : IDisposable
         return new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
     }
 
-    static void draw_quads(DrawList list)
+    static void DrawQuads(DrawList list)
     {
         foreach (ref var quad in list.Quads.AsSpan())
         {
@@ -289,7 +289,7 @@ public sealed class ScreenOverlay : IDisposable
             float shorter = Math.Min(quad.Size.X, quad.Size.Y);
             if (quad.Radius > 0 && shorter > 0)
             {
-                Raylib.DrawRectangleRounded(rectangle, Math.Min(1, quad.Radius * 2 / shorter), CORNER_SEGMENTS, color);
+                Raylib.DrawRectangleRounded(rectangle, Math.Min(1, quad.Radius * 2 / shorter), CornerSegments, color);
             }
             else
             {
@@ -298,7 +298,7 @@ public sealed class ScreenOverlay : IDisposable
         }
     }
 
-    void draw_texts(DrawList list)
+    void DrawTexts(DrawList list)
     {
         foreach (ref var text in list.Texts.AsSpan())
         {

@@ -6,7 +6,7 @@ namespace Gorvant.Desktop;
 /// </summary>
 public static class ShaderSources
 {
-    const string INSTANCE_INPUTS = """
+    const string InstanceInputs = """
         layout(location = 0) in vec3 in_position;
         layout(location = 1) in vec3 in_normal;
         layout(location = 2) in vec4 in_color;
@@ -18,7 +18,7 @@ public static class ShaderSources
         layout(location = 8) in vec4 in_emission_gloss;
         """;
 
-    public const string DEPTH_VERTEX = "#version 330\n" + INSTANCE_INPUTS + """
+    public const string DepthVertex = "#version 330\n" + InstanceInputs + """
 
         uniform mat4 u_light_view_projection;
 
@@ -30,7 +30,7 @@ public static class ShaderSources
         """;
 
     /// <summary>Writes no colour: the map holds only depth.</summary>
-    public const string DEPTH_FRAGMENT = """
+    public const string DepthFragment = """
         #version 330
 
         void main()
@@ -38,7 +38,7 @@ public static class ShaderSources
         }
         """;
 
-    public const string LIT_VERTEX = "#version 330\n" + INSTANCE_INPUTS + """
+    public const string LitVertex = "#version 330\n" + InstanceInputs + """
 
         uniform mat4 u_view_projection;
 
@@ -64,7 +64,7 @@ public static class ShaderSources
     /// near its end, and faded out at the shadow distance), hemisphere ambient, highlight,
     /// emission and fog.
     /// </summary>
-    public const string LIT_FRAGMENT = """
+    public const string LitFragment = """
         #version 330
         const int CASCADES = 3;
         const int MAX_LIGHTS = 8;
@@ -213,7 +213,7 @@ public static class ShaderSources
         """;
 
     /// <summary>A full-screen triangle made from the vertex number; no vertex data.</summary>
-    public const string SKY_VERTEX = """
+    public const string SkyVertex = """
         #version 330
         out vec2 v_ndc;
 
@@ -226,7 +226,7 @@ public static class ShaderSources
         """;
 
     /// <summary>Gradient sky with drifting value-noise clouds on a plane high above the camera.</summary>
-    public const string SKY_FRAGMENT = """
+    public const string SkyFragment = """
         #version 330
         in vec2 v_ndc;
 
@@ -299,7 +299,7 @@ public static class ShaderSources
         """;
 
     /// <summary>A quad of two triangles about a centre, from the vertex number; no vertex data.</summary>
-    public const string SPRITE_VERTEX = """
+    public const string SpriteVertex = """
         #version 330
         uniform mat4 u_view_projection;
         uniform vec3 u_center;
@@ -325,7 +325,7 @@ public static class ShaderSources
         """;
 
     /// <summary>The picture times its tint, unlit, with its share of the world's linear fog.</summary>
-    public const string SPRITE_FRAGMENT = """
+    public const string SpriteFragment = """
         #version 330
         in vec2 v_uv;
         in vec3 v_world_position;
@@ -357,7 +357,7 @@ public static class ShaderSources
         }
         """;
     /// <summary>The effects' quads, written corner by corner into one buffer each frame.</summary>
-    public const string PARTICLE_VERTEX = """
+    public const string ParticleVertex = """
         #version 330
         layout(location = 0) in vec3 in_position;
         layout(location = 1) in vec2 in_uv;
@@ -382,7 +382,7 @@ public static class ShaderSources
         """;
 
     /// <summary>The picture times the quad's colour; fog turns a blended quad to the fog's colour and fades an added one out.</summary>
-    public const string PARTICLE_FRAGMENT = """
+    public const string ParticleFragment = """
         #version 330
         in vec2 v_uv;
         in vec4 v_color;

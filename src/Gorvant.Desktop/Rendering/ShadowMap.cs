@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Gorvant.Desktop;
 
 /// <summary>
-/// The sun's depth pictures: <see cref="CASCADES"/> square maps side by side in one depth
+/// The sun's depth pictures: <see cref="Cascades"/> square maps side by side in one depth
 /// texture, each covering a longer slice of the camera's view up to the shadow distance, so
 /// that near shadows are sharp and far ones still reach the back of the play area. Each slice
 /// is fitted with a sphere snapped to whole texels, so shadows do not crawl as the camera turns.
@@ -13,20 +13,20 @@ namespace Gorvant.Desktop;
 public sealed class ShadowMap : IDisposable
 {
     /// <summary>Texels along a side of each cascade's square.</summary>
-    public const int SIZE = 2048;
+    public const int Size = 2048;
 
-    public const int CASCADES = 3;
+    public const int Cascades = 3;
 
     /// <summary>How far behind the fitted sphere, towards the sun, casters still reach.</summary>
-    const float CASTER_REACH = 120;
+    const float CasterReach = 120;
 
     /// <summary>Between even slices (0) and slices that grow by one factor each (1).</summary>
-    const float SPLIT_BLEND = 0.7f;
+    const float SplitBlend = 0.7f;
 
     public ShadowMap()
     {
         Framebuffer = Rlgl.LoadFramebuffer();
-        DepthTexture = Rlgl.LoadTextureDepth(SIZE * CASCADES, SIZE, false);
+        DepthTexture = Rlgl.LoadTextureDepth(Size * Cascades, Size, false);
         Rlgl.FramebufferAttach(Framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(Framebuffer))
         {
@@ -41,13 +41,13 @@ public sealed class ShadowMap : IDisposable
     public uint DepthTexture { get; }
 
     /// <summary>World to each cascade's clip space, depth already in -1..1.</summary>
-    public readonly Matrix4x4[] LightViewProjections = new Matrix4x4[CASCADES];
+    public readonly Matrix4x4[] LightViewProjections = new Matrix4x4[Cascades];
 
     /// <summary>Distance along the view where each cascade ends.</summary>
-    public readonly float[] CascadeEnds = new float[CASCADES];
+    public readonly float[] CascadeEnds = new float[Cascades];
 
     /// <summary>World size of one texel of each cascade.</summary>
-    public readonly float[] TexelWorldSizes = new float[CASCADES];
+    public readonly float[] TexelWorldSizes = new float[Cascades];
 
     public void Fit(in CameraView camera, in LightingView lighting, float aspect) =>
         FitCascades(camera, lighting, aspect, LightViewProjections, CascadeEnds, TexelWorldSizes);
@@ -58,10 +58,10 @@ public sealed class ShadowMap : IDisposable
         float near = Math.Max(camera.Near, 0.01f);
         float far = Math.Max(near + 1, Math.Min(lighting.ShadowDistance, camera.Far));
         float start = near;
-        for (int i = 0; i < CASCADES; i++)
+        for (int i = 0; i < Cascades; i++)
         {
-            float end = split(near, far, (i + 1) / (float)CASCADES);
-            (lights[i], texels[i]) = fit_slice(camera, lighting.SunDirection, start, end, aspect);
+            float end = Split(near, far, (i + 1) / (float)Cascades);
+            (lights[i], texels[i]) = FitSlice(camera, lighting.SunDirection, start, end, aspect);
             ends[i] = end;
             start = end;
         }
@@ -73,29 +73,29 @@ public sealed class ShadowMap : IDisposable
         Rlgl.UnloadTexture(DepthTexture);
     }
 
-    static float split(float near, float far, float share)
+    static float Split(float near, float far, float share)
     {
         float even = near + (far - near) * share;
         float growing = near * MathF.Pow(far / near, share);
-        return even + (growing - even) * SPLIT_BLEND;
+        return even + (growing - even) * SplitBlend;
     }
 
-    static (Matrix4x4 light, float texel) fit_slice(in CameraView camera, Vector3 direction, float near, float far, float aspect)
+    static (Matrix4x4 light, float texel) FitSlice(in CameraView camera, Vector3 direction, float near, float far, float aspect)
     {
-        var (center, radius) = view_sphere(camera, near, far, aspect);
+        var (center, radius) = ViewSphere(camera, near, far, aspect);
         var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var rotation = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, up);
-        float texel = radius * 2 / SIZE;
-        center = snap_to_texels(center, rotation, texel);
-        var eye = center - direction * (radius + CASTER_REACH);
+        float texel = radius * 2 / Size;
+        center = SnapToTexels(center, rotation, texel);
+        var eye = center - direction * (radius + CasterReach);
         var view = Matrix4x4.CreateLookToLeftHanded(eye, direction, up);
-        var projection = Matrix4x4.CreateOrthographicOffCenterLeftHanded(-radius, radius, -radius, radius, 0, radius * 2 + CASTER_REACH);
+        var projection = Matrix4x4.CreateOrthographicOffCenterLeftHanded(-radius, radius, -radius, radius, 0, radius * 2 + CasterReach);
         return (view * GlMatrix.DepthToMinusOneOne(projection), texel);
     }
 
-    static (Vector3 center, float radius) view_sphere(in CameraView camera, float near, float far, float aspect)
+    static (Vector3 center, float radius) ViewSphere(in CameraView camera, float near, float far, float aspect)
     {
-        float tan = MathF.Tan(camera.FieldOfView * Angles.DEG_TO_RAD * 0.5f);
+        float tan = MathF.Tan(camera.FieldOfView * Angles.DegToRad * 0.5f);
         float diagonal = tan * tan * (1 + aspect * aspect);
 
         // The sphere through the near and far corners of the slice, centred on the view axis.
@@ -108,7 +108,7 @@ public sealed class ShadowMap : IDisposable
         return (camera.Position + forward * along, radius);
     }
 
-    static Vector3 snap_to_texels(Vector3 center, in Matrix4x4 rotation, float texel)
+    static Vector3 SnapToTexels(Vector3 center, in Matrix4x4 rotation, float texel)
     {
         var light = Vector3.Transform(center, rotation);
         light.X = MathF.Floor(light.X / texel) * texel;

@@ -7,44 +7,44 @@ namespace Gorvant.Desktop;
 /// <summary>The gradient sky with clouds, one full-screen triangle drawn before the world.</summary>
 public sealed class SkyPass : IDisposable
 {
-    readonly ShaderProgram shader = new("sky", ShaderSources.SKY_VERTEX, ShaderSources.SKY_FRAGMENT);
-    readonly uint empty_vertex_array = Rlgl.LoadVertexArray();
-    readonly int inverse_view_projection;
-    readonly int camera_position;
-    readonly int sky_top;
-    readonly int sky_horizon;
-    readonly int sky_bottom;
-    readonly int cloud_color;
-    readonly int cloud_cover;
+    readonly ShaderProgram shader = new("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+    readonly uint emptyVertexArray = Rlgl.LoadVertexArray();
+    readonly int inverseViewProjection;
+    readonly int cameraPosition;
+    readonly int skyTop;
+    readonly int skyHorizon;
+    readonly int skyBottom;
+    readonly int cloudColor;
+    readonly int cloudCover;
     readonly int time;
 
     public SkyPass()
     {
-        inverse_view_projection = shader.Location("u_inverse_view_projection");
-        camera_position = shader.Location("u_camera_position");
-        sky_top = shader.Location("u_sky_top");
-        sky_horizon = shader.Location("u_sky_horizon");
-        sky_bottom = shader.Location("u_sky_bottom");
-        cloud_color = shader.Location("u_cloud_color");
-        cloud_cover = shader.Location("u_cloud_cover");
+        inverseViewProjection = shader.Location("u_inverse_view_projection");
+        cameraPosition = shader.Location("u_camera_position");
+        skyTop = shader.Location("u_sky_top");
+        skyHorizon = shader.Location("u_sky_horizon");
+        skyBottom = shader.Location("u_sky_bottom");
+        cloudColor = shader.Location("u_cloud_color");
+        cloudCover = shader.Location("u_cloud_cover");
         time = shader.Location("u_time");
     }
 
-    public void Draw(in CameraView camera, in Matrix4x4 view_projection, in LightingView lighting)
+    public void Draw(in CameraView camera, in Matrix4x4 viewProjection, in LightingView lighting)
     {
-        Matrix4x4.Invert(view_projection, out var inverse);
+        Matrix4x4.Invert(viewProjection, out var inverse);
         shader.Use();
-        ShaderProgram.SetMatrix(inverse_view_projection, inverse);
-        ShaderProgram.SetVector3(camera_position, camera.Position);
-        ShaderProgram.SetVector3(sky_top, lighting.SkyTop.ToVector3());
-        ShaderProgram.SetVector3(sky_horizon, lighting.SkyHorizon.ToVector3());
-        ShaderProgram.SetVector3(sky_bottom, lighting.SkyBottom.ToVector3());
-        ShaderProgram.SetVector4(cloud_color, lighting.CloudColor.ToVector4());
-        ShaderProgram.SetFloat(cloud_cover, lighting.CloudsEnabled ? Math.Clamp(lighting.CloudCover, 0, 1) : 0);
+        ShaderProgram.SetMatrix(inverseViewProjection, inverse);
+        ShaderProgram.SetVector3(cameraPosition, camera.Position);
+        ShaderProgram.SetVector3(skyTop, lighting.SkyTop.ToVector3());
+        ShaderProgram.SetVector3(skyHorizon, lighting.SkyHorizon.ToVector3());
+        ShaderProgram.SetVector3(skyBottom, lighting.SkyBottom.ToVector3());
+        ShaderProgram.SetVector4(cloudColor, lighting.CloudColor.ToVector4());
+        ShaderProgram.SetFloat(cloudCover, lighting.CloudsEnabled ? Math.Clamp(lighting.CloudCover, 0, 1) : 0);
         ShaderProgram.SetFloat(time, lighting.Time);
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
-        Rlgl.EnableVertexArray(empty_vertex_array);
+        Rlgl.EnableVertexArray(emptyVertexArray);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();
@@ -52,7 +52,7 @@ public sealed class SkyPass : IDisposable
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(empty_vertex_array);
+        Rlgl.UnloadVertexArray(emptyVertexArray);
         shader.Dispose();
     }
 }

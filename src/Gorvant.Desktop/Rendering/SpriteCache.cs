@@ -26,12 +26,12 @@ public sealed class SpriteCache : IDisposable
             Raylib.UnloadTexture(held.texture);
         }
 
-        var texture = upload(sprite);
+        var texture = Upload(sprite);
         textures[sprite] = (texture, sprite.Version);
         return texture;
     }
 
-    unsafe Texture2D upload(Sprite sprite)
+    unsafe Texture2D Upload(Sprite sprite)
     {
         int width = sprite.Width;
         int height = sprite.Height;

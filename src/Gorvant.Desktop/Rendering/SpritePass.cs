@@ -12,39 +12,39 @@ namespace Gorvant.Desktop;
 /// </summary>
 public sealed class SpritePass : IDisposable
 {
-    const int PICTURE_SLOT = 0;
+    const int PictureSlot = 0;
 
-    readonly ShaderProgram shader = new("sprite", ShaderSources.SPRITE_VERTEX, ShaderSources.SPRITE_FRAGMENT);
-    readonly uint empty_vertex_array = Rlgl.LoadVertexArray();
-    readonly Comparison<int> far_first;
-    readonly int view_projection;
+    readonly ShaderProgram shader = new("sprite", ShaderSources.SpriteVertex, ShaderSources.SpriteFragment);
+    readonly uint emptyVertexArray = Rlgl.LoadVertexArray();
+    readonly Comparison<int> farFirst;
+    readonly int viewProjection;
     readonly int center;
     readonly int right;
     readonly int up;
     readonly int tint;
     readonly int picture;
-    readonly int camera_position;
-    readonly int fog_color;
-    readonly int fog_range;
+    readonly int cameraPosition;
+    readonly int fogColor;
+    readonly int fogRange;
     int[] order = new int[64];
     float[] distances = new float[64];
     GrowList<SpriteItem>? sorting;
 
     public SpritePass()
     {
-        view_projection = shader.Location("u_view_projection");
+        viewProjection = shader.Location("u_view_projection");
         center = shader.Location("u_center");
         right = shader.Location("u_right");
         up = shader.Location("u_up");
         tint = shader.Location("u_tint");
         picture = shader.Location("u_picture");
-        camera_position = shader.Location("u_camera_position");
-        fog_color = shader.Location("u_fog_color");
-        fog_range = shader.Location("u_fog_range");
-        far_first = compare;
+        cameraPosition = shader.Location("u_camera_position");
+        fogColor = shader.Location("u_fog_color");
+        fogRange = shader.Location("u_fog_range");
+        farFirst = Compare;
     }
 
-    public void Draw(DrawList list, in Matrix4x4 world_to_clip, SpriteCache sprites)
+    public void Draw(DrawList list, in Matrix4x4 worldToClip, SpriteCache sprites)
     {
         int count = list.Sprites.Count;
         if (count == 0)
@@ -52,19 +52,19 @@ public sealed class SpritePass : IDisposable
             return;
         }
 
-        sort(list, count);
+        Sort(list, count);
         ref readonly var lighting = ref list.Lighting;
         shader.Use();
-        ShaderProgram.SetMatrix(view_projection, world_to_clip);
-        ShaderProgram.SetVector3(camera_position, list.Camera.Position);
-        ShaderProgram.SetVector3(fog_color, lighting.FogColor.ToVector3());
-        ShaderProgram.SetInt(picture, PICTURE_SLOT);
+        ShaderProgram.SetMatrix(viewProjection, worldToClip);
+        ShaderProgram.SetVector3(cameraPosition, list.Camera.Position);
+        ShaderProgram.SetVector3(fogColor, lighting.FogColor.ToVector3());
+        ShaderProgram.SetInt(picture, PictureSlot);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        Rlgl.EnableVertexArray(empty_vertex_array);
-        Rlgl.ActiveTextureSlot(PICTURE_SLOT);
+        Rlgl.EnableVertexArray(emptyVertexArray);
+        Rlgl.ActiveTextureSlot(PictureSlot);
         for (int i = 0; i < count; i++)
         {
             ref readonly var item = ref list.Sprites[order[i]];
@@ -72,7 +72,7 @@ public sealed class SpritePass : IDisposable
             ShaderProgram.SetVector3(right, item.Right);
             ShaderProgram.SetVector3(up, item.Up);
             ShaderProgram.SetVector4(tint, item.Color.ToVector4());
-            ShaderProgram.SetVector3(fog_range, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? item.Fog : 0));
+            ShaderProgram.SetVector3(fogRange, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? item.Fog : 0));
             Rlgl.EnableTexture(sprites.Get(item.Sprite).Id);
             Rlgl.DrawVertexArray(0, 6);
         }
@@ -83,7 +83,7 @@ public sealed class SpritePass : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    void sort(DrawList list, int count)
+    void Sort(DrawList list, int count)
     {
         if (order.Length < count)
         {
@@ -99,25 +99,25 @@ public sealed class SpritePass : IDisposable
         }
 
         sorting = list.Sprites;
-        order.AsSpan(0, count).Sort(far_first);
+        order.AsSpan(0, count).Sort(farFirst);
         sorting = null;
     }
 
-    int compare(int a, int b)
+    int Compare(int a, int b)
     {
-        int by_order = sorting![a].SortOrder.CompareTo(sorting[b].SortOrder);
-        if (by_order != 0)
+        int byOrder = sorting![a].SortOrder.CompareTo(sorting[b].SortOrder);
+        if (byOrder != 0)
         {
-            return by_order;
+            return byOrder;
         }
 
-        int by_distance = distances[b].CompareTo(distances[a]);
-        return by_distance != 0 ? by_distance : a.CompareTo(b);
+        int byDistance = distances[b].CompareTo(distances[a]);
+        return byDistance != 0 ? byDistance : a.CompareTo(b);
     }
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(empty_vertex_array);
+        Rlgl.UnloadVertexArray(emptyVertexArray);
         shader.Dispose();
     }
 }

@@ -12,7 +12,7 @@ public sealed class FileLog : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         file = new StreamWriter(path, append: false) { AutoFlush = true };
-        sink = write;
+        sink = Write;
         Log.AddSink(sink);
     }
 
@@ -22,14 +22,14 @@ public sealed class FileLog : IDisposable
         file.Dispose();
     }
 
-    void write(LogEntry entry)
+    void Write(LogEntry entry)
     {
-        var line = $"{DateTime.Now:HH:mm:ss.fff} {level_word(entry.Level)} {entry.Message}";
+        var line = $"{DateTime.Now:HH:mm:ss.fff} {LevelWord(entry.Level)} {entry.Message}";
         Console.Out.WriteLine(line);
         file.WriteLine(line);
     }
 
-    static string level_word(LogLevel level) => level switch
+    static string LevelWord(LogLevel level) => level switch
     {
         LogLevel.Warning => "warning",
         LogLevel.Error => "error",

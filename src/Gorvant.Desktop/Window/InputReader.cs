@@ -46,7 +46,7 @@ public sealed class InputReader
         (KeyboardKey.W, Key.W),
     };
 
-    bool ever_focused;
+    bool everFocused;
 
     public InputFrame Read()
     {
@@ -61,17 +61,17 @@ public sealed class InputReader
             PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
             PointerPresent = Raylib.IsCursorOnScreen(),
             Dpi = 96 * Math.Max(0.5f, Raylib.GetWindowScaleDPI().X),
-            Suspended = suspended(),
+            Suspended = Suspended(),
         };
-        read_keys(ref frame);
+        ReadKeys(ref frame);
         return frame;
     }
 
-    static void read_keys(ref InputFrame frame)
+    static void ReadKeys(ref InputFrame frame)
     {
         for (int queued = Raylib.GetKeyPressed(); queued != 0; queued = Raylib.GetKeyPressed())
         {
-            var key = engine_key((KeyboardKey)queued);
+            var key = EngineKey((KeyboardKey)queued);
             if (key != Key.None)
             {
                 frame.KeysPressed.Add(key);
@@ -91,14 +91,14 @@ public sealed class InputReader
     /// Minimised, or focus lost after the window once had it: without a window manager a window
     /// may never be told it has focus, and that must not pause the game.
     /// </summary>
-    bool suspended()
+    bool Suspended()
     {
         bool focused = Raylib.IsWindowFocused();
-        ever_focused |= focused;
-        return Raylib.IsWindowMinimized() || (ever_focused && !focused);
+        everFocused |= focused;
+        return Raylib.IsWindowMinimized() || (everFocused && !focused);
     }
 
-    static Key engine_key(KeyboardKey key)
+    static Key EngineKey(KeyboardKey key)
     {
         foreach (var (raylib, engine) in keys)
         {

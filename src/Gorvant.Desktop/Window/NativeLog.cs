@@ -11,18 +11,18 @@ namespace Gorvant.Desktop;
 /// </summary>
 public static unsafe class NativeLog
 {
-    public const int EXIT_NO_WINDOW = 1;
+    public const int ExitNoWindow = 1;
 
     /// <summary>Known harmless lines: the display font's wide glyphs.</summary>
-    const string FONT_SIZE_NOTE = "size is bigger than expected font size";
+    const string FontSizeNote = "size is bigger than expected font size";
 
-    static string? last_display_error;
-    static bool window_open;
+    static string? lastDisplayError;
+    static bool windowOpen;
 
     public static void Attach()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&on_trace);
+        Raylib.SetTraceLogCallback(&OnTrace);
     }
 
     /// <summary>Whether a display server is named at all; opening a window without one crashes the process.</summary>
@@ -31,31 +31,31 @@ public static unsafe class NativeLog
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>From now on the library's display errors are ordinary warnings.</summary>
-    public static void WindowOpened() => window_open = true;
+    public static void WindowOpened() => windowOpen = true;
 
     public static void FailNoWindow(string why)
     {
         Console.Error.WriteLine($"gorvant: cannot open a window: {why}");
-        Environment.Exit(EXIT_NO_WINDOW);
+        Environment.Exit(ExitNoWindow);
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    static void on_trace(int level, sbyte* text, sbyte* args)
+    static void OnTrace(int level, sbyte* text, sbyte* args)
     {
         var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
-        if (!window_open && message.StartsWith("GLFW: Error", StringComparison.Ordinal))
+        if (!windowOpen && message.StartsWith("GLFW: Error", StringComparison.Ordinal))
         {
             // Held back: when the window then fails to open, this is the reason worth one line.
-            last_display_error = message;
+            lastDisplayError = message;
             return;
         }
 
         if (message.Contains("Failed to initialize", StringComparison.Ordinal))
         {
-            FailNoWindow(last_display_error is { } reason ? display_reason(reason) : message);
+            FailNoWindow(lastDisplayError is { } reason ? DisplayReason(reason) : message);
         }
 
-        if (message.Contains(FONT_SIZE_NOTE, StringComparison.Ordinal))
+        if (message.Contains(FontSizeNote, StringComparison.Ordinal))
         {
             return;
         }
@@ -70,10 +70,10 @@ public static unsafe class NativeLog
         }
     }
 
-    static string display_reason(string glfw_error)
+    static string DisplayReason(string glfwError)
     {
-        const string marker = "Description: ";
-        int at = glfw_error.IndexOf(marker, StringComparison.Ordinal);
-        return at >= 0 ? glfw_error[(at + marker.Length)..] : glfw_error;
+        const string Marker = "Description: ";
+        int at = glfwError.IndexOf(Marker, StringComparison.Ordinal);
+        return at >= 0 ? glfwError[(at + Marker.Length)..] : glfwError;
     }
 }

@@ -55,13 +55,13 @@ public sealed class PhotoHost : IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         var list = Game.Frame(seconds, input);
-        double frame_ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        double draw_ms = draw(list, picture);
-        return new DrawnFrame(list, frame_ms, draw_ms);
+        double frameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double drawMs = DrawAndTime(list, picture);
+        return new DrawnFrame(list, frameMs, drawMs);
     }
 
     /// <summary>Draws a list again without running a frame, such as the last frame's list a second time.</summary>
-    public DrawnFrame Draw(DrawList list, string? picture = null) => new(list, 0, draw(list, picture));
+    public DrawnFrame Draw(DrawList list, string? picture = null) => new(list, 0, DrawAndTime(list, picture));
 
     /// <summary>
     /// Milliseconds of drawing that someone else does in this window, from its start to the
@@ -82,7 +82,7 @@ public sealed class PhotoHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    double draw(DrawList list, string? picture)
+    double DrawAndTime(DrawList list, string? picture)
     {
         long start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();

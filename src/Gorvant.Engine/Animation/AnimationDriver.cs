@@ -5,7 +5,7 @@ namespace Gorvant.Engine;
 /// <summary>Something that poses its figure once a frame.</summary>
 internal interface IAnimated
 {
-    void Animate(float scaled_seconds, float unscaled_seconds);
+    void Animate(float scaledSeconds, float unscaledSeconds);
 }
 
 /// <summary>
@@ -37,7 +37,7 @@ internal sealed class AnimationDriver
                 Log.CallbackFailed(member, "Animate", exception);
             }
         };
-        host.AddFrameSystem(FrameStage.Update, step);
+        host.AddFrameSystem(FrameStage.Update, Step);
     }
 
     public static AnimationDriver For(GameHost host) => drivers.GetValue(host, made => new AnimationDriver(made));
@@ -46,7 +46,7 @@ internal sealed class AnimationDriver
 
     public void Remove(IAnimated member) => members.Remove(member);
 
-    void step()
+    void Step()
     {
         scaled = host.Clock.DeltaTime;
         unscaled = host.Clock.UnscaledDeltaTime;

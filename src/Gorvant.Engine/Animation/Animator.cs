@@ -10,12 +10,12 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
 {
-    public const string BASE_LAYER = "Base Layer.";
+    public const string BaseLayer = "Base Layer.";
 
     // The playing state belongs to one object: a copy of the object (from a template or a live
     // one) makes its own on first use, starting from the copied parameter values.
     Dictionary<string, float> parameters = new();
-    SceneObject? parameters_owner;
+    SceneObject? parametersOwner;
     PoseMixer? mixer;
     bool stopped;
 
@@ -30,9 +30,9 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
     public AnimatorState? CurrentState { get; private set; }
 
     /// <summary>How far the current state has played, as a share of its clip (past 1 once a loop has come round).</summary>
-    public float NormalizedTime => own_mixer?.NormalizedTime ?? 0;
+    public float NormalizedTime => OwnMixer?.NormalizedTime ?? 0;
 
-    public bool IsInTransition => own_mixer?.IsFading ?? false;
+    public bool IsInTransition => OwnMixer?.IsFading ?? false;
 
     /// <summary>The controller, made on first use for an animator set up in code.</summary>
     public AnimatorController Setup => Controller ??= new AnimatorController(Name);
@@ -42,30 +42,30 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
     public bool HasState(string name) => Controller?.FindState(name) is not null;
 
     /// <summary>Jumps to a state at a share of its clip (from the start by default); false when there is no such state.</summary>
-    public bool Play(string name, float normalized_time = 0) => go_to(name, 0, normalized_time);
+    public bool Play(string name, float normalizedTime = 0) => GoTo(name, 0, normalizedTime);
 
     /// <summary>Blends into a state over <paramref name="duration"/> seconds; false when there is no such state.</summary>
-    public bool CrossFade(string name, float duration, float normalized_time = 0) => go_to(name, duration, normalized_time);
+    public bool CrossFade(string name, float duration, float normalizedTime = 0) => GoTo(name, duration, normalizedTime);
 
     public bool IsInState(string name) => CurrentState is { } state && (state.FullName == name || state.Name == name);
 
     /// <summary>Stops moving the figure; it keeps its last pose until a state is played again.</summary>
     public void StopPlayback()
     {
-        own_mixer?.Stop();
+        OwnMixer?.Stop();
         CurrentState = null;
         stopped = true;
     }
 
     /// <summary>Poses the figure now with a state's clip at a share of its length, leaving what plays untouched.</summary>
-    public bool Sample(string name, float normalized_time)
+    public bool Sample(string name, float normalizedTime)
     {
         if (Controller?.FindState(name) is not { } state)
         {
             return false;
         }
 
-        Mixer.Sample(state.Clip, normalized_time * state.Clip.Length);
+        Mixer.Sample(state.Clip, normalizedTime * state.Clip.Length);
         return true;
     }
 
@@ -98,23 +98,23 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
     {
         get
         {
-            if (!ReferenceEquals(parameters_owner, SceneObject))
+            if (!ReferenceEquals(parametersOwner, SceneObject))
             {
                 parameters = new Dictionary<string, float>(parameters);
-                parameters_owner = SceneObject;
+                parametersOwner = SceneObject;
             }
 
             return parameters;
         }
     }
 
-    PoseMixer? own_mixer => mixer is not null && mixer.Root == Transform ? mixer : null;
+    PoseMixer? OwnMixer => mixer is not null && mixer.Root == Transform ? mixer : null;
 
     PoseMixer Mixer
     {
         get
         {
-            if (own_mixer is null)
+            if (OwnMixer is null)
             {
                 mixer = new PoseMixer(Transform);
                 CurrentState = null;
@@ -124,12 +124,12 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
         }
     }
 
-    void IAnimated.Animate(float scaled_seconds, float unscaled_seconds)
+    void IAnimated.Animate(float scaledSeconds, float unscaledSeconds)
     {
         var mixing = Mixer;
         if (CurrentState is null && !stopped && Controller?.DefaultState is { } first)
         {
-            enter(first, 0, 0);
+            Enter(first, 0, 0);
         }
 
         if (CurrentState is null)
@@ -137,12 +137,12 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
             return;
         }
 
-        take_transition(mixing);
-        mixing.Advance((UseUnscaledTime ? unscaled_seconds : scaled_seconds) * Speed);
+        TakeTransition(mixing);
+        mixing.Advance((UseUnscaledTime ? unscaledSeconds : scaledSeconds) * Speed);
         mixing.Apply();
     }
 
-    void take_transition(PoseMixer mixing)
+    void TakeTransition(PoseMixer mixing)
     {
         if (mixing.IsFading || Controller is null)
         {
@@ -153,17 +153,17 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
         for (int i = 0; i < transitions.Count; i++)
         {
             var transition = transitions[i];
-            bool from_here = transition.From is null ? transition.To != CurrentState : transition.From == CurrentState;
-            if (from_here && holds(transition, mixing))
+            bool fromHere = transition.From is null ? transition.To != CurrentState : transition.From == CurrentState;
+            if (fromHere && Holds(transition, mixing))
             {
-                consume_triggers(transition);
-                enter(transition.To, transition.Duration, 0);
+                ConsumeTriggers(transition);
+                Enter(transition.To, transition.Duration, 0);
                 return;
             }
         }
     }
 
-    bool holds(AnimatorTransition transition, PoseMixer mixing)
+    bool Holds(AnimatorTransition transition, PoseMixer mixing)
     {
         if (transition.ExitTime is { } exit && mixing.NormalizedTime < exit)
         {
@@ -194,7 +194,7 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
         return true;
     }
 
-    void consume_triggers(AnimatorTransition transition)
+    void ConsumeTriggers(AnimatorTransition transition)
     {
         var conditions = transition.Conditions;
         for (int i = 0; i < conditions.Count; i++)
@@ -206,7 +206,7 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
         }
     }
 
-    bool go_to(string name, float fade, float normalized_time)
+    bool GoTo(string name, float fade, float normalizedTime)
     {
         if (Controller?.FindState(name) is not { } state)
         {
@@ -214,16 +214,16 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
             return false;
         }
 
-        enter(state, fade, normalized_time);
+        Enter(state, fade, normalizedTime);
         return true;
     }
 
-    void enter(AnimatorState state, float fade, float normalized_time)
+    void Enter(AnimatorState state, float fade, float normalizedTime)
     {
         stopped = false;
         var mixing = Mixer;
         CurrentState = state;
-        float time = normalized_time * state.Clip.Length;
+        float time = normalizedTime * state.Clip.Length;
         if (fade > 0)
         {
             mixing.CrossFade(state.Clip, fade, time, state.Speed);

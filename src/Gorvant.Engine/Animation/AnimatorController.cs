@@ -25,8 +25,8 @@ public sealed class AnimatorController
     /// <summary>Adds a state; a name without a layer is put in the base layer.</summary>
     public AnimatorState AddState(string name, AnimationClip clip, float speed = 1)
     {
-        var full_name = name.Contains('.') ? name : Animator.BASE_LAYER + name;
-        var state = new AnimatorState(full_name, clip, speed);
+        var fullName = name.Contains('.') ? name : Animator.BaseLayer + name;
+        var state = new AnimatorState(fullName, clip, speed);
         states[state.FullName] = state;
         states[state.Name] = state;
         DefaultState ??= state;
@@ -37,9 +37,9 @@ public sealed class AnimatorController
     public AnimatorState? FindState(string name) => states.GetValueOrDefault(name);
 
     /// <summary>Adds a transition from a state, or from any state when <paramref name="from"/> is none.</summary>
-    public AnimatorTransition AddTransition(string? from, string to, float duration, float? exit_time = null, params AnimatorCondition[] conditions)
+    public AnimatorTransition AddTransition(string? from, string to, float duration, float? exitTime = null, params AnimatorCondition[] conditions)
     {
-        var transition = new AnimatorTransition(from is null ? null : require(from), require(to), duration, exit_time, conditions);
+        var transition = new AnimatorTransition(from is null ? null : Require(from), Require(to), duration, exitTime, conditions);
         transitions.Add(transition);
         return transition;
     }
@@ -49,7 +49,7 @@ public sealed class AnimatorController
 
     public bool IsTrigger(string name) => triggers.Contains(name);
 
-    AnimatorState require(string name) =>
+    AnimatorState Require(string name) =>
         states.TryGetValue(name, out var state) ? state : throw new ArgumentException($"{Name} has no state '{name}'.");
 
     public override string ToString() => Name;

@@ -3,10 +3,10 @@ namespace Gorvant.Engine;
 /// <summary>A named state of an animator: the clip it plays and how fast.</summary>
 public sealed class AnimatorState
 {
-    internal AnimatorState(string full_name, AnimationClip clip, float speed)
+    internal AnimatorState(string fullName, AnimationClip clip, float speed)
     {
-        FullName = full_name;
-        Name = full_name.StartsWith(Animator.BASE_LAYER, StringComparison.Ordinal) ? full_name[Animator.BASE_LAYER.Length..] : full_name;
+        FullName = fullName;
+        Name = fullName.StartsWith(Animator.BaseLayer, StringComparison.Ordinal) ? fullName[Animator.BaseLayer.Length..] : fullName;
         Clip = clip;
         Speed = speed;
     }
@@ -54,12 +54,12 @@ public readonly record struct AnimatorCondition(string Parameter, ConditionMode 
 /// </summary>
 public sealed class AnimatorTransition
 {
-    internal AnimatorTransition(AnimatorState? from, AnimatorState to, float duration, float? exit_time, AnimatorCondition[] conditions)
+    internal AnimatorTransition(AnimatorState? from, AnimatorState to, float duration, float? exitTime, AnimatorCondition[] conditions)
     {
         From = from;
         To = to;
         Duration = duration;
-        ExitTime = exit_time;
+        ExitTime = exitTime;
         Conditions = conditions;
     }
 

@@ -15,21 +15,21 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
 
     public bool PlayAutomatically = true;
 
-    bool played_once;
+    bool playedOnce;
     string? queued;
-    float queued_fade;
+    float queuedFade;
 
-    public AnimationClip? Current => own_mixer?.Clip;
+    public AnimationClip? Current => OwnMixer?.Clip;
 
     /// <summary>Whether a clip is playing and, if it does not repeat, has not reached its end.</summary>
-    public bool IsPlaying => own_mixer is { Clip: not null } playing && !playing.Finished;
+    public bool IsPlaying => OwnMixer is { Clip: not null } playing && !playing.Finished;
 
-    public float NormalizedTime => own_mixer?.NormalizedTime ?? 0;
+    public float NormalizedTime => OwnMixer?.NormalizedTime ?? 0;
 
     // A copy of the object (from a template or a live one) finds the original's mixer and makes its own.
-    PoseMixer? own_mixer => mixer is not null && mixer.Root == Transform ? mixer : null;
+    PoseMixer? OwnMixer => mixer is not null && mixer.Root == Transform ? mixer : null;
 
-    PoseMixer Mixer => own_mixer ?? (mixer = new PoseMixer(Transform));
+    PoseMixer Mixer => OwnMixer ?? (mixer = new PoseMixer(Transform));
 
     /// <summary>Adds a clip under its own name or another.</summary>
     public void AddClip(AnimationClip clip, string? name = null)
@@ -40,16 +40,16 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
 
     public AnimationClip? GetClip(string name) => clips.GetValueOrDefault(name);
 
-    public bool IsPlayingClip(string name) => IsPlaying && clips.TryGetValue(name, out var clip) && ReferenceEquals(clip, own_mixer!.Clip);
+    public bool IsPlayingClip(string name) => IsPlaying && clips.TryGetValue(name, out var clip) && ReferenceEquals(clip, OwnMixer!.Clip);
 
     /// <summary>Plays a clip from its start; false when there is no such clip.</summary>
-    public bool Play(string name) => start(name, 0, 0, 1);
+    public bool Play(string name) => Start(name, 0, 0, 1);
 
     /// <summary>Blends into a clip from its start over <paramref name="fade"/> seconds.</summary>
-    public bool CrossFade(string name, float fade = 0.3f) => start(name, fade, 0, 1);
+    public bool CrossFade(string name, float fade = 0.3f) => Start(name, fade, 0, 1);
 
     /// <summary>Plays a clip from its end back to its start.</summary>
-    public bool PlayBackward(string name) => clips.TryGetValue(name, out var clip) && start(name, 0, clip.Length, -1);
+    public bool PlayBackward(string name) => clips.TryGetValue(name, out var clip) && Start(name, 0, clip.Length, -1);
 
     /// <summary>
     /// Blends into a clip once the playing one is done: at its end when it plays once, at the
@@ -65,10 +65,10 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
         }
 
         queued = name;
-        queued_fade = fade;
+        queuedFade = fade;
         if (!IsPlaying)
         {
-            start_queued();
+            StartQueued();
         }
 
         return true;
@@ -76,28 +76,28 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
 
     public void Stop()
     {
-        own_mixer?.Stop();
+        OwnMixer?.Stop();
         queued = null;
     }
 
     /// <summary>Poses the figure now with a clip at a share of its length, and stops playing.</summary>
-    public bool Sample(string name, float normalized_time)
+    public bool Sample(string name, float normalizedTime)
     {
         if (!clips.TryGetValue(name, out var clip))
         {
             return false;
         }
 
-        Mixer.Sample(clip, normalized_time * clip.Length);
+        Mixer.Sample(clip, normalizedTime * clip.Length);
         Mixer.Stop();
-        played_once = true;
+        playedOnce = true;
         return true;
     }
 
     public void OnEnable()
     {
         AnimationDriver.For(Host).Add(this);
-        if (!played_once && PlayAutomatically && DefaultClip is not null)
+        if (!playedOnce && PlayAutomatically && DefaultClip is not null)
         {
             Play(DefaultClip);
         }
@@ -105,7 +105,7 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
 
     public void OnDisable() => AnimationDriver.For(Host).Remove(this);
 
-    void IAnimated.Animate(float scaled_seconds, float unscaled_seconds)
+    void IAnimated.Animate(float scaledSeconds, float unscaledSeconds)
     {
         var mixing = Mixer;
         if (mixing.Clip is null)
@@ -114,23 +114,23 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
         }
 
         float round = MathF.Floor(mixing.NormalizedTime);
-        mixing.Advance(scaled_seconds);
+        mixing.Advance(scaledSeconds);
         if (queued is not null && (mixing.Finished || (mixing.Clip.Wrap != ClipWrap.Once && MathF.Floor(mixing.NormalizedTime) != round)))
         {
-            start_queued();
+            StartQueued();
         }
 
         mixing.Apply();
     }
 
-    void start_queued()
+    void StartQueued()
     {
         var name = queued!;
         queued = null;
-        start(name, queued_fade, 0, 1);
+        Start(name, queuedFade, 0, 1);
     }
 
-    bool start(string name, float fade, float time, float speed)
+    bool Start(string name, float fade, float time, float speed)
     {
         if (!clips.TryGetValue(name, out var clip))
         {
@@ -138,7 +138,7 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
             return false;
         }
 
-        played_once = true;
+        playedOnce = true;
         Mixer.CrossFade(clip, fade, time, speed);
         return true;
     }

@@ -32,7 +32,7 @@ internal sealed class FigureBinding
         {
             var path = clip.Tracks[i].Joint;
             var joint = path.Length == 0 ? root : root.Find(path);
-            map[i] = joint is null ? -1 : index_of(joint);
+            map[i] = joint is null ? -1 : IndexOf(joint);
         }
 
         maps.Add(clip, map);
@@ -40,7 +40,7 @@ internal sealed class FigureBinding
     }
 
     /// <summary>Fills <paramref name="pose"/> with the rest pose, then the clip's keyed channels at a clip time.</summary>
-    public void Sample(AnimationClip clip, float clip_time, Span<JointPose> pose)
+    public void Sample(AnimationClip clip, float clipTime, Span<JointPose> pose)
     {
         var map = Map(clip);
         for (int i = 0; i < joints.Count; i++)
@@ -53,7 +53,7 @@ internal sealed class FigureBinding
         {
             if (map[i] >= 0)
             {
-                tracks[i].Sample(clip_time, ref pose[map[i]]);
+                tracks[i].Sample(clipTime, ref pose[map[i]]);
             }
         }
     }
@@ -66,7 +66,7 @@ internal sealed class FigureBinding
         }
     }
 
-    int index_of(Transform joint)
+    int IndexOf(Transform joint)
     {
         int at = joints.IndexOf(joint);
         if (at >= 0)

@@ -38,31 +38,31 @@ public sealed record WalkCycle
 public static class GaitClips
 {
     /// <summary>Keys per period of the curves sampled from sines; straight blends between them.</summary>
-    const int SAMPLES = 16;
+    const int Samples = 16;
 
     public static AnimationClip Walk(WalkCycle cycle, FigureJoints? joints = null, string name = "walk")
     {
         var names = joints ?? FigureJoints.Standard;
         var clip = new AnimationClip(name, ClipWrap.Loop) { Length = cycle.Period };
-        for (int i = 0; i <= SAMPLES; i++)
+        for (int i = 0; i <= Samples; i++)
         {
-            float time = cycle.Period * i / SAMPLES;
-            float phase = MathF.Tau * i / SAMPLES;
+            float time = cycle.Period * i / Samples;
+            float phase = MathF.Tau * i / Samples;
 
             // The left leg leads at phase 0; the right is half a stride behind.
             float left = MathF.Sin(phase);
             float right = -left;
-            key(clip, names.LeftLeg, time, new Vector3(-cycle.LegSwing * left, 0, 0));
-            key(clip, names.RightLeg, time, new Vector3(-cycle.LegSwing * right, 0, 0));
+            Key(clip, names.LeftLeg, time, new Vector3(-cycle.LegSwing * left, 0, 0));
+            Key(clip, names.RightLeg, time, new Vector3(-cycle.LegSwing * right, 0, 0));
 
             // A knee bends while its leg swings through from back to front.
-            key(clip, names.LeftShin, time, new Vector3(cycle.KneeBend * knee(phase), 0, 0));
-            key(clip, names.RightShin, time, new Vector3(cycle.KneeBend * knee(phase + MathF.PI), 0, 0));
+            Key(clip, names.LeftShin, time, new Vector3(cycle.KneeBend * Knee(phase), 0, 0));
+            Key(clip, names.RightShin, time, new Vector3(cycle.KneeBend * Knee(phase + MathF.PI), 0, 0));
 
-            key(clip, names.LeftArm, time, new Vector3(-cycle.ArmSwing * right, 0, 0));
-            key(clip, names.RightArm, time, new Vector3(-cycle.ArmSwing * left, 0, 0));
-            key(clip, names.LeftForearm, time, new Vector3(-cycle.ElbowBend, 0, 0));
-            key(clip, names.RightForearm, time, new Vector3(-cycle.ElbowBend, 0, 0));
+            Key(clip, names.LeftArm, time, new Vector3(-cycle.ArmSwing * right, 0, 0));
+            Key(clip, names.RightArm, time, new Vector3(-cycle.ArmSwing * left, 0, 0));
+            Key(clip, names.LeftForearm, time, new Vector3(-cycle.ElbowBend, 0, 0));
+            Key(clip, names.RightForearm, time, new Vector3(-cycle.ElbowBend, 0, 0));
 
             // The body is highest twice a stride, as each leg passes straight under it.
             float rise = cycle.Bounce * MathF.Abs(MathF.Cos(phase));
@@ -70,7 +70,7 @@ public static class GaitClips
             hips.Smooth = false;
             hips.Position(time, new Vector3(0, cycle.HipsHeight + rise, 0));
             hips.Rotation(time, new Vector3(0, 6 * left, 0));
-            key(clip, names.Spine, time, new Vector3(cycle.Lean, -8 * left, 0));
+            Key(clip, names.Spine, time, new Vector3(cycle.Lean, -8 * left, 0));
         }
 
         return clip;
@@ -81,14 +81,14 @@ public static class GaitClips
     {
         var names = joints ?? FigureJoints.Standard;
         var clip = new AnimationClip(name, ClipWrap.Loop) { Length = period };
-        for (int i = 0; i <= SAMPLES; i++)
+        for (int i = 0; i <= Samples; i++)
         {
-            float time = period * i / SAMPLES;
-            float breath = 0.5f - 0.5f * MathF.Cos(MathF.Tau * i / SAMPLES);
-            key(clip, names.Spine, time, new Vector3(-degrees * breath, 0, 0));
-            key(clip, names.Head, time, new Vector3(degrees * 0.6f * breath, 0, 0));
-            key(clip, names.LeftArm, time, new Vector3(0, 0, degrees * breath));
-            key(clip, names.RightArm, time, new Vector3(0, 0, -degrees * breath));
+            float time = period * i / Samples;
+            float breath = 0.5f - 0.5f * MathF.Cos(MathF.Tau * i / Samples);
+            Key(clip, names.Spine, time, new Vector3(-degrees * breath, 0, 0));
+            Key(clip, names.Head, time, new Vector3(degrees * 0.6f * breath, 0, 0));
+            Key(clip, names.LeftArm, time, new Vector3(0, 0, degrees * breath));
+            Key(clip, names.RightArm, time, new Vector3(0, 0, -degrees * breath));
         }
 
         return clip;
@@ -111,13 +111,13 @@ public static class GaitClips
     }
 
     /// <summary>0 with the foot planted behind, up to 1 as the leg swings through.</summary>
-    static float knee(float phase)
+    static float Knee(float phase)
     {
         float swing = MathF.Cos(phase);
         return swing > 0 ? swing * swing : 0;
     }
 
-    static void key(AnimationClip clip, string joint, float time, Vector3 euler)
+    static void Key(AnimationClip clip, string joint, float time, Vector3 euler)
     {
         var track = clip.Track(joint);
         track.Smooth = false;

@@ -53,22 +53,22 @@ public sealed class JointTrack
 
     public JointTrack Position(float time, Vector3 value)
     {
-        insert(Positions, new Key<Vector3>(time, value));
+        Insert(Positions, new Key<Vector3>(time, value));
         return this;
     }
 
     /// <summary>Keys a rotation given as Euler degrees (z, then x, then y).</summary>
-    public JointTrack Rotation(float time, Vector3 euler_degrees) => Rotation(time, Angles.FromEuler(euler_degrees));
+    public JointTrack Rotation(float time, Vector3 eulerDegrees) => Rotation(time, Angles.FromEuler(eulerDegrees));
 
     public JointTrack Rotation(float time, Quaternion value)
     {
-        insert(Rotations, new Key<Quaternion>(time, Quaternion.Normalize(value)));
+        Insert(Rotations, new Key<Quaternion>(time, Quaternion.Normalize(value)));
         return this;
     }
 
     public JointTrack Scale(float time, Vector3 value)
     {
-        insert(Scales, new Key<Vector3>(time, value));
+        Insert(Scales, new Key<Vector3>(time, value));
         return this;
     }
 
@@ -77,21 +77,21 @@ public sealed class JointTrack
     {
         if (Positions.Count > 0)
         {
-            pose.Position = sample(Positions, time, Vector3.Lerp);
+            pose.Position = Sample(Positions, time, Vector3.Lerp);
         }
 
         if (Rotations.Count > 0)
         {
-            pose.Rotation = sample(Rotations, time, Quaternion.Slerp);
+            pose.Rotation = Sample(Rotations, time, Quaternion.Slerp);
         }
 
         if (Scales.Count > 0)
         {
-            pose.Scale = sample(Scales, time, Vector3.Lerp);
+            pose.Scale = Sample(Scales, time, Vector3.Lerp);
         }
     }
 
-    T sample<T>(List<Key<T>> keys, float time, Func<T, T, float, T> blend)
+    T Sample<T>(List<Key<T>> keys, float time, Func<T, T, float, T> blend)
     {
         if (time <= keys[0].Time || keys.Count == 1)
         {
@@ -121,7 +121,7 @@ public sealed class JointTrack
         return blend(from.Value, to.Value, t);
     }
 
-    static void insert<T>(List<Key<T>> keys, Key<T> key)
+    static void Insert<T>(List<Key<T>> keys, Key<T> key)
     {
         int at = keys.Count;
         while (at > 0 && keys[at - 1].Time > key.Time)

@@ -8,8 +8,8 @@ namespace Gorvant.Engine;
 internal sealed class PoseMixer
 {
     readonly FigureBinding binding;
-    JointPose[] current_pose = new JointPose[16];
-    JointPose[] previous_pose = new JointPose[16];
+    JointPose[] currentPose = new JointPose[16];
+    JointPose[] previousPose = new JointPose[16];
 
     public PoseMixer(Transform root)
     {
@@ -26,16 +26,16 @@ internal sealed class PoseMixer
 
     public float Speed { get; set; } = 1;
 
-    AnimationClip? fading_clip;
-    float fading_time;
-    float fading_speed;
-    float fade_length;
-    float fade_elapsed;
+    AnimationClip? fadingClip;
+    float fadingTime;
+    float fadingSpeed;
+    float fadeLength;
+    float fadeElapsed;
 
-    public bool IsFading => fading_clip is not null && fade_elapsed < fade_length;
+    public bool IsFading => fadingClip is not null && fadeElapsed < fadeLength;
 
     /// <summary>Weight of the newer clip in the blend, 0 to 1.</summary>
-    public float FadeWeight => IsFading ? fade_elapsed / fade_length : 1;
+    public float FadeWeight => IsFading ? fadeElapsed / fadeLength : 1;
 
     /// <summary>Time as a share of the clip's length; past 1 when a loop has come round.</summary>
     public float NormalizedTime => Clip is { Length: > 0 } clip ? Time / clip.Length : 0;
@@ -48,7 +48,7 @@ internal sealed class PoseMixer
         Clip = clip;
         Time = time;
         Speed = speed;
-        fading_clip = null;
+        fadingClip = null;
         binding.Map(clip);
     }
 
@@ -61,21 +61,21 @@ internal sealed class PoseMixer
         }
 
         var outgoing = Clip;
-        float outgoing_time = Time;
-        float outgoing_speed = Speed;
+        float outgoingTime = Time;
+        float outgoingSpeed = Speed;
         Play(clip, time, speed);
-        fading_clip = outgoing;
-        fading_time = outgoing_time;
-        fading_speed = outgoing_speed;
-        fade_length = length;
-        fade_elapsed = 0;
+        fadingClip = outgoing;
+        fadingTime = outgoingTime;
+        fadingSpeed = outgoingSpeed;
+        fadeLength = length;
+        fadeElapsed = 0;
         binding.Map(outgoing);
     }
 
     public void Stop()
     {
         Clip = null;
-        fading_clip = null;
+        fadingClip = null;
     }
 
     public void Advance(float seconds)
@@ -91,13 +91,13 @@ internal sealed class PoseMixer
             Time = Math.Clamp(Time, 0, Clip.Length);
         }
 
-        if (fading_clip is not null)
+        if (fadingClip is not null)
         {
-            fading_time += seconds * fading_speed;
-            fade_elapsed += seconds;
-            if (fade_elapsed >= fade_length)
+            fadingTime += seconds * fadingSpeed;
+            fadeElapsed += seconds;
+            if (fadeElapsed >= fadeLength)
             {
-                fading_clip = null;
+                fadingClip = null;
             }
         }
     }
@@ -110,15 +110,15 @@ internal sealed class PoseMixer
             return;
         }
 
-        ensure_room();
+        EnsureRoom();
         int joints = binding.JointCount;
-        var pose = current_pose.AsSpan(0, joints);
+        var pose = currentPose.AsSpan(0, joints);
         binding.Sample(Clip, Clip.LocalTime(Time), pose);
-        if (fading_clip is not null && fade_length > 0)
+        if (fadingClip is not null && fadeLength > 0)
         {
-            var before = previous_pose.AsSpan(0, joints);
-            binding.Sample(fading_clip, fading_clip.LocalTime(fading_time), before);
-            float weight = Math.Clamp(fade_elapsed / fade_length, 0, 1);
+            var before = previousPose.AsSpan(0, joints);
+            binding.Sample(fadingClip, fadingClip.LocalTime(fadingTime), before);
+            float weight = Math.Clamp(fadeElapsed / fadeLength, 0, 1);
             for (int i = 0; i < joints; i++)
             {
                 pose[i] = JointPose.Blend(before[i], pose[i], weight);
@@ -129,22 +129,22 @@ internal sealed class PoseMixer
     }
 
     /// <summary>Poses the figure with one clip at one time, leaving what plays untouched.</summary>
-    public void Sample(AnimationClip clip, float clip_time)
+    public void Sample(AnimationClip clip, float clipTime)
     {
         binding.Map(clip);
-        ensure_room();
-        var pose = current_pose.AsSpan(0, binding.JointCount);
-        binding.Sample(clip, clip.LocalTime(clip_time), pose);
+        EnsureRoom();
+        var pose = currentPose.AsSpan(0, binding.JointCount);
+        binding.Sample(clip, clip.LocalTime(clipTime), pose);
         binding.Apply(pose);
     }
 
-    void ensure_room()
+    void EnsureRoom()
     {
-        if (current_pose.Length < binding.JointCount)
+        if (currentPose.Length < binding.JointCount)
         {
-            int size = Math.Max(binding.JointCount, current_pose.Length * 2);
-            current_pose = new JointPose[size];
-            previous_pose = new JointPose[size];
+            int size = Math.Max(binding.JointCount, currentPose.Length * 2);
+            currentPose = new JointPose[size];
+            previousPose = new JointPose[size];
         }
     }
 }

@@ -7,8 +7,8 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class AudioOut
 {
-    int next_voice;
-    int handed_out;
+    int nextVoice;
+    int handedOut;
 
     public readonly GrowList<SoundCommand> Commands = new(64);
 
@@ -25,7 +25,7 @@ public sealed class AudioOut
     }
 
     /// <summary>A fresh voice number for a looping source.</summary>
-    public int NewVoice() => ++next_voice;
+    public int NewVoice() => ++nextVoice;
 
     public void StartLoop(int voice, SoundClip clip, float volume = 1, float pitch = 1) =>
         Commands.Add(new SoundCommand { Kind = SoundCommandKind.StartLoop, Voice = voice, Clip = clip, Volume = volume * MasterVolume, Pitch = pitch });
@@ -40,23 +40,23 @@ public sealed class AudioOut
     /// <summary>At the start of a frame: drops what the last frame handed to the host, keeping anything sent since.</summary>
     public void BeginFrame()
     {
-        if (handed_out >= Commands.Count)
+        if (handedOut >= Commands.Count)
         {
             Commands.Clear();
-            handed_out = 0;
+            handedOut = 0;
             return;
         }
 
-        var since = Commands.AsSpan()[handed_out..].ToArray();
+        var since = Commands.AsSpan()[handedOut..].ToArray();
         Commands.Clear();
         foreach (var command in since)
         {
             Commands.Add(command);
         }
 
-        handed_out = 0;
+        handedOut = 0;
     }
 
     /// <summary>At the end of a frame: everything sent so far goes to the host.</summary>
-    public void EndFrame() => handed_out = Commands.Count;
+    public void EndFrame() => handedOut = Commands.Count;
 }

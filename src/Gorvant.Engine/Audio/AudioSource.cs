@@ -8,9 +8,9 @@ namespace Gorvant.Engine;
 public sealed class AudioSource : Component, IEnabled, IDisabled
 {
     int voice;
-    bool looping_now;
+    bool loopingNow;
     float volume = 1;
-    float busy_until = float.NegativeInfinity;
+    float busyUntil = float.NegativeInfinity;
 
     public SoundClip? Clip;
     public float Pitch = 1;
@@ -24,22 +24,22 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
         set
         {
             volume = value;
-            if (looping_now)
+            if (loopingNow)
             {
                 Host.Audio.SetLoopVolume(voice, volume);
             }
         }
     }
 
-    public bool IsPlaying => looping_now || Host.Clock.UnscaledTime < busy_until;
+    public bool IsPlaying => loopingNow || Host.Clock.UnscaledTime < busyUntil;
 
     /// <summary>Stopped by <see cref="Pause"/> and not played since.</summary>
     public bool IsPaused { get; private set; }
 
-    public void PlayOneShot(SoundClip clip, float volume_scale = 1)
+    public void PlayOneShot(SoundClip clip, float volumeScale = 1)
     {
-        Host.Audio.PlayOnce(clip, Volume * volume_scale, Pitch);
-        mark_busy(clip);
+        Host.Audio.PlayOnce(clip, Volume * volumeScale, Pitch);
+        MarkBusy(clip);
     }
 
     public void Play()
@@ -53,7 +53,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
         if (!Loop)
         {
             Host.Audio.PlayOnce(Clip, Volume, Pitch);
-            mark_busy(Clip);
+            MarkBusy(Clip);
             return;
         }
 
@@ -63,32 +63,32 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
         }
 
         Host.Audio.StartLoop(voice, Clip, Volume, Pitch);
-        looping_now = true;
+        loopingNow = true;
     }
 
     public void Stop()
     {
         IsPaused = false;
-        busy_until = float.NegativeInfinity;
-        if (looping_now)
+        busyUntil = float.NegativeInfinity;
+        if (loopingNow)
         {
             Host.Audio.StopLoop(voice);
-            looping_now = false;
+            loopingNow = false;
         }
     }
 
     /// <summary>Stops a running loop so that <see cref="Play"/> can start it again; one-shots already sent play on.</summary>
     public void Pause()
     {
-        bool was_playing = looping_now;
+        bool wasPlaying = loopingNow;
         Stop();
-        IsPaused = was_playing;
+        IsPaused = wasPlaying;
     }
 
-    void mark_busy(SoundClip clip)
+    void MarkBusy(SoundClip clip)
     {
         float now = Host.Clock.UnscaledTime;
-        busy_until = Math.Max(busy_until, now + clip.Length / (Pitch > 0 ? Pitch : 1));
+        busyUntil = Math.Max(busyUntil, now + clip.Length / (Pitch > 0 ? Pitch : 1));
     }
 
     void IEnabled.OnEnable()

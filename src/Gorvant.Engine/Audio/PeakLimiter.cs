@@ -2,32 +2,32 @@ namespace Gorvant.Engine;
 
 /// <summary>
 /// Holds a signal under a ceiling without clipping and without the crackle of a gain that jumps:
-/// it looks <see cref="LOOKAHEAD"/> samples ahead, so the gain glides down before a peak arrives,
+/// it looks <see cref="Lookahead"/> samples ahead, so the gain glides down before a peak arrives,
 /// and it recovers slowly afterwards. The gain for each sample is an average of minima over
 /// windows that all contain that sample, so it never exceeds what that sample needs: no output
-/// sample passes the ceiling. The output is late by <see cref="LOOKAHEAD"/> samples.
+/// sample passes the ceiling. The output is late by <see cref="Lookahead"/> samples.
 /// </summary>
 public sealed class PeakLimiter
 {
     /// <summary>About 1.5 ms at 44.1 kHz.</summary>
-    public const int LOOKAHEAD = 64;
+    public const int Lookahead = 64;
 
-    const int WINDOW = LOOKAHEAD + 1;
+    const int Window = Lookahead + 1;
 
     readonly float ceiling;
     readonly float recovery;
-    readonly float[] delayed = new float[LOOKAHEAD];
-    readonly float[] needed = new float[WINDOW];
-    readonly float[] held = new float[WINDOW];
-    double held_sum = WINDOW;
+    readonly float[] delayed = new float[Lookahead];
+    readonly float[] needed = new float[Window];
+    readonly float[] held = new float[Window];
+    double heldSum = Window;
     float gain = 1;
-    int delay_index;
-    int window_index;
+    int delayIndex;
+    int windowIndex;
 
-    public PeakLimiter(float ceiling, float release_seconds, int sample_rate)
+    public PeakLimiter(float ceiling, float releaseSeconds, int sampleRate)
     {
         this.ceiling = ceiling;
-        recovery = 1 - MathF.Exp(-1 / (release_seconds * sample_rate));
+        recovery = 1 - MathF.Exp(-1 / (releaseSeconds * sampleRate));
         Array.Fill(needed, 1f);
         Array.Fill(held, 1f);
     }
@@ -38,22 +38,22 @@ public sealed class PeakLimiter
     public float Process(float input)
     {
         float size = MathF.Abs(input);
-        needed[window_index] = size > ceiling ? ceiling / size : 1;
+        needed[windowIndex] = size > ceiling ? ceiling / size : 1;
         float hold = 1;
-        for (int i = 0; i < WINDOW; i++)
+        for (int i = 0; i < Window; i++)
         {
             hold = Math.Min(hold, needed[i]);
         }
 
-        held_sum += hold - held[window_index];
-        held[window_index] = hold;
-        window_index = (window_index + 1) % WINDOW;
-        float smooth = (float)Math.Min(1, held_sum / WINDOW);
+        heldSum += hold - held[windowIndex];
+        held[windowIndex] = hold;
+        windowIndex = (windowIndex + 1) % Window;
+        float smooth = (float)Math.Min(1, heldSum / Window);
         gain = Math.Min(smooth, gain + (1 - gain) * recovery);
 
-        float output = delayed[delay_index];
-        delayed[delay_index] = input;
-        delay_index = (delay_index + 1) % LOOKAHEAD;
+        float output = delayed[delayIndex];
+        delayed[delayIndex] = input;
+        delayIndex = (delayIndex + 1) % Lookahead;
         return output * gain;
     }
 }

@@ -7,65 +7,65 @@ namespace Gorvant.Engine;
 /// </summary>
 public static class SoundBaker
 {
-    const float FADE_OUT_SECONDS = 0.005f;
-    const float LOOP_SEAM_SECONDS = 0.08f;
-    const float DC_CUTOFF = 20;
-    const float SIXTY_DECIBELS = 6.9078f;
+    const float FadeOutSeconds = 0.005f;
+    const float LoopSeamSeconds = 0.08f;
+    const float DcCutoff = 20;
+    const float SixtyDecibels = 6.9078f;
 
     /// <summary>Every variant of the recipe; one variant keeps the recipe's name, several are named name_1, name_2 and so on.</summary>
-    public static SoundClip[] Bake(SoundRecipe recipe, int sample_rate = SoundClip.DEFAULT_RATE)
+    public static SoundClip[] Bake(SoundRecipe recipe, int sampleRate = SoundClip.DefaultRate)
     {
-        var clips = new SoundClip[variant_count(recipe)];
+        var clips = new SoundClip[VariantCount(recipe)];
         for (int variant = 0; variant < clips.Length; variant++)
         {
-            clips[variant] = bake_variant(recipe, variant, sample_rate);
+            clips[variant] = BakeVariant(recipe, variant, sampleRate);
         }
 
         return clips;
     }
 
     /// <summary>Bakes many recipes, every variant side by side with the others; the result is in the order given.</summary>
-    public static SoundClip[][] BakeAll(IReadOnlyList<SoundRecipe> recipes, int sample_rate = SoundClip.DEFAULT_RATE)
+    public static SoundClip[][] BakeAll(IReadOnlyList<SoundRecipe> recipes, int sampleRate = SoundClip.DefaultRate)
     {
-        var baked = recipes.Select(recipe => new SoundClip[variant_count(recipe)]).ToArray();
+        var baked = recipes.Select(recipe => new SoundClip[VariantCount(recipe)]).ToArray();
         var jobs = Enumerable.Range(0, recipes.Count).SelectMany(r => Enumerable.Range(0, baked[r].Length).Select(v => (r, v))).ToArray();
-        Parallel.ForEach(jobs, job => baked[job.r][job.v] = bake_variant(recipes[job.r], job.v, sample_rate));
+        Parallel.ForEach(jobs, job => baked[job.r][job.v] = BakeVariant(recipes[job.r], job.v, sampleRate));
         return baked;
     }
 
-    static int variant_count(SoundRecipe recipe) => Math.Max(1, recipe.Variants);
+    static int VariantCount(SoundRecipe recipe) => Math.Max(1, recipe.Variants);
 
-    static SoundClip bake_variant(SoundRecipe recipe, int variant, int sample_rate)
+    static SoundClip BakeVariant(SoundRecipe recipe, int variant, int sampleRate)
     {
-        string name = variant_count(recipe) == 1 ? recipe.Name : $"{recipe.Name}_{variant + 1}";
-        return new SoundClip(name, BakeSamples(recipe, variant, sample_rate), sample_rate);
+        string name = VariantCount(recipe) == 1 ? recipe.Name : $"{recipe.Name}_{variant + 1}";
+        return new SoundClip(name, BakeSamples(recipe, variant, sampleRate), sampleRate);
     }
 
-    public static float[] BakeSamples(SoundRecipe recipe, int variant, int sample_rate = SoundClip.DEFAULT_RATE)
+    public static float[] BakeSamples(SoundRecipe recipe, int variant, int sampleRate = SoundClip.DefaultRate)
     {
         var random = new NoiseRandom(recipe.Seed, variant);
         float pitch = 1 + recipe.PitchSpread * random.Signed();
-        float seconds = recipe.Loop ? recipe.LoopLength + LOOP_SEAM_SECONDS : length_of(recipe.Layers, pitch);
-        var samples = new float[Math.Max(1, (int)MathF.Ceiling(seconds * sample_rate))];
+        float seconds = recipe.Loop ? recipe.LoopLength + LoopSeamSeconds : LengthOf(recipe.Layers, pitch);
+        var samples = new float[Math.Max(1, (int)MathF.Ceiling(seconds * sampleRate))];
         foreach (var layer in recipe.Layers)
         {
             float gain = layer.Gain * (1 + recipe.GainSpread * random.Signed());
             float decay = layer.Decay * (1 + recipe.DecaySpread * random.Signed());
-            var voice = new LayerVoice(layer, pitch, gain, decay, recipe.Loop, random.NextSeed(), sample_rate);
+            var voice = new LayerVoice(layer, pitch, gain, decay, recipe.Loop, random.NextSeed(), sampleRate);
             voice.AddInto(samples);
         }
 
-        block_dc(samples, sample_rate);
+        BlockDc(samples, sampleRate);
         if (recipe.Loop)
         {
-            samples = close_loop(samples, (int)MathF.Round(recipe.LoopLength * sample_rate));
+            samples = CloseLoop(samples, (int)MathF.Round(recipe.LoopLength * sampleRate));
         }
 
-        normalise(samples, recipe.Peak);
+        Normalise(samples, recipe.Peak);
         return samples;
     }
 
-    static float length_of(SoundLayer[] layers, float pitch)
+    static float LengthOf(SoundLayer[] layers, float pitch)
     {
         float longest = 0.01f;
         foreach (var layer in layers)
@@ -76,17 +76,17 @@ public static class SoundBaker
         return longest;
     }
 
-    static void block_dc(float[] samples, int sample_rate)
+    static void BlockDc(float[] samples, int sampleRate)
     {
-        float pole = MathF.Exp(-2 * MathF.PI * DC_CUTOFF / sample_rate);
-        float last_in = 0;
-        float last_out = 0;
+        float pole = MathF.Exp(-2 * MathF.PI * DcCutoff / sampleRate);
+        float lastIn = 0;
+        float lastOut = 0;
         for (int i = 0; i < samples.Length; i++)
         {
             float input = samples[i];
-            last_out = input - last_in + pole * last_out;
-            last_in = input;
-            samples[i] = last_out;
+            lastOut = input - lastIn + pole * lastOut;
+            lastIn = input;
+            samples[i] = lastOut;
         }
     }
 
@@ -94,7 +94,7 @@ public static class SoundBaker
     /// Folds the overhang past the loop's end back over its start with an equal-power fade, so
     /// that the last sample leads into the first as smoothly as any two neighbours.
     /// </summary>
-    static float[] close_loop(float[] samples, int length)
+    static float[] CloseLoop(float[] samples, int length)
     {
         int seam = samples.Length - length;
         var loop = new float[length];
@@ -110,7 +110,7 @@ public static class SoundBaker
         return loop;
     }
 
-    static void normalise(float[] samples, float peak)
+    static void Normalise(float[] samples, float peak)
     {
         float loudest = 0;
         foreach (float sample in samples)
@@ -161,27 +161,27 @@ public static class SoundBaker
             float length = loop ? samples.Length / (float)rate - layer.Delay : layer.Length / pitch;
             int count = Math.Min(samples.Length - start, (int)(length * rate));
             float sweep = layer.Sweep > 0 ? layer.Sweep / pitch : length;
-            float drive_scale = layer.Drive > 0 ? 1 / MathF.Tanh(layer.Drive) : 1;
+            float driveScale = layer.Drive > 0 ? 1 / MathF.Tanh(layer.Drive) : 1;
             for (int i = 0; i < count; i++)
             {
                 float t = i / (float)rate;
                 float along = Math.Min(t / sweep, 1);
-                float value = oscillate(frequency_at(t, along));
+                float value = Oscillate(FrequencyAt(t, along));
                 if (layer.Filter != FilterKind.None)
                 {
-                    value = filter.Process(value, layer.Filter, cutoff_at(along), layer.Resonance, rate);
+                    value = filter.Process(value, layer.Filter, CutoffAt(along), layer.Resonance, rate);
                 }
 
                 if (layer.Drive > 0)
                 {
-                    value = MathF.Tanh(value * layer.Drive) * drive_scale;
+                    value = MathF.Tanh(value * layer.Drive) * driveScale;
                 }
 
-                samples[start + i] += value * gain * envelope(t, length);
+                samples[start + i] += value * gain * Envelope(t, length);
             }
         }
 
-        float frequency_at(float t, float along)
+        float FrequencyAt(float t, float along)
         {
             float f = layer.Frequency * pitch;
             if (layer.EndFrequency > 0)
@@ -197,13 +197,13 @@ public static class SoundBaker
             return f;
         }
 
-        float cutoff_at(float along)
+        float CutoffAt(float along)
         {
             float cutoff = layer.Cutoff * pitch;
             return layer.EndCutoff > 0 ? cutoff * MathF.Pow(layer.EndCutoff / layer.Cutoff, along) : cutoff;
         }
 
-        float oscillate(float frequency)
+        float Oscillate(float frequency)
         {
             phase += frequency / rate;
             phase -= Math.Floor(phase);
@@ -232,7 +232,7 @@ public static class SoundBaker
             }
         }
 
-        float envelope(float t, float length)
+        float Envelope(float t, float length)
         {
             float level;
             if (t < layer.Attack)
@@ -245,7 +245,7 @@ public static class SoundBaker
             }
             else
             {
-                level = MathF.Exp(-SIXTY_DECIBELS * (t - layer.Attack - layer.Hold) / decay);
+                level = MathF.Exp(-SixtyDecibels * (t - layer.Attack - layer.Hold) / decay);
             }
 
             if (layer.TremoloDepth > 0)
@@ -254,9 +254,9 @@ public static class SoundBaker
             }
 
             float left = length - t;
-            if (!loop && left < FADE_OUT_SECONDS)
+            if (!loop && left < FadeOutSeconds)
             {
-                level *= Math.Max(0, left / FADE_OUT_SECONDS);
+                level *= Math.Max(0, left / FadeOutSeconds);
             }
 
             return level;

@@ -6,16 +6,16 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class SoundClip
 {
-    public const int DEFAULT_RATE = 44100;
+    public const int DefaultRate = 44100;
 
-    static int next_id;
+    static int nextId;
 
-    public SoundClip(string name, float[] samples, int sample_rate = DEFAULT_RATE)
+    public SoundClip(string name, float[] samples, int sampleRate = DefaultRate)
     {
         Name = name;
         Samples = samples;
-        SampleRate = sample_rate;
-        Id = Interlocked.Increment(ref next_id);
+        SampleRate = sampleRate;
+        Id = Interlocked.Increment(ref nextId);
     }
 
     public int Id { get; }

@@ -2,33 +2,33 @@ namespace Gorvant.Engine;
 
 /// <summary>
 /// Mixes a game's sound commands into mono samples: one-shots overlap, loops wrap round their
-/// clip, at most <see cref="MAX_VOICES"/> voices sound at once (a further one-shot takes the place
+/// clip, at most <see cref="MaxVoices"/> voices sound at once (a further one-shot takes the place
 /// of the one with least left to give), and a look-ahead limiter holds the sum under
-/// <see cref="CEILING"/>, so a whole building coming down never clips. Loops fade in and out over a few milliseconds,
+/// <see cref="Ceiling"/>, so a whole building coming down never clips. Loops fade in and out over a few milliseconds,
 /// so switching one never clicks. The window's speakers play what it mixes; the headless host
 /// mixes the same way and reads the meters. Main thread only.
 /// </summary>
 public sealed class SoundMixer
 {
-    public const int MAX_VOICES = 32;
+    public const int MaxVoices = 32;
 
     /// <summary>The loudest sample the limiter lets through, about 1 dB below full scale.</summary>
-    public const float CEILING = 0.89f;
+    public const float Ceiling = 0.89f;
 
-    const float LIMITER_RELEASE_SECONDS = 0.25f;
-    const float LOOP_FADE_SECONDS = 0.02f;
-    const float STEAL_FADE_SECONDS = 0.004f;
+    const float LimiterReleaseSeconds = 0.25f;
+    const float LoopFadeSeconds = 0.02f;
+    const float StealFadeSeconds = 0.004f;
 
-    readonly List<Voice> voices = new(MAX_VOICES * 2);
+    readonly List<Voice> voices = new(MaxVoices * 2);
     readonly Stack<Voice> spare = new();
     readonly float[] scratch = new float[2048];
     readonly PeakLimiter limiter;
     double carry;
 
-    public SoundMixer(int sample_rate = SoundClip.DEFAULT_RATE)
+    public SoundMixer(int sampleRate = SoundClip.DefaultRate)
     {
-        SampleRate = sample_rate;
-        limiter = new PeakLimiter(CEILING, LIMITER_RELEASE_SECONDS, sample_rate);
+        SampleRate = sampleRate;
+        limiter = new PeakLimiter(Ceiling, LimiterReleaseSeconds, sampleRate);
     }
 
     public int SampleRate { get; }
@@ -81,22 +81,22 @@ public sealed class SoundMixer
         switch (command.Kind)
         {
             case SoundCommandKind.PlayOnce when command.Clip is { Samples.Length: > 0 }:
-                play_once(command);
+                PlayOnce(command);
                 break;
             case SoundCommandKind.StartLoop when command.Clip is { Samples.Length: > 0 }:
-                fade_loop(command.Voice);
-                voices.Add(voice().Start(command.Clip, command.Volume, step_of(command), command.Voice, level: 0, LOOP_FADE_SECONDS * SampleRate));
+                FadeLoop(command.Voice);
+                voices.Add(TakeVoice().Start(command.Clip, command.Volume, StepOf(command), command.Voice, level: 0, LoopFadeSeconds * SampleRate));
                 break;
             case SoundCommandKind.StopLoop:
-                fade_loop(command.Voice);
+                FadeLoop(command.Voice);
                 break;
             case SoundCommandKind.SetLoopVolume:
-                set_loop_volume(command.Voice, command.Volume);
+                SetLoopVolume(command.Voice, command.Volume);
                 break;
             case SoundCommandKind.StopAll:
                 for (int i = 0; i < voices.Count; i++)
                 {
-                    voices[i].FadeOut(LOOP_FADE_SECONDS * SampleRate);
+                    voices[i].FadeOut(LoopFadeSeconds * SampleRate);
                 }
 
                 break;
@@ -130,7 +130,7 @@ public sealed class SoundMixer
             }
         }
 
-        limit(output);
+        Limit(output);
         SamplesMixed += output.Length;
         if (Recording is { } recording)
         {
@@ -141,7 +141,7 @@ public sealed class SoundMixer
         }
     }
 
-    void limit(Span<float> output)
+    void Limit(Span<float> output)
     {
         for (int i = 0; i < output.Length; i++)
         {
@@ -151,11 +151,11 @@ public sealed class SoundMixer
         }
     }
 
-    void play_once(in SoundCommand command)
+    void PlayOnce(in SoundCommand command)
     {
         int sounding = 0;
         int weakest = -1;
-        float weakest_left = float.MaxValue;
+        float weakestLeft = float.MaxValue;
         for (int i = 0; i < voices.Count; i++)
         {
             var voice = voices[i];
@@ -165,14 +165,14 @@ public sealed class SoundMixer
             }
 
             sounding++;
-            if (!voice.Loop && voice.Left < weakest_left)
+            if (!voice.Loop && voice.Left < weakestLeft)
             {
-                weakest_left = voice.Left;
+                weakestLeft = voice.Left;
                 weakest = i;
             }
         }
 
-        if (sounding >= MAX_VOICES)
+        if (sounding >= MaxVoices)
         {
             if (weakest < 0)
             {
@@ -180,25 +180,25 @@ public sealed class SoundMixer
                 return;
             }
 
-            voices[weakest].FadeOut(STEAL_FADE_SECONDS * SampleRate);
+            voices[weakest].FadeOut(StealFadeSeconds * SampleRate);
             VoicesStolen++;
         }
 
-        voices.Add(voice().Start(command.Clip!, command.Volume, step_of(command), loop_voice: 0, level: 1, fade_samples: 0));
+        voices.Add(TakeVoice().Start(command.Clip!, command.Volume, StepOf(command), loopVoice: 0, level: 1, fadeSamples: 0));
     }
 
-    void fade_loop(int id)
+    void FadeLoop(int id)
     {
         foreach (var voice in voices)
         {
             if (voice.Loop && voice.LoopVoice == id)
             {
-                voice.FadeOut(LOOP_FADE_SECONDS * SampleRate);
+                voice.FadeOut(LoopFadeSeconds * SampleRate);
             }
         }
     }
 
-    void set_loop_volume(int id, float volume)
+    void SetLoopVolume(int id, float volume)
     {
         foreach (var voice in voices)
         {
@@ -209,9 +209,9 @@ public sealed class SoundMixer
         }
     }
 
-    Voice voice() => spare.Count > 0 ? spare.Pop() : new Voice();
+    Voice TakeVoice() => spare.Count > 0 ? spare.Pop() : new Voice();
 
-    float step_of(in SoundCommand command) => (command.Pitch > 0 ? command.Pitch : 1) * command.Clip!.SampleRate / SampleRate;
+    float StepOf(in SoundCommand command) => (command.Pitch > 0 ? command.Pitch : 1) * command.Clip!.SampleRate / SampleRate;
 
     /// <summary>One sounding clip: where it has got to, how loud, and its fade.</summary>
     sealed class Voice
@@ -220,19 +220,19 @@ public sealed class SoundMixer
         float step;
         double position;
         float level;
-        float level_step;
+        float levelStep;
 
-        public Voice Start(SoundClip clip, float volume, float step, int loop_voice, float level, float fade_samples)
+        public Voice Start(SoundClip clip, float volume, float step, int loopVoice, float level, float fadeSamples)
         {
             samples = clip.Samples;
             Volume = volume;
             this.step = step;
             position = 0;
-            LoopVoice = loop_voice;
-            Loop = loop_voice != 0;
+            LoopVoice = loopVoice;
+            Loop = loopVoice != 0;
             Ending = false;
             this.level = level;
-            level_step = fade_samples > 0 ? 1 / fade_samples : 0;
+            levelStep = fadeSamples > 0 ? 1 / fadeSamples : 0;
             return this;
         }
 
@@ -247,12 +247,12 @@ public sealed class SoundMixer
         /// <summary>What the voice still has to give: its volume times the part of the clip left.</summary>
         public float Left => Volume * level * (float)(1 - position / samples.Length);
 
-        public void FadeOut(float fade_samples)
+        public void FadeOut(float fadeSamples)
         {
             if (!Ending)
             {
                 Ending = true;
-                level_step = -1 / Math.Max(1, fade_samples);
+                levelStep = -1 / Math.Max(1, fadeSamples);
             }
         }
 
@@ -278,9 +278,9 @@ public sealed class SoundMixer
                 float sample = samples[index] + (next - samples[index]) * fraction;
                 output[i] += sample * Volume * level;
                 position += step;
-                if (level_step != 0)
+                if (levelStep != 0)
                 {
-                    level = Math.Clamp(level + level_step, 0, 1);
+                    level = Math.Clamp(level + levelStep, 0, 1);
                     if (level <= 0 && Ending)
                     {
                         return false;
@@ -288,7 +288,7 @@ public sealed class SoundMixer
 
                     if (level >= 1 && !Ending)
                     {
-                        level_step = 0;
+                        levelStep = 0;
                     }
                 }
             }

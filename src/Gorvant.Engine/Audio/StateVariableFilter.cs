@@ -6,22 +6,22 @@ namespace Gorvant.Engine;
 /// </summary>
 public struct StateVariableFilter
 {
-    float low_state;
-    float band_state;
+    float lowState;
+    float bandState;
 
-    public float Process(float input, FilterKind kind, float cutoff, float resonance, int sample_rate)
+    public float Process(float input, FilterKind kind, float cutoff, float resonance, int sampleRate)
     {
-        float nyquist_safe = Math.Clamp(cutoff, 10, sample_rate * 0.45f);
-        float g = MathF.Tan(MathF.PI * nyquist_safe / sample_rate);
+        float nyquistSafe = Math.Clamp(cutoff, 10, sampleRate * 0.45f);
+        float g = MathF.Tan(MathF.PI * nyquistSafe / sampleRate);
         float k = 1 / Math.Max(resonance, 0.05f);
         float a1 = 1 / (1 + g * (g + k));
         float a2 = g * a1;
         float a3 = g * a2;
-        float v3 = input - low_state;
-        float v1 = a1 * band_state + a2 * v3;
-        float v2 = low_state + a2 * band_state + a3 * v3;
-        band_state = 2 * v1 - band_state;
-        low_state = 2 * v2 - low_state;
+        float v3 = input - lowState;
+        float v1 = a1 * bandState + a2 * v3;
+        float v2 = lowState + a2 * bandState + a3 * v3;
+        bandState = 2 * v1 - bandState;
+        lowState = 2 * v2 - lowState;
         return kind switch
         {
             FilterKind.LowPass => v2,

@@ -19,14 +19,14 @@ public sealed class EntityConversion
     readonly HashSet<SceneObject> queued = new(ReferenceEqualityComparer.Instance);
     readonly List<Link> links = new();
     readonly Dictionary<Entity, SceneObject> objects = new();
-    readonly Dictionary<SceneObject, Entity> entities_of = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<SceneObject, Entity> entitiesOf = new(ReferenceEqualityComparer.Instance);
     readonly List<IConvertToEntity> authoring = new();
     readonly List<PendingJoint> joints = new();
 
-    readonly record struct PendingJoint(Entity entity, SceneObject own, SceneObject connected, JointKind kind, Vector3 axis, float cone, float twist, float min, float max);
+    readonly record struct PendingJoint(Entity Entity, SceneObject Own, SceneObject Connected, JointKind Kind, Vector3 Axis, float Cone, float Twist, float Min, float Max);
 
     // While no entity changed shape since the last pass, no link needs a visit.
-    int seen_structure = -1;
+    int seenStructure = -1;
 
     internal EntityConversion(GameHost host)
     {
@@ -35,9 +35,9 @@ public sealed class EntityConversion
         host.AddFixedSystem(FixedStage.Physics, AfterPhysics);
     }
 
-    EntityWorld entities => host.Entities;
+    EntityWorld Entities => host.Entities;
 
-    PhysicsWorld physics => host.Physics.Entities;
+    PhysicsWorld Physics => host.Physics.Entities;
 
     /// <summary>Objects marked and waiting for the next conversion.</summary>
     public int PendingCount => pending.Count;
@@ -77,8 +77,8 @@ public sealed class EntityConversion
     /// </summary>
     public Entity Convert(SceneObject obj)
     {
-        var entity = entities.Create();
-        entities.Add(entity, new EntityPose { Position = obj.Transform.Position, Rotation = obj.Transform.Rotation });
+        var entity = Entities.Create();
+        Entities.Add(entity, new EntityPose { Position = obj.Transform.Position, Rotation = obj.Transform.Rotation });
 
         authoring.Clear();
         obj.GetComponents(authoring);
@@ -95,23 +95,23 @@ public sealed class EntityConversion
             }
         }
 
-        var description = describe(obj, entity);
+        var description = Describe(obj, entity);
         obj.GetComponent<ConvertToEntity>()?.DestroyImmediate();
         links.Add(new Link(entity, obj, description));
         objects[entity] = obj;
-        entities_of[obj] = entity;
+        entitiesOf[obj] = entity;
         if (description is not null)
         {
-            entities.Add(entity, new BodyLink());
+            Entities.Add(entity, new BodyLink());
             if (description.Motion == BodyMotion.Dynamic)
             {
-                entities.Add(entity, new BodyMass { Mass = description.Mass });
+                Entities.Add(entity, new BodyMass { Mass = description.Mass });
             }
         }
 
-        if (converted_ancestor(obj) is { } parent)
+        if (ConvertedAncestor(obj) is { } parent)
         {
-            entities.Add(entity, new EntityParent { Parent = parent });
+            Entities.Add(entity, new EntityParent { Parent = parent });
         }
 
         if (obj.GetComponent<PhysicsJointAuthoring>() is { Connected: { } connected } joint)
@@ -120,15 +120,15 @@ public sealed class EntityConversion
             joint.DestroyImmediate();
         }
 
-        refresh(links.Count - 1);
+        Refresh(links.Count - 1);
         return entity;
     }
 
-    Entity? converted_ancestor(SceneObject obj)
+    Entity? ConvertedAncestor(SceneObject obj)
     {
         for (var up = obj.Transform.Parent; up is not null; up = up.Parent)
         {
-            if (entities_of.TryGetValue(up.SceneObject, out var parent) && entities.IsAlive(parent))
+            if (entitiesOf.TryGetValue(up.SceneObject, out var parent) && Entities.IsAlive(parent))
             {
                 return parent;
             }
@@ -138,7 +138,7 @@ public sealed class EntityConversion
     }
 
     /// <summary>The entity made from an object, or none.</summary>
-    public Entity EntityOf(SceneObject obj) => entities_of.TryGetValue(obj, out var entity) && entities.IsAlive(entity) ? entity : Entity.None;
+    public Entity EntityOf(SceneObject obj) => entitiesOf.TryGetValue(obj, out var entity) && Entities.IsAlive(entity) ? entity : Entity.None;
 
     /// <summary>The object an entity was made from, or none.</summary>
     public SceneObject? ObjectOf(Entity entity) => objects.GetValueOrDefault(entity);
@@ -162,11 +162,11 @@ public sealed class EntityConversion
 
         links.Clear();
         objects.Clear();
-        entities_of.Clear();
+        entitiesOf.Clear();
         joints.Clear();
         pending.Clear();
         queued.Clear();
-        entities.DestroyAll();
+        Entities.DestroyAll();
         host.Physics.RebuildEntityWorld();
     }
 
@@ -175,75 +175,75 @@ public sealed class EntityConversion
     public void BeforePhysics()
     {
         ConvertPending();
-        refresh_links();
-        foreach (var row in entities.Query<GravityFactor, BodyLink>())
+        RefreshLinks();
+        foreach (var row in Entities.Query<GravityFactor, BodyLink>())
         {
             if (row.Second.Body is { IsInWorld: true, Motion: BodyMotion.Dynamic } body)
             {
-                body.AddForce(physics.Gravity * (body.Mass * row.First.Factor));
+                body.AddForce(Physics.Gravity * (body.Mass * row.First.Factor));
             }
         }
 
-        make_joints();
+        MakeJoints();
     }
 
     /// <summary>Joins the bodies whose joints wait for them; a joint whose partner is gone, or was never converted, is dropped.</summary>
-    void make_joints()
+    void MakeJoints()
     {
         for (int i = joints.Count - 1; i >= 0; i--)
         {
             var joint = joints[i];
-            var other = EntityOf(joint.connected);
-            if (!entities.IsAlive(joint.entity) || !entities.IsAlive(other))
+            var other = EntityOf(joint.Connected);
+            if (!Entities.IsAlive(joint.Entity) || !Entities.IsAlive(other))
             {
                 joints.RemoveAt(i);
                 continue;
             }
 
-            if (body_of(joint.entity) is not { IsInWorld: true } own || body_of(other) is not { IsInWorld: true } partner)
+            if (BodyOf(joint.Entity) is not { IsInWorld: true } own || BodyOf(other) is not { IsInWorld: true } partner)
             {
                 continue;
             }
 
-            var pose = entities.Get<EntityPose>(joint.entity);
-            var axis = Vector3.Transform(joint.axis, pose.Rotation);
-            physics.CreateJoint(own, partner, new JointDescription(joint.kind, pose.Position, axis, joint.cone, joint.twist, joint.min, joint.max));
+            var pose = Entities.Get<EntityPose>(joint.Entity);
+            var axis = Vector3.Transform(joint.Axis, pose.Rotation);
+            Physics.CreateJoint(own, partner, new JointDescription(joint.Kind, pose.Position, axis, joint.Cone, joint.Twist, joint.Min, joint.Max));
             joints.RemoveAt(i);
         }
     }
 
-    PhysicsBody? body_of(Entity entity) => entities.Has<BodyLink>(entity) ? entities.Get<BodyLink>(entity).Body : null;
+    PhysicsBody? BodyOf(Entity entity) => Entities.Has<BodyLink>(entity) ? Entities.Get<BodyLink>(entity).Body : null;
 
     /// <summary>Lets go of destroyed and disabled entities' bodies, then carries the awake bodies' poses to their entities and objects.</summary>
     public void AfterPhysics()
     {
-        refresh_links();
-        carry_awake_poses();
+        RefreshLinks();
+        CarryAwakePoses();
     }
 
     /// <summary>
     /// Brings every link up to date when the entities' structure changed since the last pass:
     /// while nothing came, went, woke or slept, the links of the last pass stand.
     /// </summary>
-    void refresh_links()
+    void RefreshLinks()
     {
-        if (entities.StructureVersion == seen_structure)
+        if (Entities.StructureVersion == seenStructure)
         {
             return;
         }
 
         for (int i = links.Count - 1; i >= 0; i--)
         {
-            refresh(i);
+            Refresh(i);
         }
 
-        seen_structure = entities.StructureVersion;
+        seenStructure = Entities.StructureVersion;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void carry_awake_poses()
+    void CarryAwakePoses()
     {
-        foreach (var body in physics.AwakeBodies)
+        foreach (var body in Physics.AwakeBodies)
         {
             if (body.Motion != BodyMotion.Dynamic || body.Owner is not ConvertedOwner owner)
             {
@@ -252,7 +252,7 @@ public sealed class EntityConversion
 
             var position = body.Position;
             var rotation = body.Orientation;
-            entities.Get<EntityPose>(owner.Entity) = new EntityPose { Position = position, Rotation = rotation };
+            Entities.Get<EntityPose>(owner.Entity) = new EntityPose { Position = position, Rotation = rotation };
             if (!owner.Object.IsDestroyed)
             {
                 owner.Object.Transform.SetPositionAndRotation(position, rotation);
@@ -261,10 +261,10 @@ public sealed class EntityConversion
     }
 
     /// <summary>Brings one link up to date with its entity.</summary>
-    void refresh(int index)
+    void Refresh(int index)
     {
         var link = links[index];
-        if (!entities.IsAlive(link.Entity))
+        if (!Entities.IsAlive(link.Entity))
         {
             link.Body?.Destroy();
             if (!link.Object.IsDestroyed)
@@ -273,13 +273,13 @@ public sealed class EntityConversion
             }
 
             objects.Remove(link.Entity);
-            entities_of.Remove(link.Object);
+            entitiesOf.Remove(link.Object);
             links[index] = links[^1];
             links.RemoveAt(links.Count - 1);
             return;
         }
 
-        bool enabled = entities.IsEnabled(link.Entity);
+        bool enabled = Entities.IsEnabled(link.Entity);
         if (!link.Object.IsDestroyed && link.Object.ActiveSelf != enabled)
         {
             link.Object.SetActive(enabled);
@@ -302,43 +302,43 @@ public sealed class EntityConversion
 
         if (link.Body is null || link.Body.IsDestroyed)
         {
-            link.Body = make_body(link.Entity, link.Object, link.Description);
+            link.Body = MakeBody(link.Entity, link.Object, link.Description);
             links[index] = link;
-            entities.Get<BodyLink>(link.Entity) = new BodyLink(link.Body);
+            Entities.Get<BodyLink>(link.Entity) = new BodyLink(link.Body);
         }
         else if (!link.Body.Enabled)
         {
-            var pose = entities.Get<EntityPose>(link.Entity);
+            var pose = Entities.Get<EntityPose>(link.Entity);
             link.Body.Position = pose.Position;
             link.Body.Orientation = pose.Rotation;
             link.Body.Enabled = true;
-            if (entities.Has<InitialVelocity>(link.Entity))
+            if (Entities.Has<InitialVelocity>(link.Entity))
             {
-                var start = entities.Get<InitialVelocity>(link.Entity);
+                var start = Entities.Get<InitialVelocity>(link.Entity);
                 link.Body.Velocity = start.Linear;
                 link.Body.AngularVelocity = start.Angular;
-                entities.Remove<InitialVelocity>(link.Entity);
+                Entities.Remove<InitialVelocity>(link.Entity);
             }
         }
     }
 
-    PhysicsBody make_body(Entity entity, SceneObject obj, BodyDescription description)
+    PhysicsBody MakeBody(Entity entity, SceneObject obj, BodyDescription description)
     {
-        var pose = entities.Get<EntityPose>(entity);
-        if (entities.Has<InitialVelocity>(entity))
+        var pose = Entities.Get<EntityPose>(entity);
+        if (Entities.Has<InitialVelocity>(entity))
         {
-            var start = entities.Get<InitialVelocity>(entity);
+            var start = Entities.Get<InitialVelocity>(entity);
             description = description with { Velocity = start.Linear, AngularVelocity = start.Angular };
-            entities.Remove<InitialVelocity>(entity);
+            Entities.Remove<InitialVelocity>(entity);
         }
 
-        var body = physics.CreateBody(description, pose.Position, pose.Rotation);
+        var body = Physics.CreateBody(description, pose.Position, pose.Rotation);
         body.Owner = new ConvertedOwner(entity, obj);
         body.OwnerNumber = entity.Index;
         return body;
     }
 
-    BodyDescription? describe(SceneObject obj, Entity entity)
+    BodyDescription? Describe(SceneObject obj, Entity entity)
     {
         var shape = obj.GetComponent<PhysicsShapeAuthoring>();
         var body = obj.GetComponent<PhysicsBodyAuthoring>();
@@ -358,7 +358,7 @@ public sealed class EntityConversion
 
         if (motion == BodyMotion.Dynamic && factor != 1)
         {
-            entities.Add(entity, new GravityFactor { Factor = factor });
+            Entities.Add(entity, new GravityFactor { Factor = factor });
         }
 
         var description = new BodyDescription

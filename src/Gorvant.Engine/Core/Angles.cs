@@ -8,13 +8,13 @@ namespace Gorvant.Engine;
 /// </summary>
 public static class Angles
 {
-    public const float DEG_TO_RAD = MathF.PI / 180f;
-    public const float RAD_TO_DEG = 180f / MathF.PI;
+    public const float DegToRad = MathF.PI / 180f;
+    public const float RadToDeg = 180f / MathF.PI;
 
     public static Quaternion FromEuler(Vector3 degrees) => FromEuler(degrees.X, degrees.Y, degrees.Z);
 
     public static Quaternion FromEuler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * DEG_TO_RAD, x * DEG_TO_RAD, z * DEG_TO_RAD);
+        Quaternion.CreateFromYawPitchRoll(y * DegToRad, x * DegToRad, z * DegToRad);
 
     /// <summary>Euler degrees of a rotation, each in [0, 360).</summary>
     public static Vector3 ToEuler(Quaternion q)
@@ -23,11 +23,11 @@ public static class Angles
 
         // Row-vector matrices: m.Mij is the transpose of the column form R[j][i].
         float r12 = m.M32;
-        float sin_x = Math.Clamp(-r12, -1f, 1f);
-        float x = MathF.Asin(sin_x);
+        float sinX = Math.Clamp(-r12, -1f, 1f);
+        float x = MathF.Asin(sinX);
         float y;
         float z;
-        if (MathF.Abs(sin_x) < 0.99999f)
+        if (MathF.Abs(sinX) < 0.99999f)
         {
             y = MathF.Atan2(m.M31, m.M33);
             z = MathF.Atan2(m.M12, m.M22);
@@ -38,21 +38,21 @@ public static class Angles
             z = 0;
         }
 
-        return new Vector3(Wrap(x * RAD_TO_DEG), Wrap(y * RAD_TO_DEG), Wrap(z * RAD_TO_DEG));
+        return new Vector3(Wrap(x * RadToDeg), Wrap(y * RadToDeg), Wrap(z * RadToDeg));
     }
 
     /// <summary>A rotation whose forward axis is <paramref name="forward"/>; tolerates zero and parallel axes.</summary>
-    /// <summary>Turns <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="max_degrees"/>, arriving exactly when that is enough.</summary>
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float max_degrees)
+    /// <summary>Turns <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="maxDegrees"/>, arriving exactly when that is enough.</summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         float dot = MathF.Min(1, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(from), Quaternion.Normalize(to))));
         float angle = 2 * MathF.Acos(dot) * 180 / MathF.PI;
-        if (angle <= max_degrees || angle < 1e-4f)
+        if (angle <= maxDegrees || angle < 1e-4f)
         {
             return to;
         }
 
-        return Quaternion.Slerp(from, to, MathF.Max(0, max_degrees) / angle);
+        return Quaternion.Slerp(from, to, MathF.Max(0, maxDegrees) / angle);
     }
 
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
@@ -69,10 +69,10 @@ public static class Angles
         }
 
         var right = Vector3.Normalize(Vector3.Cross(up, f));
-        var true_up = Vector3.Cross(f, right);
+        var trueUp = Vector3.Cross(f, right);
         var basis = new Matrix4x4(
             right.X, right.Y, right.Z, 0,
-            true_up.X, true_up.Y, true_up.Z, 0,
+            trueUp.X, trueUp.Y, trueUp.Z, 0,
             f.X, f.Y, f.Z, 0,
             0, 0, 0, 1);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));

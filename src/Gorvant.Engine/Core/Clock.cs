@@ -6,10 +6,10 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class Clock
 {
-    public const float FIXED_STEP = 0.02f;
+    public const float FixedStep = 0.02f;
 
     /// <summary>A frame longer than this is cut, so that a slow frame cannot spiral into ever more steps.</summary>
-    public const float MAX_FRAME_TIME = 0.1f;
+    public const float MaxFrameTime = 0.1f;
 
     /// <summary>Scaled seconds of the current frame; 0 while the time scale is 0.</summary>
     public float DeltaTime { get; private set; }
@@ -20,7 +20,7 @@ public sealed class Clock
     /// <summary>The global time scale; slow motion and pause write it.</summary>
     public float TimeScale { get; set; } = 1;
 
-    public float FixedDeltaTime { get; set; } = FIXED_STEP;
+    public float FixedDeltaTime { get; set; } = FixedStep;
 
     /// <summary>Scaled seconds since the game started.</summary>
     public float Time { get; private set; }
@@ -41,9 +41,9 @@ public sealed class Clock
 
     internal float FixedAccumulator;
 
-    internal void BeginFrame(float real_seconds)
+    internal void BeginFrame(float realSeconds)
     {
-        float frame = Math.Clamp(real_seconds, 0, MAX_FRAME_TIME);
+        float frame = Math.Clamp(realSeconds, 0, MaxFrameTime);
         UnscaledDeltaTime = frame;
         UnscaledTime += frame;
         DeltaTime = frame * Math.Max(0, TimeScale);

@@ -29,14 +29,14 @@ public enum FrameStage
 /// </summary>
 public sealed class GameHost
 {
-    const int MAX_FIXED_STEPS = (int)(Clock.MAX_FRAME_TIME / Clock.FIXED_STEP + 0.5f);
+    const int MaxFixedSteps = (int)(Clock.MaxFrameTime / Clock.FixedStep + 0.5f);
 
-    readonly List<(FixedStage stage, Action step)> fixed_systems = new();
-    readonly List<(FrameStage stage, Action step)> frame_systems = new();
-    readonly Action<IDrawable> draw_one;
+    readonly List<(FixedStage stage, Action step)> fixedSystems = new();
+    readonly List<(FrameStage stage, Action step)> frameSystems = new();
+    readonly Action<IDrawable> drawOne;
     bool suspended;
-    bool reload_requested;
-    InterfaceRect? safe_area;
+    bool reloadRequested;
+    InterfaceRect? safeArea;
 
     public GameHost(DataFolders folders, int seed = 1, int width = 1280, int height = 720, PhysicsSettings? physics = null)
     {
@@ -52,7 +52,7 @@ public sealed class GameHost
         Prefs = new KeyValueStore(folders.Persistent);
         Physics = new GamePhysics(physics);
         Conversion = new EntityConversion(this);
-        draw_one = drawable =>
+        drawOne = drawable =>
         {
             try
             {
@@ -132,12 +132,12 @@ public sealed class GameHost
     /// </summary>
     public InterfaceRect SafeArea
     {
-        get => safe_area ?? new InterfaceRect(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(ScreenWidth, ScreenHeight));
-        set => safe_area = value;
+        get => safeArea ?? new InterfaceRect(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(ScreenWidth, ScreenHeight));
+        set => safeArea = value;
     }
 
     /// <summary>Makes the safe area the whole window again.</summary>
-    public void ClearSafeArea() => safe_area = null;
+    public void ClearSafeArea() => safeArea = null;
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -148,47 +148,47 @@ public sealed class GameHost
     public Action<Scene>? SceneBuilder { get; set; }
 
     /// <summary>At the end of this frame every object of the scene goes and the scene is built afresh.</summary>
-    public void ReloadScene() => reload_requested = true;
+    public void ReloadScene() => reloadRequested = true;
 
-    public void AddFixedSystem(FixedStage stage, Action step) => fixed_systems.Add((stage, step));
+    public void AddFixedSystem(FixedStage stage, Action step) => fixedSystems.Add((stage, step));
 
-    public void AddFrameSystem(FrameStage stage, Action step) => frame_systems.Add((stage, step));
+    public void AddFrameSystem(FrameStage stage, Action step) => frameSystems.Add((stage, step));
 
     public void RemoveSystem(Action step)
     {
-        fixed_systems.RemoveAll(s => s.step == step);
-        frame_systems.RemoveAll(s => s.step == step);
+        fixedSystems.RemoveAll(s => s.step == step);
+        frameSystems.RemoveAll(s => s.step == step);
     }
 
     /// <summary>Runs one frame and returns the picture to draw; the sound commands are in <see cref="Audio"/> until the next frame.</summary>
-    public DrawList Frame(float real_seconds, in InputFrame input)
+    public DrawList Frame(float realSeconds, in InputFrame input)
     {
         Current = this;
         Audio.BeginFrame();
-        Clock.BeginFrame(real_seconds);
-        read_input(input);
-        run_frame_systems(FrameStage.Input);
+        Clock.BeginFrame(realSeconds);
+        ReadInput(input);
+        RunFrameSystems(FrameStage.Input);
         Scene.RunStarts();
-        run_fixed_steps();
+        RunFixedSteps();
         Scene.RunFrames();
-        run_frame_systems(FrameStage.Update);
+        RunFrameSystems(FrameStage.Update);
         Tweens.Update();
         Routines.RunFrame();
         Scene.RunLateFrames();
-        run_frame_systems(FrameStage.Late);
-        draw();
+        RunFrameSystems(FrameStage.Late);
+        Draw();
         Routines.RunFrameEnd();
         Scene.RunDeferredDestruction();
-        if (reload_requested)
+        if (reloadRequested)
         {
-            reload_scene();
+            RebuildScene();
         }
 
         Audio.EndFrame();
         return DrawList;
     }
 
-    void read_input(in InputFrame input)
+    void ReadInput(in InputFrame input)
     {
         if (input.ScreenWidth > 0 && input.ScreenHeight > 0)
         {
@@ -206,53 +206,53 @@ public sealed class GameHost
         }
     }
 
-    void run_fixed_steps()
+    void RunFixedSteps()
     {
         int steps = 0;
         Clock.InFixedStep = true;
-        while (Clock.FixedAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < MAX_FIXED_STEPS)
+        while (Clock.FixedAccumulator >= Clock.FixedDeltaTime - 1e-6f && steps < MaxFixedSteps)
         {
             Clock.FixedAccumulator -= Clock.FixedDeltaTime;
             steps++;
-            run_fixed_systems(FixedStage.Conversion);
+            RunFixedSystems(FixedStage.Conversion);
             Scene.RunFixedSteps();
-            step_physics();
-            run_fixed_systems(FixedStage.Physics);
-            run_fixed_systems(FixedStage.EntitySystems);
+            StepPhysics();
+            RunFixedSystems(FixedStage.Physics);
+            RunFixedSystems(FixedStage.EntitySystems);
             Clock.AdvanceFixed();
         }
 
         Clock.InFixedStep = false;
-        if (steps == MAX_FIXED_STEPS)
+        if (steps == MaxFixedSteps)
         {
             // A slow frame drops the time it could not simulate rather than spiralling.
             Clock.FixedAccumulator = Math.Min(Clock.FixedAccumulator, Clock.FixedDeltaTime);
         }
     }
 
-    void run_fixed_systems(FixedStage stage)
+    void RunFixedSystems(FixedStage stage)
     {
-        for (int i = 0; i < fixed_systems.Count; i++)
+        for (int i = 0; i < fixedSystems.Count; i++)
         {
-            if (fixed_systems[i].stage == stage)
+            if (fixedSystems[i].stage == stage)
             {
-                Guard(fixed_systems[i].step);
+                Guard(fixedSystems[i].step);
             }
         }
     }
 
-    void run_frame_systems(FrameStage stage)
+    void RunFrameSystems(FrameStage stage)
     {
-        for (int i = 0; i < frame_systems.Count; i++)
+        for (int i = 0; i < frameSystems.Count; i++)
         {
-            if (frame_systems[i].stage == stage)
+            if (frameSystems[i].stage == stage)
             {
-                Guard(frame_systems[i].step);
+                Guard(frameSystems[i].step);
             }
         }
     }
 
-    void draw()
+    void Draw()
     {
         var list = DrawList;
         list.Clear();
@@ -261,19 +261,19 @@ public sealed class GameHost
         var camera = Scene.MainCamera is { IsDestroyed: false } main ? main : Scene.FindFirst<Camera>();
         if (camera is not null)
         {
-            raise(PreRender, camera);
+            Raise(PreRender, camera);
             list.Camera = camera.View(ScreenWidth, ScreenHeight);
         }
 
         list.Lighting = Scene.Lighting.Snapshot(Clock.Time);
-        Scene.drawables.Walk(draw_one);
+        Scene.Drawables.Walk(drawOne);
         if (camera is not null)
         {
-            raise(PostRender, camera);
+            Raise(PostRender, camera);
         }
     }
 
-    static void raise(Action<Camera>? hooks, Camera camera)
+    static void Raise(Action<Camera>? hooks, Camera camera)
     {
         if (hooks is null)
         {
@@ -290,15 +290,15 @@ public sealed class GameHost
         }
     }
 
-    void reload_scene()
+    void RebuildScene()
     {
-        reload_requested = false;
+        reloadRequested = false;
         Scene.Clear();
         Conversion.Reset();
         SceneBuilder?.Invoke(Scene);
     }
 
-    void step_physics()
+    void StepPhysics()
     {
         try
         {

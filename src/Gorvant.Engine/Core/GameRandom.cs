@@ -8,7 +8,7 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class GameRandom
 {
-    const int FLOAT_STEPS = 1 << 24;
+    const int FloatSteps = 1 << 24;
 
     Random source;
 
@@ -27,7 +27,7 @@ public sealed class GameRandom
     }
 
     /// <summary>A float in [0, 1] with both ends included.</summary>
-    public float Value() => source.Next(FLOAT_STEPS + 1) / (float)FLOAT_STEPS;
+    public float Value() => source.Next(FloatSteps + 1) / (float)FloatSteps;
 
     /// <summary>A float in [min, max] with both ends included.</summary>
     public float Range(float min, float max) => min + (max - min) * Value();

@@ -30,7 +30,7 @@ public static class Log
 {
     static readonly object gate = new();
     static readonly List<Action<LogEntry>> sinks = new();
-    static readonly HashSet<(object, int)> reported_failures = new(ReferencePairComparer.Instance);
+    static readonly HashSet<(object, int)> reportedFailures = new(ReferencePairComparer.Instance);
 
     /// <summary>Errors written since the process started or since <see cref="ResetErrors"/>.</summary>
     public static int ErrorCount { get; private set; }
@@ -92,7 +92,7 @@ public static class Log
         bool first;
         lock (gate)
         {
-            first = reported_failures.Add((source, callback.GetHashCode()));
+            first = reportedFailures.Add((source, callback.GetHashCode()));
             if (!first)
             {
                 ErrorCount++;
@@ -111,7 +111,7 @@ public static class Log
         {
             ErrorCount = 0;
             RecentErrors.Clear();
-            reported_failures.Clear();
+            reportedFailures.Clear();
         }
     }
 

@@ -47,10 +47,10 @@ public sealed class Routine
 
     internal IEnumerator Steps { get; }
 
-    internal float resume_scaled_at;
-    internal float resume_real_at;
-    internal long last_frame = -1;
-    internal bool at_frame_end;
+    internal float ResumeScaledAt;
+    internal float ResumeRealAt;
+    internal long LastFrame = -1;
+    internal bool AtFrameEnd;
 
     public bool Running { get; internal set; } = true;
 }
@@ -63,7 +63,7 @@ public sealed class Routine
 public sealed class RoutineRunner
 {
     // Frame times are sums of floats; a wait that ends within this of now has ended.
-    const float TIME_TOLERANCE = 1e-4f;
+    const float TimeTolerance = 1e-4f;
 
     readonly List<Routine> routines = new();
     readonly List<Routine> incoming = new();
@@ -169,12 +169,12 @@ public sealed class RoutineRunner
             var routine = routines[i];
 
             // A step taken this frame (the first one, run by Start) waits for the next frame.
-            if (!routine.Running || routine.at_frame_end || routine.last_frame == clock.FrameCount)
+            if (!routine.Running || routine.AtFrameEnd || routine.LastFrame == clock.FrameCount)
             {
                 continue;
             }
 
-            if (clock.Time + TIME_TOLERANCE < routine.resume_scaled_at || clock.UnscaledTime + TIME_TOLERANCE < routine.resume_real_at)
+            if (clock.Time + TimeTolerance < routine.ResumeScaledAt || clock.UnscaledTime + TimeTolerance < routine.ResumeRealAt)
             {
                 continue;
             }
@@ -192,9 +192,9 @@ public sealed class RoutineRunner
         for (int i = 0; i < routines.Count; i++)
         {
             var routine = routines[i];
-            if (routine.Running && routine.at_frame_end)
+            if (routine.Running && routine.AtFrameEnd)
             {
-                routine.at_frame_end = false;
+                routine.AtFrameEnd = false;
                 Advance(routine);
             }
         }
@@ -264,9 +264,9 @@ public sealed class RoutineRunner
             return;
         }
 
-        routine.last_frame = clock.FrameCount;
-        routine.resume_scaled_at = 0;
-        routine.resume_real_at = 0;
+        routine.LastFrame = clock.FrameCount;
+        routine.ResumeScaledAt = 0;
+        routine.ResumeRealAt = 0;
         bool more;
         try
         {
@@ -288,13 +288,13 @@ public sealed class RoutineRunner
         switch (routine.Steps.Current)
         {
             case WaitForFrameEnd:
-                routine.at_frame_end = true;
+                routine.AtFrameEnd = true;
                 break;
             case WaitForSeconds wait:
-                routine.resume_scaled_at = clock.Time + wait.Seconds;
+                routine.ResumeScaledAt = clock.Time + wait.Seconds;
                 break;
             case WaitForRealSeconds wait:
-                routine.resume_real_at = clock.UnscaledTime + wait.Seconds;
+                routine.ResumeRealAt = clock.UnscaledTime + wait.Seconds;
                 break;
         }
     }

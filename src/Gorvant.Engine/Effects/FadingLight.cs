@@ -14,16 +14,16 @@ public sealed class FadingLight : Component, IEnabled, IFrame
     public void OnEnable()
     {
         age = 0;
-        apply();
+        Apply();
     }
 
     public void Frame()
     {
         age += Host.Clock.DeltaTime;
-        apply();
+        Apply();
     }
 
-    void apply()
+    void Apply()
     {
         if (GetComponent<PointLight>() is not { } light)
         {

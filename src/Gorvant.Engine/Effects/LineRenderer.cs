@@ -29,11 +29,11 @@ public sealed class LineRenderer : Component, IDrawable
     public float Fog = 1;
 
     Vector3[] points = Array.Empty<Vector3>();
-    int point_count;
+    int pointCount;
 
     public int PositionCount
     {
-        get => point_count;
+        get => pointCount;
         set
         {
             if (value > points.Length)
@@ -41,7 +41,7 @@ public sealed class LineRenderer : Component, IDrawable
                 Array.Resize(ref points, value);
             }
 
-            point_count = Math.Max(0, value);
+            pointCount = Math.Max(0, value);
         }
     }
 
@@ -61,7 +61,7 @@ public sealed class LineRenderer : Component, IDrawable
         get
         {
             float length = 0;
-            for (int i = 1; i < point_count; i++)
+            for (int i = 1; i < pointCount; i++)
             {
                 length += Vector3.Distance(points[i - 1], points[i]);
             }
@@ -72,19 +72,19 @@ public sealed class LineRenderer : Component, IDrawable
 
     public void Draw(DrawList list)
     {
-        if (point_count < 2 || Sprite is null || (Color.A <= 0 && EndColor.A <= 0))
+        if (pointCount < 2 || Sprite is null || (Color.A <= 0 && EndColor.A <= 0))
         {
             return;
         }
 
-        var to_world = Transform.LocalToWorld;
+        var toWorld = Transform.LocalToWorld;
         var eye = list.Camera.Position;
         float total = MathF.Max(Length, 1e-5f);
         float along = 0;
-        var from = world(0, to_world);
-        for (int i = 1; i < point_count; i++)
+        var from = World(0, toWorld);
+        for (int i = 1; i < pointCount; i++)
         {
-            var to = world(i, to_world);
+            var to = World(i, toWorld);
             float step = Vector3.Distance(points[i - 1], points[i]);
             if (step < 1e-5f)
             {
@@ -102,16 +102,16 @@ public sealed class LineRenderer : Component, IDrawable
                 continue;
             }
 
-            float mid_t = (t0 + t1) * 0.5f;
-            float half_width = Width * (1 + (EndWidthScale - 1) * mid_t) * 0.5f;
+            float midT = (t0 + t1) * 0.5f;
+            float halfWidth = Width * (1 + (EndWidthScale - 1) * midT) * 0.5f;
             ref var item = ref list.Particles.AddRef();
             item.Sprite = Sprite;
-            item.Color = Color.LerpUnclamped(Color, EndColor, mid_t);
+            item.Color = Color.LerpUnclamped(Color, EndColor, midT);
             item.Center = middle;
 
             // The texture's u runs along the line (the quad's right), its v across.
             item.Right = (to - from) * 0.5f;
-            item.Up = Vector3.Normalize(across) * half_width;
+            item.Up = Vector3.Normalize(across) * halfWidth;
             item.UvOffset = new Vector2(TextureOffset.X + t0 * TextureScale.X, TextureOffset.Y);
             item.UvScale = new Vector2((t1 - t0) * TextureScale.X, TextureScale.Y);
             item.Blend = Blend;
@@ -120,5 +120,5 @@ public sealed class LineRenderer : Component, IDrawable
         }
     }
 
-    Vector3 world(int index, in Matrix4x4 to_world) => UseWorldSpace ? points[index] : Vector3.Transform(points[index], to_world);
+    Vector3 World(int index, in Matrix4x4 toWorld) => UseWorldSpace ? points[index] : Vector3.Transform(points[index], toWorld);
 }

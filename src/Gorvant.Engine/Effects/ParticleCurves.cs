@@ -105,9 +105,9 @@ public sealed class ParticleGradient
 
     public static readonly ParticleGradient White = new((0, Color.White));
 
-    /// <summary>Full colour at birth, fading to clear from <paramref name="fade_from"/> of the life on.</summary>
-    public static ParticleGradient FadeOut(Color color, float fade_from = 0.5f) =>
-        new((0, color), (fade_from, color), (1, color.WithAlpha(0)));
+    /// <summary>Full colour at birth, fading to clear from <paramref name="fadeFrom"/> of the life on.</summary>
+    public static ParticleGradient FadeOut(Color color, float fadeFrom = 0.5f) =>
+        new((0, color), (fadeFrom, color), (1, color.WithAlpha(0)));
 
     public Color Evaluate(float t)
     {

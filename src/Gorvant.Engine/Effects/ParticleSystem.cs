@@ -13,7 +13,7 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDrawable
 {
-    public const float GRAVITY = 10;
+    public const float Gravity = 10;
 
     /// <summary>The most particles alive at once; emission beyond it is dropped.</summary>
     public int MaxParticles = 100;
@@ -46,7 +46,7 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     /// <summary>Multiplies the start colour over the particle's life.</summary>
     public ParticleGradient ColorOverLife = ParticleGradient.White;
 
-    /// <summary>Share of <see cref="GRAVITY"/> pulling along world -y; negative rises.</summary>
+    /// <summary>Share of <see cref="Gravity"/> pulling along world -y; negative rises.</summary>
     public float GravityModifier;
 
     /// <summary>Share of the speed lost per second.</summary>
@@ -95,13 +95,13 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
 
     Particle[] particles = Array.Empty<Particle>();
     int count;
-    float cycle_time;
-    float emit_carry;
-    int next_burst;
+    float cycleTime;
+    float emitCarry;
+    int nextBurst;
     bool playing;
     bool emitting;
-    Vector3 last_position;
-    bool moved_before;
+    Vector3 lastPosition;
+    bool movedBefore;
 
     /// <summary>Particles alive now.</summary>
     public int ParticleCount => count;
@@ -113,7 +113,7 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
-    public void Created() => ensure_buffer();
+    public void Created() => EnsureBuffer();
 
     public void OnEnable()
     {
@@ -126,20 +126,20 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     /// <summary>Starts a fresh cycle, clearing the particles alive.</summary>
     public void Play()
     {
-        ensure_buffer();
+        EnsureBuffer();
         count = 0;
-        cycle_time = -StartDelay;
-        emit_carry = 0;
-        next_burst = 0;
+        cycleTime = -StartDelay;
+        emitCarry = 0;
+        nextBurst = 0;
         playing = true;
         emitting = true;
-        moved_before = false;
+        movedBefore = false;
         if (Prewarm && Looping && Duration > 0)
         {
-            const float PREWARM_STEP = 1f / 30;
-            for (float t = 0; t < Duration; t += PREWARM_STEP)
+            const float PrewarmStep = 1f / 30;
+            for (float t = 0; t < Duration; t += PrewarmStep)
             {
-                Simulate(PREWARM_STEP);
+                Simulate(PrewarmStep);
             }
         }
     }
@@ -159,11 +159,11 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     /// <summary>Emits <paramref name="n"/> particles at once, whether or not the system plays.</summary>
     public void Emit(int n)
     {
-        ensure_buffer();
+        EnsureBuffer();
         var random = Host.Random;
         for (int i = 0; i < n && count < particles.Length; i++)
         {
-            spawn(random, Vector3.Zero);
+            Spawn(random, Vector3.Zero);
         }
     }
 
@@ -177,16 +177,16 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
             return;
         }
 
-        advance(dt);
+        Advance(dt);
         if (playing && emitting)
         {
-            emit(dt);
+            Emit(dt);
         }
     }
 
-    void advance(float dt)
+    void Advance(float dt)
     {
-        var gravity = new Vector3(0, -GRAVITY * GravityModifier * dt, 0);
+        var gravity = new Vector3(0, -Gravity * GravityModifier * dt, 0);
         if (Space == SimulationSpace.Local)
         {
             gravity = Transform.InverseTransformDirection(gravity);
@@ -212,19 +212,19 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         }
     }
 
-    void emit(float dt)
+    void Emit(float dt)
     {
-        float before = cycle_time;
-        cycle_time += dt;
-        if (cycle_time < 0)
+        float before = cycleTime;
+        cycleTime += dt;
+        if (cycleTime < 0)
         {
             return;
         }
 
         var random = Host.Random;
-        while (next_burst < Bursts.Length && Bursts[next_burst].Time <= cycle_time)
+        while (nextBurst < Bursts.Length && Bursts[nextBurst].Time <= cycleTime)
         {
-            var burst = Bursts[next_burst++];
+            var burst = Bursts[nextBurst++];
             if (EmissionEnabled)
             {
                 Emit(random.Range(burst.Min, burst.Max + 1));
@@ -234,24 +234,24 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         float rate = RateOverTime * RateMultiplier;
         if (rate > 0 && EmissionEnabled)
         {
-            float span = cycle_time - MathF.Max(0, before);
-            if (!Looping && cycle_time > Duration)
+            float span = cycleTime - MathF.Max(0, before);
+            if (!Looping && cycleTime > Duration)
             {
                 span = MathF.Max(0, Duration - MathF.Max(0, before));
             }
 
-            emit_carry += span * rate;
-            int whole = (int)emit_carry;
-            emit_carry -= whole;
-            emit_along_path(random, whole);
+            emitCarry += span * rate;
+            int whole = (int)emitCarry;
+            emitCarry -= whole;
+            EmitAlongPath(random, whole);
         }
 
-        if (cycle_time >= Duration)
+        if (cycleTime >= Duration)
         {
             if (Looping && Duration > 0)
             {
-                cycle_time -= Duration;
-                next_burst = 0;
+                cycleTime -= Duration;
+                nextBurst = 0;
             }
             else
             {
@@ -264,35 +264,35 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     /// The rate's particles of one frame, spread over the way a world-space emitter came since the
     /// last frame, so that a fast trail is a line and not a row of dots.
     /// </summary>
-    void emit_along_path(GameRandom random, int n)
+    void EmitAlongPath(GameRandom random, int n)
     {
         var here = Transform.Position;
-        var travelled = Space == SimulationSpace.World && moved_before ? here - last_position : Vector3.Zero;
-        last_position = here;
-        moved_before = true;
+        var travelled = Space == SimulationSpace.World && movedBefore ? here - lastPosition : Vector3.Zero;
+        lastPosition = here;
+        movedBefore = true;
         for (int i = 0; i < n && count < particles.Length; i++)
         {
             float share = (i + 1f) / n;
-            spawn(random, -travelled * (1 - share));
+            Spawn(random, -travelled * (1 - share));
         }
     }
 
-    void spawn(GameRandom random, Vector3 back)
+    void Spawn(GameRandom random, Vector3 back)
     {
-        float scale = ScaleWithObject ? object_scale() : 1;
-        shape_point(random, out var local_position, out var local_direction);
-        local_position *= ShapeScale * scale;
+        float scale = ScaleWithObject ? ObjectScale() : 1;
+        ShapePoint(random, out var localPosition, out var localDirection);
+        localPosition *= ShapeScale * scale;
         float speed = StartSpeed.Draw(random) * scale;
         ref var p = ref particles[count++];
         if (Space == SimulationSpace.World)
         {
-            p.Position = Transform.TransformPoint(local_position / object_scale_vector()) + back;
-            p.Velocity = Transform.TransformDirection(local_direction) * speed;
+            p.Position = Transform.TransformPoint(localPosition / ObjectScaleVector()) + back;
+            p.Velocity = Transform.TransformDirection(localDirection) * speed;
         }
         else
         {
-            p.Position = local_position / object_scale_vector();
-            p.Velocity = local_direction * speed / object_scale_vector();
+            p.Position = localPosition / ObjectScaleVector();
+            p.Velocity = localDirection * speed / ObjectScaleVector();
         }
 
         p.Age = 0;
@@ -303,36 +303,36 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         p.Spin = StartSpin.Draw(random);
     }
 
-    void shape_point(GameRandom random, out Vector3 position, out Vector3 direction)
+    void ShapePoint(GameRandom random, out Vector3 position, out Vector3 direction)
     {
         switch (Shape)
         {
             case ParticleShape.Cone:
-                cone_point(random, out position, out direction);
+                ConePoint(random, out position, out direction);
                 return;
             case ParticleShape.Box:
                 position = new Vector3(random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f)) * BoxSize;
                 direction = Vector3.UnitY;
                 return;
             default:
-                direction = unit_vector(random);
+                direction = UnitVector(random);
                 position = direction * (Radius * MathF.Cbrt(random.Value()));
                 return;
         }
     }
 
     /// <summary>A point of the cone's base disc and a direction tilted from its axis the more, the farther out the point lies.</summary>
-    void cone_point(GameRandom random, out Vector3 position, out Vector3 direction)
+    void ConePoint(GameRandom random, out Vector3 position, out Vector3 direction)
     {
         float around = random.Range(0f, MathF.Tau);
         float reach = MathF.Sqrt(random.Value());
-        float tilt = ConeAngle * Angles.DEG_TO_RAD * reach;
+        float tilt = ConeAngle * Angles.DegToRad * reach;
         var sideways = new Vector3(MathF.Cos(around), 0, MathF.Sin(around));
         position = sideways * (Radius * reach);
         direction = Vector3.Normalize(new Vector3(0, MathF.Cos(tilt), 0) + sideways * MathF.Sin(tilt));
     }
 
-    static Vector3 unit_vector(GameRandom random)
+    static Vector3 UnitVector(GameRandom random)
     {
         float z = random.Range(-1f, 1f);
         float around = random.Range(0f, MathF.Tau);
@@ -340,22 +340,22 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         return new Vector3(ring * MathF.Cos(around), ring * MathF.Sin(around), z);
     }
 
-    Vector3 object_scale_vector()
+    Vector3 ObjectScaleVector()
     {
         var scale = Transform.LossyScale;
-        return new Vector3(nonzero(scale.X), nonzero(scale.Y), nonzero(scale.Z));
+        return new Vector3(Nonzero(scale.X), Nonzero(scale.Y), Nonzero(scale.Z));
     }
 
-    static float nonzero(float value) => MathF.Abs(value) < 1e-6f ? 1e-6f : value;
+    static float Nonzero(float value) => MathF.Abs(value) < 1e-6f ? 1e-6f : value;
 
     /// <summary>The object's mean scale, so that a twice-as-big effect has twice-as-big particles.</summary>
-    float object_scale()
+    float ObjectScale()
     {
         var scale = Transform.LossyScale;
         return (MathF.Abs(scale.X) + MathF.Abs(scale.Y) + MathF.Abs(scale.Z)) / 3;
     }
 
-    void ensure_buffer()
+    void EnsureBuffer()
     {
         int size = Math.Max(1, MaxParticles);
         if (particles.Length != size)
@@ -372,8 +372,8 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
             return;
         }
 
-        SpriteRenderer.camera_axes(list.Camera, out var camera_right, out var camera_up);
-        var to_world = Transform.LocalToWorld;
+        SpriteRenderer.CameraAxes(list.Camera, out var cameraRight, out var cameraUp);
+        var toWorld = Transform.LocalToWorld;
         bool local = Space == SimulationSpace.Local;
         var eye = list.Camera.Position;
         for (int i = 0; i < count; i++)
@@ -392,14 +392,14 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
                 continue;
             }
 
-            var center = local ? Vector3.Transform(p.Position, to_world) : p.Position;
+            var center = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
             if (CameraOffset > 0)
             {
-                var to_eye = eye - center;
-                float distance = to_eye.Length();
+                var toEye = eye - center;
+                float distance = toEye.Length();
                 if (distance > 1e-4f)
                 {
-                    center += to_eye * (MathF.Min(CameraOffset, distance * 0.5f) / distance);
+                    center += toEye * (MathF.Min(CameraOffset, distance * 0.5f) / distance);
                 }
             }
 
@@ -413,30 +413,30 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
             item.Fog = Math.Clamp(Fog, 0, 1);
             if (VelocityStretch > 0)
             {
-                var velocity = local ? Vector3.TransformNormal(p.Velocity, to_world) : p.Velocity;
-                stretched_axes(velocity, center - eye, half, out item.Right, out item.Up);
+                var velocity = local ? Vector3.TransformNormal(p.Velocity, toWorld) : p.Velocity;
+                StretchedAxes(velocity, center - eye, half, out item.Right, out item.Up);
             }
             else if (p.Rotation != 0)
             {
-                float turn = p.Rotation * Angles.DEG_TO_RAD;
+                float turn = p.Rotation * Angles.DegToRad;
                 float cos = MathF.Cos(turn);
                 float sin = MathF.Sin(turn);
-                item.Right = (camera_right * cos + camera_up * sin) * half;
-                item.Up = (camera_up * cos - camera_right * sin) * half;
+                item.Right = (cameraRight * cos + cameraUp * sin) * half;
+                item.Up = (cameraUp * cos - cameraRight * sin) * half;
             }
             else
             {
-                item.Right = camera_right * half;
-                item.Up = camera_up * half;
+                item.Right = cameraRight * half;
+                item.Up = cameraUp * half;
             }
         }
     }
 
     /// <summary>A quad long along the motion as seen from the eye, and the particle's size across it.</summary>
-    void stretched_axes(Vector3 velocity, Vector3 from_eye, float half, out Vector3 right, out Vector3 up)
+    void StretchedAxes(Vector3 velocity, Vector3 fromEye, float half, out Vector3 right, out Vector3 up)
     {
         float speed = velocity.Length();
-        var view = from_eye.LengthSquared() > 1e-8f ? Vector3.Normalize(from_eye) : Vector3.UnitZ;
+        var view = fromEye.LengthSquared() > 1e-8f ? Vector3.Normalize(fromEye) : Vector3.UnitZ;
         var along = speed > 1e-4f ? velocity / speed : Vector3.UnitY;
         var across = Vector3.Cross(view, along);
         if (across.LengthSquared() < 1e-8f)

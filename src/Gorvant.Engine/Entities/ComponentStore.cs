@@ -23,8 +23,8 @@ abstract class ComponentStore
 sealed class ComponentStore<T> : ComponentStore
     where T : struct
 {
-    int[] position_of = [];
-    int[] entity_at = new int[16];
+    int[] positionOf = [];
+    int[] entityAt = new int[16];
     T[] values = new T[16];
 
     int count;
@@ -34,18 +34,18 @@ sealed class ComponentStore<T> : ComponentStore
     /// <summary>Changes on every add and remove, so that a walk can notice a change under it.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlySpan<int> Entities => entity_at.AsSpan(0, count);
+    public ReadOnlySpan<int> Entities => entityAt.AsSpan(0, count);
 
-    public override int EntityAt(int position) => entity_at[position];
+    public override int EntityAt(int position) => entityAt[position];
 
     public Span<T> Values => values.AsSpan(0, count);
 
-    public override bool Has(int index) => index < position_of.Length && position_of[index] > 0;
+    public override bool Has(int index) => index < positionOf.Length && positionOf[index] > 0;
 
     /// <summary>The value's position in <see cref="Values"/>, or -1.</summary>
-    public int PositionOf(int index) => index < position_of.Length ? position_of[index] - 1 : -1;
+    public int PositionOf(int index) => index < positionOf.Length ? positionOf[index] - 1 : -1;
 
-    public ref T Get(int index) => ref values[position_of[index] - 1];
+    public ref T Get(int index) => ref values[positionOf[index] - 1];
 
     public void Set(int index, in T value)
     {
@@ -56,22 +56,22 @@ sealed class ComponentStore<T> : ComponentStore
             return;
         }
 
-        if (index >= position_of.Length)
+        if (index >= positionOf.Length)
         {
-            Array.Resize(ref position_of, Math.Max(index + 1, position_of.Length * 2));
+            Array.Resize(ref positionOf, Math.Max(index + 1, positionOf.Length * 2));
         }
 
         if (count == values.Length)
         {
             Array.Resize(ref values, values.Length * 2);
-            Array.Resize(ref entity_at, entity_at.Length * 2);
+            Array.Resize(ref entityAt, entityAt.Length * 2);
         }
 
         values[count] = value;
-        entity_at[count] = index;
+        entityAt[count] = index;
         count++;
         // Positions are stored one up so that a fresh array means "absent".
-        position_of[index] = count;
+        positionOf[index] = count;
         Version++;
     }
 
@@ -87,12 +87,12 @@ sealed class ComponentStore<T> : ComponentStore
         if (position != last)
         {
             values[position] = values[last];
-            entity_at[position] = entity_at[last];
-            position_of[entity_at[position]] = position + 1;
+            entityAt[position] = entityAt[last];
+            positionOf[entityAt[position]] = position + 1;
         }
 
         values[last] = default;
-        position_of[index] = 0;
+        positionOf[index] = 0;
         count--;
         Version++;
         return true;
@@ -101,7 +101,7 @@ sealed class ComponentStore<T> : ComponentStore
     public override void Clear()
     {
         Array.Clear(values, 0, count);
-        Array.Clear(position_of);
+        Array.Clear(positionOf);
         count = 0;
         Version++;
     }

@@ -5,12 +5,12 @@ static class ComponentType
 {
     static int next;
 
-    internal static int allocate() => Interlocked.Increment(ref next) - 1;
+    internal static int Allocate() => Interlocked.Increment(ref next) - 1;
 }
 
 /// <summary>The number of component type <typeparamref name="T"/>.</summary>
 static class ComponentType<T>
     where T : struct
 {
-    public static readonly int Id = ComponentType.allocate();
+    public static readonly int Id = ComponentType.Allocate();
 }

@@ -23,7 +23,7 @@ public sealed class EntityCommands
     public void Add<T>(Entity entity, in T value = default)
         where T : struct
     {
-        var values = pending_of<T>();
+        var values = PendingOf<T>();
         commands.Add(new Command(CommandKind.Add, entity, ComponentType<T>.Id, values.Push(value)));
     }
 
@@ -48,7 +48,7 @@ public sealed class EntityCommands
     {
         for (int i = 0; i < commands.Count; i++)
         {
-            apply(commands[i]);
+            Apply(commands[i]);
         }
 
         Clear();
@@ -64,7 +64,7 @@ public sealed class EntityCommands
         }
     }
 
-    void apply(in Command command)
+    void Apply(in Command command)
     {
         if (!world.IsAlive(command.Entity))
         {
@@ -80,16 +80,16 @@ public sealed class EntityCommands
                 pending[command.Type]!.Apply(world, command.Entity, command.Value);
                 break;
             case CommandKind.Remove:
-                if (world.store_by_id(command.Type) is { } store && store.Remove(command.Entity.Index))
+                if (world.StoreById(command.Type) is { } store && store.Remove(command.Entity.Index))
                 {
-                    world.note_removed();
+                    world.NoteRemoved();
                 }
 
                 break;
         }
     }
 
-    PendingValues<T> pending_of<T>()
+    PendingValues<T> PendingOf<T>()
         where T : struct
     {
         int id = ComponentType<T>.Id;

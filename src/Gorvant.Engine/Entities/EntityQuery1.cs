@@ -8,17 +8,17 @@ public readonly struct EntityQuery<T1>
     where T1 : struct
 {
     readonly EntityWorld world;
-    readonly bool include_disabled;
+    readonly bool includeDisabled;
 
-    internal EntityQuery(EntityWorld world, bool include_disabled)
+    internal EntityQuery(EntityWorld world, bool includeDisabled)
     {
         this.world = world;
-        this.include_disabled = include_disabled;
+        this.includeDisabled = includeDisabled;
     }
 
     public EntityQuery<T1> IncludeDisabled() => new(world, true);
 
-    public Enumerator GetEnumerator() => new(world, include_disabled);
+    public Enumerator GetEnumerator() => new(world, includeDisabled);
 
     public int Count()
     {
@@ -38,14 +38,14 @@ public readonly struct EntityQuery<T1>
         readonly ComponentStore<T1>? first;
         QueryCursor cursor;
 
-        internal Enumerator(EntityWorld world, bool include_disabled)
+        internal Enumerator(EntityWorld world, bool includeDisabled)
         {
             this.world = world;
-            first = world.store_of<T1>(create: false);
-            cursor = new QueryCursor(world, include_disabled, first, null, null, 1);
+            first = world.StoreOf<T1>(create: false);
+            cursor = new QueryCursor(world, includeDisabled, first, null, null, 1);
         }
 
-        public readonly EntityRow<T1> Current => new(world.entity_at(cursor.Index), ref first!.Get(cursor.Index));
+        public readonly EntityRow<T1> Current => new(world.EntityAt(cursor.Index), ref first!.Get(cursor.Index));
 
         public bool MoveNext() => cursor.MoveNext();
     }

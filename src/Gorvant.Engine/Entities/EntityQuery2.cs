@@ -9,17 +9,17 @@ public readonly struct EntityQuery<T1, T2>
     where T2 : struct
 {
     readonly EntityWorld world;
-    readonly bool include_disabled;
+    readonly bool includeDisabled;
 
-    internal EntityQuery(EntityWorld world, bool include_disabled)
+    internal EntityQuery(EntityWorld world, bool includeDisabled)
     {
         this.world = world;
-        this.include_disabled = include_disabled;
+        this.includeDisabled = includeDisabled;
     }
 
     public EntityQuery<T1, T2> IncludeDisabled() => new(world, true);
 
-    public Enumerator GetEnumerator() => new(world, include_disabled);
+    public Enumerator GetEnumerator() => new(world, includeDisabled);
 
     public int Count()
     {
@@ -40,15 +40,15 @@ public readonly struct EntityQuery<T1, T2>
         readonly ComponentStore<T2>? second;
         QueryCursor cursor;
 
-        internal Enumerator(EntityWorld world, bool include_disabled)
+        internal Enumerator(EntityWorld world, bool includeDisabled)
         {
             this.world = world;
-            first = world.store_of<T1>(create: false);
-            second = world.store_of<T2>(create: false);
-            cursor = new QueryCursor(world, include_disabled, first, second, null, 2);
+            first = world.StoreOf<T1>(create: false);
+            second = world.StoreOf<T2>(create: false);
+            cursor = new QueryCursor(world, includeDisabled, first, second, null, 2);
         }
 
-        public readonly EntityRow<T1, T2> Current => new(world.entity_at(cursor.Index), ref first!.Get(cursor.Index), ref second!.Get(cursor.Index));
+        public readonly EntityRow<T1, T2> Current => new(world.EntityAt(cursor.Index), ref first!.Get(cursor.Index), ref second!.Get(cursor.Index));
 
         public bool MoveNext() => cursor.MoveNext();
     }

@@ -10,17 +10,17 @@ public readonly struct EntityQuery<T1, T2, T3>
     where T3 : struct
 {
     readonly EntityWorld world;
-    readonly bool include_disabled;
+    readonly bool includeDisabled;
 
-    internal EntityQuery(EntityWorld world, bool include_disabled)
+    internal EntityQuery(EntityWorld world, bool includeDisabled)
     {
         this.world = world;
-        this.include_disabled = include_disabled;
+        this.includeDisabled = includeDisabled;
     }
 
     public EntityQuery<T1, T2, T3> IncludeDisabled() => new(world, true);
 
-    public Enumerator GetEnumerator() => new(world, include_disabled);
+    public Enumerator GetEnumerator() => new(world, includeDisabled);
 
     public int Count()
     {
@@ -42,16 +42,16 @@ public readonly struct EntityQuery<T1, T2, T3>
         readonly ComponentStore<T3>? third;
         QueryCursor cursor;
 
-        internal Enumerator(EntityWorld world, bool include_disabled)
+        internal Enumerator(EntityWorld world, bool includeDisabled)
         {
             this.world = world;
-            first = world.store_of<T1>(create: false);
-            second = world.store_of<T2>(create: false);
-            third = world.store_of<T3>(create: false);
-            cursor = new QueryCursor(world, include_disabled, first, second, third, 3);
+            first = world.StoreOf<T1>(create: false);
+            second = world.StoreOf<T2>(create: false);
+            third = world.StoreOf<T3>(create: false);
+            cursor = new QueryCursor(world, includeDisabled, first, second, third, 3);
         }
 
-        public readonly EntityRow<T1, T2, T3> Current => new(world.entity_at(cursor.Index), ref first!.Get(cursor.Index), ref second!.Get(cursor.Index), ref third!.Get(cursor.Index));
+        public readonly EntityRow<T1, T2, T3> Current => new(world.EntityAt(cursor.Index), ref first!.Get(cursor.Index), ref second!.Get(cursor.Index), ref third!.Get(cursor.Index));
 
         public bool MoveNext() => cursor.MoveNext();
     }

@@ -13,8 +13,8 @@ public sealed class EntityWorld
     int[] generations = new int[64];
     bool[] alive = new bool[64];
     int[] free = new int[64];
-    int free_count;
-    int high_water;
+    int freeCount;
+    int highWater;
     ComponentStore?[] stores = new ComponentStore?[16];
 
     public EntityWorld() => Commands = new EntityCommands(this);
@@ -30,7 +30,7 @@ public sealed class EntityWorld
 
     public Entity Create()
     {
-        int index = free_count > 0 ? free[--free_count] : high_water++;
+        int index = freeCount > 0 ? free[--freeCount] : highWater++;
         if (index >= generations.Length)
         {
             int size = generations.Length * 2;
@@ -46,7 +46,7 @@ public sealed class EntityWorld
     }
 
     public bool IsAlive(Entity entity) =>
-        entity.Generation > 0 && entity.Index >= 0 && entity.Index < high_water && alive[entity.Index] && generations[entity.Index] == entity.Generation;
+        entity.Generation > 0 && entity.Index >= 0 && entity.Index < highWater && alive[entity.Index] && generations[entity.Index] == entity.Generation;
 
     /// <summary>Removes the entity and all its components. A name kept past this matches nothing.</summary>
     public bool Destroy(Entity entity)
@@ -62,12 +62,12 @@ public sealed class EntityWorld
         }
 
         alive[entity.Index] = false;
-        if (free_count == free.Length)
+        if (freeCount == free.Length)
         {
             Array.Resize(ref free, free.Length * 2);
         }
 
-        free[free_count++] = entity.Index;
+        free[freeCount++] = entity.Index;
         Count--;
         StructureVersion++;
         return true;
@@ -85,8 +85,8 @@ public sealed class EntityWorld
         }
 
         Array.Clear(alive);
-        free_count = 0;
-        high_water = 0;
+        freeCount = 0;
+        highWater = 0;
         Count = 0;
         Commands.Clear();
         StructureVersion++;
@@ -96,8 +96,8 @@ public sealed class EntityWorld
     public void Add<T>(Entity entity, in T value = default)
         where T : struct
     {
-        require_alive(entity);
-        var store = store_of<T>(create: true)!;
+        RequireAlive(entity);
+        var store = StoreOf<T>(create: true)!;
         bool had = store.Has(entity.Index);
         store.Set(entity.Index, value);
         if (!had)
@@ -109,7 +109,7 @@ public sealed class EntityWorld
     public bool Remove<T>(Entity entity)
         where T : struct
     {
-        if (!IsAlive(entity) || store_of<T>(create: false) is not { } store || !store.Remove(entity.Index))
+        if (!IsAlive(entity) || StoreOf<T>(create: false) is not { } store || !store.Remove(entity.Index))
         {
             return false;
         }
@@ -121,15 +121,15 @@ public sealed class EntityWorld
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Has<T>(Entity entity)
         where T : struct =>
-        IsAlive(entity) && store_of<T>(create: false) is { } store && store.Has(entity.Index);
+        IsAlive(entity) && StoreOf<T>(create: false) is { } store && store.Has(entity.Index);
 
     /// <summary>The component by reference, to read or write in place. Throws when the entity lacks it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ref T Get<T>(Entity entity)
         where T : struct
     {
-        require_alive(entity);
-        var store = store_of<T>(create: false);
+        RequireAlive(entity);
+        var store = StoreOf<T>(create: false);
         if (store is null || !store.Has(entity.Index))
         {
             throw new InvalidOperationException($"{entity} has no {typeof(T).Name}.");
@@ -155,7 +155,7 @@ public sealed class EntityWorld
 
     /// <summary>How many entities have this component, disabled ones included.</summary>
     public int CountOf<T>()
-        where T : struct => store_of<T>(create: false)?.Count ?? 0;
+        where T : struct => StoreOf<T>(create: false)?.Count ?? 0;
 
     public EntityQuery<T1> Query<T1>()
         where T1 : struct => new(this, false);
@@ -170,39 +170,39 @@ public sealed class EntityWorld
         where T3 : struct => new(this, false);
 
     /// <summary>Calls <paramref name="action"/> for each enabled entity with the component. Pass a static lambda to allocate nothing.</summary>
-    public void ForEach<T1>(EntityAction<T1> action, bool include_disabled = false)
+    public void ForEach<T1>(EntityAction<T1> action, bool includeDisabled = false)
         where T1 : struct
     {
-        foreach (var row in new EntityQuery<T1>(this, include_disabled))
+        foreach (var row in new EntityQuery<T1>(this, includeDisabled))
         {
             action(row.Entity, ref row.First);
         }
     }
 
-    public void ForEach<T1, T2>(EntityAction<T1, T2> action, bool include_disabled = false)
+    public void ForEach<T1, T2>(EntityAction<T1, T2> action, bool includeDisabled = false)
         where T1 : struct
         where T2 : struct
     {
-        foreach (var row in new EntityQuery<T1, T2>(this, include_disabled))
+        foreach (var row in new EntityQuery<T1, T2>(this, includeDisabled))
         {
             action(row.Entity, ref row.First, ref row.Second);
         }
     }
 
-    public void ForEach<T1, T2, T3>(EntityAction<T1, T2, T3> action, bool include_disabled = false)
+    public void ForEach<T1, T2, T3>(EntityAction<T1, T2, T3> action, bool includeDisabled = false)
         where T1 : struct
         where T2 : struct
         where T3 : struct
     {
-        foreach (var row in new EntityQuery<T1, T2, T3>(this, include_disabled))
+        foreach (var row in new EntityQuery<T1, T2, T3>(this, includeDisabled))
         {
             action(row.Entity, ref row.First, ref row.Second, ref row.Third);
         }
     }
 
-    internal Entity entity_at(int index) => new(index, generations[index]);
+    internal Entity EntityAt(int index) => new(index, generations[index]);
 
-    internal ComponentStore<T>? store_of<T>(bool create)
+    internal ComponentStore<T>? StoreOf<T>(bool create)
         where T : struct
     {
         int id = ComponentType<T>.Id;
@@ -224,11 +224,11 @@ public sealed class EntityWorld
         return (ComponentStore<T>?)stores[id];
     }
 
-    internal ComponentStore? store_by_id(int id) => id < stores.Length ? stores[id] : null;
+    internal ComponentStore? StoreById(int id) => id < stores.Length ? stores[id] : null;
 
-    internal void note_removed() => StructureVersion++;
+    internal void NoteRemoved() => StructureVersion++;
 
-    void require_alive(Entity entity)
+    void RequireAlive(Entity entity)
     {
         if (!IsAlive(entity))
         {

@@ -15,18 +15,18 @@ struct QueryCursor
     readonly int version;
     int position;
 
-    public QueryCursor(EntityWorld world, bool include_disabled, ComponentStore? first, ComponentStore? second, ComponentStore? third, int wanted)
+    public QueryCursor(EntityWorld world, bool includeDisabled, ComponentStore? first, ComponentStore? second, ComponentStore? third, int wanted)
     {
         this.world = world;
         this.first = first;
         this.second = wanted > 1 ? second : null;
         this.third = wanted > 2 ? third : null;
-        disabled = include_disabled ? null : world.store_of<Disabled>(create: false);
+        disabled = includeDisabled ? null : world.StoreOf<Disabled>(create: false);
         version = world.StructureVersion;
         position = -1;
         Index = -1;
         bool missing = first is null || (wanted > 1 && second is null) || (wanted > 2 && third is null);
-        driver = missing ? null : smallest(first, this.second, this.third);
+        driver = missing ? null : Smallest(first, this.second, this.third);
     }
 
     /// <summary>The slot of the current entity.</summary>
@@ -47,7 +47,7 @@ struct QueryCursor
         while (++position < driver.Count)
         {
             int index = driver.EntityAt(position);
-            if (in_all(index) && (disabled is null || !disabled.Has(index)))
+            if (InAll(index) && (disabled is null || !disabled.Has(index)))
             {
                 Index = index;
                 return true;
@@ -57,10 +57,10 @@ struct QueryCursor
         return false;
     }
 
-    readonly bool in_all(int index) =>
+    readonly bool InAll(int index) =>
         (first == driver || first!.Has(index)) && (second is null || second == driver || second.Has(index)) && (third is null || third == driver || third.Has(index));
 
-    static ComponentStore smallest(ComponentStore? a, ComponentStore? b, ComponentStore? c)
+    static ComponentStore Smallest(ComponentStore? a, ComponentStore? b, ComponentStore? c)
     {
         var best = a!;
         if (b is not null && b.Count < best.Count)

@@ -5,17 +5,17 @@ namespace Gorvant.Engine;
 /// <summary>
 /// Finger 0: the left mouse button. Positions are pixels from the bottom left; drag deltas are
 /// points (pixels × 96 / the window's DPI), so that one physical drag turns the camera alike at
-/// any window size. A tap is a press released within <see cref="TAP_TIME"/> without moving
-/// more than <see cref="TAP_SLOP"/> points; taps closer than <see cref="MULTI_TAP_TIME"/> count up.
+/// any window size. A tap is a press released within <see cref="TapTime"/> without moving
+/// more than <see cref="TapSlop"/> points; taps closer than <see cref="MultiTapTime"/> count up.
 /// </summary>
 public sealed class Pointer
 {
-    public const float TAP_TIME = 0.35f;
-    public const float TAP_SLOP = 12f;
-    public const float MULTI_TAP_TIME = 0.4f;
+    public const float TapTime = 0.35f;
+    public const float TapSlop = 12f;
+    public const float MultiTapTime = 0.4f;
 
-    float down_time;
-    float last_tap_time = -10;
+    float downTime;
+    float lastTapTime = -10;
     float travelled;
 
     /// <summary>Went down this frame.</summary>
@@ -46,22 +46,22 @@ public sealed class Pointer
     /// <summary>Set by the interface toolkit: whether a screen point lies over an element that takes the pointer.</summary>
     public Func<Vector2, bool>? OverInterfaceTest { get; set; }
 
-    internal void Update(in InputFrame input, float real_time)
+    internal void Update(in InputFrame input, float realTime)
     {
         var previous = Position;
-        bool was_held = Held;
+        bool wasHeld = Held;
         Position = input.PointerPosition;
         float scale = 96f / (input.Dpi > 0 ? input.Dpi : 96f);
-        DeltaPoints = was_held ? (Position - previous) * scale : Vector2.Zero;
+        DeltaPoints = wasHeld ? (Position - previous) * scale : Vector2.Zero;
 
         Held = input.PointerDown;
-        Down = Held && !was_held;
-        Up = !Held && was_held;
+        Down = Held && !wasHeld;
+        Up = !Held && wasHeld;
         Tapped = false;
 
         if (Down)
         {
-            down_time = real_time;
+            downTime = realTime;
             travelled = 0;
             StartPosition = Position;
             StartedOverInterface = OverInterfaceTest?.Invoke(Position) ?? false;
@@ -72,11 +72,11 @@ public sealed class Pointer
             travelled += DeltaPoints.Length();
         }
 
-        if (Up && real_time - down_time <= TAP_TIME && travelled <= TAP_SLOP)
+        if (Up && realTime - downTime <= TapTime && travelled <= TapSlop)
         {
             Tapped = true;
-            TapCount = real_time - last_tap_time <= MULTI_TAP_TIME ? TapCount + 1 : 1;
-            last_tap_time = real_time;
+            TapCount = realTime - lastTapTime <= MultiTapTime ? TapCount + 1 : 1;
+            lastTapTime = realTime;
         }
     }
 }

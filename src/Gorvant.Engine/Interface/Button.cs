@@ -31,8 +31,8 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
     /// <summary>The graphic that is tinted; the object's first graphic unless set.</summary>
     public Graphic? Target;
 
-    Color base_color;
-    Vector3 base_scale;
+    Color baseColor;
+    Vector3 baseScale;
     bool tinted;
     bool sunk;
 
@@ -52,30 +52,30 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
     public void Frame()
     {
         var pointer = InterfacePointer.For(Host);
-        bool live = Interactable && groups_allow();
-        bool over = live && belongs(pointer.Front);
-        bool began_here = live && belongs(pointer.PressedOn);
+        bool live = Interactable && GroupsAllow();
+        bool over = live && Belongs(pointer.Front);
+        bool beganHere = live && Belongs(pointer.PressedOn);
         IsHovered = over;
-        IsPressed = over && began_here && Host.Pointer.Held;
-        if (live && over && began_here && Host.Pointer.Up)
+        IsPressed = over && beganHere && Host.Pointer.Held;
+        if (live && over && beganHere && Host.Pointer.Up)
         {
             Clicked?.Invoke();
         }
 
-        show();
+        Show();
     }
 
     public void OnDisable()
     {
         IsHovered = false;
         IsPressed = false;
-        show();
+        Show();
     }
 
     /// <summary>Raises <see cref="Clicked"/> as a click would, for the game's own shortcuts.</summary>
     public void Click() => Clicked?.Invoke();
 
-    void show()
+    void Show()
     {
         if (Target is null)
         {
@@ -84,19 +84,19 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
 
         if (!tinted)
         {
-            base_color = Target.Color;
-            base_scale = Transform.LocalScale;
+            baseColor = Target.Color;
+            baseScale = Transform.LocalScale;
         }
 
         var tint = IsPressed ? PressedTint : IsHovered ? HoverTint : Color.White;
         tinted = tint != Color.White || IsPressed;
-        Target.Color = tinted ? base_color * tint.WithAlpha(1) : base_color;
-        Transform.LocalScale = IsPressed ? base_scale * PressedScale : base_scale;
-        sink(IsPressed);
+        Target.Color = tinted ? baseColor * tint.WithAlpha(1) : baseColor;
+        Transform.LocalScale = IsPressed ? baseScale * PressedScale : baseScale;
+        Sink(IsPressed);
     }
 
     /// <summary>Moves the face by the offset as the press begins and back as it ends, so that other motion of the face is kept.</summary>
-    void sink(bool pressed)
+    void Sink(bool pressed)
     {
         if (pressed == sunk || OffsetTarget is null)
         {
@@ -107,9 +107,9 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
         OffsetTarget.AnchoredPosition += pressed ? PressedOffset : -PressedOffset;
     }
 
-    bool belongs(Graphic? graphic) => graphic is not null && !graphic.IsDestroyed && graphic.Transform.IsChildOf(Transform);
+    bool Belongs(Graphic? graphic) => graphic is not null && !graphic.IsDestroyed && graphic.Transform.IsChildOf(Transform);
 
-    bool groups_allow()
+    bool GroupsAllow()
     {
         for (var walk = Transform; walk is not null; walk = walk.Parent)
         {

@@ -45,10 +45,10 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
             return 1;
         }
 
-        float by_width = MathF.Log2(width / ReferenceResolution.X);
-        float by_height = MathF.Log2(height / ReferenceResolution.Y);
+        float byWidth = MathF.Log2(width / ReferenceResolution.X);
+        float byHeight = MathF.Log2(height / ReferenceResolution.Y);
         float match = Math.Clamp(MatchWidthOrHeight, 0, 1);
-        return MathF.Pow(2, by_width + (by_height - by_width) * match);
+        return MathF.Pow(2, byWidth + (byHeight - byWidth) * match);
     }
 
     /// <summary>Lays the tree out for the window's current size, so that queries see this frame's changes.</summary>
@@ -69,8 +69,8 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
         Size = new Vector2(list.Width, list.Height) / ScaleFactor;
 
         // Canvas units are y up from the bottom left; the draw list's pixels are y down from the top left.
-        var to_screen = Matrix3x2.CreateScale(ScaleFactor, -ScaleFactor) * Matrix3x2.CreateTranslation(0, list.Height);
-        var walker = new TreeWalk(this, list, null, to_screen);
+        var toScreen = Matrix3x2.CreateScale(ScaleFactor, -ScaleFactor) * Matrix3x2.CreateTranslation(0, list.Height);
+        var walker = new TreeWalk(this, list, null, toScreen);
         walker.Run();
     }
 
@@ -98,54 +98,54 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
         readonly Canvas canvas;
         readonly DrawList? list;
         readonly List<Graphic>? hits;
-        readonly Matrix3x2 canvas_to_screen;
+        readonly Matrix3x2 canvasToScreen;
         readonly Vector2 point;
 
-        public TreeWalk(Canvas canvas, DrawList? list, List<Graphic>? hits, Matrix3x2 canvas_to_screen, Vector2 point = default)
+        public TreeWalk(Canvas canvas, DrawList? list, List<Graphic>? hits, Matrix3x2 canvasToScreen, Vector2 point = default)
         {
             this.canvas = canvas;
             this.list = list;
             this.hits = hits;
-            this.canvas_to_screen = canvas_to_screen;
+            this.canvasToScreen = canvasToScreen;
             this.point = point;
         }
 
-        public void Run() => visit(canvas.SceneObject, canvas.Rect, Matrix3x2.Identity, 1, true, default, default, default);
+        public void Run() => Visit(canvas.SceneObject, canvas.Rect, Matrix3x2.Identity, 1, true, default, default, default);
 
         /// <summary>
         /// Visits a branch. <paramref name="clip"/> is what all the masks above leave; <paramref name="outer"/>
         /// what they leave without the nearest, whose rectangle is <paramref name="hole"/>.
         /// </summary>
-        void visit(SceneObject node, InterfaceRect parent_rect, Matrix3x2 parent_to_canvas, float alpha, bool blocks, ScreenClip clip, ScreenClip outer, ScreenClip hole)
+        void Visit(SceneObject node, InterfaceRect parentRect, Matrix3x2 parentToCanvas, float alpha, bool blocks, ScreenClip clip, ScreenClip outer, ScreenClip hole)
         {
-            var rect = parent_rect;
-            var to_canvas = parent_to_canvas;
+            var rect = parentRect;
+            var toCanvas = parentToCanvas;
             bool masks = false;
-            var components = node.components;
+            var components = node.ComponentList;
             for (int i = 0; i < components.Count; i++)
             {
                 var component = components[i];
-                if (component is RectTransform placed && !component.destroyed)
+                if (component is RectTransform placed && !component.WasDestroyed)
                 {
                     // The canvas's own rectangle is the window, whatever its anchors say.
                     if (node == canvas.SceneObject)
                     {
-                        placed.Cover(parent_rect);
+                        placed.Cover(parentRect);
                     }
                     else
                     {
-                        placed.Place(parent_rect, parent_to_canvas);
+                        placed.Place(parentRect, parentToCanvas);
                     }
 
-                    rect = placed.local_rect;
-                    to_canvas = placed.to_canvas;
+                    rect = placed.LocalRect;
+                    toCanvas = placed.ToCanvas;
                 }
-                else if (component is CanvasGroup group && group.Enabled && !component.destroyed)
+                else if (component is CanvasGroup group && group.Enabled && !component.WasDestroyed)
                 {
                     alpha *= group.Alpha;
                     blocks &= group.BlocksRaycasts;
                 }
-                else if (component is RectMask mask && mask.Enabled && !component.destroyed)
+                else if (component is RectMask mask && mask.Enabled && !component.WasDestroyed)
                 {
                     masks = true;
                 }
@@ -153,7 +153,7 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
 
             if (masks)
             {
-                bounds(rect, to_canvas, out var min, out var max);
+                Bounds(rect, toCanvas, out var min, out var max);
                 outer = clip;
                 hole = new ScreenClip(true, min, max);
                 clip = clip.Within(min, max);
@@ -161,64 +161,64 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
 
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i] is Graphic graphic && graphic.Enabled && !graphic.destroyed)
+                if (components[i] is Graphic graphic && graphic.Enabled && !graphic.WasDestroyed)
                 {
                     if (graphic.ShowsOutsideMask)
                     {
-                        touch(graphic, rect, to_canvas, alpha, blocks, outer, hole);
+                        Touch(graphic, rect, toCanvas, alpha, blocks, outer, hole);
                     }
                     else
                     {
-                        touch(graphic, rect, to_canvas, alpha, blocks, clip, default);
+                        Touch(graphic, rect, toCanvas, alpha, blocks, clip, default);
                     }
                 }
             }
 
-            var kids = node.Transform.children;
+            var kids = node.Transform.ChildList;
             for (int i = 0; i < kids.Count; i++)
             {
                 // A canvas further down is a root of its own and paints itself.
                 var kid = kids[i].SceneObject;
                 if (kid.ActiveSelf && !kid.IsDestroyed && kid.GetComponent<Canvas>() is not { Enabled: true })
                 {
-                    visit(kid, rect, to_canvas, alpha, blocks, clip, outer, hole);
+                    Visit(kid, rect, toCanvas, alpha, blocks, clip, outer, hole);
                 }
             }
         }
 
-        void touch(Graphic graphic, in InterfaceRect rect, in Matrix3x2 to_canvas, float alpha, bool blocks, in ScreenClip clip, in ScreenClip hole)
+        void Touch(Graphic graphic, in InterfaceRect rect, in Matrix3x2 toCanvas, float alpha, bool blocks, in ScreenClip clip, in ScreenClip hole)
         {
             if (list is not null)
             {
-                graphic.Paint(list, new PaintFrame(rect, to_canvas * canvas_to_screen, alpha, canvas.SortOrder, on_screen(clip), on_screen(hole)));
+                graphic.Paint(list, new PaintFrame(rect, toCanvas * canvasToScreen, alpha, canvas.SortOrder, OnScreen(clip), OnScreen(hole)));
             }
 
-            bool in_hole = hole.Active && hole.Contains(point);
-            if (hits is not null && blocks && graphic.RaycastTarget && clip.Contains(point) && !in_hole && Matrix3x2.Invert(to_canvas, out var inverse) && rect.Contains(Vector2.Transform(point, inverse)))
+            bool inHole = hole.Active && hole.Contains(point);
+            if (hits is not null && blocks && graphic.RaycastTarget && clip.Contains(point) && !inHole && Matrix3x2.Invert(toCanvas, out var inverse) && rect.Contains(Vector2.Transform(point, inverse)))
             {
                 hits.Add(graphic);
             }
         }
 
-        readonly ScreenClip on_screen(in ScreenClip clip)
+        readonly ScreenClip OnScreen(in ScreenClip clip)
         {
             if (!clip.Active)
             {
                 return default;
             }
 
-            var a = Vector2.Transform(clip.Min, canvas_to_screen);
-            var b = Vector2.Transform(clip.Max, canvas_to_screen);
+            var a = Vector2.Transform(clip.Min, canvasToScreen);
+            var b = Vector2.Transform(clip.Max, canvasToScreen);
             return new ScreenClip(true, Vector2.Min(a, b), Vector2.Max(a, b));
         }
 
         /// <summary>The upright bounds, in canvas units, of a rectangle placed by a matrix.</summary>
-        static void bounds(in InterfaceRect rect, in Matrix3x2 to_canvas, out Vector2 min, out Vector2 max)
+        static void Bounds(in InterfaceRect rect, in Matrix3x2 toCanvas, out Vector2 min, out Vector2 max)
         {
-            var a = Vector2.Transform(rect.Min, to_canvas);
-            var b = Vector2.Transform(rect.Max, to_canvas);
-            var c = Vector2.Transform(new Vector2(rect.Min.X, rect.Max.Y), to_canvas);
-            var d = Vector2.Transform(new Vector2(rect.Max.X, rect.Min.Y), to_canvas);
+            var a = Vector2.Transform(rect.Min, toCanvas);
+            var b = Vector2.Transform(rect.Max, toCanvas);
+            var c = Vector2.Transform(new Vector2(rect.Min.X, rect.Max.Y), toCanvas);
+            var d = Vector2.Transform(new Vector2(rect.Max.X, rect.Min.Y), toCanvas);
             min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
             max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         }

@@ -45,10 +45,10 @@ internal readonly struct PaintFrame
     /// <summary>The part of the screen left out, for a graphic drawn outside its mask.</summary>
     public readonly ScreenClip Hole;
 
-    public PaintFrame(InterfaceRect rect, Matrix3x2 to_screen, float alpha, int layer, ScreenClip clip, ScreenClip hole = default)
+    public PaintFrame(InterfaceRect rect, Matrix3x2 toScreen, float alpha, int layer, ScreenClip clip, ScreenClip hole = default)
     {
         Rect = rect;
-        ToScreen = to_screen;
+        ToScreen = toScreen;
         Alpha = alpha;
         Layer = layer;
         Clip = clip;
@@ -69,10 +69,10 @@ internal readonly struct PaintFrame
     public void Box(out Vector2 center, out Vector2 size, out float rotation)
     {
         center = Vector2.Transform(Rect.Center, ToScreen);
-        var x_axis = new Vector2(ToScreen.M11, ToScreen.M12);
-        var y_axis = new Vector2(ToScreen.M21, ToScreen.M22);
-        size = new Vector2(Rect.Size.X * x_axis.Length(), Rect.Size.Y * y_axis.Length());
-        rotation = MathF.Atan2(x_axis.Y, x_axis.X) / Angles.DEG_TO_RAD;
+        var xAxis = new Vector2(ToScreen.M11, ToScreen.M12);
+        var yAxis = new Vector2(ToScreen.M21, ToScreen.M22);
+        size = new Vector2(Rect.Size.X * xAxis.Length(), Rect.Size.Y * yAxis.Length());
+        rotation = MathF.Atan2(xAxis.Y, xAxis.X) / Angles.DegToRad;
     }
 
     /// <summary>How many pixels one unit of height becomes.</summary>

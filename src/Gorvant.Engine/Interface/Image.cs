@@ -13,13 +13,13 @@ public class Image : Graphic
 
     public ImageFill Fill;
 
-    float fill_amount = 1;
+    float fillAmount = 1;
 
     /// <summary>Share shown by <see cref="Fill"/>, 0 to 1.</summary>
     public float FillAmount
     {
-        get => fill_amount;
-        set => fill_amount = Math.Clamp(value, 0, 1);
+        get => fillAmount;
+        set => fillAmount = Math.Clamp(value, 0, 1);
     }
 
     /// <summary>For a radial fill, whether it grows clockwise from the top.</summary>
@@ -28,7 +28,7 @@ public class Image : Graphic
     internal sealed override void Paint(DrawList list, in PaintFrame frame)
     {
         var color = Color.WithAlpha(Color.A * frame.Alpha);
-        if (color.A <= 0 || (Fill != ImageFill.Whole && fill_amount <= 0))
+        if (color.A <= 0 || (Fill != ImageFill.Whole && fillAmount <= 0))
         {
             return;
         }
@@ -45,7 +45,7 @@ public class Image : Graphic
         item.Radius = CornerRadius * frame.VerticalScale;
         item.Sprite = Sprite;
         item.Fill = Fill;
-        item.FillAmount = fill_amount;
+        item.FillAmount = fillAmount;
         item.FillClockwise = FillClockwise;
     }
 }

@@ -20,7 +20,7 @@ public static class InterfaceHits
             return;
         }
 
-        sort_in_painting_order(list);
+        SortInPaintingOrder(list);
         for (int i = list.Count - 1; i >= 0; i--)
         {
             list[i].Raycast(screen, hits);
@@ -62,7 +62,7 @@ public static class InterfaceHits
     /// Lower sort orders first and equals in the order they were enabled, which is the order
     /// they paint in. A stable insertion sort: the list is short and nearly always in order.
     /// </summary>
-    static void sort_in_painting_order(List<Canvas> list)
+    static void SortInPaintingOrder(List<Canvas> list)
     {
         for (int i = 1; i < list.Count; i++)
         {

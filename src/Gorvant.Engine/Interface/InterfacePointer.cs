@@ -20,7 +20,7 @@ public sealed class InterfacePointer
     {
         this.host = host;
         host.Pointer.OverInterfaceTest = point => InterfaceHits.IsOverInterface(host.Scene, point, scratch);
-        host.AddFrameSystem(FrameStage.Input, update);
+        host.AddFrameSystem(FrameStage.Input, Update);
     }
 
     public static InterfacePointer For(GameHost host) => pointers.GetValue(host, made => new InterfacePointer(made));
@@ -36,7 +36,7 @@ public sealed class InterfacePointer
     /// <summary>The front-most target under the pointer when the current or last press began.</summary>
     public Graphic? PressedOn { get; private set; }
 
-    void update()
+    void Update()
     {
         InterfaceHits.RaycastAll(host.Scene, host.Pointer.Position, hits);
         if (host.Pointer.Down)

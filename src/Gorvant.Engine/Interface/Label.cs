@@ -30,9 +30,9 @@ public sealed class Label : Graphic
     public Func<string, Sprite?>? FindSprite;
 
     TextRun[] runs = [];
-    int run_count;
-    string? parsed_text;
-    float parsed_size;
+    int runCount;
+    string? parsedText;
+    float parsedSize;
 
     internal override void Paint(DrawList list, in PaintFrame frame)
     {
@@ -57,10 +57,10 @@ public sealed class Label : Graphic
         item.Alignment = Alignment;
         item.OutlineColor = OutlineColor.WithAlpha(OutlineColor.A * frame.Alpha);
         item.Outline = OutlineWidth * scale;
-        if (RichText && refresh_runs())
+        if (RichText && RefreshRuns())
         {
             item.Runs = runs;
-            item.RunCount = run_count;
+            item.RunCount = runCount;
         }
     }
 
@@ -69,25 +69,25 @@ public sealed class Label : Graphic
     {
         get
         {
-            refresh_runs();
-            return runs.AsSpan(0, run_count);
+            RefreshRuns();
+            return runs.AsSpan(0, runCount);
         }
     }
 
     /// <summary>Parses the text again only when it or the font size changed; false when it holds no markup.</summary>
-    bool refresh_runs()
+    bool RefreshRuns()
     {
-        if (!ReferenceEquals(parsed_text, Text) || parsed_size != FontSize)
+        if (!ReferenceEquals(parsedText, Text) || parsedSize != FontSize)
         {
-            parsed_text = Text;
-            parsed_size = FontSize;
-            run_count = Engine.RichText.HasMarkup(Text)
-                ? Engine.RichText.Parse(Text, FontSize, FindSprite ?? find_resource_sprite, ref runs)
+            parsedText = Text;
+            parsedSize = FontSize;
+            runCount = Engine.RichText.HasMarkup(Text)
+                ? Engine.RichText.Parse(Text, FontSize, FindSprite ?? FindResourceSprite, ref runs)
                 : 0;
         }
 
-        return run_count > 0;
+        return runCount > 0;
     }
 
-    Sprite? find_resource_sprite(string name) => Host.Resources.Load<Sprite>(name);
+    Sprite? FindResourceSprite(string name) => Host.Resources.Load<Sprite>(name);
 }

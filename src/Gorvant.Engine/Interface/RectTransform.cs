@@ -20,8 +20,8 @@ public sealed class RectTransform : Component, IAnchoredPosition
 
     public Vector2 SizeDelta = new(100);
 
-    internal Matrix3x2 to_canvas = Matrix3x2.Identity;
-    internal InterfaceRect local_rect;
+    internal Matrix3x2 ToCanvas = Matrix3x2.Identity;
+    internal InterfaceRect LocalRect;
 
     public Vector2 AnchoredPosition { get; set; }
 
@@ -31,7 +31,7 @@ public sealed class RectTransform : Component, IAnchoredPosition
         get
         {
             Canvas?.UpdateLayout();
-            return local_rect;
+            return LocalRect;
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class RectTransform : Component, IAnchoredPosition
         }
 
         canvas.UpdateLayout();
-        return Vector2.Transform(local, to_canvas) * canvas.ScaleFactor;
+        return Vector2.Transform(local, ToCanvas) * canvas.ScaleFactor;
     }
 
     /// <summary>A screen point (pixels from the bottom left) in the element's local units; false when the element is turned edge-on.</summary>
@@ -78,11 +78,11 @@ public sealed class RectTransform : Component, IAnchoredPosition
         }
 
         canvas.UpdateLayout();
-        return canvas_to_local(screen / canvas.ScaleFactor, out local);
+        return CanvasToLocal(screen / canvas.ScaleFactor, out local);
     }
 
     /// <summary>Whether a screen point falls inside the element's rectangle.</summary>
-    public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocal(screen, out var local) && local_rect.Contains(local);
+    public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocal(screen, out var local) && LocalRect.Contains(local);
 
     /// <summary>The four corners on screen, in pixels from the bottom left: bottom left, top left, top right, bottom right.</summary>
     public void GetScreenCorners(Span<Vector2> corners)
@@ -94,37 +94,37 @@ public sealed class RectTransform : Component, IAnchoredPosition
         corners[3] = LocalToScreen(new Vector2(rect.Max.X, rect.Min.Y));
     }
 
-    internal bool canvas_to_local(Vector2 canvas_point, out Vector2 local)
+    internal bool CanvasToLocal(Vector2 canvasPoint, out Vector2 local)
     {
-        if (!Matrix3x2.Invert(to_canvas, out var inverse))
+        if (!Matrix3x2.Invert(ToCanvas, out var inverse))
         {
             local = default;
             return false;
         }
 
-        local = Vector2.Transform(canvas_point, inverse);
+        local = Vector2.Transform(canvasPoint, inverse);
         return true;
     }
 
     /// <summary>Makes the element cover a canvas's rectangle exactly, as a canvas's own rect transform does.</summary>
-    internal void Cover(in InterfaceRect canvas_rect)
+    internal void Cover(in InterfaceRect canvasRect)
     {
-        local_rect = canvas_rect;
-        to_canvas = Matrix3x2.Identity;
+        LocalRect = canvasRect;
+        ToCanvas = Matrix3x2.Identity;
     }
 
     /// <summary>Lays the element out in its parent's rectangle and keeps the result.</summary>
-    internal void Place(in InterfaceRect parent_rect, in Matrix3x2 parent_to_canvas)
+    internal void Place(in InterfaceRect parentRect, in Matrix3x2 parentToCanvas)
     {
-        var anchor_min = parent_rect.Min + parent_rect.Size * AnchorMin;
-        var anchor_max = parent_rect.Min + parent_rect.Size * AnchorMax;
-        var size = anchor_max - anchor_min + SizeDelta;
-        var pivot_at = anchor_min + (anchor_max - anchor_min) * Pivot + AnchoredPosition;
-        local_rect = new InterfaceRect(-size * Pivot, size);
+        var anchorMin = parentRect.Min + parentRect.Size * AnchorMin;
+        var anchorMax = parentRect.Min + parentRect.Size * AnchorMax;
+        var size = anchorMax - anchorMin + SizeDelta;
+        var pivotAt = anchorMin + (anchorMax - anchorMin) * Pivot + AnchoredPosition;
+        LocalRect = new InterfaceRect(-size * Pivot, size);
 
         var scale = Transform.LocalScale;
-        float turn = Transform.LocalEulerAngles.Z * Angles.DEG_TO_RAD;
-        var to_parent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(pivot_at);
-        to_canvas = to_parent * parent_to_canvas;
+        float turn = Transform.LocalEulerAngles.Z * Angles.DegToRad;
+        var toParent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(pivotAt);
+        ToCanvas = toParent * parentToCanvas;
     }
 }

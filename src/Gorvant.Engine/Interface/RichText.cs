@@ -13,11 +13,11 @@ public static class RichText
     public static bool HasMarkup(string text) => text.Contains('<', StringComparison.Ordinal);
 
     /// <summary>Splits text into runs; returns how many were written into <paramref name="runs"/>, which grows as needed.</summary>
-    public static int Parse(string text, float font_size, Func<string, Sprite?> find_sprite, ref TextRun[] runs)
+    public static int Parse(string text, float fontSize, Func<string, Sprite?> findSprite, ref TextRun[] runs)
     {
         int count = 0;
         var sizes = new Stack<float>();
-        int plain_start = 0;
+        int plainStart = 0;
         int at = 0;
         while (at < text.Length)
         {
@@ -34,33 +34,33 @@ public static class RichText
             }
 
             // The words before a tag keep the size they were written in.
-            float before = current(sizes);
+            float before = Current(sizes);
             var tag = text.AsSpan(open + 1, close - open - 1).Trim();
-            if (!try_tag(tag, font_size, find_sprite, sizes, out var sprite))
+            if (!TryTag(tag, fontSize, findSprite, sizes, out var sprite))
             {
                 at = open + 1;
                 continue;
             }
 
-            add_text(text, plain_start, open, before, ref runs, ref count);
+            AddText(text, plainStart, open, before, ref runs, ref count);
             if (sprite is not null)
             {
-                ref var run = ref room(ref runs, ref count);
+                ref var run = ref Room(ref runs, ref count);
                 run.Sprite = sprite;
-                run.SizeScale = current(sizes);
+                run.SizeScale = Current(sizes);
             }
 
             at = close + 1;
-            plain_start = at;
+            plainStart = at;
         }
 
-        add_text(text, plain_start, text.Length, current(sizes), ref runs, ref count);
+        AddText(text, plainStart, text.Length, Current(sizes), ref runs, ref count);
         return count;
     }
 
-    static float current(Stack<float> sizes) => sizes.Count > 0 ? sizes.Peek() : 1;
+    static float Current(Stack<float> sizes) => sizes.Count > 0 ? sizes.Peek() : 1;
 
-    static bool try_tag(ReadOnlySpan<char> tag, float font_size, Func<string, Sprite?> find_sprite, Stack<float> sizes, out Sprite? sprite)
+    static bool TryTag(ReadOnlySpan<char> tag, float fontSize, Func<string, Sprite?> findSprite, Stack<float> sizes, out Sprite? sprite)
     {
         sprite = null;
         if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase))
@@ -75,7 +75,7 @@ public static class RichText
 
         if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase))
         {
-            var value = unquote(tag[5..]);
+            var value = Unquote(tag[5..]);
             bool percent = value.EndsWith("%");
             if (percent)
             {
@@ -87,7 +87,7 @@ public static class RichText
                 return false;
             }
 
-            sizes.Push(percent ? size / 100 : font_size > 0 ? size / font_size : 1);
+            sizes.Push(percent ? size / 100 : fontSize > 0 ? size / fontSize : 1);
             return true;
         }
 
@@ -99,33 +99,33 @@ public static class RichText
                 return false;
             }
 
-            var name = unquote(tag[(equals + 1)..]);
-            sprite = find_sprite(name.ToString());
+            var name = Unquote(tag[(equals + 1)..]);
+            sprite = findSprite(name.ToString());
             return true;
         }
 
         return false;
     }
 
-    static ReadOnlySpan<char> unquote(ReadOnlySpan<char> value)
+    static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> value)
     {
         value = value.Trim();
         return value.Length >= 2 && (value[0] == '"' || value[0] == '\'') && value[^1] == value[0] ? value[1..^1] : value;
     }
 
-    static void add_text(string text, int start, int end, float scale, ref TextRun[] runs, ref int count)
+    static void AddText(string text, int start, int end, float scale, ref TextRun[] runs, ref int count)
     {
         if (end <= start)
         {
             return;
         }
 
-        ref var run = ref room(ref runs, ref count);
+        ref var run = ref Room(ref runs, ref count);
         run.Text = text[start..end];
         run.SizeScale = scale;
     }
 
-    static ref TextRun room(ref TextRun[] runs, ref int count)
+    static ref TextRun Room(ref TextRun[] runs, ref int count)
     {
         if (count == runs.Length)
         {

@@ -48,23 +48,23 @@ public sealed class WorldFollower : Component, ILateFrame
         }
 
         canvas.UpdateLayout();
-        var canvas_point = new Vector2(screen.X, screen.Y) / canvas.ScaleFactor;
+        var canvasPoint = new Vector2(screen.X, screen.Y) / canvas.ScaleFactor;
         var parent = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
-        var parent_rect = canvas.Rect;
-        var in_parent = canvas_point;
+        var parentRect = canvas.Rect;
+        var inParent = canvasPoint;
         if (parent is not null && parent.Canvas == canvas)
         {
-            parent_rect = parent.local_rect;
-            if (!parent.canvas_to_local(canvas_point, out in_parent))
+            parentRect = parent.LocalRect;
+            if (!parent.CanvasToLocal(canvasPoint, out inParent))
             {
                 return;
             }
         }
 
         // Undo the anchors: the anchored position counts from the point they give in the parent.
-        var anchor_min = parent_rect.Min + parent_rect.Size * rect.AnchorMin;
-        var anchor_max = parent_rect.Min + parent_rect.Size * rect.AnchorMax;
-        var reference = anchor_min + (anchor_max - anchor_min) * rect.Pivot;
-        rect.AnchoredPosition = in_parent - reference + ScreenOffset;
+        var anchorMin = parentRect.Min + parentRect.Size * rect.AnchorMin;
+        var anchorMax = parentRect.Min + parentRect.Size * rect.AnchorMax;
+        var reference = anchorMin + (anchorMax - anchorMin) * rect.Pivot;
+        rect.AnchoredPosition = inParent - reference + ScreenOffset;
     }
 }

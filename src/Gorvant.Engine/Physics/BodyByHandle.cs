@@ -15,21 +15,21 @@ internal sealed class BodyByHandle
 
     public int Count => count;
 
-    int mask => keys.Length - 1;
+    int Mask => keys.Length - 1;
 
-    int home(nint key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32) & mask;
+    int Home(nint key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32) & Mask;
 
     public void Set(nint key, PhysicsBody body)
     {
         if ((count + 1) * 2 > keys.Length)
         {
-            grow();
+            Grow();
         }
 
-        int i = home(key);
+        int i = Home(key);
         while (keys[i] != 0 && keys[i] != key)
         {
-            i = (i + 1) & mask;
+            i = (i + 1) & Mask;
         }
 
         if (keys[i] == 0)
@@ -44,7 +44,7 @@ internal sealed class BodyByHandle
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGet(nint key, out PhysicsBody body)
     {
-        int i = home(key);
+        int i = Home(key);
         while (keys[i] != 0)
         {
             if (keys[i] == key)
@@ -53,7 +53,7 @@ internal sealed class BodyByHandle
                 return true;
             }
 
-            i = (i + 1) & mask;
+            i = (i + 1) & Mask;
         }
 
         body = null!;
@@ -63,7 +63,7 @@ internal sealed class BodyByHandle
     /// <summary>Takes the key out and shifts back the entries that probed past it, so that no search stops short.</summary>
     public bool Remove(nint key)
     {
-        int i = home(key);
+        int i = Home(key);
         while (keys[i] != key)
         {
             if (keys[i] == 0)
@@ -71,20 +71,20 @@ internal sealed class BodyByHandle
                 return false;
             }
 
-            i = (i + 1) & mask;
+            i = (i + 1) & Mask;
         }
 
         int j = i;
         while (true)
         {
-            j = (j + 1) & mask;
+            j = (j + 1) & Mask;
             if (keys[j] == 0)
             {
                 break;
             }
 
             // The entry at j may move to the hole at i unless its home lies cyclically in (i, j].
-            int k = home(keys[j]);
+            int k = Home(keys[j]);
             bool stays = i <= j ? i < k && k <= j : i < k || k <= j;
             if (!stays)
             {
@@ -107,18 +107,18 @@ internal sealed class BodyByHandle
         count = 0;
     }
 
-    void grow()
+    void Grow()
     {
-        var old_keys = keys;
-        var old_values = values;
-        keys = new nint[old_keys.Length * 2];
-        values = new PhysicsBody?[old_keys.Length * 2];
+        var oldKeys = keys;
+        var oldValues = values;
+        keys = new nint[oldKeys.Length * 2];
+        values = new PhysicsBody?[oldKeys.Length * 2];
         count = 0;
-        for (int i = 0; i < old_keys.Length; i++)
+        for (int i = 0; i < oldKeys.Length; i++)
         {
-            if (old_keys[i] != 0)
+            if (oldKeys[i] != 0)
             {
-                Set(old_keys[i], old_values[i]!);
+                Set(oldKeys[i], oldValues[i]!);
             }
         }
     }

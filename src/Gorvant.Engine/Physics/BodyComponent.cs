@@ -28,7 +28,7 @@ public sealed class BodyComponent : Component, IEnabled, IDisabled, IDestroyed
 
             Body = Host.Physics.Scene.CreateBody(Description, Transform.Position, Transform.Rotation);
             Body.Owner = this;
-            Host.Physics.add(this);
+            Host.Physics.Add(this);
             return;
         }
 
@@ -52,7 +52,7 @@ public sealed class BodyComponent : Component, IEnabled, IDisabled, IDestroyed
             return;
         }
 
-        Host.Physics.remove(this);
+        Host.Physics.Remove(this);
         if (!Body.IsDestroyed)
         {
             Body.Destroy();
@@ -72,7 +72,7 @@ public sealed class BodyComponent : Component, IEnabled, IDisabled, IDestroyed
         }
     }
 
-    internal void carry_pose()
+    internal void CarryPose()
     {
         var body = Body;
         if (body is null || body.IsDestroyed || !body.IsInWorld || body.Motion != BodyMotion.Dynamic || body.IsSleeping)

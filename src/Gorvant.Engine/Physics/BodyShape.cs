@@ -13,19 +13,19 @@ namespace Gorvant.Engine;
 public sealed class BodyShape
 {
     /// <summary>The thinnest extent a shape keeps; flat authoring data is thickened to this.</summary>
-    public const float MIN_SIZE = 0.001f;
+    public const float MinSize = 0.001f;
 
     /// <summary>More points than this make a hull slow to collide; such hulls are still accepted.</summary>
-    public const int LARGE_HULL_POINTS = 300;
+    public const int LargeHullPoints = 300;
 
-    readonly PointCloudShape? hull_prototype;
+    readonly PointCloudShape? hullPrototype;
 
     BodyShape(ShapeKind kind, Vector3 size, float radius, PointCloudShape? hull, Vector3 offset, Quaternion rotation)
     {
         Kind = kind;
         Size = size;
         Radius = radius;
-        hull_prototype = hull;
+        hullPrototype = hull;
         Offset = offset;
         Rotation = rotation;
     }
@@ -42,95 +42,95 @@ public sealed class BodyShape
 
     public Quaternion Rotation { get; }
 
-    bool placed => Offset != Vector3.Zero || !Rotation.IsIdentity;
+    bool Placed => Offset != Vector3.Zero || !Rotation.IsIdentity;
 
     /// <summary>A box of full extents <paramref name="size"/>.</summary>
     public static BodyShape Box(Vector3 size) => Box(size, Vector3.Zero, Quaternion.Identity);
 
     public static BodyShape Box(Vector3 size, Vector3 offset, Quaternion rotation)
     {
-        var clamped = new Vector3(clamp_extent(size.X, "box width"), clamp_extent(size.Y, "box height"), clamp_extent(size.Z, "box depth"));
-        return new BodyShape(ShapeKind.Box, clamped, 0, null, checked_offset(offset), checked_rotation(rotation));
+        var clamped = new Vector3(ClampExtent(size.X, "box width"), ClampExtent(size.Y, "box height"), ClampExtent(size.Z, "box depth"));
+        return new BodyShape(ShapeKind.Box, clamped, 0, null, CheckedOffset(offset), CheckedRotation(rotation));
     }
 
     public static BodyShape Sphere(float radius) => Sphere(radius, Vector3.Zero);
 
     public static BodyShape Sphere(float radius, Vector3 offset)
     {
-        float clamped = clamp_extent(radius, "sphere radius");
-        return new BodyShape(ShapeKind.Sphere, new Vector3(clamped * 2), clamped, null, checked_offset(offset), Quaternion.Identity);
+        float clamped = ClampExtent(radius, "sphere radius");
+        return new BodyShape(ShapeKind.Sphere, new Vector3(clamped * 2), clamped, null, CheckedOffset(offset), Quaternion.Identity);
     }
 
     /// <summary>
     /// The convex hull of <paramref name="points"/>. Hulls are cached by their points: building
     /// one is slow, cloning it is cheap, and debris of one kind shares one point set. A flat point
-    /// set is thickened to <see cref="MIN_SIZE"/> across its plane; a line or a point becomes a
+    /// set is thickened to <see cref="MinSize"/> across its plane; a line or a point becomes a
     /// thin box over its bounds.
     /// </summary>
     public static BodyShape Hull(ReadOnlySpan<Vector3> points) => HullCache.Get(points);
 
     internal static BodyShape BuildHull(ReadOnlySpan<Vector3> points)
     {
-        var bounds = bounds_of(points, out bool finite);
+        var bounds = BoundsOf(points, out bool finite);
         if (points.Length == 0 || !finite)
         {
             Log.Error($"Physics: a hull of {points.Length} points has no finite shape; using a small box.");
             return Box(new Vector3(0.1f));
         }
 
-        var flatness = flatness_of(points, out var normal);
+        var flatness = FlatnessOf(points, out var normal);
         if (flatness == Flatness.LineOrPoint)
         {
-            return thin_box(points.Length, bounds);
+            return ThinBox(points.Length, bounds);
         }
 
-        var jitter_points = new JVector[flatness == Flatness.Plane ? points.Length * 2 : points.Length];
+        var jitterPoints = new JVector[flatness == Flatness.Plane ? points.Length * 2 : points.Length];
         for (int i = 0; i < points.Length; i++)
         {
-            jitter_points[i] = points[i];
+            jitterPoints[i] = points[i];
         }
 
         if (flatness == Flatness.Plane)
         {
             // The solver needs a volume to weigh; a sheet gets one by standing out on both sides.
-            Log.Warning($"Physics: a hull of {points.Length} points is flat; thickened to {MIN_SIZE}.");
-            var half = normal * (MIN_SIZE * 0.5f);
+            Log.Warning($"Physics: a hull of {points.Length} points is flat; thickened to {MinSize}.");
+            var half = normal * (MinSize * 0.5f);
             for (int i = 0; i < points.Length; i++)
             {
-                jitter_points[i] = points[i] + half;
-                jitter_points[points.Length + i] = points[i] - half;
+                jitterPoints[i] = points[i] + half;
+                jitterPoints[points.Length + i] = points[i] - half;
             }
         }
 
         try
         {
-            var hull = new PointCloudShape(jitter_points);
-            return new BodyShape(ShapeKind.Hull, Vector3.Max(bounds.Max - bounds.Min, new Vector3(MIN_SIZE)), 0, hull, Vector3.Zero, Quaternion.Identity);
+            var hull = new PointCloudShape(jitterPoints);
+            return new BodyShape(ShapeKind.Hull, Vector3.Max(bounds.Max - bounds.Min, new Vector3(MinSize)), 0, hull, Vector3.Zero, Quaternion.Identity);
         }
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException)
         {
-            return thin_box(points.Length, bounds);
+            return ThinBox(points.Length, bounds);
         }
     }
 
-    static BodyShape thin_box(int count, (Vector3 Min, Vector3 Max) bounds)
+    static BodyShape ThinBox(int count, (Vector3 Min, Vector3 Max) bounds)
     {
         Log.Warning($"Physics: a hull of {count} points has no area; using a thin box over its bounds.");
-        var thickened = Vector3.Max(bounds.Max - bounds.Min, new Vector3(MIN_SIZE));
+        var thickened = Vector3.Max(bounds.Max - bounds.Min, new Vector3(MinSize));
         return Box(thickened, (bounds.Max + bounds.Min) * 0.5f, Quaternion.Identity);
     }
 
     /// <summary>
-    /// Whether the points lie within <see cref="MIN_SIZE"/> of a line or of a plane, found through
+    /// Whether the points lie within <see cref="MinSize"/> of a line or of a plane, found through
     /// the widest-spread points: the first, the farthest from it, and the farthest from their line.
     /// </summary>
-    static Flatness flatness_of(ReadOnlySpan<Vector3> points, out Vector3 normal)
+    static Flatness FlatnessOf(ReadOnlySpan<Vector3> points, out Vector3 normal)
     {
         normal = Vector3.Zero;
         var origin = points[0];
-        var far = farthest(points, origin);
+        var far = Farthest(points, origin);
         var along = far - origin;
-        if (along.Length() < MIN_SIZE)
+        if (along.Length() < MinSize)
         {
             return Flatness.LineOrPoint;
         }
@@ -141,15 +141,15 @@ public sealed class BodyShape
         for (int i = 0; i < points.Length; i++)
         {
             var offset = points[i] - origin;
-            float from_line = (offset - along * Vector3.Dot(offset, along)).Length();
-            if (from_line > widest)
+            float fromLine = (offset - along * Vector3.Dot(offset, along)).Length();
+            if (fromLine > widest)
             {
-                widest = from_line;
+                widest = fromLine;
                 side = points[i];
             }
         }
 
-        if (widest < MIN_SIZE)
+        if (widest < MinSize)
         {
             return Flatness.LineOrPoint;
         }
@@ -157,7 +157,7 @@ public sealed class BodyShape
         normal = Vector3.Normalize(Vector3.Cross(along, side - origin));
         for (int i = 0; i < points.Length; i++)
         {
-            if (MathF.Abs(Vector3.Dot(points[i] - origin, normal)) >= MIN_SIZE)
+            if (MathF.Abs(Vector3.Dot(points[i] - origin, normal)) >= MinSize)
             {
                 return Flatness.Solid;
             }
@@ -166,16 +166,16 @@ public sealed class BodyShape
         return Flatness.Plane;
     }
 
-    static Vector3 farthest(ReadOnlySpan<Vector3> points, Vector3 from)
+    static Vector3 Farthest(ReadOnlySpan<Vector3> points, Vector3 from)
     {
         var best = from;
-        float best_distance = 0;
+        float bestDistance = 0;
         for (int i = 0; i < points.Length; i++)
         {
             float distance = Vector3.DistanceSquared(points[i], from);
-            if (distance > best_distance)
+            if (distance > bestDistance)
             {
-                best_distance = distance;
+                bestDistance = distance;
                 best = points[i];
             }
         }
@@ -190,10 +190,10 @@ public sealed class BodyShape
         {
             ShapeKind.Box => new BoxShape(Size),
             ShapeKind.Sphere => new SphereShape(Radius),
-            _ => hull_prototype!.Clone(),
+            _ => hullPrototype!.Clone(),
         };
 
-        if (!placed)
+        if (!Placed)
         {
             return shape;
         }
@@ -203,24 +203,24 @@ public sealed class BodyShape
         return new TransformedShape(shape, offset, matrix);
     }
 
-    static float clamp_extent(float value, string what)
+    static float ClampExtent(float value, string what)
     {
         if (!float.IsFinite(value))
         {
-            Log.Error($"Physics: {what} {value} is not finite; using {MIN_SIZE}.");
-            return MIN_SIZE;
+            Log.Error($"Physics: {what} {value} is not finite; using {MinSize}.");
+            return MinSize;
         }
 
-        if (value < MIN_SIZE)
+        if (value < MinSize)
         {
-            Log.Warning($"Physics: {what} {value} is too small; using {MIN_SIZE}.");
-            return MIN_SIZE;
+            Log.Warning($"Physics: {what} {value} is too small; using {MinSize}.");
+            return MinSize;
         }
 
         return value;
     }
 
-    static Vector3 checked_offset(Vector3 offset)
+    static Vector3 CheckedOffset(Vector3 offset)
     {
         if (PhysicsGuard.IsFinite(offset))
         {
@@ -231,7 +231,7 @@ public sealed class BodyShape
         return Vector3.Zero;
     }
 
-    static Quaternion checked_rotation(Quaternion rotation)
+    static Quaternion CheckedRotation(Quaternion rotation)
     {
         float length = rotation.Length();
         if (PhysicsGuard.IsFinite(rotation) && length > 1e-6f)
@@ -243,7 +243,7 @@ public sealed class BodyShape
         return Quaternion.Identity;
     }
 
-    static (Vector3 Min, Vector3 Max) bounds_of(ReadOnlySpan<Vector3> points, out bool finite)
+    static (Vector3 Min, Vector3 Max) BoundsOf(ReadOnlySpan<Vector3> points, out bool finite)
     {
         finite = true;
         var min = new Vector3(float.MaxValue);

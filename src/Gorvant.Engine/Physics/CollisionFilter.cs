@@ -11,16 +11,16 @@ sealed class CollisionFilter : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
-        if (a is not RigidBodyShape shape_a || b is not RigidBodyShape shape_b)
+        if (a is not RigidBodyShape shapeA || b is not RigidBodyShape shapeB)
         {
             return true;
         }
 
-        if (shape_a.RigidBody?.Tag is not PhysicsBody body_a || shape_b.RigidBody?.Tag is not PhysicsBody body_b)
+        if (shapeA.RigidBody?.Tag is not PhysicsBody bodyA || shapeB.RigidBody?.Tag is not PhysicsBody bodyB)
         {
             return true;
         }
 
-        return body_a.CanCollideWith(body_b);
+        return bodyA.CanCollideWith(bodyB);
     }
 }

@@ -24,14 +24,14 @@ public readonly struct ContactReport
     public readonly Vector3 VelocityA;
     public readonly Vector3 VelocityB;
 
-    public ContactReport(PhysicsBody a, PhysicsBody b, Vector3 point, Vector3 normal, float impact_speed, Vector3 velocity_a, Vector3 velocity_b)
+    public ContactReport(PhysicsBody a, PhysicsBody b, Vector3 point, Vector3 normal, float impactSpeed, Vector3 velocityA, Vector3 velocityB)
     {
         A = a;
         B = b;
         Point = point;
         Normal = normal;
-        ImpactSpeed = impact_speed;
-        VelocityA = velocity_a;
-        VelocityB = velocity_b;
+        ImpactSpeed = impactSpeed;
+        VelocityA = velocityA;
+        VelocityB = velocityB;
     }
 }

@@ -59,7 +59,7 @@ public sealed class GamePhysics : IDisposable
         Scene.Step(seconds);
         for (int i = 0; i < components.Count; i++)
         {
-            components[i].carry_pose();
+            components[i].CarryPose();
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class GamePhysics : IDisposable
         Entities.Dispose();
     }
 
-    internal void add(BodyComponent component) => components.Add(component);
+    internal void Add(BodyComponent component) => components.Add(component);
 
-    internal void remove(BodyComponent component) => components.Remove(component);
+    internal void Remove(BodyComponent component) => components.Remove(component);
 }

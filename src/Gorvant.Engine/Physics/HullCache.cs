@@ -14,7 +14,7 @@ static class HullCache
 
     public static BodyShape Get(ReadOnlySpan<Vector3> points)
     {
-        int hash = hash_of(points);
+        int hash = HashOf(points);
         lock (gate)
         {
             var probe = new PointSet(hash, points.ToArray());
@@ -29,7 +29,7 @@ static class HullCache
         }
     }
 
-    static int hash_of(ReadOnlySpan<Vector3> points)
+    static int HashOf(ReadOnlySpan<Vector3> points)
     {
         var hash = new HashCode();
         hash.AddBytes(MemoryMarshal.AsBytes(points));

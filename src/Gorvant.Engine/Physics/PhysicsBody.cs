@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using Jitter2.Unmanaged;
 using Jitter2.LinearMath;
+using Jitter2.Unmanaged;
 
 namespace Gorvant.Engine;
 
@@ -13,11 +13,9 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class PhysicsBody
 {
-    const float MIN_MASS = 0.001f;
-
     readonly BodyShape[] shapes;
     PhysicsBody[]? ignored;
-    int ignored_count;
+    int ignoredCount;
     RigidBody? rigid;
 
     // The solver's record of the body, read straight: the hot reads skip the solver's body object.
@@ -27,23 +25,23 @@ public sealed class PhysicsBody
     float friction;
     float restitution;
     bool gravity;
-    float linear_damping;
-    float angular_damping;
+    float linearDamping;
+    float angularDamping;
     Vector3 position;
     Quaternion orientation;
     Vector3 velocity;
-    Vector3 angular_velocity;
+    Vector3 angularVelocity;
     bool enabled;
-    BodyAxes free_axes;
+    BodyAxes freeAxes;
     uint category;
-    uint collides_with;
+    uint collidesWith;
 
-    internal Vector3 came_in_velocity;
-    internal Vector3 came_in_angular_velocity;
-    internal long came_in_step = -1;
-    internal int slot;
-    internal int query_stamp;
-    internal int query_index;
+    internal Vector3 LastCameInVelocity;
+    internal Vector3 LastCameInAngularVelocity;
+    internal long CameInStep = -1;
+    internal int Slot;
+    internal int QueryStamp;
+    internal int QueryIndex;
 
     internal PhysicsBody(PhysicsWorld world, int id, BodyDescription description, Vector3 position, Quaternion orientation)
     {
@@ -52,21 +50,21 @@ public sealed class PhysicsBody
         shapes = description.Shapes.Length > 0 ? (BodyShape[])description.Shapes.Clone() : [BodyShape.Box(Vector3.One)];
         Name = description.Name;
         motion = description.Motion;
-        mass = checked_mass(description.Mass, 1);
-        friction = Math.Max(0, finite_or(description.Friction, 0.2f, "friction"));
-        restitution = Math.Clamp(finite_or(description.Restitution, 0, "restitution"), 0, 1);
+        mass = PhysicsGuard.Mass(description.Mass, 1, this);
+        friction = PhysicsGuard.NonNegative(description.Friction, 0.2f, "friction", this);
+        restitution = PhysicsGuard.Fraction(description.Restitution, 0, "restitution", this);
         gravity = description.Gravity;
-        linear_damping = Math.Clamp(finite_or(description.LinearDamping, 0.002f, "linear damping"), 0, 1);
-        angular_damping = Math.Clamp(finite_or(description.AngularDamping, 0.005f, "angular damping"), 0, 1);
+        linearDamping = PhysicsGuard.Fraction(description.LinearDamping, 0.002f, "linear damping", this);
+        angularDamping = PhysicsGuard.Fraction(description.AngularDamping, 0.005f, "angular damping", this);
         category = description.Category;
-        collides_with = description.CollidesWith;
-        this.position = accept(position, Vector3.Zero, "position");
-        this.orientation = accept_rotation(orientation, Quaternion.Identity);
-        free_axes = description.FreeAxes & BodyAxes.All;
+        collidesWith = description.CollidesWith;
+        this.position = PhysicsGuard.Accept(position, Vector3.Zero, "position", this);
+        this.orientation = PhysicsGuard.AcceptRotation(orientation, Quaternion.Identity, this);
+        freeAxes = description.FreeAxes & BodyAxes.All;
         if (motion != BodyMotion.Static)
         {
-            velocity = accept(description.Velocity, Vector3.Zero, "velocity");
-            angular_velocity = accept(description.AngularVelocity, Vector3.Zero, "angular velocity");
+            velocity = PhysicsGuard.Accept(description.Velocity, Vector3.Zero, "velocity", this);
+            angularVelocity = PhysicsGuard.Accept(description.AngularVelocity, Vector3.Zero, "angular velocity", this);
         }
     }
 
@@ -92,7 +90,7 @@ public sealed class PhysicsBody
             if (value != category)
             {
                 category = value;
-                filter_changed();
+                FilterChanged();
             }
         }
     }
@@ -103,13 +101,13 @@ public sealed class PhysicsBody
     /// </summary>
     public uint CollidesWith
     {
-        get => collides_with;
+        get => collidesWith;
         set
         {
-            if (value != collides_with)
+            if (value != collidesWith)
             {
-                collides_with = value;
-                filter_changed();
+                collidesWith = value;
+                FilterChanged();
             }
         }
     }
@@ -133,11 +131,11 @@ public sealed class PhysicsBody
             enabled = value;
             if (value)
             {
-                World.insert(this);
+                World.Insert(this);
             }
             else
             {
-                World.extract(this);
+                World.Extract(this);
             }
         }
     }
@@ -152,7 +150,7 @@ public sealed class PhysicsBody
             motion = value;
             if (rigid is not null)
             {
-                rigid.MotionType = to_jitter(value);
+                rigid.MotionType = ToJitter(value);
             }
         }
     }
@@ -162,7 +160,7 @@ public sealed class PhysicsBody
         get => mass;
         set
         {
-            mass = checked_mass(value, mass);
+            mass = PhysicsGuard.Mass(value, mass, this);
             rigid?.SetMassInertia(mass);
         }
     }
@@ -172,7 +170,7 @@ public sealed class PhysicsBody
         get => friction;
         set
         {
-            friction = Math.Max(0, finite_or(value, friction, "friction"));
+            friction = PhysicsGuard.NonNegative(value, friction, "friction", this);
             rigid?.Friction = friction;
         }
     }
@@ -182,7 +180,7 @@ public sealed class PhysicsBody
         get => restitution;
         set
         {
-            restitution = Math.Clamp(finite_or(value, restitution, "restitution"), 0, 1);
+            restitution = PhysicsGuard.Fraction(value, restitution, "restitution", this);
             rigid?.Restitution = restitution;
         }
     }
@@ -190,11 +188,11 @@ public sealed class PhysicsBody
     /// <summary>The axes the body may move along and turn about; locking some is how a body is kept upright or on a plane.</summary>
     public BodyAxes FreeAxes
     {
-        get => free_axes;
+        get => freeAxes;
         set
         {
-            free_axes = value & BodyAxes.All;
-            rigid?.AllowedMotion = (MotionAxes)free_axes;
+            freeAxes = value & BodyAxes.All;
+            rigid?.AllowedMotion = (MotionAxes)freeAxes;
         }
     }
 
@@ -212,22 +210,22 @@ public sealed class PhysicsBody
     /// <summary>Fraction of linear velocity lost each step, 0 to 1.</summary>
     public float LinearDamping
     {
-        get => linear_damping;
+        get => linearDamping;
         set
         {
-            linear_damping = Math.Clamp(finite_or(value, linear_damping, "linear damping"), 0, 1);
-            rigid?.Damping = (linear_damping, angular_damping);
+            linearDamping = PhysicsGuard.Fraction(value, linearDamping, "linear damping", this);
+            rigid?.Damping = (linearDamping, angularDamping);
         }
     }
 
     /// <summary>Fraction of angular velocity lost each step, 0 to 1.</summary>
     public float AngularDamping
     {
-        get => angular_damping;
+        get => angularDamping;
         set
         {
-            angular_damping = Math.Clamp(finite_or(value, angular_damping, "angular damping"), 0, 1);
-            rigid?.Damping = (linear_damping, angular_damping);
+            angularDamping = PhysicsGuard.Fraction(value, angularDamping, "angular damping", this);
+            rigid?.Damping = (linearDamping, angularDamping);
         }
     }
 
@@ -237,7 +235,7 @@ public sealed class PhysicsBody
         get => rigid is null ? position : (Vector3)data.Data.Position;
         set
         {
-            if (!refuse(value, "position"))
+            if (!PhysicsGuard.Refuses(value, "position", this))
             {
                 position = value;
                 rigid?.Position = value;
@@ -247,17 +245,16 @@ public sealed class PhysicsBody
 
     public Quaternion Orientation
     {
-        get => rigid is null ? orientation : to_numerics(data.Data.Orientation);
+        get => rigid is null ? orientation : ToNumerics(data.Data.Orientation);
         set
         {
-            if (!PhysicsGuard.IsFinite(value) || value.LengthSquared() < 1e-12f)
+            if (PhysicsGuard.RefusesRotation(value, this))
             {
-                Log.Error($"Physics: refused orientation {value} for {this}; kept the old one.");
                 return;
             }
 
             orientation = Quaternion.Normalize(value);
-            rigid?.Orientation = to_jitter(orientation);
+            rigid?.Orientation = ToJitter(orientation);
         }
     }
 
@@ -267,7 +264,7 @@ public sealed class PhysicsBody
         get => rigid is null ? velocity : (Vector3)data.Data.Velocity;
         set
         {
-            if (refuse(value, "velocity") || refuse_static("velocity"))
+            if (PhysicsGuard.Refuses(value, "velocity", this) || PhysicsGuard.RefusesStatic(motion, "velocity", this))
             {
                 return;
             }
@@ -275,7 +272,7 @@ public sealed class PhysicsBody
             velocity = value;
             if (rigid is not null)
             {
-                note_write_while_asleep();
+                NoteWriteWhileAsleep();
                 rigid.Velocity = value;
             }
         }
@@ -284,27 +281,27 @@ public sealed class PhysicsBody
     /// <summary>Angular velocity in radians per second about the axis it points along.</summary>
     public Vector3 AngularVelocity
     {
-        get => rigid is null ? angular_velocity : (Vector3)data.Data.AngularVelocity;
+        get => rigid is null ? angularVelocity : (Vector3)data.Data.AngularVelocity;
         set
         {
-            if (refuse(value, "angular velocity") || refuse_static("angular velocity"))
+            if (PhysicsGuard.Refuses(value, "angular velocity", this) || PhysicsGuard.RefusesStatic(motion, "angular velocity", this))
             {
                 return;
             }
 
-            angular_velocity = value;
+            angularVelocity = value;
             if (rigid is not null)
             {
-                note_write_while_asleep();
+                NoteWriteWhileAsleep();
                 rigid.AngularVelocity = value;
             }
         }
     }
 
     /// <summary>The linear velocity the body had when the last step began; zero if it was asleep or out of the world.</summary>
-    public Vector3 CameInVelocity => came_in_step == World.StepCount ? came_in_velocity : Vector3.Zero;
+    public Vector3 CameInVelocity => CameInStep == World.StepCount ? LastCameInVelocity : Vector3.Zero;
 
-    public Vector3 CameInAngularVelocity => came_in_step == World.StepCount ? came_in_angular_velocity : Vector3.Zero;
+    public Vector3 CameInAngularVelocity => CameInStep == World.StepCount ? LastCameInAngularVelocity : Vector3.Zero;
 
     public bool IsSleeping => rigid is not null && motion != BodyMotion.Static && !rigid.IsActive;
 
@@ -313,7 +310,7 @@ public sealed class PhysicsBody
 
     public void AddImpulse(Vector3 impulse)
     {
-        if (refuse(impulse, "impulse") || motion != BodyMotion.Dynamic)
+        if (PhysicsGuard.Refuses(impulse, "impulse", this) || motion != BodyMotion.Dynamic)
         {
             return;
         }
@@ -324,7 +321,7 @@ public sealed class PhysicsBody
             return;
         }
 
-        note_write_while_asleep();
+        NoteWriteWhileAsleep();
         JVector value = impulse;
         rigid.ApplyImpulse(value);
     }
@@ -332,7 +329,7 @@ public sealed class PhysicsBody
     /// <summary>An impulse at a world point, which also spins the body.</summary>
     public void AddImpulse(Vector3 impulse, Vector3 point)
     {
-        if (refuse(impulse, "impulse") || refuse(point, "impulse point") || motion != BodyMotion.Dynamic)
+        if (PhysicsGuard.Refuses(impulse, "impulse", this) || PhysicsGuard.Refuses(point, "impulse point", this) || motion != BodyMotion.Dynamic)
         {
             return;
         }
@@ -343,7 +340,7 @@ public sealed class PhysicsBody
             return;
         }
 
-        note_write_while_asleep();
+        NoteWriteWhileAsleep();
         JVector value = impulse;
         JVector at = point;
         rigid.ApplyImpulse(value, at);
@@ -352,7 +349,7 @@ public sealed class PhysicsBody
     /// <summary>A force for the next step. Ignored while the body is out of the world.</summary>
     public void AddForce(Vector3 force)
     {
-        if (refuse(force, "force") || rigid is null || motion != BodyMotion.Dynamic)
+        if (PhysicsGuard.Refuses(force, "force", this) || rigid is null || motion != BodyMotion.Dynamic)
         {
             return;
         }
@@ -363,7 +360,7 @@ public sealed class PhysicsBody
 
     public void AddForce(Vector3 force, Vector3 point)
     {
-        if (refuse(force, "force") || refuse(point, "force point") || rigid is null || motion != BodyMotion.Dynamic)
+        if (PhysicsGuard.Refuses(force, "force", this) || PhysicsGuard.Refuses(point, "force point", this) || rigid is null || motion != BodyMotion.Dynamic)
         {
             return;
         }
@@ -381,10 +378,10 @@ public sealed class PhysicsBody
             return;
         }
 
-        add_ignored(other);
-        other.add_ignored(this);
-        filter_changed();
-        other.filter_changed();
+        AddIgnored(other);
+        other.AddIgnored(this);
+        FilterChanged();
+        other.FilterChanged();
     }
 
     public void StopIgnoring(PhysicsBody other)
@@ -394,15 +391,15 @@ public sealed class PhysicsBody
             return;
         }
 
-        remove_ignored(other);
-        other.remove_ignored(this);
-        filter_changed();
-        other.filter_changed();
+        RemoveIgnored(other);
+        other.RemoveIgnored(this);
+        FilterChanged();
+        other.FilterChanged();
     }
 
     public bool Ignores(PhysicsBody other)
     {
-        for (int i = 0; i < ignored_count; i++)
+        for (int i = 0; i < ignoredCount; i++)
         {
             if (ignored![i] == other)
             {
@@ -424,7 +421,7 @@ public sealed class PhysicsBody
 
     internal RigidBody? Rigid => rigid;
 
-    internal void attach(RigidBody body, float sleep_threshold, float sleep_seconds)
+    internal void Attach(RigidBody body, float sleepThreshold, float sleepSeconds)
     {
         rigid = body;
         data = body.Handle;
@@ -438,54 +435,54 @@ public sealed class PhysicsBody
         body.Friction = friction;
         body.Restitution = restitution;
         body.AffectedByGravity = gravity;
-        body.Damping = (linear_damping, angular_damping);
-        set_sleep_threshold(sleep_threshold);
-        body.DeactivationTime = TimeSpan.FromSeconds(sleep_seconds);
+        body.Damping = (linearDamping, angularDamping);
+        SetSleepThreshold(sleepThreshold);
+        body.DeactivationTime = TimeSpan.FromSeconds(sleepSeconds);
         body.Position = position;
-        body.Orientation = to_jitter(orientation);
-        body.MotionType = to_jitter(motion);
-        if (free_axes != BodyAxes.All)
+        body.Orientation = ToJitter(orientation);
+        body.MotionType = ToJitter(motion);
+        if (freeAxes != BodyAxes.All)
         {
-            body.AllowedMotion = (MotionAxes)free_axes;
+            body.AllowedMotion = (MotionAxes)freeAxes;
         }
         if (motion != BodyMotion.Static)
         {
             body.Velocity = velocity;
-            body.AngularVelocity = angular_velocity;
+            body.AngularVelocity = angularVelocity;
         }
     }
 
     /// <summary>Keeps the pose and velocities for when the body comes back.</summary>
-    internal RigidBody detach()
+    internal RigidBody Detach()
     {
         var body = rigid!;
         ref var data = ref body.Data;
         position = data.Position;
-        orientation = to_numerics(data.Orientation);
+        orientation = ToNumerics(data.Orientation);
         velocity = data.Velocity;
-        angular_velocity = data.AngularVelocity;
+        angularVelocity = data.AngularVelocity;
         body.Tag = null!;
         rigid = null;
         return body;
     }
 
-    internal void mark_destroyed()
+    internal void MarkDestroyed()
     {
         IsDestroyed = true;
         enabled = false;
         rigid = null;
     }
 
-    internal void set_enabled_flag(bool value) => enabled = value;
+    internal void SetEnabledFlag(bool value) => enabled = value;
 
-    internal void set_sleep_threshold(float threshold) => rigid?.DeactivationThreshold = (threshold, threshold);
+    internal void SetSleepThreshold(float threshold) => rigid?.DeactivationThreshold = (threshold, threshold);
 
     /// <summary>A body woken by a write did not come in asleep: it came in at the written speed.</summary>
-    void note_write_while_asleep()
+    void NoteWriteWhileAsleep()
     {
         if (rigid is not null && !rigid.IsActive)
         {
-            World.note_woken(this);
+            World.NoteWoken(this);
         }
     }
 
@@ -494,7 +491,7 @@ public sealed class PhysicsBody
     /// filter again, and a sleeping pair is not tested at all: a change to whether a pair may
     /// touch wakes the body and drops the points of any pair it now forbids.
     /// </summary>
-    void filter_changed()
+    void FilterChanged()
     {
         if (rigid is null)
         {
@@ -513,101 +510,38 @@ public sealed class PhysicsBody
         }
     }
 
-    void add_ignored(PhysicsBody other)
+    void AddIgnored(PhysicsBody other)
     {
         ignored ??= new PhysicsBody[2];
-        if (ignored_count == ignored.Length)
+        if (ignoredCount == ignored.Length)
         {
             Array.Resize(ref ignored, ignored.Length * 2);
         }
 
-        ignored[ignored_count++] = other;
+        ignored[ignoredCount++] = other;
     }
 
-    void remove_ignored(PhysicsBody other)
+    void RemoveIgnored(PhysicsBody other)
     {
-        for (int i = 0; i < ignored_count; i++)
+        for (int i = 0; i < ignoredCount; i++)
         {
             if (ignored![i] == other)
             {
-                ignored[i] = ignored[--ignored_count];
-                ignored[ignored_count] = null!;
+                ignored[i] = ignored[--ignoredCount];
+                ignored[ignoredCount] = null!;
                 return;
             }
         }
     }
 
-    bool refuse(Vector3 value, string what)
-    {
-        if (PhysicsGuard.IsFinite(value))
-        {
-            return false;
-        }
-
-        Log.Error($"Physics: refused {what} {value} for {this}; kept the old value.");
-        return true;
-    }
-
-    bool refuse_static(string what)
-    {
-        if (motion != BodyMotion.Static)
-        {
-            return false;
-        }
-
-        Log.Warning($"Physics: {this} is static and has no {what}; ignored.");
-        return true;
-    }
-
-    float checked_mass(float value, float fallback)
-    {
-        if (!float.IsFinite(value))
-        {
-            Log.Error($"Physics: refused mass {value} for {this}; kept {fallback}.");
-            return fallback;
-        }
-
-        if (value < MIN_MASS)
-        {
-            Log.Warning($"Physics: mass {value} for {this} is too small; using {MIN_MASS}.");
-            return MIN_MASS;
-        }
-
-        return value;
-    }
-
-    float finite_or(float value, float fallback, string what)
-    {
-        if (float.IsFinite(value))
-        {
-            return value;
-        }
-
-        Log.Error($"Physics: refused {what} {value} for {this}; kept {fallback}.");
-        return fallback;
-    }
-
-    Vector3 accept(Vector3 value, Vector3 fallback, string what) => refuse(value, what) ? fallback : value;
-
-    Quaternion accept_rotation(Quaternion value, Quaternion fallback)
-    {
-        if (PhysicsGuard.IsFinite(value) && value.LengthSquared() > 1e-12f)
-        {
-            return Quaternion.Normalize(value);
-        }
-
-        Log.Error($"Physics: refused orientation {value} for {this}; kept {fallback}.");
-        return fallback;
-    }
-
-    static MotionType to_jitter(BodyMotion value) => value switch
+    static MotionType ToJitter(BodyMotion value) => value switch
     {
         BodyMotion.Kinematic => MotionType.Kinematic,
         BodyMotion.Static => MotionType.Static,
         _ => MotionType.Dynamic,
     };
 
-    internal static JQuaternion to_jitter(Quaternion value) => new(value.X, value.Y, value.Z, value.W);
+    internal static JQuaternion ToJitter(Quaternion value) => new(value.X, value.Y, value.Z, value.W);
 
-    internal static Quaternion to_numerics(in JQuaternion value) => new(value.X, value.Y, value.Z, value.W);
+    internal static Quaternion ToNumerics(in JQuaternion value) => new(value.X, value.Y, value.Z, value.W);
 }

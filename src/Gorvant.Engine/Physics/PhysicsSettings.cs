@@ -20,7 +20,7 @@ public sealed record PhysicsSettings
 
     public int Substeps { get; init; } = 4;
 
-    public float StepSeconds { get; init; } = Clock.FIXED_STEP;
+    public float StepSeconds { get; init; } = Clock.FixedStep;
 
     /// <summary>Linear (units/s) and angular (rad/s) speed below which a body may fall asleep.</summary>
     public float SleepThreshold { get; init; } = 0.05f;

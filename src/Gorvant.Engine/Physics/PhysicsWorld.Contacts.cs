@@ -12,11 +12,11 @@ public sealed partial class PhysicsWorld
 
     // Bits 4 to 7 of an arbiter's usage mask mark the points the last solve used; the low bits,
     // the points still valid after it, miss most bounces.
-    const uint SOLVED_POINTS = 0xF0;
+    const uint SolvedPoints = 0xF0;
 
     // The sort works on the pairs' ids and the reports' places, and moves each report once after.
-    ulong[] contact_keys = new ulong[64];
-    int[] contact_places = new int[64];
+    ulong[] contactKeys = new ulong[64];
+    int[] contactPlaces = new int[64];
     ContactReport[] unsorted = new ContactReport[64];
 
     /// <summary>
@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
     /// that the last solve used.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void collect_contacts()
+    void CollectContacts()
     {
         var active = world.RawData.ActiveContacts;
         contacts.Clear();
@@ -34,10 +34,10 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < active.Length; i++)
         {
             ref var data = ref active[i];
-            uint used = data.UsageMask & SOLVED_POINTS;
-            if (used != 0 && body_of_handle.TryGet(key_of(data.Body1), out var one) && body_of_handle.TryGet(key_of(data.Body2), out var two))
+            uint used = data.UsageMask & SolvedPoints;
+            if (used != 0 && bodyOfHandle.TryGet(KeyOf(data.Body1), out var one) && bodyOfHandle.TryGet(KeyOf(data.Body2), out var two))
             {
-                reports[count++] = report(ref data, used, one, two);
+                reports[count++] = Report(ref data, used, one, two);
             }
         }
 
@@ -45,27 +45,27 @@ public sealed partial class PhysicsWorld
 
         if (contacts.Count > 1)
         {
-            sort_contacts();
-            merge_shape_pairs();
+            SortContacts();
+            MergeShapePairs();
         }
     }
 
     /// <summary>Orders the contacts by their pair's ids; sorting plain numbers moves no reports about.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void sort_contacts()
+    void SortContacts()
     {
         int count = contacts.Count;
-        if (contact_keys.Length < count)
+        if (contactKeys.Length < count)
         {
-            int size = Math.Max(count, contact_keys.Length * 2);
-            contact_keys = new ulong[size];
-            contact_places = new int[size];
+            int size = Math.Max(count, contactKeys.Length * 2);
+            contactKeys = new ulong[size];
+            contactPlaces = new int[size];
             unsorted = new ContactReport[size];
         }
 
         var items = CollectionsMarshal.AsSpan(contacts);
-        var keys = contact_keys.AsSpan(0, count);
-        var places = contact_places.AsSpan(0, count);
+        var keys = contactKeys.AsSpan(0, count);
+        var places = contactPlaces.AsSpan(0, count);
         for (int i = 0; i < count; i++)
         {
             keys[i] = ((ulong)(uint)items[i].A.Id << 32) | (uint)items[i].B.Id;
@@ -82,58 +82,58 @@ public sealed partial class PhysicsWorld
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    ContactReport report(ref ContactData data, uint used, PhysicsBody one, PhysicsBody two)
+    ContactReport Report(ref ContactData data, uint used, PhysicsBody one, PhysicsBody two)
     {
         long step = StepCount;
-        var motion_one = new CameIn(one, step);
-        var motion_two = new CameIn(two, step);
-        Vector3 position_one = data.Body1.Data.Position;
-        var best_point = Vector3.Zero;
+        var motionOne = new CameIn(one, step);
+        var motionTwo = new CameIn(two, step);
+        Vector3 positionOne = data.Body1.Data.Position;
+        var bestPoint = Vector3.Zero;
         var normal = Vector3.UnitY;
-        float best_speed = float.NegativeInfinity;
-        consider(ref data.Contact0, 0x10, used, position_one, motion_one, motion_two, ref best_point, ref normal, ref best_speed);
-        consider(ref data.Contact1, 0x20, used, position_one, motion_one, motion_two, ref best_point, ref normal, ref best_speed);
-        consider(ref data.Contact2, 0x40, used, position_one, motion_one, motion_two, ref best_point, ref normal, ref best_speed);
-        consider(ref data.Contact3, 0x80, used, position_one, motion_one, motion_two, ref best_point, ref normal, ref best_speed);
+        float bestSpeed = float.NegativeInfinity;
+        Consider(ref data.Contact0, 0x10, used, positionOne, motionOne, motionTwo, ref bestPoint, ref normal, ref bestSpeed);
+        Consider(ref data.Contact1, 0x20, used, positionOne, motionOne, motionTwo, ref bestPoint, ref normal, ref bestSpeed);
+        Consider(ref data.Contact2, 0x40, used, positionOne, motionOne, motionTwo, ref bestPoint, ref normal, ref bestSpeed);
+        Consider(ref data.Contact3, 0x80, used, positionOne, motionOne, motionTwo, ref bestPoint, ref normal, ref bestSpeed);
 
         // The solver's normal points from its first body to its second; ours from A to B.
         return one.Id < two.Id
-            ? new ContactReport(one, two, best_point, normal, best_speed, motion_one.Linear, motion_two.Linear)
-            : new ContactReport(two, one, best_point, -normal, best_speed, motion_two.Linear, motion_one.Linear);
+            ? new ContactReport(one, two, bestPoint, normal, bestSpeed, motionOne.Linear, motionTwo.Linear)
+            : new ContactReport(two, one, bestPoint, -normal, bestSpeed, motionTwo.Linear, motionOne.Linear);
     }
 
     /// <summary>The velocities a body came into the last step with; zero if it was not moving then.</summary>
     readonly struct CameIn(PhysicsBody body, long step)
     {
-        public readonly Vector3 Linear = body.came_in_step == step ? body.came_in_velocity : Vector3.Zero;
-        public readonly Vector3 Angular = body.came_in_step == step ? body.came_in_angular_velocity : Vector3.Zero;
+        public readonly Vector3 Linear = body.CameInStep == step ? body.LastCameInVelocity : Vector3.Zero;
+        public readonly Vector3 Angular = body.CameInStep == step ? body.LastCameInAngularVelocity : Vector3.Zero;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void consider(ref ContactData.Contact contact, uint bit, uint used, Vector3 position_one, in CameIn one, in CameIn two, ref Vector3 best_point, ref Vector3 normal, ref float best_speed)
+    static void Consider(ref ContactData.Contact contact, uint bit, uint used, Vector3 positionOne, in CameIn one, in CameIn two, ref Vector3 bestPoint, ref Vector3 normal, ref float bestSpeed)
     {
         if ((used & bit) == 0)
         {
             return;
         }
 
-        Vector3 offset_one = contact.RelativePosition1;
-        Vector3 offset_two = contact.RelativePosition2;
-        Vector3 contact_normal = contact.Normal;
-        var speed_one = one.Linear + Vector3.Cross(one.Angular, offset_one);
-        var speed_two = two.Linear + Vector3.Cross(two.Angular, offset_two);
-        float closing = Vector3.Dot(speed_one - speed_two, contact_normal);
-        if (closing > best_speed)
+        Vector3 offsetOne = contact.RelativePosition1;
+        Vector3 offsetTwo = contact.RelativePosition2;
+        Vector3 contactNormal = contact.Normal;
+        var speedOne = one.Linear + Vector3.Cross(one.Angular, offsetOne);
+        var speedTwo = two.Linear + Vector3.Cross(two.Angular, offsetTwo);
+        float closing = Vector3.Dot(speedOne - speedTwo, contactNormal);
+        if (closing > bestSpeed)
         {
-            best_speed = closing;
-            best_point = position_one + offset_one;
-            normal = contact_normal;
+            bestSpeed = closing;
+            bestPoint = positionOne + offsetOne;
+            normal = contactNormal;
         }
     }
 
     /// <summary>Compound bodies touch through several shape pairs; the game wants one report per body pair.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void merge_shape_pairs()
+    void MergeShapePairs()
     {
         var items = CollectionsMarshal.AsSpan(contacts);
         int kept = 0;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Jitter2.Dynamics.Constraints;
 using Jitter2;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
 namespace Gorvant.Engine;
@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld
     public IReadOnlyList<JointRecord> Joints => joints;
 
     /// <summary>The solver drops a body's joints with it; so do we.</summary>
-    void forget_joints_of(PhysicsBody body)
+    void ForgetJointsOf(PhysicsBody body)
     {
         for (int i = joints.Count - 1; i >= 0; i--)
         {
@@ -62,14 +62,14 @@ public sealed partial class PhysicsWorld
         }
 
         a.IgnoreCollisionsWith(b);
-        var into_a = Quaternion.Inverse(a.Orientation);
-        joints.Add(new JointRecord(a, b, joint, Vector3.Transform(joint.Anchor - a.Position, into_a), Vector3.Transform(joint.Axis, into_a)));
-        add_constraints(world, one, two, joint);
+        var intoA = Quaternion.Inverse(a.Orientation);
+        joints.Add(new JointRecord(a, b, joint, Vector3.Transform(joint.Anchor - a.Position, intoA), Vector3.Transform(joint.Axis, intoA)));
+        AddConstraints(world, one, two, joint);
         return true;
     }
 
     /// <summary>The solver's constraints of one joint, in any solver world.</summary>
-    internal static void add_constraints(World world, RigidBody one, RigidBody two, in JointDescription joint)
+    internal static void AddConstraints(World world, RigidBody one, RigidBody two, in JointDescription joint)
     {
         JVector anchor = joint.Anchor;
         JVector axis = Vector3.Normalize(joint.Axis);

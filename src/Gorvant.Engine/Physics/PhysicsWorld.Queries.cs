@@ -8,30 +8,30 @@ namespace Gorvant.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    readonly List<IDynamicTreeProxy> overlap_candidates = new();
-    DynamicTree.RayCastFilterPre accept_proxy = null!;
-    DynamicTree.SweepCastFilterPre accept_sweep_proxy = null!;
-    uint query_mask;
-    PhysicsBody? query_ignored;
-    int query_stamp;
+    readonly List<IDynamicTreeProxy> overlapCandidates = new();
+    DynamicTree.RayCastFilterPre acceptProxy = null!;
+    DynamicTree.SweepCastFilterPre acceptSweepProxy = null!;
+    uint queryMask;
+    PhysicsBody? queryIgnored;
+    int queryStamp;
 
     /// <summary>
     /// The nearest body along a ray on one of the layers in <paramref name="mask"/>, within
-    /// <paramref name="max_distance"/>. A ray that starts inside a body hits it at distance 0
+    /// <paramref name="maxDistance"/>. A ray that starts inside a body hits it at distance 0
     /// with a normal pointing back along the ray.
     /// </summary>
-    public bool RayCast(Vector3 origin, Vector3 direction, float max_distance, uint mask, out RayHit hit, PhysicsBody? ignore = null)
+    public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, uint mask, out RayHit hit, PhysicsBody? ignore = null)
     {
         hit = default;
-        if (!query_ray_valid(origin, direction, max_distance, out var unit))
+        if (!QueryRayValid(origin, direction, maxDistance, out var unit))
         {
             return false;
         }
 
-        begin_query(mask, ignore);
+        BeginQuery(mask, ignore);
         JVector from = origin;
         JVector along = unit;
-        if (!world.DynamicTree.RayCast(from, along, max_distance, accept_proxy, null, out var proxy, out var normal, out float lambda))
+        if (!world.DynamicTree.RayCast(from, along, maxDistance, acceptProxy, null, out var proxy, out var normal, out float lambda))
         {
             return false;
         }
@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
             surface = -unit;
         }
 
-        hit = new RayHit(body_of(proxy)!, origin + unit * lambda, surface, lambda);
+        hit = new RayHit(BodyOf(proxy)!, origin + unit * lambda, surface, lambda);
         return true;
     }
 
@@ -73,22 +73,22 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        begin_query(mask, ignore);
+        BeginQuery(mask, ignore);
         JVector from = position;
         JVector motion = velocity;
-        if (!world.DynamicTree.SweepCastSphere(radius, from, motion, seconds, accept_sweep_proxy, null, out var proxy, out _, out var on_body, out var normal, out float lambda))
+        if (!world.DynamicTree.SweepCastSphere(radius, from, motion, seconds, acceptSweepProxy, null, out var proxy, out _, out var onBody, out var normal, out float lambda))
         {
             return false;
         }
 
-        var body = body_of(proxy)!;
+        var body = BodyOf(proxy)!;
         // The solver's normal points from the sphere into the body; ours, as a ray's, out of it.
         Vector3 surface = -(Vector3)normal;
-        Vector3 point = on_body;
+        Vector3 point = onBody;
         bool inside = surface == Vector3.Zero;
         if (inside)
         {
-            surface = outward_from(body, position, velocity);
+            surface = OutwardFrom(body, position, velocity);
             point = position;
             lambda = 0;
         }
@@ -110,28 +110,28 @@ public sealed partial class PhysicsWorld
             return 0;
         }
 
-        begin_query(mask, ignore);
-        overlap_candidates.Clear();
+        BeginQuery(mask, ignore);
+        overlapCandidates.Clear();
         var reach = new JBoundingBox(centre - new Vector3(radius), centre + new Vector3(radius));
-        var sink = new CandidateSink(overlap_candidates);
+        var sink = new CandidateSink(overlapCandidates);
         world.DynamicTree.Query(ref sink, reach);
 
         int count = 0;
         var point = SupportPrimitives.CreatePoint();
         var identity = JQuaternion.Identity;
         JVector at = centre;
-        for (int i = 0; i < overlap_candidates.Count; i++)
+        for (int i = 0; i < overlapCandidates.Count; i++)
         {
-            if (overlap_candidates[i] is not RigidBodyShape shape || !accept_proxy(shape))
+            if (overlapCandidates[i] is not RigidBodyShape shape || !acceptProxy(shape))
             {
                 continue;
             }
 
             float distance;
             Vector3 nearest;
-            if (shape.Distance(point, identity, at, out _, out var on_shape, out _, out distance))
+            if (shape.Distance(point, identity, at, out _, out var onShape, out _, out distance))
             {
-                nearest = on_shape;
+                nearest = onShape;
             }
             else
             {
@@ -144,35 +144,35 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            count = keep_nearest(body_of(shape)!, nearest, distance, results, count);
+            count = KeepNearest(BodyOf(shape)!, nearest, distance, results, count);
         }
 
-        overlap_candidates.Clear();
+        overlapCandidates.Clear();
         return count;
     }
 
-    void create_queries()
+    void CreateQueries()
     {
-        accept_proxy = accepts;
-        accept_sweep_proxy = accepts;
+        acceptProxy = Accepts;
+        acceptSweepProxy = Accepts;
     }
 
-    void begin_query(uint mask, PhysicsBody? ignore)
+    void BeginQuery(uint mask, PhysicsBody? ignore)
     {
-        query_mask = mask;
-        query_ignored = ignore;
-        query_stamp++;
+        queryMask = mask;
+        queryIgnored = ignore;
+        queryStamp++;
     }
 
-    bool accepts(IDynamicTreeProxy proxy) =>
-        body_of(proxy) is { } body && (body.Category & query_mask) != 0 && body != query_ignored;
+    bool Accepts(IDynamicTreeProxy proxy) =>
+        BodyOf(proxy) is { } body && (body.Category & queryMask) != 0 && body != queryIgnored;
 
     /// <summary>A compound body answers once, at its nearest shape.</summary>
-    int keep_nearest(PhysicsBody body, Vector3 nearest, float distance, Span<OverlapHit> results, int count)
+    int KeepNearest(PhysicsBody body, Vector3 nearest, float distance, Span<OverlapHit> results, int count)
     {
-        if (body.query_stamp == query_stamp)
+        if (body.QueryStamp == queryStamp)
         {
-            ref var seen = ref results[body.query_index];
+            ref var seen = ref results[body.QueryIndex];
             if (distance < seen.Distance)
             {
                 seen = new OverlapHit(body, nearest, distance);
@@ -186,16 +186,16 @@ public sealed partial class PhysicsWorld
             return count;
         }
 
-        body.query_stamp = query_stamp;
-        body.query_index = count;
+        body.QueryStamp = queryStamp;
+        body.QueryIndex = count;
         results[count] = new OverlapHit(body, nearest, distance);
         return count + 1;
     }
 
-    static PhysicsBody? body_of(IDynamicTreeProxy? proxy) => (proxy as RigidBodyShape)?.RigidBody?.Tag as PhysicsBody;
+    static PhysicsBody? BodyOf(IDynamicTreeProxy? proxy) => (proxy as RigidBodyShape)?.RigidBody?.Tag as PhysicsBody;
 
     /// <summary>The way out of a body a sphere started in: away from its centre, else back along the motion.</summary>
-    static Vector3 outward_from(PhysicsBody body, Vector3 position, Vector3 velocity)
+    static Vector3 OutwardFrom(PhysicsBody body, Vector3 position, Vector3 velocity)
     {
         var away = position - body.Position;
         if (away.LengthSquared() > 1e-10f)
@@ -211,13 +211,13 @@ public sealed partial class PhysicsWorld
         return Vector3.UnitY;
     }
 
-    static bool query_ray_valid(Vector3 origin, Vector3 direction, float max_distance, out Vector3 unit)
+    static bool QueryRayValid(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 unit)
     {
         unit = default;
         float length = direction.Length();
-        if (!PhysicsGuard.IsFinite(origin) || !PhysicsGuard.IsFinite(direction) || length < 1e-9f || !(max_distance >= 0))
+        if (!PhysicsGuard.IsFinite(origin) || !PhysicsGuard.IsFinite(direction) || length < 1e-9f || !(maxDistance >= 0))
         {
-            Log.Error($"Physics: refused a ray from {origin} along {direction} for {max_distance}.");
+            Log.Error($"Physics: refused a ray from {origin} along {direction} for {maxDistance}.");
             return false;
         }
 

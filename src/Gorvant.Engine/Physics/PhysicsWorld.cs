@@ -16,17 +16,17 @@ namespace Gorvant.Engine;
 public sealed partial class PhysicsWorld : IDisposable
 {
     // The physics worker pool is shared by every world; two worlds must not step it at once.
-    static readonly object shared_workers = new();
+    static readonly object sharedWorkers = new();
 
     readonly World world;
     readonly List<PhysicsBody> bodies = new();
     readonly List<ContactReport> contacts = new();
     readonly List<PhysicsBody> woken = new();
-    readonly BodyByHandle body_of_handle = new();
+    readonly BodyByHandle bodyOfHandle = new();
     readonly CollisionFilter filter = new();
-    int next_id;
-    int bodies_in_world;
-    float sleep_threshold;
+    int nextId;
+    int bodiesInWorld;
+    float sleepThreshold;
 
     public PhysicsWorld(PhysicsSettings? settings = null)
     {
@@ -41,8 +41,8 @@ public sealed partial class PhysicsWorld : IDisposable
             ThreadModel = World.ThreadModelType.Regular,
             BroadPhaseFilter = filter,
         };
-        sleep_threshold = checked_sleep_threshold(Settings.SleepThreshold, 0.05f);
-        create_queries();
+        sleepThreshold = CheckedSleepThreshold(Settings.SleepThreshold, 0.05f);
+        CreateQueries();
     }
 
     public PhysicsSettings Settings { get; }
@@ -51,7 +51,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public long StepCount { get; private set; }
 
     /// <summary>Bodies in the simulation now; disabled bodies are not counted.</summary>
-    public int BodyCount => bodies_in_world;
+    public int BodyCount => bodiesInWorld;
 
     /// <summary>Bodies awake now.</summary>
     public int AwakeBodyCount => world.RigidBodies.ActiveCount;
@@ -77,7 +77,7 @@ public sealed partial class PhysicsWorld : IDisposable
             }
 
             world.Gravity = value;
-            wake_all();
+            WakeAll();
         }
     }
 
@@ -87,13 +87,13 @@ public sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     public float SleepThreshold
     {
-        get => sleep_threshold;
+        get => sleepThreshold;
         set
         {
-            sleep_threshold = checked_sleep_threshold(value, sleep_threshold);
+            sleepThreshold = CheckedSleepThreshold(value, sleepThreshold);
             for (int i = 0; i < bodies.Count; i++)
             {
-                bodies[i].set_sleep_threshold(sleep_threshold);
+                bodies[i].SetSleepThreshold(sleepThreshold);
             }
         }
     }
@@ -108,8 +108,8 @@ public sealed partial class PhysicsWorld : IDisposable
     public PhysicsBody CreateBody(BodyDescription description, Vector3 position, Quaternion orientation, bool enabled = true)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        var body = new PhysicsBody(this, next_id++, description, position, orientation);
-        body.slot = bodies.Count;
+        var body = new PhysicsBody(this, nextId++, description, position, orientation);
+        body.Slot = bodies.Count;
         bodies.Add(body);
         body.Enabled = enabled;
         if (description.Swept && description.Motion == BodyMotion.Dynamic)
@@ -131,15 +131,15 @@ public sealed partial class PhysicsWorld : IDisposable
 
         if (body.IsInWorld)
         {
-            extract(body);
+            Extract(body);
         }
 
         swept.Remove(body);
         var last = bodies[^1];
-        bodies[body.slot] = last;
-        last.slot = body.slot;
+        bodies[body.Slot] = last;
+        last.Slot = body.Slot;
         bodies.RemoveAt(bodies.Count - 1);
-        body.mark_destroyed();
+        body.MarkDestroyed();
     }
 
     /// <summary>Advances the world by one step of <see cref="PhysicsSettings.StepSeconds"/>.</summary>
@@ -158,7 +158,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
-        if (bodies_in_world == 0)
+        if (bodiesInWorld == 0)
         {
             // Nothing to move, but the last step's contacts must not be read again.
             woken.Clear();
@@ -167,11 +167,11 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
-        sweep_fast_bodies(seconds);
-        record_came_in_velocities();
+        SweepFastBodies(seconds);
+        RecordCameInVelocities();
         if (Settings.Multithreaded)
         {
-            lock (shared_workers)
+            lock (sharedWorkers)
             {
                 world.Step(seconds, true);
             }
@@ -182,16 +182,16 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         StepCount++;
-        collect_contacts();
+        CollectContacts();
     }
 
     readonly List<PhysicsBody> swept = new();
 
-    const float SWEPT_OVERLAP = 0.5f;
+    const float SweptOverlap = 0.5f;
 
     /// <summary>Brings each swept body up to the first thing it would pass through in this step.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void sweep_fast_bodies(float seconds)
+    void SweepFastBodies(float seconds)
     {
         for (int i = 0; i < swept.Count; i++)
         {
@@ -207,16 +207,16 @@ public sealed partial class PhysicsWorld : IDisposable
                 continue;
             }
 
-            float radius = sweep_radius(body);
+            float radius = SweepRadius(body);
             if (SweepSphere(body.Position, radius, velocity, seconds, body.CollidesWith, out var hit, body) && !hit.StartedInside && hit.Time > 0)
             {
                 // A touch alone leaves the solver nothing to hold; a shallow overlap is a contact it resolves.
-                body.Position = hit.Centre + Vector3.Normalize(velocity) * (radius * SWEPT_OVERLAP);
+                body.Position = hit.Centre + Vector3.Normalize(velocity) * (radius * SweptOverlap);
             }
         }
     }
 
-    static float sweep_radius(PhysicsBody body)
+    static float SweepRadius(PhysicsBody body)
     {
         float radius = float.MaxValue;
         foreach (var shape in body.Shapes)
@@ -239,62 +239,62 @@ public sealed partial class PhysicsWorld : IDisposable
         IsDisposed = true;
         for (int i = 0; i < bodies.Count; i++)
         {
-            bodies[i].mark_destroyed();
+            bodies[i].MarkDestroyed();
         }
 
         bodies.Clear();
         contacts.Clear();
         woken.Clear();
-        body_of_handle.Clear();
+        bodyOfHandle.Clear();
         joints.Clear();
-        bodies_in_world = 0;
+        bodiesInWorld = 0;
         world.Dispose();
     }
 
-    internal void insert(PhysicsBody body)
+    internal void Insert(PhysicsBody body)
     {
         var rigid = world.CreateRigidBody();
         try
         {
-            body.attach(rigid, sleep_threshold, Math.Max(0, Settings.SleepSeconds));
+            body.Attach(rigid, sleepThreshold, Math.Max(0, Settings.SleepSeconds));
         }
         catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
         {
             // A shape the solver will not take must not leave a half-made body behind.
             Log.Error($"Physics: {body} could not enter the world: {exception.Message}");
-            body.detach();
+            body.Detach();
             world.Remove(rigid);
-            body.set_enabled_flag(false);
+            body.SetEnabledFlag(false);
             return;
         }
 
-        body_of_handle.Set(key_of(rigid.Handle), body);
-        bodies_in_world++;
+        bodyOfHandle.Set(KeyOf(rigid.Handle), body);
+        bodiesInWorld++;
     }
 
-    internal void extract(PhysicsBody body)
+    internal void Extract(PhysicsBody body)
     {
         if (!body.IsInWorld)
         {
             return;
         }
 
-        body_of_handle.Remove(key_of(body.Rigid!.Handle));
+        bodyOfHandle.Remove(KeyOf(body.Rigid!.Handle));
         if (joints.Count > 0)
         {
-            forget_joints_of(body);
+            ForgetJointsOf(body);
         }
 
-        world.Remove(body.detach());
-        bodies_in_world--;
+        world.Remove(body.Detach());
+        bodiesInWorld--;
     }
 
     // A handle is one pointer to the solver's record of a body, fixed for the body's life in the world.
-    static nint key_of(JHandle<RigidBodyData> handle) => System.Runtime.CompilerServices.Unsafe.As<JHandle<RigidBodyData>, nint>(ref handle);
+    static nint KeyOf(JHandle<RigidBodyData> handle) => System.Runtime.CompilerServices.Unsafe.As<JHandle<RigidBodyData>, nint>(ref handle);
 
-    internal void note_woken(PhysicsBody body) => woken.Add(body);
+    internal void NoteWoken(PhysicsBody body) => woken.Add(body);
 
-    void wake_all()
+    void WakeAll()
     {
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -305,7 +305,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
-    static float checked_sleep_threshold(float value, float fallback)
+    static float CheckedSleepThreshold(float value, float fallback)
     {
         if (float.IsFinite(value) && value >= 0)
         {
@@ -317,20 +317,20 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void record_came_in_velocities()
+    void RecordCameInVelocities()
     {
         long step = StepCount + 1;
         var active = world.RigidBodies.Active;
         for (int i = 0; i < active.Length; i++)
         {
-            record(active[i], step);
+            Record(active[i], step);
         }
 
         for (int i = 0; i < woken.Count; i++)
         {
             if (woken[i].Rigid is { } rigid)
             {
-                record(rigid, step);
+                Record(rigid, step);
             }
         }
 
@@ -338,7 +338,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void record(RigidBody rigid, long step)
+    static void Record(RigidBody rigid, long step)
     {
         if (rigid.Tag is not PhysicsBody body)
         {
@@ -346,9 +346,9 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         ref var data = ref rigid.Data;
-        body.came_in_velocity = data.Velocity;
-        body.came_in_angular_velocity = data.AngularVelocity;
-        body.came_in_step = step;
+        body.LastCameInVelocity = data.Velocity;
+        body.LastCameInAngularVelocity = data.AngularVelocity;
+        body.CameInStep = step;
     }
 }
 

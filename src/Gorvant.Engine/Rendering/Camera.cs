@@ -28,7 +28,7 @@ public sealed class Camera : Component
     }
 
     public Matrix4x4 ProjectionMatrix(int width, int height) =>
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Angles.DEG_TO_RAD, Aspect(width, height), Near, Far);
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Angles.DegToRad, Aspect(width, height), Near, Far);
 
     public CameraView View(int width, int height) => new()
     {
@@ -44,10 +44,10 @@ public sealed class Camera : Component
     /// <summary>The ray from the camera through a screen point.</summary>
     public Ray ScreenPointToRay(Vector2 screen, int width, int height)
     {
-        float ndc_x = width > 0 ? screen.X / width * 2 - 1 : 0;
-        float ndc_y = height > 0 ? screen.Y / height * 2 - 1 : 0;
-        float tan = MathF.Tan(FieldOfView * Angles.DEG_TO_RAD * 0.5f);
-        var local = new Vector3(ndc_x * tan * Aspect(width, height), ndc_y * tan, 1);
+        float ndcX = width > 0 ? screen.X / width * 2 - 1 : 0;
+        float ndcY = height > 0 ? screen.Y / height * 2 - 1 : 0;
+        float tan = MathF.Tan(FieldOfView * Angles.DegToRad * 0.5f);
+        var local = new Vector3(ndcX * tan * Aspect(width, height), ndcY * tan, 1);
         var direction = Vector3.Normalize(Transform.TransformDirection(local));
         return new Ray(Transform.Position, direction);
     }
@@ -58,12 +58,12 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world, int width, int height)
     {
         var local = Transform.InverseTransformDirection(world - Transform.Position);
-        float tan = MathF.Tan(FieldOfView * Angles.DEG_TO_RAD * 0.5f);
+        float tan = MathF.Tan(FieldOfView * Angles.DegToRad * 0.5f);
         float depth = local.Z;
         float safe = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
-        float ndc_x = local.X / (safe * tan * Aspect(width, height));
-        float ndc_y = local.Y / (safe * tan);
-        return new Vector3((ndc_x + 1) * 0.5f * width, (ndc_y + 1) * 0.5f * height, depth);
+        float ndcX = local.X / (safe * tan * Aspect(width, height));
+        float ndcY = local.Y / (safe * tan);
+        return new Vector3((ndcX + 1) * 0.5f * width, (ndcY + 1) * 0.5f * height, depth);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, Host.ScreenWidth, Host.ScreenHeight);

@@ -148,13 +148,13 @@ public sealed class DrawList
         Texts.Clear();
     }
 
-    public void Add(Mesh mesh, Material material, in Matrix4x4 world, bool cast_shadows = true)
+    public void Add(Mesh mesh, Material material, in Matrix4x4 world, bool castShadows = true)
     {
         ref var item = ref Items.AddRef();
         item.Mesh = mesh;
         item.Material = material;
         item.World = world;
-        item.CastShadows = cast_shadows;
+        item.CastShadows = castShadows;
     }
 }
 

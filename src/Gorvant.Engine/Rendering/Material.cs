@@ -6,13 +6,13 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class Material
 {
-    static int next_id;
+    static int nextId;
 
     public Material(string name, Color color)
     {
         Name = name;
         Color = color;
-        Id = Interlocked.Increment(ref next_id);
+        Id = Interlocked.Increment(ref nextId);
     }
 
     public int Id { get; private set; }
@@ -35,7 +35,7 @@ public sealed class Material
     public Material CloneInstance()
     {
         var copy = (Material)MemberwiseClone();
-        copy.Id = Interlocked.Increment(ref next_id);
+        copy.Id = Interlocked.Increment(ref nextId);
         copy.Name = Name.EndsWith(" (Instance)", StringComparison.Ordinal) ? Name : Name + " (Instance)";
         return copy;
     }

@@ -9,12 +9,12 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class Mesh
 {
-    static int next_id;
+    static int nextId;
 
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, ushort[] indices, Color32[]? colors = null)
     {
         Name = name;
-        Id = Interlocked.Increment(ref next_id);
+        Id = Interlocked.Increment(ref nextId);
         Vertices = vertices;
         Normals = normals;
         Indices = indices;

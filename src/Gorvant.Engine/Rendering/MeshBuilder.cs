@@ -7,12 +7,12 @@ namespace Gorvant.Engine;
 /// spheres, cones, roof wedges and quads, each with its own vertex colour. Shapes are added in
 /// the builder's space at a centre and rotation; <see cref="ToMesh"/> hands out the result.
 /// Front faces wind clockwise seen from outside, like every mesh of the engine. Indices are
-/// 16-bit, so a builder refuses to grow past <see cref="MAX_VERTICES"/>.
+/// 16-bit, so a builder refuses to grow past <see cref="MaxVertices"/>.
 /// </summary>
 public sealed class MeshBuilder
 {
-    public const int MAX_VERTICES = ushort.MaxValue + 1;
-    public const int DEFAULT_SEGMENTS = 24;
+    public const int MaxVertices = ushort.MaxValue + 1;
+    public const int DefaultSegments = 24;
 
     readonly List<Vector3> vertices = new();
     readonly List<Vector3> normals = new();
@@ -26,15 +26,15 @@ public sealed class MeshBuilder
     /// <summary>A flat quad; the corners go round the face in either direction, the normal says which side is the front.</summary>
     public MeshBuilder AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color color)
     {
-        reserve(4);
+        Reserve(4);
         var n = Vector3.Normalize(normal);
         var c32 = Color32.FromColor(color);
-        int first = add_vertex(a, n, c32);
-        add_vertex(b, n, c32);
-        add_vertex(c, n, c32);
-        add_vertex(d, n, c32);
-        add_triangle_facing(first, first + 1, first + 2);
-        add_triangle_facing(first, first + 2, first + 3);
+        int first = AddVertex(a, n, c32);
+        AddVertex(b, n, c32);
+        AddVertex(c, n, c32);
+        AddVertex(d, n, c32);
+        AddTriangleFacing(first, first + 1, first + 2);
+        AddTriangleFacing(first, first + 2, first + 3);
         return this;
     }
 
@@ -64,61 +64,61 @@ public sealed class MeshBuilder
         var half = Vector3.Abs(size) * 0.5f;
         float b = Math.Clamp(bevel, 0, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         var inner = half - new Vector3(b);
-        reserve(b > 1e-6f ? 96 : 24);
+        Reserve(b > 1e-6f ? 96 : 24);
         var shape = new Placement(center, rotation, Color32.FromColor(color));
-        add_box_faces(shape, half, inner);
+        AddBoxFaces(shape, half, inner);
         if (b > 1e-6f)
         {
-            add_box_edges(shape, half, inner);
-            add_box_corners(shape, half, inner);
+            AddBoxEdges(shape, half, inner);
+            AddBoxCorners(shape, half, inner);
         }
 
         return this;
     }
 
     /// <summary>An upright cylinder centred on <paramref name="center"/>, smooth sides and flat caps.</summary>
-    public MeshBuilder AddCylinder(Vector3 center, float radius, float height, Quaternion rotation, Color color, int segments = DEFAULT_SEGMENTS)
+    public MeshBuilder AddCylinder(Vector3 center, float radius, float height, Quaternion rotation, Color color, int segments = DefaultSegments)
     {
         segments = Math.Max(3, segments);
-        reserve(segments * 4 + 2);
+        Reserve(segments * 4 + 2);
         var shape = new Placement(center, rotation, Color32.FromColor(color));
         float half = height * 0.5f;
         for (int i = 0; i < segments; i++)
         {
-            var n0 = ring_direction(i, segments);
-            var n1 = ring_direction(i + 1, segments);
+            var n0 = RingDirection(i, segments);
+            var n1 = RingDirection(i + 1, segments);
             int a = shape.Vertex(this, n0 * radius - Vector3.UnitY * half, n0);
             int b = shape.Vertex(this, n0 * radius + Vector3.UnitY * half, n0);
             int c = shape.Vertex(this, n1 * radius + Vector3.UnitY * half, n1);
             int d = shape.Vertex(this, n1 * radius - Vector3.UnitY * half, n1);
-            add_triangle_facing(a, b, c);
-            add_triangle_facing(a, c, d);
+            AddTriangleFacing(a, b, c);
+            AddTriangleFacing(a, c, d);
         }
 
-        add_disc(shape, Vector3.UnitY * half, radius, Vector3.UnitY, segments);
-        add_disc(shape, -Vector3.UnitY * half, radius, -Vector3.UnitY, segments);
+        AddDisc(shape, Vector3.UnitY * half, radius, Vector3.UnitY, segments);
+        AddDisc(shape, -Vector3.UnitY * half, radius, -Vector3.UnitY, segments);
         return this;
     }
 
-    /// <summary>A cone standing on its base at <paramref name="base_center"/>, apex <paramref name="height"/> above.</summary>
-    public MeshBuilder AddCone(Vector3 base_center, float radius, float height, Quaternion rotation, Color color, int segments = DEFAULT_SEGMENTS)
+    /// <summary>A cone standing on its base at <paramref name="baseCenter"/>, apex <paramref name="height"/> above.</summary>
+    public MeshBuilder AddCone(Vector3 baseCenter, float radius, float height, Quaternion rotation, Color color, int segments = DefaultSegments)
     {
         segments = Math.Max(3, segments);
-        reserve(segments * 3 + segments + 1);
-        var shape = new Placement(base_center, rotation, Color32.FromColor(color));
+        Reserve(segments * 3 + segments + 1);
+        var shape = new Placement(baseCenter, rotation, Color32.FromColor(color));
         float slant = MathF.Atan2(radius, height);
         for (int i = 0; i < segments; i++)
         {
-            var d0 = ring_direction(i, segments);
-            var d1 = ring_direction(i + 1, segments);
-            var mid = ring_direction(i + 0.5f, segments);
-            int a = shape.Vertex(this, d0 * radius, slant_normal(d0, slant));
-            int b = shape.Vertex(this, Vector3.UnitY * height, slant_normal(mid, slant));
-            int c = shape.Vertex(this, d1 * radius, slant_normal(d1, slant));
-            add_triangle_facing(a, b, c);
+            var d0 = RingDirection(i, segments);
+            var d1 = RingDirection(i + 1, segments);
+            var mid = RingDirection(i + 0.5f, segments);
+            int a = shape.Vertex(this, d0 * radius, SlantNormal(d0, slant));
+            int b = shape.Vertex(this, Vector3.UnitY * height, SlantNormal(mid, slant));
+            int c = shape.Vertex(this, d1 * radius, SlantNormal(d1, slant));
+            AddTriangleFacing(a, b, c);
         }
 
-        add_disc(shape, Vector3.Zero, radius, -Vector3.UnitY, segments);
+        AddDisc(shape, Vector3.Zero, radius, -Vector3.UnitY, segments);
         return this;
     }
 
@@ -129,29 +129,29 @@ public sealed class MeshBuilder
     public MeshBuilder AddWedge(Vector3 center, Vector3 size, Quaternion rotation, Color color)
     {
         var h = Vector3.Abs(size) * 0.5f;
-        reserve(18);
+        Reserve(18);
         var shape = new Placement(center, rotation, Color32.FromColor(color));
-        var front_left = new Vector3(-h.X, -h.Y, -h.Z);
-        var front_right = new Vector3(h.X, -h.Y, -h.Z);
-        var back_left = new Vector3(-h.X, -h.Y, h.Z);
-        var back_right = new Vector3(h.X, -h.Y, h.Z);
-        var ridge_left = new Vector3(-h.X, h.Y, 0);
-        var ridge_right = new Vector3(h.X, h.Y, 0);
+        var frontLeft = new Vector3(-h.X, -h.Y, -h.Z);
+        var frontRight = new Vector3(h.X, -h.Y, -h.Z);
+        var backLeft = new Vector3(-h.X, -h.Y, h.Z);
+        var backRight = new Vector3(h.X, -h.Y, h.Z);
+        var ridgeLeft = new Vector3(-h.X, h.Y, 0);
+        var ridgeRight = new Vector3(h.X, h.Y, 0);
         var slope = Vector3.Normalize(new Vector3(0, h.Z, -2 * h.Y));
-        shape.Quad(this, front_left, ridge_left, ridge_right, front_right, slope);
-        shape.Quad(this, back_left, ridge_left, ridge_right, back_right, new Vector3(0, slope.Y, -slope.Z));
-        shape.Quad(this, front_left, front_right, back_right, back_left, -Vector3.UnitY);
-        shape.Triangle(this, front_left, ridge_left, back_left, -Vector3.UnitX);
-        shape.Triangle(this, front_right, ridge_right, back_right, Vector3.UnitX);
+        shape.Quad(this, frontLeft, ridgeLeft, ridgeRight, frontRight, slope);
+        shape.Quad(this, backLeft, ridgeLeft, ridgeRight, backRight, new Vector3(0, slope.Y, -slope.Z));
+        shape.Quad(this, frontLeft, frontRight, backRight, backLeft, -Vector3.UnitY);
+        shape.Triangle(this, frontLeft, ridgeLeft, backLeft, -Vector3.UnitX);
+        shape.Triangle(this, frontRight, ridgeRight, backRight, Vector3.UnitX);
         return this;
     }
 
     /// <summary>A sphere of <paramref name="rings"/> bands and <paramref name="segments"/> slices, smooth shaded.</summary>
-    public MeshBuilder AddSphere(Vector3 center, float radius, Color color, int segments = DEFAULT_SEGMENTS, int rings = DEFAULT_SEGMENTS / 2)
+    public MeshBuilder AddSphere(Vector3 center, float radius, Color color, int segments = DefaultSegments, int rings = DefaultSegments / 2)
     {
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings);
-        reserve((segments + 1) * (rings + 1));
+        Reserve((segments + 1) * (rings + 1));
         var shape = new Placement(center, Quaternion.Identity, Color32.FromColor(color));
         int first = VertexCount;
         for (int ring = 0; ring <= rings; ring++)
@@ -159,7 +159,7 @@ public sealed class MeshBuilder
             float polar = MathF.PI * ring / rings;
             for (int i = 0; i <= segments; i++)
             {
-                var n = ring_direction(i, segments) * MathF.Sin(polar) + Vector3.UnitY * MathF.Cos(polar);
+                var n = RingDirection(i, segments) * MathF.Sin(polar) + Vector3.UnitY * MathF.Cos(polar);
                 shape.Vertex(this, n * radius, n);
             }
         }
@@ -176,12 +176,12 @@ public sealed class MeshBuilder
                 // The pole bands would hold one zero-area triangle per slice.
                 if (ring > 0)
                 {
-                    add_triangle_facing(a, b, c);
+                    AddTriangleFacing(a, b, c);
                 }
 
                 if (ring < rings - 1)
                 {
-                    add_triangle_facing(a, c, d);
+                    AddTriangleFacing(a, c, d);
                 }
             }
         }
@@ -191,8 +191,8 @@ public sealed class MeshBuilder
 
     public Mesh ToMesh(string name)
     {
-        var colors_out = colors.ToArray();
-        return new Mesh(name, vertices.ToArray(), normals.ToArray(), indices.ToArray(), colors_out);
+        var colorsOut = colors.ToArray();
+        return new Mesh(name, vertices.ToArray(), normals.ToArray(), indices.ToArray(), colorsOut);
     }
 
     public void Clear()
@@ -209,22 +209,22 @@ public sealed class MeshBuilder
     public static Mesh BevelledBox(string name, Vector3 size, float bevel) =>
         new MeshBuilder().AddBevelledBox(Vector3.Zero, size, bevel, Quaternion.Identity, Color.White).ToMesh(name);
 
-    public static Mesh Cylinder(string name, float radius, float height, int segments = DEFAULT_SEGMENTS) =>
+    public static Mesh Cylinder(string name, float radius, float height, int segments = DefaultSegments) =>
         new MeshBuilder().AddCylinder(Vector3.Zero, radius, height, Quaternion.Identity, Color.White, segments).ToMesh(name);
 
-    public static Mesh Cone(string name, float radius, float height, int segments = DEFAULT_SEGMENTS) =>
+    public static Mesh Cone(string name, float radius, float height, int segments = DefaultSegments) =>
         new MeshBuilder().AddCone(Vector3.Zero, radius, height, Quaternion.Identity, Color.White, segments).ToMesh(name);
 
     public static Mesh Wedge(string name, Vector3 size) =>
         new MeshBuilder().AddWedge(Vector3.Zero, size, Quaternion.Identity, Color.White).ToMesh(name);
 
-    public static Mesh Sphere(string name, float radius, int segments = DEFAULT_SEGMENTS) =>
+    public static Mesh Sphere(string name, float radius, int segments = DefaultSegments) =>
         new MeshBuilder().AddSphere(Vector3.Zero, radius, Color.White, segments, segments / 2).ToMesh(name);
 
     public static Mesh Plane(string name, Vector2 size) =>
         new MeshBuilder().AddPlane(Vector3.Zero, size, Quaternion.Identity, Color.White).ToMesh(name);
 
-    void add_box_faces(in Placement shape, Vector3 half, Vector3 inner)
+    void AddBoxFaces(in Placement shape, Vector3 half, Vector3 inner)
     {
         for (int axis = 0; axis < 3; axis++)
         {
@@ -232,16 +232,16 @@ public sealed class MeshBuilder
             {
                 int u = (axis + 1) % 3;
                 int v = (axis + 2) % 3;
-                var n = axis_vector(axis, sign);
-                var at = n * component(half, axis);
-                var du = axis_vector(u, 1) * component(inner, u);
-                var dv = axis_vector(v, 1) * component(inner, v);
+                var n = AxisVector(axis, sign);
+                var at = n * Component(half, axis);
+                var du = AxisVector(u, 1) * Component(inner, u);
+                var dv = AxisVector(v, 1) * Component(inner, v);
                 shape.Quad(this, at - du - dv, at + du - dv, at + du + dv, at - du + dv, n);
             }
         }
     }
 
-    void add_box_edges(in Placement shape, Vector3 half, Vector3 inner)
+    void AddBoxEdges(in Placement shape, Vector3 half, Vector3 inner)
     {
         for (int i = 0; i < 3; i++)
         {
@@ -251,76 +251,76 @@ public sealed class MeshBuilder
             {
                 for (int sj = -1; sj <= 1; sj += 2)
                 {
-                    var on_i = axis_vector(i, si) * component(half, i) + axis_vector(j, sj) * component(inner, j);
-                    var on_j = axis_vector(i, si) * component(inner, i) + axis_vector(j, sj) * component(half, j);
-                    var along = axis_vector(k, 1) * component(inner, k);
-                    var n = Vector3.Normalize(axis_vector(i, si) + axis_vector(j, sj));
-                    shape.Quad(this, on_i - along, on_i + along, on_j + along, on_j - along, n);
+                    var onI = AxisVector(i, si) * Component(half, i) + AxisVector(j, sj) * Component(inner, j);
+                    var onJ = AxisVector(i, si) * Component(inner, i) + AxisVector(j, sj) * Component(half, j);
+                    var along = AxisVector(k, 1) * Component(inner, k);
+                    var n = Vector3.Normalize(AxisVector(i, si) + AxisVector(j, sj));
+                    shape.Quad(this, onI - along, onI + along, onJ + along, onJ - along, n);
                 }
             }
         }
     }
 
-    void add_box_corners(in Placement shape, Vector3 half, Vector3 inner)
+    void AddBoxCorners(in Placement shape, Vector3 half, Vector3 inner)
     {
         for (int corner = 0; corner < 8; corner++)
         {
             var s = new Vector3((corner & 1) != 0 ? 1 : -1, (corner & 2) != 0 ? 1 : -1, (corner & 4) != 0 ? 1 : -1);
-            var on_x = s * new Vector3(half.X, inner.Y, inner.Z);
-            var on_y = s * new Vector3(inner.X, half.Y, inner.Z);
-            var on_z = s * new Vector3(inner.X, inner.Y, half.Z);
-            shape.Triangle(this, on_x, on_y, on_z, Vector3.Normalize(s));
+            var onX = s * new Vector3(half.X, inner.Y, inner.Z);
+            var onY = s * new Vector3(inner.X, half.Y, inner.Z);
+            var onZ = s * new Vector3(inner.X, inner.Y, half.Z);
+            shape.Triangle(this, onX, onY, onZ, Vector3.Normalize(s));
         }
     }
 
-    void add_disc(in Placement shape, Vector3 at, float radius, Vector3 normal, int segments)
+    void AddDisc(in Placement shape, Vector3 at, float radius, Vector3 normal, int segments)
     {
-        reserve(segments + 1);
+        Reserve(segments + 1);
         int middle = shape.Vertex(this, at, normal);
         int first = VertexCount;
         for (int i = 0; i < segments; i++)
         {
-            shape.Vertex(this, at + ring_direction(i, segments) * radius, normal);
+            shape.Vertex(this, at + RingDirection(i, segments) * radius, normal);
         }
 
         for (int i = 0; i < segments; i++)
         {
-            add_triangle_facing(middle, first + i, first + (i + 1) % segments);
+            AddTriangleFacing(middle, first + i, first + (i + 1) % segments);
         }
     }
 
-    static Vector3 ring_direction(float step, int segments)
+    static Vector3 RingDirection(float step, int segments)
     {
         float angle = MathF.Tau * step / segments;
         return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
     }
 
-    static Vector3 slant_normal(Vector3 outward, float slant) =>
+    static Vector3 SlantNormal(Vector3 outward, float slant) =>
         Vector3.Normalize(outward * MathF.Cos(slant) + Vector3.UnitY * MathF.Sin(slant));
 
-    static Vector3 axis_vector(int axis, int sign) => axis switch
+    static Vector3 AxisVector(int axis, int sign) => axis switch
     {
         0 => new Vector3(sign, 0, 0),
         1 => new Vector3(0, sign, 0),
         _ => new Vector3(0, 0, sign),
     };
 
-    static float component(Vector3 v, int axis) => axis switch
+    static float Component(Vector3 v, int axis) => axis switch
     {
         0 => v.X,
         1 => v.Y,
         _ => v.Z,
     };
 
-    void reserve(int count)
+    void Reserve(int count)
     {
-        if (VertexCount + count > MAX_VERTICES)
+        if (VertexCount + count > MaxVertices)
         {
-            throw new InvalidOperationException($"A mesh holds at most {MAX_VERTICES} vertices; split the shape over several builders.");
+            throw new InvalidOperationException($"A mesh holds at most {MaxVertices} vertices; split the shape over several builders.");
         }
     }
 
-    int add_vertex(Vector3 position, Vector3 normal, Color32 color)
+    int AddVertex(Vector3 position, Vector3 normal, Color32 color)
     {
         vertices.Add(position);
         normals.Add(normal);
@@ -329,7 +329,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a triangle wound so that its front faces the way its vertex normals point.</summary>
-    void add_triangle_facing(int a, int b, int c)
+    void AddTriangleFacing(int a, int b, int c)
     {
         var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
         var wanted = normals[a] + normals[b] + normals[c];
@@ -350,26 +350,26 @@ public sealed class MeshBuilder
     readonly struct Placement(Vector3 center, Quaternion rotation, Color32 color)
     {
         public int Vertex(MeshBuilder builder, Vector3 local, Vector3 normal) =>
-            builder.add_vertex(center + Vector3.Transform(local, rotation), Vector3.Normalize(Vector3.Transform(normal, rotation)), color);
+            builder.AddVertex(center + Vector3.Transform(local, rotation), Vector3.Normalize(Vector3.Transform(normal, rotation)), color);
 
         public void Quad(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal)
         {
-            builder.reserve(4);
+            builder.Reserve(4);
             int first = Vertex(builder, a, normal);
             Vertex(builder, b, normal);
             Vertex(builder, c, normal);
             Vertex(builder, d, normal);
-            builder.add_triangle_facing(first, first + 1, first + 2);
-            builder.add_triangle_facing(first, first + 2, first + 3);
+            builder.AddTriangleFacing(first, first + 1, first + 2);
+            builder.AddTriangleFacing(first, first + 2, first + 3);
         }
 
         public void Triangle(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, Vector3 normal)
         {
-            builder.reserve(3);
+            builder.Reserve(3);
             int first = Vertex(builder, a, normal);
             Vertex(builder, b, normal);
             Vertex(builder, c, normal);
-            builder.add_triangle_facing(first, first + 1, first + 2);
+            builder.AddTriangleFacing(first, first + 1, first + 2);
         }
     }
 }

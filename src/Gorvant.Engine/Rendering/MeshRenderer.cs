@@ -34,18 +34,18 @@ public sealed class MeshRenderer : Component, IDrawable
     public Material OwnMaterial()
     {
         var shared = Material ?? throw new InvalidOperationException($"{this} has no material.");
-        if (owns_first)
+        if (ownsFirst)
         {
             return shared;
         }
 
         Materials = (Material[])Materials.Clone();
         Materials[0] = shared.CloneInstance();
-        owns_first = true;
+        ownsFirst = true;
         return Materials[0];
     }
 
-    bool owns_first;
+    bool ownsFirst;
 
     public void Draw(DrawList list)
     {

@@ -3,12 +3,12 @@ namespace Gorvant.Engine;
 /// <summary>
 /// A light at its object's position that fades smoothly to nothing at <see cref="Range"/>,
 /// such as a lamp fixed to a block. It adds to the picture while enabled; the host lights each
-/// frame with the few that matter most (<see cref="MAX_PER_FRAME"/>).
+/// frame with the few that matter most (<see cref="MaxPerFrame"/>).
 /// </summary>
 public sealed class PointLight : Component, IDrawable
 {
     /// <summary>How many point lights the lit shader takes in one frame.</summary>
-    public const int MAX_PER_FRAME = 8;
+    public const int MaxPerFrame = 8;
 
     public Color Color = Color.White;
     public float Intensity = 1;

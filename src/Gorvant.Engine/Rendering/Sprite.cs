@@ -9,7 +9,7 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class Sprite
 {
-    static int next_id;
+    static int nextId;
 
     public Sprite(string name, int width, int height, Color32[] pixels)
     {
@@ -22,7 +22,7 @@ public sealed class Sprite
         Width = width;
         Height = height;
         Pixels = pixels;
-        Id = Interlocked.Increment(ref next_id);
+        Id = Interlocked.Increment(ref nextId);
     }
 
     public int Id { get; }
@@ -62,12 +62,12 @@ public sealed class Sprite
         int y0 = (int)MathF.Floor(y);
         float fx = x - x0;
         float fy = y - y0;
-        var bottom = Color.LerpUnclamped(pixel(x0, y0), pixel(x0 + 1, y0), fx);
-        var top = Color.LerpUnclamped(pixel(x0, y0 + 1), pixel(x0 + 1, y0 + 1), fx);
+        var bottom = Color.LerpUnclamped(Pixel(x0, y0), Pixel(x0 + 1, y0), fx);
+        var top = Color.LerpUnclamped(Pixel(x0, y0 + 1), Pixel(x0 + 1, y0 + 1), fx);
         return Color.LerpUnclamped(bottom, top, fy);
     }
 
-    Color pixel(int x, int y) =>
+    Color Pixel(int x, int y) =>
         Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)].ToColor();
 
     public override string ToString() => Name;

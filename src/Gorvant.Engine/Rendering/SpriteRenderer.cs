@@ -67,9 +67,9 @@ public sealed class SpriteRenderer : Component, IDrawable
         if (Billboard)
         {
             var scale = Transform.LossyScale;
-            camera_axes(list.Camera, out var camera_right, out var camera_up);
-            right = camera_right * (half.X * scale.X);
-            up = camera_up * (half.Y * scale.Y);
+            CameraAxes(list.Camera, out var cameraRight, out var cameraUp);
+            right = cameraRight * (half.X * scale.X);
+            up = cameraUp * (half.Y * scale.Y);
         }
         else
         {
@@ -88,7 +88,7 @@ public sealed class SpriteRenderer : Component, IDrawable
     }
 
     /// <summary>The camera's right and up in the world, read off its view; the world's axes when there is no camera.</summary>
-    internal static void camera_axes(in CameraView camera, out Vector3 right, out Vector3 up)
+    internal static void CameraAxes(in CameraView camera, out Vector3 right, out Vector3 up)
     {
         ref readonly var view = ref camera.View;
         right = new Vector3(view.M11, view.M21, view.M31);

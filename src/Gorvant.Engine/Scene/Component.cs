@@ -11,11 +11,11 @@ public abstract class Component
 {
     bool enabled = true;
 
-    internal bool created;
-    internal bool started;
-    internal bool live_enabled;
-    internal bool destroyed;
-    internal bool pending_destroy;
+    internal bool WasCreated;
+    internal bool WasStarted;
+    internal bool LiveEnabled;
+    internal bool WasDestroyed;
+    internal bool PendingDestroy;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -40,10 +40,10 @@ public abstract class Component
     }
 
     /// <summary>Enabled, not destroyed, and its object active in a live scene.</summary>
-    public bool IsActiveAndEnabled => live_enabled;
+    public bool IsActiveAndEnabled => LiveEnabled;
 
     /// <summary>Whether the component or its object has been destroyed. A destroyed component counts as none.</summary>
-    public bool IsDestroyed => destroyed || SceneObject is null || SceneObject.IsDestroyed;
+    public bool IsDestroyed => WasDestroyed || SceneObject is null || SceneObject.IsDestroyed;
 
     public Scene? Scene => SceneObject?.Scene;
 
@@ -55,7 +55,7 @@ public abstract class Component
 
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
-    public T? GetComponentInChildren<T>(bool include_inactive = false) where T : class => SceneObject.GetComponentInChildren<T>(include_inactive);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Starts a routine hosted by this component; it stops when the component is disabled or destroyed.</summary>
     public Routine StartRoutine(IEnumerator steps) => Host.Routines.Start(this, steps);
@@ -72,7 +72,7 @@ public abstract class Component
     /// <summary>Removes the component at the end of the frame (at once outside a running scene).</summary>
     public void Destroy()
     {
-        if (IsDestroyed || pending_destroy)
+        if (IsDestroyed || PendingDestroy)
         {
             return;
         }
@@ -83,7 +83,7 @@ public abstract class Component
             return;
         }
 
-        pending_destroy = true;
+        PendingDestroy = true;
         SceneObject.Scene.QueueDestroy(this);
     }
 
@@ -99,11 +99,11 @@ public abstract class Component
     internal Component CloneShallow()
     {
         var copy = (Component)MemberwiseClone();
-        copy.created = false;
-        copy.started = false;
-        copy.live_enabled = false;
-        copy.destroyed = false;
-        copy.pending_destroy = false;
+        copy.WasCreated = false;
+        copy.WasStarted = false;
+        copy.LiveEnabled = false;
+        copy.WasDestroyed = false;
+        copy.PendingDestroy = false;
         copy.SceneObject = null!;
         return copy;
     }

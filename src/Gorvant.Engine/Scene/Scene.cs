@@ -7,25 +7,25 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class Scene
 {
-    internal readonly List<SceneObject> roots = new();
-    readonly List<SceneObject> destroy_queue = new();
-    readonly List<Component> component_destroy_queue = new();
-    readonly List<Component> start_queue = new();
+    internal readonly List<SceneObject> RootList = new();
+    readonly List<SceneObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<Component> startQueue = new();
 
-    internal readonly CallbackList<IFrame> frame_list = new();
-    internal readonly CallbackList<IFixedStep> fixed_list = new();
-    internal readonly CallbackList<ILateFrame> late_list = new();
-    internal readonly CallbackList<IDrawable> drawables = new();
+    internal readonly CallbackList<IFrame> FrameList = new();
+    internal readonly CallbackList<IFixedStep> FixedList = new();
+    internal readonly CallbackList<ILateFrame> LateList = new();
+    internal readonly CallbackList<IDrawable> Drawables = new();
 
-    readonly Action<IFrame> run_frame;
-    readonly Action<IFixedStep> run_fixed;
-    readonly Action<ILateFrame> run_late;
+    readonly Action<IFrame> runFrame;
+    readonly Action<IFixedStep> runFixed;
+    readonly Action<ILateFrame> runLate;
 
     internal Scene(GameHost host)
     {
         Host = host;
         // Written out rather than through Guard, so that a visit allocates no delegate.
-        run_frame = item =>
+        runFrame = item =>
         {
             try
             {
@@ -36,7 +36,7 @@ public sealed class Scene
                 Log.CallbackFailed(item, "Frame", exception);
             }
         };
-        run_fixed = item =>
+        runFixed = item =>
         {
             try
             {
@@ -47,7 +47,7 @@ public sealed class Scene
                 Log.CallbackFailed(item, "FixedStep", exception);
             }
         };
-        run_late = item =>
+        runLate = item =>
         {
             try
             {
@@ -62,7 +62,7 @@ public sealed class Scene
 
     public GameHost Host { get; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots => RootList;
 
     /// <summary>Light, sky and fog of the picture.</summary>
     public SceneLighting Lighting { get; } = new();
@@ -75,7 +75,7 @@ public sealed class Scene
         get
         {
             int total = 0;
-            foreach (var root in roots)
+            foreach (var root in RootList)
             {
                 total += CountTree(root);
             }
@@ -89,7 +89,7 @@ public sealed class Scene
     /// <summary>The first active object named <paramref name="name"/>, depth first over the roots.</summary>
     public SceneObject? FindActive(string name)
     {
-        foreach (var root in roots)
+        foreach (var root in RootList)
         {
             var found = FindActiveIn(root, name);
             if (found is not null)
@@ -106,7 +106,7 @@ public sealed class Scene
     {
         int slash = path.IndexOf('/');
         string head = slash < 0 ? path : path[..slash];
-        foreach (var root in roots)
+        foreach (var root in RootList)
         {
             if (root.Name != head)
             {
@@ -131,7 +131,7 @@ public sealed class Scene
     /// <summary>The first object named <paramref name="name"/> anywhere, depth first, inactive ones included.</summary>
     public SceneObject? FindAnywhere(string name)
     {
-        foreach (var root in roots)
+        foreach (var root in RootList)
         {
             var found = root.FindInTree(name);
             if (found is not null)
@@ -146,7 +146,7 @@ public sealed class Scene
     /// <summary>The first enabled T in an active object, depth first over the roots.</summary>
     public T? FindFirst<T>() where T : class
     {
-        foreach (var root in roots)
+        foreach (var root in RootList)
         {
             var found = FindFirstIn<T>(root);
             if (found is not null)
@@ -159,12 +159,12 @@ public sealed class Scene
     }
 
     /// <summary>Every T in the scene, depth first; inactive ones only when asked.</summary>
-    public List<T> FindAll<T>(bool include_inactive = false) where T : class
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in roots)
+        foreach (var root in RootList)
         {
-            root.GetComponentsInChildren(list, include_inactive);
+            root.GetComponentsInChildren(list, includeInactive);
         }
 
         return list;
@@ -173,34 +173,34 @@ public sealed class Scene
     /// <summary>Destroys every object of the scene now.</summary>
     public void Clear()
     {
-        for (int i = roots.Count - 1; i >= 0; i--)
+        for (int i = RootList.Count - 1; i >= 0; i--)
         {
-            roots[i].DestroyImmediate();
+            RootList[i].DestroyImmediate();
         }
     }
 
     internal void AddRoot(SceneObject obj)
     {
-        roots.Add(obj);
+        RootList.Add(obj);
         obj.SetSceneForRoot(this);
     }
 
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj) => RootList.Remove(obj);
 
-    internal void QueueDestroy(SceneObject obj) => destroy_queue.Add(obj);
+    internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);
 
-    internal void QueueDestroy(Component component) => component_destroy_queue.Add(component);
+    internal void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
 
     /// <summary>Brings the callbacks of every component in the tree in line with its active state.</summary>
     internal void RefreshTree(SceneObject top)
     {
-        var components = top.components;
+        var components = top.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             RefreshComponent(components[i]);
         }
 
-        var kids = top.Transform.children;
+        var kids = top.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
             RefreshTree(kids[i].SceneObject);
@@ -215,38 +215,38 @@ public sealed class Scene
             return;
         }
 
-        bool object_live = !owner.IsDying && !owner.IsDestroyed && owner.ActiveInHierarchy;
-        if (object_live && !component.created && !component.destroyed)
+        bool objectLive = !owner.IsDying && !owner.IsDestroyed && owner.ActiveInHierarchy;
+        if (objectLive && !component.WasCreated && !component.WasDestroyed)
         {
-            component.created = true;
+            component.WasCreated = true;
             if (component is ICreated created)
             {
                 Guard(component, "Created", created.Created);
             }
         }
 
-        bool should_run = object_live && component.Enabled && !component.destroyed && component.created;
-        if (should_run == component.live_enabled)
+        bool shouldRun = objectLive && component.Enabled && !component.WasDestroyed && component.WasCreated;
+        if (shouldRun == component.LiveEnabled)
         {
             return;
         }
 
-        component.live_enabled = should_run;
-        if (should_run)
+        component.LiveEnabled = shouldRun;
+        if (shouldRun)
         {
             if (component is IEnabled enabled)
             {
                 Guard(component, "OnEnable", enabled.OnEnable);
             }
 
-            if (!component.live_enabled)
+            if (!component.LiveEnabled)
             {
                 return;
             }
 
-            if (!component.started)
+            if (!component.WasStarted)
             {
-                start_queue.Add(component);
+                startQueue.Add(component);
             }
             else
             {
@@ -266,52 +266,52 @@ public sealed class Scene
 
     internal void RunStarts()
     {
-        for (int i = 0; i < start_queue.Count; i++)
+        for (int i = 0; i < startQueue.Count; i++)
         {
-            var component = start_queue[i];
-            if (component.started || !component.live_enabled)
+            var component = startQueue[i];
+            if (component.WasStarted || !component.LiveEnabled)
             {
                 continue;
             }
 
-            component.started = true;
+            component.WasStarted = true;
             if (component is IFirstFrame first)
             {
                 Guard(component, "FirstFrame", first.FirstFrame);
             }
 
-            if (component.live_enabled)
+            if (component.LiveEnabled)
             {
                 Register(component);
             }
         }
 
-        start_queue.Clear();
+        startQueue.Clear();
     }
 
-    internal void RunFixedSteps() => fixed_list.Walk(run_fixed);
+    internal void RunFixedSteps() => FixedList.Walk(runFixed);
 
-    internal void RunFrames() => frame_list.Walk(run_frame);
+    internal void RunFrames() => FrameList.Walk(runFrame);
 
-    internal void RunLateFrames() => late_list.Walk(run_late);
+    internal void RunLateFrames() => LateList.Walk(runLate);
 
     internal void RunDeferredDestruction()
     {
         // Destroying may queue more (a destroy callback destroying a neighbour): loop until quiet.
-        while (destroy_queue.Count > 0 || component_destroy_queue.Count > 0)
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
         {
-            for (int i = 0; i < component_destroy_queue.Count; i++)
+            for (int i = 0; i < componentDestroyQueue.Count; i++)
             {
-                var component = component_destroy_queue[i];
+                var component = componentDestroyQueue[i];
                 if (!component.IsDestroyed)
                 {
                     component.SceneObject.DestroyComponent(component);
                 }
             }
 
-            component_destroy_queue.Clear();
-            var batch = destroy_queue.ToArray();
-            destroy_queue.Clear();
+            componentDestroyQueue.Clear();
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
             foreach (var obj in batch)
             {
                 obj.DestroyImmediate();
@@ -336,22 +336,22 @@ public sealed class Scene
     {
         if (component is IFrame frame)
         {
-            frame_list.Add(frame);
+            FrameList.Add(frame);
         }
 
-        if (component is IFixedStep fixed_step)
+        if (component is IFixedStep fixedStep)
         {
-            fixed_list.Add(fixed_step);
+            FixedList.Add(fixedStep);
         }
 
         if (component is ILateFrame late)
         {
-            late_list.Add(late);
+            LateList.Add(late);
         }
 
         if (component is IDrawable drawable)
         {
-            drawables.Add(drawable);
+            Drawables.Add(drawable);
         }
     }
 
@@ -359,22 +359,22 @@ public sealed class Scene
     {
         if (component is IFrame frame)
         {
-            frame_list.Remove(frame);
+            FrameList.Remove(frame);
         }
 
-        if (component is IFixedStep fixed_step)
+        if (component is IFixedStep fixedStep)
         {
-            fixed_list.Remove(fixed_step);
+            FixedList.Remove(fixedStep);
         }
 
         if (component is ILateFrame late)
         {
-            late_list.Remove(late);
+            LateList.Remove(late);
         }
 
         if (component is IDrawable drawable)
         {
-            drawables.Remove(drawable);
+            Drawables.Remove(drawable);
         }
     }
 
@@ -390,7 +390,7 @@ public sealed class Scene
             return node;
         }
 
-        var kids = node.Transform.children;
+        var kids = node.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
             var found = FindActiveIn(kids[i].SceneObject, name);
@@ -410,7 +410,7 @@ public sealed class Scene
             return null;
         }
 
-        foreach (var component in node.components)
+        foreach (var component in node.ComponentList)
         {
             if (component is T found && component.IsActiveAndEnabled)
             {
@@ -418,7 +418,7 @@ public sealed class Scene
             }
         }
 
-        var kids = node.Transform.children;
+        var kids = node.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
             var found = FindFirstIn<T>(kids[i].SceneObject);
@@ -434,7 +434,7 @@ public sealed class Scene
     static int CountTree(SceneObject node)
     {
         int total = 1;
-        var kids = node.Transform.children;
+        var kids = node.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
             total += CountTree(kids[i].SceneObject);

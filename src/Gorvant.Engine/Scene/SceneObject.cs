@@ -8,18 +8,18 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class SceneObject
 {
-    static int next_serial;
+    static int nextSerial;
 
-    bool active_self = true;
-    internal readonly List<Component> components = new();
-    internal bool pending_destroy;
+    bool activeSelf = true;
+    internal readonly List<Component> ComponentList = new();
+    internal bool PendingDestroy;
 
     /// <summary>Makes a dormant object, outside any scene.</summary>
     public SceneObject(string name)
     {
         Name = name;
         Transform = new Transform(this);
-        Serial = Interlocked.Increment(ref next_serial);
+        Serial = Interlocked.Increment(ref nextSerial);
     }
 
     /// <summary>Makes an object in <paramref name="scene"/>, under <paramref name="parent"/> or at its root.</summary>
@@ -57,7 +57,7 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
-    public bool ActiveSelf => active_self;
+    public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and every ancestor active.</summary>
     public bool ActiveInHierarchy
@@ -66,7 +66,7 @@ public sealed class SceneObject
         {
             for (var walk = Transform; walk is not null; walk = walk.Parent)
             {
-                if (!walk.SceneObject.active_self)
+                if (!walk.SceneObject.activeSelf)
                 {
                     return false;
                 }
@@ -76,7 +76,7 @@ public sealed class SceneObject
         }
     }
 
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components => ComponentList;
 
     public bool HasTag(string tag)
     {
@@ -102,12 +102,12 @@ public sealed class SceneObject
 
     public void SetActive(bool value)
     {
-        if (active_self == value)
+        if (activeSelf == value)
         {
             return;
         }
 
-        active_self = value;
+        activeSelf = value;
         Scene?.RefreshTree(this);
     }
 
@@ -122,16 +122,16 @@ public sealed class SceneObject
         }
 
         component.SceneObject = this;
-        components.Add(component);
+        ComponentList.Add(component);
         Scene?.RefreshComponent(component);
         return component;
     }
 
     public T? GetComponent<T>() where T : class
     {
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < ComponentList.Count; i++)
         {
-            if (components[i] is T found && !components[i].destroyed)
+            if (ComponentList[i] is T found && !ComponentList[i].WasDestroyed)
             {
                 return found;
             }
@@ -148,9 +148,9 @@ public sealed class SceneObject
 
     public void GetComponents<T>(List<T> into) where T : class
     {
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < ComponentList.Count; i++)
         {
-            if (components[i] is T found && !components[i].destroyed)
+            if (ComponentList[i] is T found && !ComponentList[i].WasDestroyed)
             {
                 into.Add(found);
             }
@@ -172,9 +172,9 @@ public sealed class SceneObject
     }
 
     /// <summary>The first T on this object or its descendants, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool include_inactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!include_inactive && !active_self)
+        if (!includeInactive && !activeSelf)
         {
             return null;
         }
@@ -185,10 +185,10 @@ public sealed class SceneObject
             return own;
         }
 
-        var kids = Transform.children;
+        var kids = Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
-            var found = kids[i].SceneObject.GetComponentInChildren<T>(include_inactive);
+            var found = kids[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -199,25 +199,25 @@ public sealed class SceneObject
     }
 
     /// <summary>Every T on this object and its descendants, depth first.</summary>
-    public void GetComponentsInChildren<T>(List<T> into, bool include_inactive = false) where T : class
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        if (!include_inactive && !active_self)
+        if (!includeInactive && !activeSelf)
         {
             return;
         }
 
         GetComponents(into);
-        var kids = Transform.children;
+        var kids = Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
-            kids[i].SceneObject.GetComponentsInChildren(into, include_inactive);
+            kids[i].SceneObject.GetComponentsInChildren(into, includeInactive);
         }
     }
 
-    public List<T> GetComponentsInChildren<T>(bool include_inactive = false) where T : class
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        GetComponentsInChildren(list, include_inactive);
+        GetComponentsInChildren(list, includeInactive);
         return list;
     }
 
@@ -229,7 +229,7 @@ public sealed class SceneObject
             return this;
         }
 
-        var kids = Transform.children;
+        var kids = Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
             var found = kids[i].SceneObject.FindInTree(name);
@@ -245,7 +245,7 @@ public sealed class SceneObject
     /// <summary>Destroys the object at the end of the frame, or at once when it lives in no running scene.</summary>
     public void Destroy()
     {
-        if (IsDestroyed || pending_destroy)
+        if (IsDestroyed || PendingDestroy)
         {
             return;
         }
@@ -256,7 +256,7 @@ public sealed class SceneObject
             return;
         }
 
-        pending_destroy = true;
+        PendingDestroy = true;
         Scene.QueueDestroy(this);
     }
 
@@ -269,16 +269,16 @@ public sealed class SceneObject
         }
 
         var scene = Scene;
-        bool was_active = ActiveInHierarchy;
+        bool wasActive = ActiveInHierarchy;
         MarkTreeDying(this);
-        if (scene is not null && was_active)
+        if (scene is not null && wasActive)
         {
             scene.RefreshTree(this);
         }
 
         if (Transform.Parent is not null)
         {
-            Transform.Parent.children.Remove(Transform);
+            Transform.Parent.ChildList.Remove(Transform);
         }
         else
         {
@@ -292,26 +292,26 @@ public sealed class SceneObject
 
     internal void DestroyComponent(Component component)
     {
-        if (component.destroyed)
+        if (component.WasDestroyed)
         {
             return;
         }
 
-        component.destroyed = true;
+        component.WasDestroyed = true;
         Scene?.RefreshComponent(component);
-        if (component is IDestroyed listener && component.created)
+        if (component is IDestroyed listener && component.WasCreated)
         {
             Scene?.Guard(component, "Destroyed", listener.Destroyed);
         }
 
         Scene?.Host.Routines.StopAll(component);
         Scene?.Host.Routines.CancelInvokes(component);
-        components.Remove(component);
+        ComponentList.Remove(component);
     }
 
     internal bool IsDying { get; private set; }
 
-    internal int RootIndex() => Scene?.roots.IndexOf(this) ?? 0;
+    internal int RootIndex() => Scene?.RootList.IndexOf(this) ?? 0;
 
     internal void SetRootIndex(int index)
     {
@@ -320,14 +320,14 @@ public sealed class SceneObject
             return;
         }
 
-        Scene.roots.Remove(this);
-        Scene.roots.Insert(Math.Clamp(index, 0, Scene.roots.Count), this);
+        Scene.RootList.Remove(this);
+        Scene.RootList.Insert(Math.Clamp(index, 0, Scene.RootList.Count), this);
     }
 
     internal void MoveToScene(Scene? scene)
     {
         Scene = scene;
-        var kids = Transform.children;
+        var kids = Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
             kids[i].SceneObject.MoveToScene(scene);
@@ -342,7 +342,7 @@ public sealed class SceneObject
     static void MarkTreeDying(SceneObject node)
     {
         node.IsDying = true;
-        var kids = node.Transform.children;
+        var kids = node.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
             MarkTreeDying(kids[i].SceneObject);
@@ -351,21 +351,21 @@ public sealed class SceneObject
 
     static void FinishTree(SceneObject node, Scene? scene)
     {
-        var kids = node.Transform.children;
+        var kids = node.Transform.ChildList;
         for (int i = kids.Count - 1; i >= 0; i--)
         {
             FinishTree(kids[i].SceneObject, scene);
         }
 
-        for (int i = node.components.Count - 1; i >= 0; i--)
+        for (int i = node.ComponentList.Count - 1; i >= 0; i--)
         {
-            var component = node.components[i];
-            if (component is IDestroyed listener && component.created && !component.destroyed)
+            var component = node.ComponentList[i];
+            if (component is IDestroyed listener && component.WasCreated && !component.WasDestroyed)
             {
                 scene?.Guard(component, "Destroyed", listener.Destroyed);
             }
 
-            component.destroyed = true;
+            component.WasDestroyed = true;
             if (scene is not null)
             {
                 scene.Host.Routines.StopAll(component);

@@ -33,7 +33,7 @@ public sealed class Template
 /// <summary>Copies object trees, live or dormant, remapping the references inside them.</summary>
 public static class ObjectCopier
 {
-    static readonly ConditionalWeakTable<Type, FieldInfo[]> remap_fields = new();
+    static readonly ConditionalWeakTable<Type, FieldInfo[]> remapFields = new();
 
     public static SceneObject Copy(SceneObject source, Scene scene, Transform? parent = null)
     {
@@ -47,7 +47,7 @@ public static class ObjectCopier
         }
 
         // The copy enters the scene last, so that its callbacks see a finished tree.
-        var was_active = copy.ActiveSelf;
+        var wasActive = copy.ActiveSelf;
         copy.SetActive(false);
         if (parent is not null)
         {
@@ -60,7 +60,7 @@ public static class ObjectCopier
             copy.MoveToScene(scene);
         }
 
-        if (was_active)
+        if (wasActive)
         {
             copy.SetActive(true);
         }
@@ -88,24 +88,24 @@ public static class ObjectCopier
         copy.Transform.CopyLocal(source.Transform);
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        foreach (var component in source.components)
+        foreach (var component in source.ComponentList)
         {
-            if (component.destroyed)
+            if (component.WasDestroyed)
             {
                 continue;
             }
 
             var duplicate = component.CloneShallow();
             duplicate.SceneObject = copy;
-            copy.components.Add(duplicate);
+            copy.ComponentList.Add(duplicate);
             map[component] = duplicate;
             pairs.Add((component, duplicate));
         }
 
-        foreach (var child in source.Transform.children)
+        foreach (var child in source.Transform.ChildList)
         {
-            var child_copy = CopyTree(child.SceneObject, map, pairs);
-            child_copy.Transform.AttachInitial(copy.Transform);
+            var childCopy = CopyTree(child.SceneObject, map, pairs);
+            childCopy.Transform.AttachInitial(copy.Transform);
         }
 
         return copy;
@@ -168,7 +168,7 @@ public static class ObjectCopier
         typeof(SceneObject).IsAssignableFrom(type) || typeof(Transform).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type);
 
     /// <summary>The fields that a copy must look at: those that may hold tree references, lists or arrays.</summary>
-    static FieldInfo[] FieldsOf(Type type) => remap_fields.GetValue(type, static t =>
+    static FieldInfo[] FieldsOf(Type type) => remapFields.GetValue(type, static t =>
     {
         var found = new List<FieldInfo>();
         for (var walk = t; walk is not null && walk != typeof(Component); walk = walk.BaseType)

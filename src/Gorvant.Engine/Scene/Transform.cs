@@ -10,16 +10,16 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class Transform
 {
-    Vector3 local_position;
-    Quaternion local_rotation = Quaternion.Identity;
-    Vector3 local_scale = Vector3.One;
-    Matrix4x4 world_matrix = Matrix4x4.Identity;
-    Matrix4x4 world_to_local = Matrix4x4.Identity;
-    bool inverse_stale = true;
-    Quaternion world_rotation = Quaternion.Identity;
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    Matrix4x4 worldToLocal = Matrix4x4.Identity;
+    bool inverseStale = true;
+    Quaternion worldRotation = Quaternion.Identity;
     bool dirty = true;
 
-    internal readonly List<Transform> children = new();
+    internal readonly List<Transform> ChildList = new();
 
     internal Transform(SceneObject owner)
     {
@@ -30,41 +30,41 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public int ChildCount => children.Count;
+    public int ChildCount => ChildList.Count;
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => ChildList[index];
 
-    public IReadOnlyList<Transform> Children => children;
+    public IReadOnlyList<Transform> Children => ChildList;
 
     /// <summary>Bumped whenever the world pose may have changed; renderers use it to skip unchanged objects.</summary>
     public int Version { get; private set; }
 
     public Vector3 LocalPosition
     {
-        get => local_position;
+        get => localPosition;
         set
         {
-            local_position = value;
+            localPosition = value;
             MarkDirty();
         }
     }
 
     public Quaternion LocalRotation
     {
-        get => local_rotation;
+        get => localRotation;
         set
         {
-            local_rotation = Quaternion.Normalize(value);
+            localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
     }
 
     public Vector3 LocalScale
     {
-        get => local_scale;
+        get => localScale;
         set
         {
-            local_scale = value;
+            localScale = value;
             MarkDirty();
         }
     }
@@ -72,7 +72,7 @@ public sealed class Transform
     /// <summary>Local Euler angles in degrees, applied z, then x, then y.</summary>
     public Vector3 LocalEulerAngles
     {
-        get => Angles.ToEuler(local_rotation);
+        get => Angles.ToEuler(localRotation);
         set => LocalRotation = Angles.FromEuler(value);
     }
 
@@ -81,7 +81,7 @@ public sealed class Transform
         get
         {
             Refresh();
-            return world_matrix;
+            return worldMatrix;
         }
     }
 
@@ -91,13 +91,13 @@ public sealed class Transform
         get
         {
             Refresh();
-            if (inverse_stale)
+            if (inverseStale)
             {
-                Matrix4x4.Invert(world_matrix, out world_to_local);
-                inverse_stale = false;
+                Matrix4x4.Invert(worldMatrix, out worldToLocal);
+                inverseStale = false;
             }
 
-            return world_to_local;
+            return worldToLocal;
         }
     }
 
@@ -122,7 +122,7 @@ public sealed class Transform
         get
         {
             Refresh();
-            return world_rotation;
+            return worldRotation;
         }
         set
         {
@@ -144,7 +144,7 @@ public sealed class Transform
     }
 
     /// <summary>The world scale, ignoring any shear that rotated parents with uneven scales produce.</summary>
-    public Vector3 LossyScale => Parent is null ? local_scale : local_scale * Parent.LossyScale;
+    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -158,13 +158,13 @@ public sealed class Transform
     {
         if (Parent is null)
         {
-            local_position = position;
-            local_rotation = Quaternion.Normalize(rotation);
+            localPosition = position;
+            localRotation = Quaternion.Normalize(rotation);
         }
         else
         {
-            local_position = Vector3.Transform(position, Parent.WorldToLocal);
-            local_rotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+            localPosition = Vector3.Transform(position, Parent.WorldToLocal);
+            localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
         }
 
         MarkDirty();
@@ -184,7 +184,7 @@ public sealed class Transform
     public void LookAt(Vector3 target, Vector3 up) => Rotation = Angles.LookRotation(target - Position, up);
 
     /// <summary>Rotates by Euler degrees about the local axes.</summary>
-    public void Rotate(Vector3 euler_degrees) => LocalRotation = local_rotation * Angles.FromEuler(euler_degrees);
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Angles.FromEuler(eulerDegrees);
 
     /// <summary>Rotates about a world axis through a world point.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
@@ -194,14 +194,14 @@ public sealed class Transform
             return;
         }
 
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Angles.DEG_TO_RAD);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Angles.DegToRad);
         Position = point + Vector3.Transform(Position - point, turn);
         Rotation = turn * Rotation;
     }
 
-    public void Translate(Vector3 world_offset) => Position += world_offset;
+    public void Translate(Vector3 worldOffset) => Position += worldOffset;
 
-    public int GetSiblingIndex() => Parent is null ? SceneObject.RootIndex() : Parent.children.IndexOf(this);
+    public int GetSiblingIndex() => Parent is null ? SceneObject.RootIndex() : Parent.ChildList.IndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
@@ -211,8 +211,8 @@ public sealed class Transform
             return;
         }
 
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Parent.ChildList.Remove(this);
+        Parent.ChildList.Insert(Math.Clamp(index, 0, Parent.ChildList.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -220,7 +220,7 @@ public sealed class Transform
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Moves the transform under <paramref name="parent"/> (or to the root for none), keeping its world pose or its local values.</summary>
-    public void SetParent(Transform? parent, bool keep_world_pose = true)
+    public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent)
         {
@@ -240,14 +240,14 @@ public sealed class Transform
         Vector3 scale = LossyScale;
 
         var scene = SceneObject.Scene;
-        bool was_active = SceneObject.ActiveInHierarchy;
+        bool wasActive = SceneObject.ActiveInHierarchy;
         if (Parent is null)
         {
             scene?.RemoveRoot(SceneObject);
         }
         else
         {
-            Parent.children.Remove(this);
+            Parent.ChildList.Remove(this);
         }
 
         Parent = parent;
@@ -257,26 +257,26 @@ public sealed class Transform
         }
         else
         {
-            parent.children.Add(this);
+            parent.ChildList.Add(this);
             if (parent.SceneObject.Scene != scene)
             {
                 SceneObject.MoveToScene(parent.SceneObject.Scene);
             }
         }
 
-        if (keep_world_pose)
+        if (keepWorldPose)
         {
             Position = position;
             Rotation = rotation;
-            var parent_scale = parent?.LossyScale ?? Vector3.One;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(
-                SafeDivide(scale.X, parent_scale.X),
-                SafeDivide(scale.Y, parent_scale.Y),
-                SafeDivide(scale.Z, parent_scale.Z));
+                SafeDivide(scale.X, parentScale.X),
+                SafeDivide(scale.Y, parentScale.Y),
+                SafeDivide(scale.Z, parentScale.Z));
         }
 
         MarkDirty();
-        if (was_active != SceneObject.ActiveInHierarchy)
+        if (wasActive != SceneObject.ActiveInHierarchy)
         {
             SceneObject.Scene?.RefreshTree(SceneObject);
         }
@@ -285,9 +285,9 @@ public sealed class Transform
     /// <summary>Detaches every child to the root, keeping world poses.</summary>
     public void DetachChildren()
     {
-        for (int i = children.Count - 1; i >= 0; i--)
+        for (int i = ChildList.Count - 1; i >= 0; i--)
         {
-            children[i].SetParent(null, true);
+            ChildList[i].SetParent(null, true);
         }
     }
 
@@ -303,11 +303,11 @@ public sealed class Transform
             }
 
             Transform? next = null;
-            for (int i = 0; i < current.children.Count; i++)
+            for (int i = 0; i < current.ChildList.Count; i++)
             {
-                if (current.children[i].SceneObject.Name == part)
+                if (current.ChildList[i].SceneObject.Name == part)
                 {
-                    next = current.children[i];
+                    next = current.ChildList[i];
                     break;
                 }
             }
@@ -339,15 +339,15 @@ public sealed class Transform
     internal void AttachInitial(Transform? parent)
     {
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.ChildList.Add(this);
         MarkDirty();
     }
 
     internal void CopyLocal(Transform other)
     {
-        local_position = other.local_position;
-        local_rotation = other.local_rotation;
-        local_scale = other.local_scale;
+        localPosition = other.localPosition;
+        localRotation = other.localRotation;
+        localScale = other.localScale;
         MarkDirty();
     }
 
@@ -362,9 +362,9 @@ public sealed class Transform
 
         dirty = true;
         Version++;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < ChildList.Count; i++)
         {
-            children[i].MarkDirty();
+            ChildList[i].MarkDirty();
         }
     }
 
@@ -376,20 +376,20 @@ public sealed class Transform
             return;
         }
 
-        var local = Matrix4x4.CreateScale(local_scale) * Matrix4x4.CreateFromQuaternion(local_rotation) * Matrix4x4.CreateTranslation(local_position);
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         if (Parent is null)
         {
-            world_matrix = local;
-            world_rotation = local_rotation;
+            worldMatrix = local;
+            worldRotation = localRotation;
         }
         else
         {
-            world_matrix = local * Parent.LocalToWorld;
-            world_rotation = Quaternion.Normalize(Parent.Rotation * local_rotation);
+            worldMatrix = local * Parent.LocalToWorld;
+            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
         }
 
         dirty = false;
-        inverse_stale = true;
+        inverseStale = true;
     }
 
     static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -11,7 +11,7 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class KeyValueStore
 {
-    public const string FILE_NAME = "prefs.json";
+    public const string FileName = "prefs.json";
 
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     readonly string? path;
@@ -23,7 +23,7 @@ public sealed class KeyValueStore
 
     public KeyValueStore(string folder)
     {
-        path = Path.Combine(folder, FILE_NAME);
+        path = Path.Combine(folder, FileName);
         Load();
     }
 

@@ -10,7 +10,7 @@ namespace Gorvant.Engine;
 public readonly struct Tween : IEquatable<Tween>
 {
     /// <summary>Loop count meaning "for ever".</summary>
-    public const int FOREVER = -1;
+    public const int Forever = -1;
 
     readonly TweenState? state;
 
@@ -23,13 +23,13 @@ public readonly struct Tween : IEquatable<Tween>
     public int Id { get; }
 
     /// <summary>True until the tween ends, is cancelled or dies with its host.</summary>
-    public bool IsRunning => live is not null;
+    public bool IsRunning => Live is not null;
 
     /// <summary>The object the tween lives on; it dies with it. None for tweens of the package itself.</summary>
-    public SceneObject? Host => live?.Host;
+    public SceneObject? Host => Live?.Host;
 
     /// <summary>A component the tween also dies with, set by <see cref="BindTo"/> or by an anchored move of a component.</summary>
-    public Component? Owner => live?.Owner;
+    public Component? Owner => Live?.Owner;
 
     /// <summary>
     /// Seconds of one pass. Changing it mid-pass keeps the share of the pass already played, so
@@ -37,10 +37,10 @@ public readonly struct Tween : IEquatable<Tween>
     /// </summary>
     public float Duration
     {
-        get => live?.Duration ?? 0;
+        get => Live?.Duration ?? 0;
         set
         {
-            if (live is { } running)
+            if (Live is { } running)
             {
                 running.Duration = value;
             }
@@ -53,45 +53,45 @@ public readonly struct Tween : IEquatable<Tween>
     /// </summary>
     public float Passed
     {
-        get => live?.Passed ?? 0;
+        get => Live?.Passed ?? 0;
         set
         {
-            if (live is { } running)
+            if (Live is { } running)
             {
                 running.Passed = value;
             }
         }
     }
 
-    public LoopType LoopType => live?.LoopType ?? LoopType.Once;
+    public LoopType LoopType => Live?.LoopType ?? LoopType.Once;
 
-    /// <summary>Passes to play, a round trip each for ping-pong; 1 plays once, <see cref="FOREVER"/> never stops.</summary>
-    public int Loops => live?.Loops ?? 0;
+    /// <summary>Passes to play, a round trip each for ping-pong; 1 plays once, <see cref="Forever"/> never stops.</summary>
+    public int Loops => Live?.Loops ?? 0;
 
-    public float Delay => live?.Delay ?? 0;
+    public float Delay => Live?.Delay ?? 0;
 
-    public int Easing => live?.Easing ?? Engine.Easing.NONE;
+    public int Easing => Live?.Easing ?? Engine.Easing.None;
 
-    public bool IgnoreTimeScale => live?.IgnoreTimeScale ?? false;
+    public bool IgnoreTimeScale => Live?.IgnoreTimeScale ?? false;
 
     /// <summary>A paused tween keeps its place and its id but does not advance.</summary>
-    public bool IsPaused => live?.IsPaused ?? false;
+    public bool IsPaused => Live?.IsPaused ?? false;
 
     /// <summary>True once the delay is over and the start values are read.</summary>
-    public bool HasStarted => live?.HasStarted ?? false;
+    public bool HasStarted => Live?.HasStarted ?? false;
 
-    TweenState? live => state is not null && state.IsRunning && state.Id == Id ? state : null;
+    TweenState? Live => state is not null && state.IsRunning && state.Id == Id ? state : null;
 
     public Tween SetEase(int easing)
     {
-        live?.SetEase(easing);
+        Live?.SetEase(easing);
         return this;
     }
 
     /// <summary>Holds the tween back for <paramref name="seconds"/> before it reads its start; set it before the first frame.</summary>
     public Tween SetDelay(float seconds)
     {
-        live?.SetDelay(seconds);
+        Live?.SetDelay(seconds);
         return this;
     }
 
@@ -101,35 +101,35 @@ public readonly struct Tween : IEquatable<Tween>
     /// </summary>
     public Tween SetLoops(int count, LoopType type = LoopType.Loop)
     {
-        live?.SetLoops(count, type);
+        Live?.SetLoops(count, type);
         return this;
     }
 
     /// <summary>Advances on real time, so the tween keeps running while the game is paused or slowed.</summary>
     public Tween SetIgnoreTimeScale(bool ignore = true)
     {
-        live?.SetIgnoreTimeScale(ignore);
+        Live?.SetIgnoreTimeScale(ignore);
         return this;
     }
 
     /// <summary>Runs once when the tween ends by itself, or when it is cancelled with its completions.</summary>
-    public Tween SetOnComplete(Action? on_complete)
+    public Tween SetOnComplete(Action? onComplete)
     {
-        live?.SetOnComplete(on_complete);
+        Live?.SetOnComplete(onComplete);
         return this;
     }
 
     /// <summary>Receives the eased factor (0 at the start value, 1 at the end value) each frame the tween moves.</summary>
-    public Tween SetOnUpdate(Action<float>? on_update)
+    public Tween SetOnUpdate(Action<float>? onUpdate)
     {
-        live?.SetOnUpdate(on_update);
+        Live?.SetOnUpdate(onUpdate);
         return this;
     }
 
     /// <summary>Runs once when the delay is over, just before the first value is applied.</summary>
-    public Tween SetOnStart(Action? on_start)
+    public Tween SetOnStart(Action? onStart)
     {
-        live?.SetOnStart(on_start);
+        Live?.SetOnStart(onStart);
         return this;
     }
 
@@ -137,19 +137,19 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween BindTo(Component component)
     {
         ArgumentNullException.ThrowIfNull(component);
-        live?.BindTo(component);
+        Live?.BindTo(component);
         return this;
     }
 
     public Tween Pause()
     {
-        live?.Pause();
+        Live?.Pause();
         return this;
     }
 
     public Tween Resume()
     {
-        live?.Resume();
+        Live?.Resume();
         return this;
     }
 
@@ -157,7 +157,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// Applies the value at <see cref="Passed"/> now, starting the tween first if its delay is
     /// not over, so that a caller who set the passed time sees the result before the next frame.
     /// </summary>
-    public void Apply() => live?.Apply();
+    public void Apply() => Live?.Apply();
 
     public bool Equals(Tween other) => ReferenceEquals(state, other.state) && Id == other.Id;
 

@@ -13,10 +13,10 @@ public sealed class TweenManager
 {
     readonly Clock clock;
     readonly List<TweenState> tweens = new();
-    readonly Dictionary<int, TweenState> by_id = new();
+    readonly Dictionary<int, TweenState> byId = new();
     readonly Stack<TweenState> free = new();
-    int next_id = 1;
-    bool has_dead;
+    int nextId = 1;
+    bool hasDead;
 
     internal TweenManager(Clock clock)
     {
@@ -24,37 +24,37 @@ public sealed class TweenManager
     }
 
     /// <summary>Tweens still running.</summary>
-    public int Count => by_id.Count;
+    public int Count => byId.Count;
 
-    public Tween Value(SceneObject? host, float from, float to, float time, Action<float> on_update)
+    public Tween Value(SceneObject? host, float from, float to, float time, Action<float> onUpdate)
     {
-        ArgumentNullException.ThrowIfNull(on_update);
-        var tween = start(TweenKind.Float, host, time);
-        tween.DriveFloat(from, to, on_update);
+        ArgumentNullException.ThrowIfNull(onUpdate);
+        var tween = Start(TweenKind.Float, host, time);
+        tween.DriveFloat(from, to, onUpdate);
         return new Tween(tween);
     }
 
-    public Tween Value(SceneObject? host, Vector2 from, Vector2 to, float time, Action<Vector2> on_update)
+    public Tween Value(SceneObject? host, Vector2 from, Vector2 to, float time, Action<Vector2> onUpdate)
     {
-        ArgumentNullException.ThrowIfNull(on_update);
-        var tween = start(TweenKind.Vector2, host, time);
-        tween.DriveVector2(from, to, on_update);
+        ArgumentNullException.ThrowIfNull(onUpdate);
+        var tween = Start(TweenKind.Vector2, host, time);
+        tween.DriveVector2(from, to, onUpdate);
         return new Tween(tween);
     }
 
-    public Tween Value(SceneObject? host, Vector3 from, Vector3 to, float time, Action<Vector3> on_update)
+    public Tween Value(SceneObject? host, Vector3 from, Vector3 to, float time, Action<Vector3> onUpdate)
     {
-        ArgumentNullException.ThrowIfNull(on_update);
-        var tween = start(TweenKind.Vector3, host, time);
-        tween.DriveVector3(from, to, on_update);
+        ArgumentNullException.ThrowIfNull(onUpdate);
+        var tween = Start(TweenKind.Vector3, host, time);
+        tween.DriveVector3(from, to, onUpdate);
         return new Tween(tween);
     }
 
-    public Tween Value(SceneObject? host, Color from, Color to, float time, Action<Color> on_update)
+    public Tween Value(SceneObject? host, Color from, Color to, float time, Action<Color> onUpdate)
     {
-        ArgumentNullException.ThrowIfNull(on_update);
-        var tween = start(TweenKind.Color, host, time);
-        tween.DriveColor(from, to, on_update);
+        ArgumentNullException.ThrowIfNull(onUpdate);
+        var tween = Start(TweenKind.Color, host, time);
+        tween.DriveColor(from, to, onUpdate);
         return new Tween(tween);
     }
 
@@ -62,7 +62,7 @@ public sealed class TweenManager
     public Tween Move(Transform target, Vector3 to, float time, bool world = true)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var tween = start(TweenKind.Move, target.SceneObject, time);
+        var tween = Start(TweenKind.Move, target.SceneObject, time);
         tween.DriveTransform(target, to, world);
         return new Tween(tween);
     }
@@ -71,7 +71,7 @@ public sealed class TweenManager
     public Tween Rotate(Transform target, Quaternion to, float time, bool world = true)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var tween = start(TweenKind.Rotate, target.SceneObject, time);
+        var tween = Start(TweenKind.Rotate, target.SceneObject, time);
         tween.DriveRotation(target, to, world);
         return new Tween(tween);
     }
@@ -80,7 +80,7 @@ public sealed class TweenManager
     public Tween Scale(Transform target, Vector3 to, float time)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var tween = start(TweenKind.Scale, target.SceneObject, time);
+        var tween = Start(TweenKind.Scale, target.SceneObject, time);
         tween.DriveTransform(target, to, world: false);
         return new Tween(tween);
     }
@@ -89,7 +89,7 @@ public sealed class TweenManager
     public Tween MoveAnchored(IAnchoredPosition target, Vector2 to, float time)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var tween = start(TweenKind.AnchoredPosition, target.SceneObject, time);
+        var tween = Start(TweenKind.AnchoredPosition, target.SceneObject, time);
         tween.DriveAnchored(target, to);
         return new Tween(tween);
     }
@@ -98,7 +98,7 @@ public sealed class TweenManager
     public Tween MoveAnchoredY(IAnchoredPosition target, float y, float time)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var tween = start(TweenKind.AnchoredY, target.SceneObject, time);
+        var tween = Start(TweenKind.AnchoredY, target.SceneObject, time);
         tween.DriveAnchored(target, new Vector2(0, y));
         return new Tween(tween);
     }
@@ -110,13 +110,13 @@ public sealed class TweenManager
     public Tween DelayedCall(SceneObject? host, float delay, Action call)
     {
         ArgumentNullException.ThrowIfNull(call);
-        var tween = start(TweenKind.Call, host, delay);
+        var tween = Start(TweenKind.Call, host, delay);
         tween.DriveCall(call);
         return new Tween(tween);
     }
 
     /// <summary>Cancels every tween hosted on <paramref name="host"/>.</summary>
-    public void Cancel(SceneObject host, bool run_completions = false)
+    public void Cancel(SceneObject host, bool runCompletions = false)
     {
         int count = tweens.Count;
         for (int i = 0; i < count; i++)
@@ -124,33 +124,33 @@ public sealed class TweenManager
             var tween = tweens[i];
             if (tween.IsRunning && tween.Host == host)
             {
-                end(tween, run_completions);
+                End(tween, runCompletions);
             }
         }
 
-        if (run_completions)
+        if (runCompletions)
         {
-            run_pending_completions(count);
+            RunPendingCompletions(count);
         }
     }
 
     /// <summary>Cancels the tween with this id; an id that is not running (-1, 0, or one that ended) does nothing.</summary>
-    public void Cancel(int id, bool run_completions = false)
+    public void Cancel(int id, bool runCompletions = false)
     {
-        if (!by_id.TryGetValue(id, out var tween))
+        if (!byId.TryGetValue(id, out var tween))
         {
             return;
         }
 
-        end(tween, false);
-        if (run_completions)
+        End(tween, false);
+        if (runCompletions)
         {
             tween.Complete();
         }
     }
 
     /// <summary>Cancels every tween, hosted or not.</summary>
-    public void CancelAll(bool run_completions = false)
+    public void CancelAll(bool runCompletions = false)
     {
         int count = tweens.Count;
         for (int i = 0; i < count; i++)
@@ -158,20 +158,20 @@ public sealed class TweenManager
             var tween = tweens[i];
             if (tween.IsRunning)
             {
-                end(tween, run_completions);
+                End(tween, runCompletions);
             }
         }
 
-        if (run_completions)
+        if (runCompletions)
         {
-            run_pending_completions(count);
+            RunPendingCompletions(count);
         }
     }
 
-    public bool IsTweening(int id) => by_id.ContainsKey(id);
+    public bool IsTweening(int id) => byId.ContainsKey(id);
 
     /// <summary>The handle of the running tween with this id, or none.</summary>
-    public Tween? Find(int id) => by_id.TryGetValue(id, out var tween) ? new Tween(tween) : null;
+    public Tween? Find(int id) => byId.TryGetValue(id, out var tween) ? new Tween(tween) : null;
 
     internal void Update()
     {
@@ -190,7 +190,7 @@ public sealed class TweenManager
 
             if (tween.HostIsDestroyed || tween.Faulted)
             {
-                end(tween, false);
+                End(tween, false);
                 continue;
             }
 
@@ -203,56 +203,56 @@ public sealed class TweenManager
 
             if (tween.Faulted)
             {
-                end(tween, false);
+                End(tween, false);
             }
             else if (finished)
             {
-                end(tween, false);
+                End(tween, false);
                 tween.Complete();
             }
         }
 
-        remove_dead();
+        RemoveDead();
     }
 
-    TweenState start(TweenKind kind, SceneObject? host, float time)
+    TweenState Start(TweenKind kind, SceneObject? host, float time)
     {
         var tween = free.Count > 0 ? free.Pop() : new TweenState();
-        tween.Begin(take_id(), kind, host, time);
+        tween.Begin(TakeId(), kind, host, time);
         tweens.Add(tween);
-        by_id.Add(tween.Id, tween);
+        byId.Add(tween.Id, tween);
         return tween;
     }
 
-    int take_id()
+    int TakeId()
     {
-        int id = next_id;
+        int id = nextId;
 
         // Ids never repeat in practice; should they wrap, they skip the "none" values.
-        next_id = next_id == int.MaxValue ? 1 : next_id + 1;
+        nextId = nextId == int.MaxValue ? 1 : nextId + 1;
         return id;
     }
 
-    void end(TweenState tween, bool complete_later)
+    void End(TweenState tween, bool completeLater)
     {
         tween.IsRunning = false;
-        tween.completion_pending = complete_later;
-        by_id.Remove(tween.Id);
-        has_dead = true;
+        tween.CompletionPending = completeLater;
+        byId.Remove(tween.Id);
+        hasDead = true;
     }
 
     /// <summary>
     /// Completions of a cancel run after every tween it ended is marked, so that a completion
     /// which starts a tween on the same host keeps it.
     /// </summary>
-    void run_pending_completions(int count)
+    void RunPendingCompletions(int count)
     {
         for (int i = 0; i < count && i < tweens.Count; i++)
         {
             var tween = tweens[i];
-            if (tween.completion_pending)
+            if (tween.CompletionPending)
             {
-                tween.completion_pending = false;
+                tween.CompletionPending = false;
                 tween.Complete();
             }
         }
@@ -263,14 +263,14 @@ public sealed class TweenManager
     /// for reuse; only here, so that no loop over the list sees it shift and no callback of this
     /// frame sees an ended tween come back as another.
     /// </summary>
-    void remove_dead()
+    void RemoveDead()
     {
-        if (!has_dead)
+        if (!hasDead)
         {
             return;
         }
 
-        has_dead = false;
+        hasDead = false;
         int kept = 0;
         for (int i = 0; i < tweens.Count; i++)
         {

@@ -10,30 +10,30 @@ namespace Gorvant.Engine;
 internal sealed class TweenState
 {
     // Frame times summed in floats fall a hair short of round durations.
-    const float PASS_END_TOLERANCE = 1e-5f;
+    const float PassEndTolerance = 1e-5f;
 
     TweenKind kind;
     Vector4 from;
     Vector4 to;
-    Quaternion rotation_from;
-    Quaternion rotation_to;
+    Quaternion rotationFrom;
+    Quaternion rotationTo;
     Transform? target;
     IAnchoredPosition? anchored;
     bool world;
-    Action<float>? float_update;
-    Action<Vector2>? vector2_update;
-    Action<Vector3>? vector3_update;
-    Action<Color>? color_update;
+    Action<float>? floatUpdate;
+    Action<Vector2>? vector2Update;
+    Action<Vector3>? vector3Update;
+    Action<Color>? colorUpdate;
     Action? call;
-    Action<float>? on_update;
-    Action? on_complete;
-    Action? on_start;
+    Action<float>? onUpdate;
+    Action? onComplete;
+    Action? onStart;
     float duration;
-    float pass_time;
-    float delay_left;
-    long passes_done;
+    float passTime;
+    float delayLeft;
+    long passesDone;
     bool started;
-    internal bool completion_pending;
+    internal bool CompletionPending;
 
     internal TweenState()
     {
@@ -59,7 +59,7 @@ internal sealed class TweenState
             float next = Math.Max(0, value);
             if (duration > 0)
             {
-                pass_time *= next / duration;
+                passTime *= next / duration;
             }
 
             duration = next;
@@ -72,25 +72,25 @@ internal sealed class TweenState
     /// </summary>
     public float Passed
     {
-        get => going_back() ? duration + pass_time : pass_time;
+        get => GoingBack() ? duration + passTime : passTime;
         set
         {
             float time = Math.Max(0, value);
             if (LoopType != LoopType.PingPong)
             {
-                pass_time = Math.Min(time, duration);
+                passTime = Math.Min(time, duration);
                 return;
             }
 
             bool back = time > duration;
-            passes_done = back ? passes_done | 1 : passes_done & ~1L;
-            pass_time = back ? Math.Min(time - duration, duration) : time;
+            passesDone = back ? passesDone | 1 : passesDone & ~1L;
+            passTime = back ? Math.Min(time - duration, duration) : time;
         }
     }
 
     public LoopType LoopType { get; private set; }
 
-    /// <summary>Passes to play, a round trip each for ping-pong; 1 plays once, <see cref="Tween.FOREVER"/> never stops.</summary>
+    /// <summary>Passes to play, a round trip each for ping-pong; 1 plays once, <see cref="Tween.Forever"/> never stops.</summary>
     public int Loops { get; private set; }
 
     public float Delay { get; private set; }
@@ -119,7 +119,7 @@ internal sealed class TweenState
     public void SetDelay(float seconds)
     {
         Delay = Math.Max(0, seconds);
-        delay_left = Delay;
+        delayLeft = Delay;
     }
 
     /// <summary>
@@ -135,7 +135,7 @@ internal sealed class TweenState
         }
         else if (count <= 0 || count == int.MaxValue)
         {
-            Loops = Tween.FOREVER;
+            Loops = Tween.Forever;
         }
         else
         {
@@ -151,21 +151,21 @@ internal sealed class TweenState
     }
 
     /// <summary>Runs once when the tween ends by itself, or when it is cancelled with its completions.</summary>
-    public void SetOnComplete(Action? on_complete)
+    public void SetOnComplete(Action? onComplete)
     {
-        this.on_complete = on_complete;
+        this.onComplete = onComplete;
     }
 
     /// <summary>Receives the eased factor (0 at the start value, 1 at the end value) each frame the tween moves.</summary>
-    public void SetOnUpdate(Action<float>? on_update)
+    public void SetOnUpdate(Action<float>? onUpdate)
     {
-        this.on_update = on_update;
+        this.onUpdate = onUpdate;
     }
 
     /// <summary>Runs once when the delay is over, just before the first value is applied.</summary>
-    public void SetOnStart(Action? on_start)
+    public void SetOnStart(Action? onStart)
     {
-        this.on_start = on_start;
+        this.onStart = onStart;
     }
 
     /// <summary>Makes the tween die silently with <paramref name="component"/> as well as with its object, which becomes the host.</summary>
@@ -199,11 +199,11 @@ internal sealed class TweenState
 
         if (!started)
         {
-            delay_left = 0;
-            begin();
+            delayLeft = 0;
+            Begin();
         }
 
-        apply();
+        ApplyCurrent();
     }
 
     public override string ToString() => $"tween {Id}";
@@ -220,35 +220,35 @@ internal sealed class TweenState
         IsRunning = true;
         LoopType = LoopType.Once;
         Loops = 1;
-        Easing = Engine.Easing.LINEAR;
+        Easing = Engine.Easing.Linear;
     }
 
     internal void DriveFloat(float from, float to, Action<float> update)
     {
         this.from = new Vector4(from, 0, 0, 0);
         this.to = new Vector4(to, 0, 0, 0);
-        float_update = update;
+        floatUpdate = update;
     }
 
     internal void DriveVector2(Vector2 from, Vector2 to, Action<Vector2> update)
     {
         this.from = new Vector4(from, 0, 0);
         this.to = new Vector4(to, 0, 0);
-        vector2_update = update;
+        vector2Update = update;
     }
 
     internal void DriveVector3(Vector3 from, Vector3 to, Action<Vector3> update)
     {
         this.from = new Vector4(from, 0);
         this.to = new Vector4(to, 0);
-        vector3_update = update;
+        vector3Update = update;
     }
 
     internal void DriveColor(Color from, Color to, Action<Color> update)
     {
         this.from = from.ToVector4();
         this.to = to.ToVector4();
-        color_update = update;
+        colorUpdate = update;
     }
 
     /// <summary>A move or scale of <paramref name="target"/>; the start is read when the tween starts, after its delay.</summary>
@@ -262,7 +262,7 @@ internal sealed class TweenState
     internal void DriveRotation(Transform target, Quaternion to, bool world)
     {
         this.target = target;
-        rotation_to = to;
+        rotationTo = to;
         this.world = world;
     }
 
@@ -290,26 +290,26 @@ internal sealed class TweenState
         Owner = null;
         target = null;
         anchored = null;
-        float_update = null;
-        vector2_update = null;
-        vector3_update = null;
-        color_update = null;
+        floatUpdate = null;
+        vector2Update = null;
+        vector3Update = null;
+        colorUpdate = null;
         call = null;
-        on_update = null;
-        on_complete = null;
-        on_start = null;
+        onUpdate = null;
+        onComplete = null;
+        onStart = null;
         from = default;
         to = default;
-        rotation_from = Quaternion.Identity;
-        rotation_to = Quaternion.Identity;
+        rotationFrom = Quaternion.Identity;
+        rotationTo = Quaternion.Identity;
         world = false;
         duration = 0;
-        delay_left = 0;
-        passes_done = 0;
+        delayLeft = 0;
+        passesDone = 0;
         started = false;
-        completion_pending = false;
+        CompletionPending = false;
         Faulted = false;
-        pass_time = 0;
+        passTime = 0;
         Delay = 0;
         IgnoreTimeScale = false;
         IsPaused = false;
@@ -324,36 +324,36 @@ internal sealed class TweenState
             return false;
         }
 
-        if (delay_left > 0)
+        if (delayLeft > 0)
         {
-            delay_left -= seconds;
-            if (delay_left > PASS_END_TOLERANCE)
+            delayLeft -= seconds;
+            if (delayLeft > PassEndTolerance)
             {
                 return false;
             }
 
-            seconds = Math.Max(0, -delay_left);
-            delay_left = 0;
+            seconds = Math.Max(0, -delayLeft);
+            delayLeft = 0;
         }
 
         if (!started)
         {
-            begin();
+            Begin();
             if (!IsRunning || Faulted)
             {
                 return false;
             }
         }
 
-        pass_time += seconds;
-        if (finish_passes())
+        passTime += seconds;
+        if (FinishPasses())
         {
-            pass_time = duration;
-            apply();
+            passTime = duration;
+            ApplyCurrent();
             return !Faulted;
         }
 
-        apply();
+        ApplyCurrent();
         return false;
     }
 
@@ -362,63 +362,63 @@ internal sealed class TweenState
     {
         if (call is not null)
         {
-            guard(call, "Call");
+            Guard(call, "Call");
         }
 
-        if (on_complete is not null)
+        if (onComplete is not null)
         {
-            guard(on_complete, "Complete");
+            Guard(onComplete, "Complete");
         }
     }
 
     /// <summary>Closes every pass that the pass time has run past; true when the last one closed.</summary>
-    bool finish_passes()
+    bool FinishPasses()
     {
-        while (pass_time >= duration - PASS_END_TOLERANCE)
+        while (passTime >= duration - PassEndTolerance)
         {
-            if (is_last_pass())
+            if (IsLastPass())
             {
                 return true;
             }
 
-            passes_done++;
-            if (duration <= PASS_END_TOLERANCE)
+            passesDone++;
+            if (duration <= PassEndTolerance)
             {
                 // An empty pass that repeats closes once a frame rather than without end.
-                pass_time = 0;
+                passTime = 0;
                 return false;
             }
 
-            pass_time -= duration;
+            passTime -= duration;
         }
 
         return false;
     }
 
-    bool is_last_pass()
+    bool IsLastPass()
     {
-        if (Loops == Tween.FOREVER)
+        if (Loops == Tween.Forever)
         {
             return false;
         }
 
         long passes = LoopType == LoopType.PingPong ? 2L * Loops : Loops;
-        return passes_done + 1 >= passes;
+        return passesDone + 1 >= passes;
     }
 
-    bool going_back() => LoopType == LoopType.PingPong && (passes_done & 1) == 1;
+    bool GoingBack() => LoopType == LoopType.PingPong && (passesDone & 1) == 1;
 
-    void begin()
+    void Begin()
     {
         started = true;
-        read_start();
-        if (on_start is not null)
+        ReadStart();
+        if (onStart is not null)
         {
-            guard(on_start, "Start");
+            Guard(onStart, "Start");
         }
     }
 
-    void read_start()
+    void ReadStart()
     {
         switch (kind)
         {
@@ -429,7 +429,7 @@ internal sealed class TweenState
                 from = new Vector4(target!.LocalScale, 0);
                 break;
             case TweenKind.Rotate:
-                rotation_from = world ? target!.Rotation : target!.LocalRotation;
+                rotationFrom = world ? target!.Rotation : target!.LocalRotation;
                 break;
             case TweenKind.AnchoredPosition:
             case TweenKind.AnchoredY:
@@ -438,15 +438,15 @@ internal sealed class TweenState
         }
     }
 
-    void apply()
+    void ApplyCurrent()
     {
         if (Faulted)
         {
             return;
         }
 
-        float progress = duration > 0 ? Math.Clamp(pass_time / duration, 0, 1) : 1;
-        if (going_back())
+        float progress = duration > 0 ? Math.Clamp(passTime / duration, 0, 1) : 1;
+        if (GoingBack())
         {
             progress = 1 - progress;
         }
@@ -454,43 +454,43 @@ internal sealed class TweenState
         float factor = Engine.Easing.Evaluate(Easing, progress);
         try
         {
-            apply_value(factor);
-            on_update?.Invoke(factor);
+            ApplyValue(factor);
+            onUpdate?.Invoke(factor);
         }
         catch (Exception exception)
         {
-            fail("Update", exception);
+            Fail("Update", exception);
         }
     }
 
-    void apply_value(float factor)
+    void ApplyValue(float factor)
     {
         switch (kind)
         {
             case TweenKind.Float:
-                float_update!(from.X + (to.X - from.X) * factor);
+                floatUpdate!(from.X + (to.X - from.X) * factor);
                 break;
             case TweenKind.Vector2:
-                vector2_update!(lerp(factor).AsVector2());
+                vector2Update!(Lerp(factor).AsVector2());
                 break;
             case TweenKind.Vector3:
-                vector3_update!(lerp(factor).AsVector3());
+                vector3Update!(Lerp(factor).AsVector3());
                 break;
             case TweenKind.Color:
-                var value = lerp(factor);
-                color_update!(new Color(value.X, value.Y, value.Z, value.W));
+                var value = Lerp(factor);
+                colorUpdate!(new Color(value.X, value.Y, value.Z, value.W));
                 break;
             case TweenKind.Move:
-                move(lerp(factor).AsVector3());
+                Move(Lerp(factor).AsVector3());
                 break;
             case TweenKind.Scale:
-                target!.LocalScale = lerp(factor).AsVector3();
+                target!.LocalScale = Lerp(factor).AsVector3();
                 break;
             case TweenKind.Rotate:
-                rotate(Quaternion.Slerp(rotation_from, rotation_to, factor));
+                Rotate(Quaternion.Slerp(rotationFrom, rotationTo, factor));
                 break;
             case TweenKind.AnchoredPosition:
-                anchored!.AnchoredPosition = lerp(factor).AsVector2();
+                anchored!.AnchoredPosition = Lerp(factor).AsVector2();
                 break;
             case TweenKind.AnchoredY:
                 var position = anchored!.AnchoredPosition;
@@ -500,9 +500,9 @@ internal sealed class TweenState
         }
     }
 
-    Vector4 lerp(float factor) => from + (to - from) * factor;
+    Vector4 Lerp(float factor) => from + (to - from) * factor;
 
-    void move(Vector3 position)
+    void Move(Vector3 position)
     {
         if (world)
         {
@@ -514,7 +514,7 @@ internal sealed class TweenState
         }
     }
 
-    void rotate(Quaternion rotation)
+    void Rotate(Quaternion rotation)
     {
         if (world)
         {
@@ -526,7 +526,7 @@ internal sealed class TweenState
         }
     }
 
-    void guard(Action action, string callback)
+    void Guard(Action action, string callback)
     {
         try
         {
@@ -534,7 +534,7 @@ internal sealed class TweenState
         }
         catch (Exception exception)
         {
-            fail(callback, exception);
+            Fail(callback, exception);
         }
     }
 
@@ -542,7 +542,7 @@ internal sealed class TweenState
     /// Logs the throw under the host (or the tween's code when it has none) rather than under this
     /// descriptor, which is reused: a later tween's failure must not pass for one already reported.
     /// </summary>
-    void fail(string callback, Exception exception)
+    void Fail(string callback, Exception exception)
     {
         Faulted = true;
         object source = (object?)Host ?? exception.TargetSite ?? (object)kind;

@@ -22,15 +22,15 @@ public class CasterCullingTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_caster_is_drawn_into_a_map_exactly_when_its_bounds_reach_it(string name, float across_edge, float scale, bool drawn)
+    public void A_caster_is_drawn_into_a_map_exactly_when_its_bounds_reach_it(string name, float acrossEdge, float scale, bool drawn)
     {
-        var light = stage_light(cascade: 1);
-        float per_metre = BatchBuilder.ClipPerMetre(light);
-        float radius = box.BoundsSize.Length() * 0.5f * per_metre;
+        var light = StageLight(cascade: 1);
+        float perMetre = BatchBuilder.ClipPerMetre(light);
+        float radius = box.BoundsSize.Length() * 0.5f * perMetre;
 
         // Turned, so that a scale read off the wrong axis or a missing rotation would show.
         var rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.3f, 0.2f);
-        var center = from_clip(light, new Vector3(1 + across_edge * radius, 0.3f, 0));
+        var center = FromClip(light, new Vector3(1 + acrossEdge * radius, 0.3f, 0));
         var item = new DrawItem
         {
             Mesh = box,
@@ -39,26 +39,26 @@ public class CasterCullingTests
             CastShadows = true,
         };
 
-        Assert.True(drawn == BatchBuilder.ReachesMap(item, light, per_metre), name);
+        Assert.True(drawn == BatchBuilder.ReachesMap(item, light, perMetre), name);
     }
 
     [Fact]
     public void Clip_lengths_per_metre_match_the_cascade_it_measures()
     {
-        var light = stage_light(cascade: 2);
-        var a = from_clip(light, new Vector3(-0.5f, 0.2f, 0.1f));
-        var b = from_clip(light, new Vector3(0.5f, 0.2f, 0.1f));
+        var light = StageLight(cascade: 2);
+        var a = FromClip(light, new Vector3(-0.5f, 0.2f, 0.1f));
+        var b = FromClip(light, new Vector3(0.5f, 0.2f, 0.1f));
 
         Assert.Equal(1 / Vector3.Distance(a, b), BatchBuilder.ClipPerMetre(light), 4);
     }
 
-    static Vector3 from_clip(in Matrix4x4 light, Vector3 clip)
+    static Vector3 FromClip(in Matrix4x4 light, Vector3 clip)
     {
-        Matrix4x4.Invert(light, out var to_world);
-        return Vector3.Transform(clip, to_world);
+        Matrix4x4.Invert(light, out var toWorld);
+        return Vector3.Transform(clip, toWorld);
     }
 
-    static Matrix4x4 stage_light(int cascade)
+    static Matrix4x4 StageLight(int cascade)
     {
         var forward = Vector3.Transform(Vector3.UnitZ, Angles.FromEuler(11, 0, 0));
         var position = new Vector3(0, 8.5f, -15);
@@ -72,8 +72,8 @@ public class CasterCullingTests
             Far = 1500,
         };
         var lighting = new LightingView { SunDirection = Vector3.Normalize(new Vector3(0.64f, -0.58f, 0.44f)), ShadowDistance = 200 };
-        var lights = new Matrix4x4[ShadowMap.CASCADES];
-        ShadowMap.FitCascades(camera, lighting, 16 / 9f, lights, new float[ShadowMap.CASCADES], new float[ShadowMap.CASCADES]);
+        var lights = new Matrix4x4[ShadowMap.Cascades];
+        ShadowMap.FitCascades(camera, lighting, 16 / 9f, lights, new float[ShadowMap.Cascades], new float[ShadowMap.Cascades]);
         return lights[cascade];
     }
 }

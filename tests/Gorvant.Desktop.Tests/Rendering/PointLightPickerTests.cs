@@ -8,7 +8,7 @@ public class PointLightPickerTests
 {
     static readonly CameraView camera = new() { Position = Vector3.Zero, Forward = Vector3.UnitZ, Far = 1000 };
 
-    static PointLightItem light(float z, float intensity = 1, float range = 10, float x = 0) =>
+    static PointLightItem Light(float z, float intensity = 1, float range = 10, float x = 0) =>
         new() { Position = new Vector3(x, 0, z), Color = Color.White, Intensity = intensity, Range = range };
 
     [Fact]
@@ -16,14 +16,14 @@ public class PointLightPickerTests
     {
         var lights = new[]
         {
-            light(50),
-            light(5, intensity: 2),
-            light(-30),
-            light(20),
-            light(5),
-            light(2000),
-            light(8, intensity: 0),
-            light(30, range: 0),
+            Light(50),
+            Light(5, intensity: 2),
+            Light(-30),
+            Light(20),
+            Light(5),
+            Light(2000),
+            Light(8, intensity: 0),
+            Light(30, range: 0),
         };
         Span<int> chosen = stackalloc int[3];
         Span<float> scores = stackalloc float[3];
@@ -36,7 +36,7 @@ public class PointLightPickerTests
     [Fact]
     public void A_light_behind_the_eye_still_counts_while_its_reach_comes_round_in_front()
     {
-        var lights = new[] { light(-5, range: 10), light(-50, range: 10), light(40) };
+        var lights = new[] { Light(-5, range: 10), Light(-50, range: 10), Light(40) };
         Span<int> chosen = stackalloc int[8];
         Span<float> scores = stackalloc float[8];
 

@@ -5,14 +5,14 @@ namespace Gorvant.Engine.Tests.Animation;
 
 public class AnimatorTests
 {
-    const string ARM = "Hips/Spine/RightArm";
+    const string Arm = "Hips/Spine/RightArm";
 
-    static Animator animator_on(SceneObject figure)
+    static Animator AnimatorOn(SceneObject figure)
     {
         var animator = figure.AddComponent<Animator>();
-        animator.AddState("Base Layer.idle", Figures.Turn("idle", ARM, 0));
-        animator.AddState("raise", Figures.Turn("raise", ARM, 90));
-        animator.AddState("Base Layer.swing", Figures.Turn("swing", ARM, -60, ClipWrap.Loop));
+        animator.AddState("Base Layer.idle", Figures.Turn("idle", Arm, 0));
+        animator.AddState("raise", Figures.Turn("raise", Arm, 90));
+        animator.AddState("Base Layer.swing", Figures.Turn("swing", Arm, -60, ClipWrap.Loop));
         return animator;
     }
 
@@ -21,23 +21,23 @@ public class AnimatorTests
     {
         using var game = new HeadlessGame();
         var figure = Figures.Standing(game.Scene);
-        var animator = animator_on(figure);
+        var animator = AnimatorOn(figure);
         game.Frames(3, 0.1f);
         Assert.True(animator.IsInState("Base Layer.idle"));
 
         Assert.True(animator.Play("Base Layer.raise"));
         game.Frames(5, 0.1f);
         Assert.True(animator.IsInState("raise"));
-        Assert.Equal(45, Figures.Pitch(figure, ARM), 2);
+        Assert.Equal(45, Figures.Pitch(figure, Arm), 2);
         Assert.Equal(0.5f, animator.NormalizedTime, 3);
 
-        Assert.True(animator.Play("raise", normalized_time: 0.8f));
+        Assert.True(animator.Play("raise", normalizedTime: 0.8f));
         game.Frames(1, 0.1f);
-        Assert.Equal(81, Figures.Pitch(figure, ARM), 2);
+        Assert.Equal(81, Figures.Pitch(figure, Arm), 2);
 
         // A state that does not repeat holds its last pose.
         game.Frames(10, 0.1f);
-        Assert.Equal(90, Figures.Pitch(figure, ARM), 2);
+        Assert.Equal(90, Figures.Pitch(figure, Arm), 2);
     }
 
     [Fact]
@@ -45,18 +45,18 @@ public class AnimatorTests
     {
         using var game = new HeadlessGame();
         var figure = Figures.Standing(game.Scene);
-        var animator = animator_on(figure);
-        animator.Play("raise", normalized_time: 1);
+        var animator = AnimatorOn(figure);
+        animator.Play("raise", normalizedTime: 1);
         game.Frames(1, 0.1f);
-        Assert.Equal(90, Figures.Pitch(figure, ARM), 2);
+        Assert.Equal(90, Figures.Pitch(figure, Arm), 2);
 
         animator.CrossFade("idle", 0.4f);
         game.Frames(2, 0.1f);
         Assert.True(animator.IsInTransition);
-        Assert.Equal(45, Figures.Pitch(figure, ARM), 1);
+        Assert.Equal(45, Figures.Pitch(figure, Arm), 1);
         game.Frames(3, 0.1f);
         Assert.False(animator.IsInTransition);
-        Assert.Equal(0, Figures.Pitch(figure, ARM), 2);
+        Assert.Equal(0, Figures.Pitch(figure, Arm), 2);
     }
 
     [Fact]
@@ -64,13 +64,13 @@ public class AnimatorTests
     {
         using var game = new HeadlessGame();
         var figure = Figures.Standing(game.Scene);
-        var animator = animator_on(figure);
+        var animator = AnimatorOn(figure);
         var setup = animator.Setup;
         setup.AddTransition("idle", "swing", 0, null, AnimatorCondition.IsSet("walking"));
         setup.AddTransition("swing", "idle", 0, null, AnimatorCondition.IsClear("walking"));
         setup.AddTrigger("shoot");
         setup.AddTransition(null, "raise", 0, null, AnimatorCondition.IsSet("shoot"));
-        setup.AddTransition("raise", "idle", 0, exit_time: 1);
+        setup.AddTransition("raise", "idle", 0, exitTime: 1);
 
         game.Frames(2, 0.1f);
         Assert.True(animator.IsInState("idle"));
@@ -97,8 +97,8 @@ public class AnimatorTests
     {
         using var game = new HeadlessGame();
         var dormant = Figures.Standing();
-        var template_animator = animator_on(dormant);
-        template_animator.Setup.AddTransition("idle", "raise", 0, null, AnimatorCondition.IsSet("alert"));
+        var templateAnimator = AnimatorOn(dormant);
+        templateAnimator.Setup.AddTransition("idle", "raise", 0, null, AnimatorCondition.IsSet("alert"));
         var template = new Template(dormant);
 
         var first = template.Instantiate(game.Scene);
@@ -107,9 +107,9 @@ public class AnimatorTests
         first.GetComponent<Animator>()!.SetBool("alert", true);
         game.Frames(6, 0.1f);
 
-        Assert.True(Figures.Pitch(first, ARM) > 30);
-        Assert.Equal(0, Figures.Pitch(second, ARM), 3);
-        Assert.Equal(0, Figures.Pitch(dormant, ARM), 3);
+        Assert.True(Figures.Pitch(first, Arm) > 30);
+        Assert.Equal(0, Figures.Pitch(second, Arm), 3);
+        Assert.Equal(0, Figures.Pitch(dormant, Arm), 3);
         Assert.False(second.GetComponent<Animator>()!.GetBool("alert"));
     }
 
@@ -118,26 +118,26 @@ public class AnimatorTests
     {
         using var game = new HeadlessGame();
         var figure = Figures.Standing(game.Scene);
-        var animator = animator_on(figure);
+        var animator = AnimatorOn(figure);
         animator.Play("raise");
         game.Frames(3, 0.1f);
-        float held = Figures.Pitch(figure, ARM);
+        float held = Figures.Pitch(figure, Arm);
         animator.Enabled = false;
         game.Frames(3, 0.1f);
-        Assert.Equal(held, Figures.Pitch(figure, ARM), 3);
+        Assert.Equal(held, Figures.Pitch(figure, Arm), 3);
 
         animator.Enabled = true;
         game.Host.Clock.TimeScale = 0;
         game.Frames(3, 0.1f);
-        Assert.Equal(held, Figures.Pitch(figure, ARM), 3);
+        Assert.Equal(held, Figures.Pitch(figure, Arm), 3);
         animator.UseUnscaledTime = true;
         game.Frames(3, 0.1f);
-        Assert.True(Figures.Pitch(figure, ARM) > held + 20);
+        Assert.True(Figures.Pitch(figure, Arm) > held + 20);
 
         animator.StopPlayback();
-        held = Figures.Pitch(figure, ARM);
+        held = Figures.Pitch(figure, Arm);
         game.Frames(3, 0.1f);
-        Assert.Equal(held, Figures.Pitch(figure, ARM), 3);
+        Assert.Equal(held, Figures.Pitch(figure, Arm), 3);
         Assert.Null(animator.CurrentState);
     }
 

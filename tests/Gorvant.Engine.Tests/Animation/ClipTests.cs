@@ -70,25 +70,25 @@ public class ClipTests
         Assert.Equal(ClipWrap.Loop, walk.Wrap);
         Assert.Equal(0.8f, walk.Length);
 
-        JointPose sample(string joint, float time)
+        JointPose Sample(string joint, float time)
         {
             var pose = JointPose.Identity;
             walk.Track(joint).Sample(walk.LocalTime(time), ref pose);
             return pose;
         }
 
-        float pitch(string joint, float time)
+        float Pitch(string joint, float time)
         {
-            var rotation = sample(joint, time).Rotation;
-            return 2 * MathF.Atan2(rotation.X, rotation.W) / Angles.DEG_TO_RAD;
+            var rotation = Sample(joint, time).Rotation;
+            return 2 * MathF.Atan2(rotation.X, rotation.W) / Angles.DegToRad;
         }
 
         // A quarter of the way in, the left leg is fully forward (negative pitch) and the right fully back.
-        Assert.Equal(-30, pitch("Hips/LeftLeg", 0.2f), 2);
-        Assert.Equal(30, pitch("Hips/RightLeg", 0.2f), 2);
-        Assert.Equal(pitch("Hips/LeftLeg", 0.1f), pitch("Hips/LeftLeg", 0.9f), 3);
-        Assert.Equal(-pitch("Hips/LeftArm", 0.2f), pitch("Hips/RightArm", 0.2f), 3);
-        Assert.True(sample("Hips", 0).Position.Y > sample("Hips", 0.2f).Position.Y);
-        Assert.Equal(1.1f, sample("Hips", 0.2f).Position.Y, 3);
+        Assert.Equal(-30, Pitch("Hips/LeftLeg", 0.2f), 2);
+        Assert.Equal(30, Pitch("Hips/RightLeg", 0.2f), 2);
+        Assert.Equal(Pitch("Hips/LeftLeg", 0.1f), Pitch("Hips/LeftLeg", 0.9f), 3);
+        Assert.Equal(-Pitch("Hips/LeftArm", 0.2f), Pitch("Hips/RightArm", 0.2f), 3);
+        Assert.True(Sample("Hips", 0).Position.Y > Sample("Hips", 0.2f).Position.Y);
+        Assert.Equal(1.1f, Sample("Hips", 0.2f).Position.Y, 3);
     }
 }

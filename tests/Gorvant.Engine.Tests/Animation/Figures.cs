@@ -10,16 +10,16 @@ static class Figures
     public static SceneObject Standing(Scene? scene = null)
     {
         var root = scene is null ? new SceneObject("Figure") : scene.Create("Figure");
-        var hips = joint("Hips", root.Transform, new Vector3(0, 1, 0));
-        var spine = joint("Spine", hips, new Vector3(0, 0.2f, 0));
-        joint("Head", spine, new Vector3(0, 0.6f, 0));
+        var hips = Joint("Hips", root.Transform, new Vector3(0, 1, 0));
+        var spine = Joint("Spine", hips, new Vector3(0, 0.2f, 0));
+        Joint("Head", spine, new Vector3(0, 0.6f, 0));
         foreach (var side in new[] { "Left", "Right" })
         {
             float x = side == "Left" ? -0.3f : 0.3f;
-            var arm = joint(side + "Arm", spine, new Vector3(x, 0.5f, 0));
-            joint(side + "Forearm", arm, new Vector3(0, -0.3f, 0));
-            var leg = joint(side + "Leg", hips, new Vector3(x * 0.5f, 0, 0));
-            joint(side + "Shin", leg, new Vector3(0, -0.5f, 0));
+            var arm = Joint(side + "Arm", spine, new Vector3(x, 0.5f, 0));
+            Joint(side + "Forearm", arm, new Vector3(0, -0.3f, 0));
+            var leg = Joint(side + "Leg", hips, new Vector3(x * 0.5f, 0, 0));
+            Joint(side + "Shin", leg, new Vector3(0, -0.5f, 0));
         }
 
         return root;
@@ -39,20 +39,20 @@ static class Figures
     public static float Pitch(SceneObject figure, string path)
     {
         var rotation = figure.Transform.Find(path)!.LocalRotation;
-        return 2 * MathF.Atan2(rotation.X, rotation.W) / Angles.DEG_TO_RAD;
+        return 2 * MathF.Atan2(rotation.X, rotation.W) / Angles.DegToRad;
     }
 
-    static Transform joint(string name, Transform parent, Vector3 at)
+    static Transform Joint(string name, Transform parent, Vector3 at)
     {
-        var made = parent.SceneObject.Scene is { } scene ? scene.Create(name, parent) : child(name, parent);
+        var made = parent.SceneObject.Scene is { } scene ? scene.Create(name, parent) : Child(name, parent);
         made.Transform.LocalPosition = at;
         return made.Transform;
     }
 
-    static SceneObject child(string name, Transform parent)
+    static SceneObject Child(string name, Transform parent)
     {
         var made = new SceneObject(name);
-        made.Transform.SetParent(parent, keep_world_pose: false);
+        made.Transform.SetParent(parent, keepWorldPose: false);
         return made;
     }
 }

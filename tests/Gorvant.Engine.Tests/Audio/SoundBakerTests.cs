@@ -47,13 +47,13 @@ public class SoundBakerTests
 
         var samples = SoundBaker.Bake(hum)[0].Samples;
 
-        Assert.Equal(SoundClip.DEFAULT_RATE / 2, samples.Length);
-        float largest_step = 0;
+        Assert.Equal(SoundClip.DefaultRate / 2, samples.Length);
+        float largestStep = 0;
         for (int i = 1; i < samples.Length; i++)
         {
-            largest_step = Math.Max(largest_step, MathF.Abs(samples[i] - samples[i - 1]));
+            largestStep = Math.Max(largestStep, MathF.Abs(samples[i] - samples[i - 1]));
         }
 
-        Assert.True(MathF.Abs(samples[0] - samples[^1]) <= largest_step, "the seam jumps further than any step inside the loop");
+        Assert.True(MathF.Abs(samples[0] - samples[^1]) <= largestStep, "the seam jumps further than any step inside the loop");
     }
 }

@@ -33,27 +33,27 @@ public class SoundMixerTests
         var source = game.Scene.Create("sounds").AddComponent<AudioSource>();
         var random = new Random(11);
         int frames = 120;
-        var crush_frames = Enumerable.Range(0, 200).Select(_ => random.Next(frames)).ToLookup(f => f);
-        var explosion_frames = Enumerable.Range(0, 20).Select(_ => random.Next(frames / 2)).ToLookup(f => f);
-        int most_voices = 0;
+        var crushFrames = Enumerable.Range(0, 200).Select(_ => random.Next(frames)).ToLookup(f => f);
+        var explosionFrames = Enumerable.Range(0, 20).Select(_ => random.Next(frames / 2)).ToLookup(f => f);
+        int mostVoices = 0;
 
         for (int frame = 0; frame < frames; frame++)
         {
-            var at_once = new List<SoundClip>();
-            at_once.AddRange(crush_frames[frame].Select(_ => crushes[random.Next(crushes.Length)]));
-            at_once.AddRange(explosion_frames[frame].Select(_ => explosions[random.Next(explosions.Length)]));
-            var sounding = new Sounding(source, at_once);
+            var atOnce = new List<SoundClip>();
+            atOnce.AddRange(crushFrames[frame].Select(_ => crushes[random.Next(crushes.Length)]));
+            atOnce.AddRange(explosionFrames[frame].Select(_ => explosions[random.Next(explosions.Length)]));
+            var sounding = new Sounding(source, atOnce);
             game.Scene.Create("frame").AddComponent(sounding);
             game.Frames(1);
-            most_voices = Math.Max(most_voices, game.Mixer.ActiveVoices);
+            mostVoices = Math.Max(mostVoices, game.Mixer.ActiveVoices);
         }
 
         game.Frames(120);
 
         Assert.True(game.Mixer.PeakBeforeLimiter > 1.5f, $"the fixture is not loud enough to test anything: {game.Mixer.PeakBeforeLimiter}");
-        Assert.True(game.Mixer.Peak <= SoundMixer.CEILING + 1e-5f, $"the mix reached {game.Mixer.Peak}");
+        Assert.True(game.Mixer.Peak <= SoundMixer.Ceiling + 1e-5f, $"the mix reached {game.Mixer.Peak}");
         Assert.True(game.Mixer.VoicesStolen > 0);
-        Assert.True(most_voices <= SoundMixer.MAX_VOICES * 2, $"{most_voices} voices at once");
+        Assert.True(mostVoices <= SoundMixer.MaxVoices * 2, $"{mostVoices} voices at once");
         Assert.Equal(0, game.Mixer.ActiveVoices);
     }
 
@@ -62,35 +62,35 @@ public class SoundMixerTests
     {
         var mixer = new SoundMixer();
         mixer.Apply(new SoundCommand { Kind = SoundCommandKind.PlayOnce, Clip = crushes[0], Volume = 0.5f, Pitch = 1 });
-        var output = new float[crushes[0].Samples.Length + PeakLimiter.LOOKAHEAD];
+        var output = new float[crushes[0].Samples.Length + PeakLimiter.Lookahead];
 
         mixer.Render(output);
 
         for (int i = 0; i < crushes[0].Samples.Length; i += 97)
         {
-            Assert.Equal(crushes[0].Samples[i] * 0.5f, output[i + PeakLimiter.LOOKAHEAD], 5);
+            Assert.Equal(crushes[0].Samples[i] * 0.5f, output[i + PeakLimiter.Lookahead], 5);
         }
     }
 
     [Fact]
     public void The_limiter_glides_its_gain_down_before_a_sudden_blast_instead_of_jumping()
     {
-        var limiter = new PeakLimiter(SoundMixer.CEILING, 0.25f, SoundClip.DEFAULT_RATE);
+        var limiter = new PeakLimiter(SoundMixer.Ceiling, 0.25f, SoundClip.DefaultRate);
         float loudest = 0;
-        float largest_gain_step = 0;
-        float last_gain = 1;
+        float largestGainStep = 0;
+        float lastGain = 1;
         for (int i = 0; i < 20000; i++)
         {
             // Quiet, then at once eight times louder than the ceiling.
             float size = i < 5000 ? 0.3f : 7;
             loudest = Math.Max(loudest, MathF.Abs(limiter.Process(size * MathF.Sin(i * 0.05f))));
-            largest_gain_step = Math.Max(largest_gain_step, MathF.Abs(limiter.Gain - last_gain));
-            last_gain = limiter.Gain;
+            largestGainStep = Math.Max(largestGainStep, MathF.Abs(limiter.Gain - lastGain));
+            lastGain = limiter.Gain;
         }
 
-        Assert.True(loudest <= SoundMixer.CEILING + 1e-5f, $"{loudest} passed the limiter");
-        Assert.True(largest_gain_step <= 1f / PeakLimiter.LOOKAHEAD, $"the gain jumped by {largest_gain_step} in one sample");
-        Assert.True(last_gain < 0.15f);
+        Assert.True(loudest <= SoundMixer.Ceiling + 1e-5f, $"{loudest} passed the limiter");
+        Assert.True(largestGainStep <= 1f / PeakLimiter.Lookahead, $"the gain jumped by {largestGainStep} in one sample");
+        Assert.True(lastGain < 0.15f);
     }
 
     [Fact]
@@ -108,30 +108,30 @@ public class SoundMixerTests
         Assert.Equal(0, game.Mixer.ActiveLoops);
 
         owner.SetActive(true);
-        int started_at = game.Mixer.Recording.Count;
+        int startedAt = game.Mixer.Recording.Count;
         game.Frames(60);
         Assert.Equal(1, game.Mixer.ActiveLoops);
         Assert.True(source.IsPlaying);
 
         owner.SetActive(false);
         game.Frames(1);
-        int stopped_at = game.Mixer.Recording.Count;
+        int stoppedAt = game.Mixer.Recording.Count;
         game.Frames(10);
         Assert.Equal(0, game.Mixer.ActiveVoices);
         Assert.False(source.IsPlaying);
 
         var heard = game.Mixer.Recording;
-        float largest_step = 0;
+        float largestStep = 0;
         for (int i = 1; i < heard.Count; i++)
         {
-            largest_step = Math.Max(largest_step, MathF.Abs(heard[i] - heard[i - 1]));
+            largestStep = Math.Max(largestStep, MathF.Abs(heard[i] - heard[i - 1]));
         }
 
         // A sine of 110 Hz at 0.7 moves at most 0.011 a sample; a switch without a fade would jump by up to 0.7.
-        Assert.True(largest_step < 0.02f, $"a step of {largest_step}");
-        Assert.All(heard.Take(started_at), sample => Assert.Equal(0, sample));
-        Assert.True(heard.Skip(started_at + 2000).Take(40000).Max(MathF.Abs) > 0.6f, "the loop did not keep sounding round its seam");
-        Assert.All(heard.Skip(stopped_at + 1500), sample => Assert.Equal(0, sample));
+        Assert.True(largestStep < 0.02f, $"a step of {largestStep}");
+        Assert.All(heard.Take(startedAt), sample => Assert.Equal(0, sample));
+        Assert.True(heard.Skip(startedAt + 2000).Take(40000).Max(MathF.Abs) > 0.6f, "the loop did not keep sounding round its seam");
+        Assert.All(heard.Skip(stoppedAt + 1500), sample => Assert.Equal(0, sample));
     }
 
     /// <summary>Plays its clips on the shared source in its first frame.</summary>

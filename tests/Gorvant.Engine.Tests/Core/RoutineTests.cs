@@ -16,7 +16,7 @@ public class RoutineTests
         var host = game.Scene.Create("host").AddComponent<Host>();
         var steps = new List<string>();
 
-        IEnumerator waits()
+        IEnumerator Waits()
         {
             steps.Add("start");
             yield return new WaitForSeconds(0.5f);
@@ -29,7 +29,7 @@ public class RoutineTests
             steps.Add("never");
         }
 
-        host.StartRoutine(waits());
+        host.StartRoutine(Waits());
         Assert.Equal(new[] { "start" }, steps);
         game.Frames(5, 0.1f);
         Assert.Equal(new[] { "start", "half a second", "frame end" }, steps);

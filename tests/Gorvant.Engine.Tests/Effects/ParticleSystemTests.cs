@@ -5,14 +5,14 @@ namespace Gorvant.Engine.Tests.Effects;
 
 public sealed class ParticleSystemTests : IDisposable
 {
-    const float FRAME = HeadlessGame.FRAME;
+    const float Frame = HeadlessGame.FrameSeconds;
 
     readonly HeadlessGame game = new();
     static readonly Sprite dot = Sprite.Solid("dot", 2, 2, new Color32(255, 255, 255, 255));
 
     public void Dispose() => game.Dispose();
 
-    ParticleSystem add(ParticleSystem system, Vector3 at = default)
+    ParticleSystem Add(ParticleSystem system, Vector3 at = default)
     {
         var obj = game.Scene.Create("Emitter");
         obj.Transform.Position = at;
@@ -23,7 +23,7 @@ public sealed class ParticleSystemTests : IDisposable
     [Fact]
     public void A_burst_emits_its_count_once_and_each_particle_dies_at_its_lifetime()
     {
-        var system = add(new ParticleSystem { StartLifetime = 0.5f, Bursts = [new ParticleBurst(0, 12, 12)], Duration = 2 });
+        var system = Add(new ParticleSystem { StartLifetime = 0.5f, Bursts = [new ParticleBurst(0, 12, 12)], Duration = 2 });
 
         game.Frames(1);
         Assert.Equal(12, system.ParticleCount);
@@ -48,7 +48,7 @@ public sealed class ParticleSystemTests : IDisposable
     public void A_rate_emits_its_particles_per_second_over_the_cycle(bool looping, int expected)
     {
         int born = 0;
-        var system = add(new ParticleSystem { RateOverTime = 30, Duration = 1, Looping = looping, StartLifetime = 10, MaxParticles = 500 });
+        var system = Add(new ParticleSystem { RateOverTime = 30, Duration = 1, Looping = looping, StartLifetime = 10, MaxParticles = 500 });
 
         for (int frame = 0; frame < 120; frame++)
         {
@@ -62,7 +62,7 @@ public sealed class ParticleSystemTests : IDisposable
     [Fact]
     public void The_pool_of_particles_is_fixed_emission_can_be_switched_off_and_an_emit_still_works()
     {
-        var system = add(new ParticleSystem { MaxParticles = 20, StartLifetime = 5, Bursts = [new ParticleBurst(0, 50, 50)], RateOverTime = 100, Looping = true });
+        var system = Add(new ParticleSystem { MaxParticles = 20, StartLifetime = 5, Bursts = [new ParticleBurst(0, 50, 50)], RateOverTime = 100, Looping = true });
 
         game.Frames(10);
         Assert.Equal(20, system.ParticleCount);
@@ -79,8 +79,8 @@ public sealed class ParticleSystemTests : IDisposable
     [Fact]
     public void World_particles_stay_where_they_were_born_while_local_ones_ride_with_the_object()
     {
-        var world = add(new ParticleSystem { StartSpeed = 0, Radius = 0, StartLifetime = 5, Bursts = [new ParticleBurst(0, 1, 1)] });
-        var local = add(new ParticleSystem { StartSpeed = 0, Radius = 0, StartLifetime = 5, Bursts = [new ParticleBurst(0, 1, 1)], Space = SimulationSpace.Local });
+        var world = Add(new ParticleSystem { StartSpeed = 0, Radius = 0, StartLifetime = 5, Bursts = [new ParticleBurst(0, 1, 1)] });
+        var local = Add(new ParticleSystem { StartSpeed = 0, Radius = 0, StartLifetime = 5, Bursts = [new ParticleBurst(0, 1, 1)], Space = SimulationSpace.Local });
         game.Frames(1);
 
         world.Transform.Position = new Vector3(10, 0, 0);
@@ -97,7 +97,7 @@ public sealed class ParticleSystemTests : IDisposable
     [Fact]
     public void A_fast_world_trail_spreads_a_frame_of_particles_along_the_way_it_came()
     {
-        var trail = add(new ParticleSystem { StartSpeed = 0, Radius = 0, StartLifetime = 5, RateOverTime = 600, Looping = true, MaxParticles = 100 });
+        var trail = Add(new ParticleSystem { StartSpeed = 0, Radius = 0, StartLifetime = 5, RateOverTime = 600, Looping = true, MaxParticles = 100 });
         game.Frames(1);
         trail.Clear();
 
@@ -113,7 +113,7 @@ public sealed class ParticleSystemTests : IDisposable
     [Fact]
     public void Enabling_again_replays_from_the_start_as_a_pooled_effect_taken_again()
     {
-        var system = add(new ParticleSystem { StartLifetime = 3, Bursts = [new ParticleBurst(0, 5, 5)] });
+        var system = Add(new ParticleSystem { StartLifetime = 3, Bursts = [new ParticleBurst(0, 5, 5)] });
         game.Frames(3);
         system.Emit(2);
         Assert.Equal(7, system.ParticleCount);
@@ -128,7 +128,7 @@ public sealed class ParticleSystemTests : IDisposable
     [Fact]
     public void Size_and_colour_follow_their_curves_over_life_and_gravity_pulls_down()
     {
-        var system = add(new ParticleSystem
+        var system = Add(new ParticleSystem
         {
             StartSpeed = 0,
             Radius = 0,
@@ -156,34 +156,34 @@ public sealed class ParticleSystemTests : IDisposable
     {
         var systems = new[]
         {
-            add(new ParticleSystem { MaxParticles = 300, RateOverTime = 400, Looping = true, StartLifetime = new(0.3f, 0.6f), StartRotation = new(0, 360), VelocityStretch = 0.1f }),
-            add(new ParticleSystem { MaxParticles = 300, RateOverTime = 400, Looping = true, Space = SimulationSpace.Local, Shape = ParticleShape.Cone, ColorOverLife = ParticleGradient.FadeOut(Color.White) }),
+            Add(new ParticleSystem { MaxParticles = 300, RateOverTime = 400, Looping = true, StartLifetime = new(0.3f, 0.6f), StartRotation = new(0, 360), VelocityStretch = 0.1f }),
+            Add(new ParticleSystem { MaxParticles = 300, RateOverTime = 400, Looping = true, Space = SimulationSpace.Local, Shape = ParticleShape.Cone, ColorOverLife = ParticleGradient.FadeOut(Color.White) }),
         };
         var line = game.Scene.Create("Line").AddComponent(new LineRenderer { Sprite = dot });
         line.SetPositions([Vector3.Zero, Vector3.UnitX, new Vector3(2, 1, 0)]);
         var list = new DrawList();
         for (int i = 0; i < 60; i++)
         {
-            step(systems, line, list, i);
+            Step(systems, line, list, i);
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++)
         {
-            step(systems, line, list, i);
+            Step(systems, line, list, i);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(list.Particles.Count > 200);
     }
 
-    static void step(ParticleSystem[] systems, LineRenderer line, DrawList list, int i)
+    static void Step(ParticleSystem[] systems, LineRenderer line, DrawList list, int i)
     {
         list.Clear();
         foreach (var system in systems)
         {
             system.Transform.Position = new Vector3(MathF.Sin(i * 0.1f), 0, 0);
-            system.Simulate(FRAME);
+            system.Simulate(Frame);
             system.Draw(list);
         }
 

@@ -4,7 +4,7 @@ namespace Gorvant.Engine.Tests.Entities;
 
 public class EntityAllocationTests
 {
-    static EntityWorld populated()
+    static EntityWorld Populated()
     {
         var world = new EntityWorld();
         for (int i = 0; i < 500; i++)
@@ -26,7 +26,7 @@ public class EntityAllocationTests
         return world;
     }
 
-    static long walk(EntityWorld world)
+    static long Walk(EntityWorld world)
     {
         long total = 0;
         foreach (var row in world.Query<Health>())
@@ -46,7 +46,7 @@ public class EntityAllocationTests
 
         total += world.Query<Speed>().Count() + world.Query<Health, Marked>().Count() + world.Query<Health, Speed, Marked>().IncludeDisabled().Count();
         world.ForEach(static (Entity _, ref Health health) => health.Points++);
-        world.ForEach(static (Entity _, ref Health health, ref Speed speed) => speed.Value += health.Points, include_disabled: true);
+        world.ForEach(static (Entity _, ref Health health, ref Speed speed) => speed.Value += health.Points, includeDisabled: true);
         world.ForEach(static (Entity _, ref Health health, ref Speed speed, ref Marked _) => health.Points--);
         return total;
     }
@@ -54,13 +54,13 @@ public class EntityAllocationTests
     [Fact]
     public void Queries_and_for_each_allocate_nothing()
     {
-        var world = populated();
-        long total = walk(world);
+        var world = Populated();
+        long total = Walk(world);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10; i++)
         {
-            total += walk(world);
+            total += Walk(world);
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -72,8 +72,8 @@ public class EntityAllocationTests
     [Fact]
     public void A_busy_step_of_commands_allocates_nothing_once_the_buffers_have_grown()
     {
-        var world = populated();
-        void busy_step()
+        var world = Populated();
+        void BusyStep()
         {
             foreach (var row in world.Query<Health>().IncludeDisabled())
             {
@@ -86,11 +86,11 @@ public class EntityAllocationTests
             world.Commands.Play();
         }
 
-        busy_step();
+        BusyStep();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 5; i++)
         {
-            busy_step();
+            BusyStep();
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -9,19 +9,19 @@ public class EntityCommandsTests
     {
         var world = new EntityWorld();
         var overwritten = world.Create();
-        var added_then_removed = world.Create();
-        var removed_then_added = world.Create();
+        var addedThenRemoved = world.Create();
+        var removedThenAdded = world.Create();
         var switched = world.Create();
-        world.Add(removed_then_added, new Health(1));
+        world.Add(removedThenAdded, new Health(1));
         var commands = world.Commands;
 
         commands.Add(overwritten, new Health(1));
-        commands.Add(added_then_removed, new Speed(3));
-        commands.Remove<Health>(removed_then_added);
+        commands.Add(addedThenRemoved, new Speed(3));
+        commands.Remove<Health>(removedThenAdded);
         commands.Add(overwritten, new Health(2));
-        commands.Remove<Speed>(added_then_removed);
+        commands.Remove<Speed>(addedThenRemoved);
         commands.SetEnabled(switched, false);
-        commands.Add(removed_then_added, new Health(7));
+        commands.Add(removedThenAdded, new Health(7));
         commands.SetEnabled(switched, true);
         commands.SetEnabled(switched, false);
         Assert.Equal(9, commands.Count);
@@ -31,8 +31,8 @@ public class EntityCommandsTests
 
         Assert.Equal(0, commands.Count);
         Assert.Equal(2, world.Get<Health>(overwritten).Points);
-        Assert.False(world.Has<Speed>(added_then_removed));
-        Assert.Equal(7, world.Get<Health>(removed_then_added).Points);
+        Assert.False(world.Has<Speed>(addedThenRemoved));
+        Assert.Equal(7, world.Get<Health>(removedThenAdded).Points);
         Assert.False(world.IsEnabled(switched));
     }
 

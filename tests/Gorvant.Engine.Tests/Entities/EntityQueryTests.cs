@@ -8,7 +8,7 @@ public class EntityQueryTests
     /// Eight entities, one for each mix of the three components, numbered by the mix (1 health,
     /// 2 speed, 4 marked), and a disabled copy of each: the disabled copies' health is negative.
     /// </summary>
-    static (EntityWorld world, Dictionary<Entity, int> mixes) every_mix()
+    static (EntityWorld world, Dictionary<Entity, int> mixes) EveryMix()
     {
         var world = new EntityWorld();
         var mixes = new Dictionary<Entity, int>();
@@ -40,59 +40,59 @@ public class EntityQueryTests
         return (world, mixes);
     }
 
-    static List<int> seen(Dictionary<Entity, int> mixes, IEnumerable<Entity> entities) => entities.Select(e => mixes[e]).Order().ToList();
+    static List<int> Seen(Dictionary<Entity, int> mixes, IEnumerable<Entity> entities) => entities.Select(e => mixes[e]).Order().ToList();
 
-    static List<int> expected(int needs, bool include_disabled)
+    static List<int> Expected(int needs, bool includeDisabled)
     {
         var mixes = Enumerable.Range(0, 8).Where(mix => (mix & needs) == needs).ToList();
-        return include_disabled ? mixes.Concat(mixes.Select(m => -m)).Order().ToList() : mixes;
+        return includeDisabled ? mixes.Concat(mixes.Select(m => -m)).Order().ToList() : mixes;
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_query_sees_exactly_the_entities_with_all_its_types(bool include_disabled)
+    public void A_query_sees_exactly_the_entities_with_all_its_types(bool includeDisabled)
     {
-        var (world, mixes) = every_mix();
+        var (world, mixes) = EveryMix();
 
         var one = new List<Entity>();
-        var query_one = include_disabled ? world.Query<Speed>().IncludeDisabled() : world.Query<Speed>();
-        foreach (var row in query_one)
+        var queryOne = includeDisabled ? world.Query<Speed>().IncludeDisabled() : world.Query<Speed>();
+        foreach (var row in queryOne)
         {
             one.Add(row.Entity);
         }
 
         var two = new List<Entity>();
-        var query_two = include_disabled ? world.Query<Health, Marked>().IncludeDisabled() : world.Query<Health, Marked>();
-        foreach (var row in query_two)
+        var queryTwo = includeDisabled ? world.Query<Health, Marked>().IncludeDisabled() : world.Query<Health, Marked>();
+        foreach (var row in queryTwo)
         {
             two.Add(row.Entity);
             Assert.Equal(mixes[row.Entity], row.First.Points);
         }
 
         var three = new List<Entity>();
-        var query_three = include_disabled ? world.Query<Marked, Speed, Health>().IncludeDisabled() : world.Query<Marked, Speed, Health>();
-        foreach (var row in query_three)
+        var queryThree = includeDisabled ? world.Query<Marked, Speed, Health>().IncludeDisabled() : world.Query<Marked, Speed, Health>();
+        foreach (var row in queryThree)
         {
             three.Add(row.Entity);
             Assert.Equal(Math.Abs(mixes[row.Entity]), (int)row.Second.Value);
             Assert.Equal(mixes[row.Entity], row.Third.Points);
         }
 
-        Assert.Equal(expected(2, include_disabled), seen(mixes, one));
-        Assert.Equal(expected(1 | 4, include_disabled), seen(mixes, two));
-        Assert.Equal(expected(7, include_disabled), seen(mixes, three));
-        Assert.Equal(one.Count, query_one.Count());
-        Assert.Equal(two.Count, query_two.Count());
-        Assert.Equal(three.Count, query_three.Count());
+        Assert.Equal(Expected(2, includeDisabled), Seen(mixes, one));
+        Assert.Equal(Expected(1 | 4, includeDisabled), Seen(mixes, two));
+        Assert.Equal(Expected(7, includeDisabled), Seen(mixes, three));
+        Assert.Equal(one.Count, queryOne.Count());
+        Assert.Equal(two.Count, queryTwo.Count());
+        Assert.Equal(three.Count, queryThree.Count());
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void For_each_visits_what_the_query_sees_and_writes_through(bool include_disabled)
+    public void For_each_visits_what_the_query_sees_and_writes_through(bool includeDisabled)
     {
-        var (world, mixes) = every_mix();
+        var (world, mixes) = EveryMix();
         var one = new List<Entity>();
         var two = new List<Entity>();
         var three = new List<Entity>();
@@ -101,17 +101,17 @@ public class EntityQueryTests
         {
             one.Add(entity);
             speed.Value += 100;
-        }, include_disabled);
-        world.ForEach((Entity entity, ref Health health, ref Marked _) => two.Add(entity), include_disabled);
+        }, includeDisabled);
+        world.ForEach((Entity entity, ref Health health, ref Marked _) => two.Add(entity), includeDisabled);
         world.ForEach((Entity entity, ref Health health, ref Speed speed, ref Marked _) =>
         {
             three.Add(entity);
             health.Points = (int)speed.Value;
-        }, include_disabled);
+        }, includeDisabled);
 
-        Assert.Equal(expected(2, include_disabled), seen(mixes, one));
-        Assert.Equal(expected(1 | 4, include_disabled), seen(mixes, two));
-        Assert.Equal(expected(7, include_disabled), seen(mixes, three));
+        Assert.Equal(Expected(2, includeDisabled), Seen(mixes, one));
+        Assert.Equal(Expected(1 | 4, includeDisabled), Seen(mixes, two));
+        Assert.Equal(Expected(7, includeDisabled), Seen(mixes, three));
         foreach (var entity in three)
         {
             Assert.Equal(100 + Math.Abs(mixes[entity]), world.Get<Health>(entity).Points);

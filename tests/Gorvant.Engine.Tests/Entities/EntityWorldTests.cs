@@ -134,20 +134,20 @@ public class EntityWorldTests
     public void Destroying_all_numbers_the_next_entities_from_the_first_slot_and_leaves_old_names_dead()
     {
         var world = new EntityWorld();
-        var first_run = Enumerable.Range(0, 100).Select(_ => world.Create()).ToList();
-        foreach (var entity in first_run)
+        var firstRun = Enumerable.Range(0, 100).Select(_ => world.Create()).ToList();
+        foreach (var entity in firstRun)
         {
             world.Add(entity, new Health(entity.Index));
         }
 
-        world.Commands.Destroy(first_run[0]);
+        world.Commands.Destroy(firstRun[0]);
 
         world.DestroyAll();
-        var second_run = Enumerable.Range(0, 100).Select(_ => world.Create()).ToList();
+        var secondRun = Enumerable.Range(0, 100).Select(_ => world.Create()).ToList();
 
-        Assert.Equal(first_run.Select(e => e.Index), second_run.Select(e => e.Index));
-        Assert.All(first_run, entity => Assert.False(world.IsAlive(entity)));
-        Assert.All(second_run, entity => Assert.True(world.IsAlive(entity)));
+        Assert.Equal(firstRun.Select(e => e.Index), secondRun.Select(e => e.Index));
+        Assert.All(firstRun, entity => Assert.False(world.IsAlive(entity)));
+        Assert.All(secondRun, entity => Assert.True(world.IsAlive(entity)));
         Assert.Equal(0, world.CountOf<Health>());
         Assert.Equal(0, world.Commands.Count);
         Assert.Equal(100, world.Count);

@@ -27,9 +27,9 @@ public class HitTests
     public void Groups_that_block_no_rays_inactive_objects_and_non_targets_are_not_hit()
     {
         using var ui = new InterfaceScene();
-        var see_through = ui.Element("see-through");
-        see_through.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        ui.Image("under see-through", see_through.Transform);
+        var seeThrough = ui.Element("see-through");
+        seeThrough.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        ui.Image("under see-through", seeThrough.Transform);
         ui.Image("hidden").SceneObject.SetActive(false);
         ui.Image("decor").RaycastTarget = false;
         ui.Image("disabled").Enabled = false;
@@ -45,16 +45,16 @@ public class HitTests
     {
         using var ui = new InterfaceScene();
         var low = ui.Image("low");
-        var popup_canvas = ui.Scene.Create("Popup").AddComponent<Canvas>();
-        popup_canvas.SortOrder = 10;
-        var popup = ui.Scene.Create("dialog", popup_canvas.Transform).AddComponent<RectTransform>().AddComponent<Image>();
+        var popupCanvas = ui.Scene.Create("Popup").AddComponent<Canvas>();
+        popupCanvas.SortOrder = 10;
+        var popup = ui.Scene.Create("dialog", popupCanvas.Transform).AddComponent<RectTransform>().AddComponent<Image>();
 
         // Added after the popup, but the popup's canvas sorts above it.
         var last = ui.Image("last");
 
         Assert.Equal(new Graphic[] { popup, last, low }, ui.HitsAt(new Vector2(640, 360)));
 
-        popup_canvas.Enabled = false;
+        popupCanvas.Enabled = false;
         Assert.Equal(new Graphic[] { last, low }, ui.HitsAt(new Vector2(640, 360)));
         Assert.True(InterfaceHits.IsOverInterface(ui.Scene, new Vector2(640, 360), new List<Graphic>()));
         Assert.False(InterfaceHits.IsOverInterface(ui.Scene, new Vector2(2, 2), new List<Graphic>()));

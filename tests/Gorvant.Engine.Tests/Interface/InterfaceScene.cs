@@ -42,7 +42,7 @@ sealed class InterfaceScene : IDisposable
         Element(name, parent, anchor, size, position).AddComponent<Image>();
 
     /// <summary>Runs a frame at the scene's window size and returns its picture.</summary>
-    public DrawList Frame(float seconds = HeadlessGame.FRAME) => Host.Frame(seconds, InputFrame.Idle(Width, Height));
+    public DrawList Frame(float seconds = HeadlessGame.FrameSeconds) => Host.Frame(seconds, InputFrame.Idle(Width, Height));
 
     public List<Graphic> HitsAt(Vector2 screen)
     {

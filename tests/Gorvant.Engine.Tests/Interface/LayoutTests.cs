@@ -41,16 +41,16 @@ public class LayoutTests
 
         Span<Vector2> corners = stackalloc Vector2[4];
         corner.GetScreenCorners(corners);
-        assert_near(new Vector2(width - 20 * scale, height - 20 * scale), corners[2]);
-        assert_near(new Vector2(width - 140 * scale, height - 100 * scale), corners[0]);
+        AssertNear(new Vector2(width - 20 * scale, height - 20 * scale), corners[2]);
+        AssertNear(new Vector2(width - 140 * scale, height - 100 * scale), corners[0]);
 
         panel.GetScreenCorners(corners);
-        assert_near(new Vector2(40 * scale, 40 * scale), corners[0]);
-        assert_near(new Vector2(width - 40 * scale, height - 40 * scale), corners[2]);
+        AssertNear(new Vector2(40 * scale, 40 * scale), corners[0]);
+        AssertNear(new Vector2(width - 40 * scale, height - 40 * scale), corners[2]);
 
         // A child is placed in its parent's rectangle: centred on the panel, raised 30 units.
         var middle = centred.LocalToScreen(Vector2.Zero);
-        assert_near(new Vector2(width / 2f, height / 2f + 30 * scale), middle);
+        AssertNear(new Vector2(width / 2f, height / 2f + 30 * scale), middle);
         Assert.Equal(new Vector2(200, 50), centred.Rect.Size);
     }
 
@@ -62,12 +62,12 @@ public class LayoutTests
         parent.Transform.LocalScale = new Vector3(2, 2, 1);
         var child = ui.Element("child", parent.Transform, anchor: new Vector2(1, 0.5f), size: new Vector2(10));
         ui.Frame();
-        assert_near(new Vector2(300 + 200, 200), child.LocalToScreen(Vector2.Zero));
+        AssertNear(new Vector2(300 + 200, 200), child.LocalToScreen(Vector2.Zero));
 
         // A quarter turn counter-clockwise swings the parent's right edge up.
         parent.Transform.LocalScale = Vector3.One;
         parent.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        assert_near(new Vector2(300, 300), child.LocalToScreen(Vector2.Zero));
+        AssertNear(new Vector2(300, 300), child.LocalToScreen(Vector2.Zero));
         Assert.True(parent.ContainsScreenPoint(new Vector2(300, 290)));
         Assert.False(parent.ContainsScreenPoint(new Vector2(390, 200)));
     }
@@ -81,7 +81,7 @@ public class LayoutTests
         var local = new Vector2(37, -21);
         var screen = element.LocalToScreen(local);
         Assert.True(element.ScreenToLocal(screen, out var back));
-        assert_near(local, back);
+        AssertNear(local, back);
     }
 
     [Fact]
@@ -96,10 +96,10 @@ public class LayoutTests
         }
 
         Assert.Equal(-60, element.AnchoredPosition.Y, 3);
-        assert_near(new Vector2(640, 720 - 60), element.LocalToScreen(Vector2.Zero));
+        AssertNear(new Vector2(640, 720 - 60), element.LocalToScreen(Vector2.Zero));
     }
 
-    static void assert_near(Vector2 expected, Vector2 actual)
+    static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
     }

@@ -79,12 +79,12 @@ public class PaintTests
     {
         using var ui = new InterfaceScene();
         var frame = ui.Image("frame", size: new Vector2(300));
-        var popup_node = ui.Scene.Create("Popup", frame.Transform);
-        var popup_canvas = popup_node.AddComponent<Canvas>();
-        popup_canvas.SortOrder = 5;
-        var own_rect = popup_node.AddComponent<RectTransform>();
-        own_rect.SizeDelta = new Vector2(10);
-        var popup = ui.Image("dialog", popup_node.Transform, anchor: Vector2.Zero, size: new Vector2(20), position: new Vector2(10));
+        var popupNode = ui.Scene.Create("Popup", frame.Transform);
+        var popupCanvas = popupNode.AddComponent<Canvas>();
+        popupCanvas.SortOrder = 5;
+        var ownRect = popupNode.AddComponent<RectTransform>();
+        ownRect.SizeDelta = new Vector2(10);
+        var popup = ui.Image("dialog", popupNode.Transform, anchor: Vector2.Zero, size: new Vector2(20), position: new Vector2(10));
 
         var painted = ui.Frame().Screen.AsSpan().ToArray();
         Assert.Equal(2, painted.Length);
@@ -93,7 +93,7 @@ public class PaintTests
         // The inner canvas's rectangle is the window, not the frame it hangs under.
         var dialog = painted.Single(item => item.Layer == 5);
         Assert.Equal(new Vector2(10, 710), dialog.Center);
-        Assert.Equal(new Vector2(1280, 720), own_rect.Rect.Size);
+        Assert.Equal(new Vector2(1280, 720), ownRect.Rect.Size);
         Assert.NotNull(popup);
     }
 
@@ -121,9 +121,9 @@ public class PaintTests
     public void A_mask_clips_what_lies_below_it_on_screen_and_in_the_ray_test()
     {
         using var ui = new InterfaceScene();
-        var list_view = ui.Element("list", size: new Vector2(200, 100));
-        list_view.AddComponent<RectMask>();
-        var inner = ui.Element("inner", list_view.Transform, size: new Vector2(100, 60));
+        var listView = ui.Element("list", size: new Vector2(200, 100));
+        listView.AddComponent<RectMask>();
+        var inner = ui.Element("inner", listView.Transform, size: new Vector2(100, 60));
         inner.AddComponent<RectMask>();
         var row = ui.Image("row", inner.Transform, size: new Vector2(400, 20), position: new Vector2(0, 25));
         var outside = ui.Image("unmasked", size: new Vector2(400, 20));

@@ -6,10 +6,10 @@ public class RichTextTests
 {
     static readonly Sprite coin = Sprite.Solid("coin", 8, 8, new Color32(255, 200, 0));
 
-    static string describe(string text, float font_size = 36)
+    static string Describe(string text, float fontSize = 36)
     {
         var runs = Array.Empty<TextRun>();
-        int count = RichText.Parse(text, font_size, name => name == "coin" ? coin : null, ref runs);
+        int count = RichText.Parse(text, fontSize, name => name == "coin" ? coin : null, ref runs);
         return string.Join(" | ", runs.Take(count).Select(run => run.Sprite is { } sprite ? $"[{sprite.Name}]@{run.SizeScale:0.##}" : $"'{run.Text}'@{run.SizeScale:0.##}"));
     }
 
@@ -28,7 +28,7 @@ public class RichTextTests
     [MemberData(nameof(Cases))]
     public void Markup_splits_text_into_sized_runs_and_inline_sprites(string text, string expected)
     {
-        Assert.Equal(expected, describe(text));
+        Assert.Equal(expected, Describe(text));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class SteadyFrameAllocationTests
         }
 
         var hits = new List<Graphic>(8);
-        void frame()
+        void Frame()
         {
             ui.Frame();
             InterfaceHits.RaycastAll(ui.Scene, new Vector2(640, 360), hits);
@@ -49,17 +49,17 @@ public class SteadyFrameAllocationTests
 
         for (int i = 0; i < 120; i++)
         {
-            frame();
+            Frame();
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++)
         {
-            frame();
+            Frame();
         }
 
-        long per_frame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
-        Assert.Equal(0, per_frame);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
+        Assert.Equal(0, perFrame);
         Assert.Equal(5, ui.Host.DrawList.Lights.Count);
         Assert.Equal(5, ui.Host.DrawList.Sprites.Count);
         Assert.Equal(3, ui.Host.DrawList.Screen.Count);

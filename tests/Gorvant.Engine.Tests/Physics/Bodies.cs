@@ -6,15 +6,15 @@ namespace Gorvant.Engine.Tests.Physics;
 /// <summary>The bodies most tests stand on: a wide static floor whose top is at y = 0, and unit boxes.</summary>
 static class Bodies
 {
-    public const uint GROUND_LAYER = 2;
+    public const uint GroundLayer = 2;
 
-    public const float STEP = 0.02f;
+    public const float Step = 0.02f;
 
     public static PhysicsWorld World(bool multithreaded = false) => new(new PhysicsSettings { Multithreaded = multithreaded });
 
     public static PhysicsBody Ground(PhysicsWorld world, float friction = 0.2f) =>
         world.CreateBody(
-            new BodyDescription { Shapes = [BodyShape.Box(new Vector3(40, 1, 40))], Motion = BodyMotion.Static, Category = GROUND_LAYER, Friction = friction },
+            new BodyDescription { Shapes = [BodyShape.Box(new Vector3(40, 1, 40))], Motion = BodyMotion.Static, Category = GroundLayer, Friction = friction },
             new Vector3(0, -0.5f, 0));
 
     public static PhysicsBody Box(PhysicsWorld world, Vector3 position, float size = 1, bool gravity = true) =>

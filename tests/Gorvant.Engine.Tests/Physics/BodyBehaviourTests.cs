@@ -5,7 +5,7 @@ namespace Gorvant.Engine.Tests.Physics;
 
 public class BodyBehaviourTests
 {
-    static readonly Vector3[] cube_corners =
+    static readonly Vector3[] cubeCorners =
     [
         new(-0.5f, -0.5f, -0.5f), new(0.5f, -0.5f, -0.5f), new(-0.5f, 0.5f, -0.5f), new(0.5f, 0.5f, -0.5f),
         new(-0.5f, -0.5f, 0.5f), new(0.5f, -0.5f, 0.5f), new(-0.5f, 0.5f, 0.5f), new(0.5f, 0.5f, 0.5f),
@@ -19,25 +19,25 @@ public class BodyBehaviourTests
         { "two boxes side by side", 0.25f },
     };
 
-    static BodyShape[] shapes_of(string name) => name switch
+    static BodyShape[] ShapesOf(string name) => name switch
     {
         "box 1 x 2 x 1" => [BodyShape.Box(new Vector3(1, 2, 1))],
         "sphere of radius 0.4" => [BodyShape.Sphere(0.4f)],
-        "hull of a unit cube" => [BodyShape.Hull(cube_corners)],
+        "hull of a unit cube" => [BodyShape.Hull(cubeCorners)],
         _ => [BodyShape.Box(new Vector3(1, 0.5f, 1), new Vector3(-0.5f, 0, 0), Quaternion.Identity), BodyShape.Box(new Vector3(1, 0.5f, 1), new Vector3(0.5f, 0, 0), Quaternion.Identity)],
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_shape_falls_and_comes_to_rest_on_the_ground_at_its_own_height(string shape, float rest_height)
+    public void Every_shape_falls_and_comes_to_rest_on_the_ground_at_its_own_height(string shape, float restHeight)
     {
         using var world = Bodies.World();
         Bodies.Ground(world);
-        var body = world.CreateBody(new BodyDescription { Shapes = shapes_of(shape) }, new Vector3(0, 3, 0));
+        var body = world.CreateBody(new BodyDescription { Shapes = ShapesOf(shape) }, new Vector3(0, 3, 0));
 
         Bodies.Steps(world, 150);
 
-        Assert.InRange(body.Position.Y, rest_height - 0.03f, rest_height + 0.01f);
+        Assert.InRange(body.Position.Y, restHeight - 0.03f, restHeight + 0.01f);
         Assert.True(body.Velocity.Length() < 0.05f, $"{shape} still moves at {body.Velocity}");
     }
 
@@ -174,17 +174,17 @@ public class BodyBehaviourTests
         frozen.Motion = BodyMotion.Static;
         stopped.Motion = BodyMotion.Kinematic;
         stopped.Velocity = new Vector3(1, 0, 0);
-        float frozen_at = frozen.Position.Y;
-        float stopped_at = stopped.Position.Y;
+        float frozenAt = frozen.Position.Y;
+        float stoppedAt = stopped.Position.Y;
         Bodies.Steps(world, 50);
 
         Assert.True(held.Position.Y < 4, $"the released body is still at {held.Position}");
-        Assert.Equal(frozen_at, frozen.Position.Y);
-        Assert.Equal(stopped_at, stopped.Position.Y, 1e-4f);
+        Assert.Equal(frozenAt, frozen.Position.Y);
+        Assert.Equal(stoppedAt, stopped.Position.Y, 1e-4f);
         Assert.Equal(11, stopped.Position.X, 0.01f);
 
         frozen.Velocity = Vector3.UnitY;
-        Assert.Equal(frozen_at, frozen.Position.Y);
+        Assert.Equal(frozenAt, frozen.Position.Y);
         Assert.Single(capture.Lines, line => line.Level == LogLevel.Warning);
         Assert.Equal(0, capture.Errors);
     }
@@ -227,7 +227,7 @@ public class BodyBehaviourTests
 
     [Theory]
     [MemberData(nameof(Locks))]
-    public void Locked_axes_neither_move_nor_turn(BodyAxes free, Vector3 moves_along, Vector3 turns_about)
+    public void Locked_axes_neither_move_nor_turn(BodyAxes free, Vector3 movesAlong, Vector3 turnsAbout)
     {
         using var world = Bodies.World();
         var description = new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], Gravity = false, FreeAxes = free, LinearDamping = 0, AngularDamping = 0 };
@@ -241,8 +241,8 @@ public class BodyBehaviourTests
 
         foreach (var body in new[] { made, changed })
         {
-            assert_along(moves_along, body.Velocity, "velocity");
-            assert_along(turns_about, body.AngularVelocity, "spin");
+            AssertAlong(movesAlong, body.Velocity, "velocity");
+            AssertAlong(turnsAbout, body.AngularVelocity, "spin");
         }
     }
 
@@ -260,7 +260,7 @@ public class BodyBehaviourTests
         Assert.True(body.Position.Y < 4.9f);
     }
 
-    static void assert_along(Vector3 direction, Vector3 actual, string what)
+    static void AssertAlong(Vector3 direction, Vector3 actual, string what)
     {
         if (direction == Vector3.Zero)
         {

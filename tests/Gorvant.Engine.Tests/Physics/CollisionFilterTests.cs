@@ -5,23 +5,23 @@ namespace Gorvant.Engine.Tests.Physics;
 
 public class CollisionFilterTests
 {
-    const uint ANY = uint.MaxValue;
+    const uint Any = uint.MaxValue;
 
     [Theory]
     // The box's layers and the layers it collides with, the ground's, and whether the box lands.
-    [InlineData(1u, ANY, 2u, ANY, true)]
+    [InlineData(1u, Any, 2u, Any, true)]
     [InlineData(1u, 2u, 2u, 1u, true)]
-    [InlineData(1u, 4u, 2u, ANY, false)]
-    [InlineData(1u, ANY, 2u, 4u, false)]
+    [InlineData(1u, 4u, 2u, Any, false)]
+    [InlineData(1u, Any, 2u, 4u, false)]
     [InlineData(8u | 1u, 2u, 2u, 8u, true)]
-    [InlineData(0u, ANY, 2u, ANY, false)]
-    public void A_pair_collides_only_when_each_is_on_a_layer_the_other_collides_with(uint box_layers, uint box_collides, uint ground_layers, uint ground_collides, bool lands)
+    [InlineData(0u, Any, 2u, Any, false)]
+    public void A_pair_collides_only_when_each_is_on_a_layer_the_other_collides_with(uint boxLayers, uint boxCollides, uint groundLayers, uint groundCollides, bool lands)
     {
         using var world = Bodies.World();
         var ground = Bodies.Ground(world);
-        ground.Category = ground_layers;
-        ground.CollidesWith = ground_collides;
-        var box = world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], Category = box_layers, CollidesWith = box_collides }, new Vector3(0, 1, 0));
+        ground.Category = groundLayers;
+        ground.CollidesWith = groundCollides;
+        var box = world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], Category = boxLayers, CollidesWith = boxCollides }, new Vector3(0, 1, 0));
 
         Bodies.Steps(world, 60);
 

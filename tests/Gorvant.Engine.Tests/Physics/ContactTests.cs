@@ -6,7 +6,7 @@ namespace Gorvant.Engine.Tests.Physics;
 public class ContactTests
 {
     /// <summary>Steps until the pair touches; the report of that first step.</summary>
-    static ContactReport first_touch(PhysicsWorld world, PhysicsBody a, PhysicsBody b, int limit = 200)
+    static ContactReport FirstTouch(PhysicsWorld world, PhysicsBody a, PhysicsBody b, int limit = 200)
     {
         for (int i = 0; i < limit; i++)
         {
@@ -31,7 +31,7 @@ public class ContactTests
         var ground = Bodies.Ground(world);
         var box = Bodies.Box(world, new Vector3(0, 5.5f, 0));
 
-        var touch = first_touch(world, ground, box);
+        var touch = FirstTouch(world, ground, box);
 
         // Five units of fall: about 10 units/s at the ground.
         Assert.Same(ground, touch.A);
@@ -51,7 +51,7 @@ public class ContactTests
         var box = Bodies.Box(world, new Vector3(0, 3, 0));
         var ground = Bodies.Ground(world);
 
-        var touch = first_touch(world, box, ground);
+        var touch = FirstTouch(world, box, ground);
 
         Assert.Same(box, touch.A);
         Assert.Same(ground, touch.B);
@@ -69,7 +69,7 @@ public class ContactTests
         left.Velocity = new Vector3(-0.1f, 0, 0);
         right.Velocity = new Vector3(0.1f, 0, 0);
 
-        var touch = first_touch(world, left, right, 1);
+        var touch = FirstTouch(world, left, right, 1);
 
         Assert.InRange(touch.ImpactSpeed, -0.25f, -0.15f);
     }
@@ -91,7 +91,7 @@ public class ContactTests
             },
             new Vector3(0, 1, 0));
 
-        first_touch(world, ground, bench);
+        FirstTouch(world, ground, bench);
         Bodies.Steps(world, 30);
 
         Assert.Single(world.Contacts.ToArray(), contact => contact.B == bench);
@@ -155,7 +155,7 @@ public class ContactTests
         Assert.True(sleeper.IsSleeping);
         var striker = world.CreateBody(new BodyDescription { Shapes = [BodyShape.Sphere(0.3f)], Gravity = false, Velocity = new Vector3(6, 0, 0) }, new Vector3(-3, 0.5f, 0));
 
-        var touch = first_touch(world, sleeper, striker);
+        var touch = FirstTouch(world, sleeper, striker);
 
         Assert.Same(sleeper, touch.A);
         Assert.Equal(Vector3.Zero, touch.VelocityA);

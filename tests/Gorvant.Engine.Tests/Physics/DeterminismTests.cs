@@ -8,7 +8,7 @@ public class DeterminismTests
     static readonly Vector3[] wedge = [new(-0.4f, -0.3f, -0.3f), new(0.4f, -0.3f, -0.3f), new(0, 0.3f, -0.3f), new(-0.4f, -0.3f, 0.3f), new(0.4f, -0.3f, 0.3f), new(0, 0.3f, 0.3f)];
 
     /// <summary>A leaning pile of boxes, balls and wedges that topples onto the ground and into itself.</summary>
-    static PhysicsBody[] pile(PhysicsWorld world)
+    static PhysicsBody[] Pile(PhysicsWorld world)
     {
         Bodies.Ground(world);
         var shapes = new[] { BodyShape.Box(new Vector3(0.8f)), BodyShape.Sphere(0.4f), BodyShape.Hull(wedge) };
@@ -23,10 +23,10 @@ public class DeterminismTests
         return bodies;
     }
 
-    static List<int> run(bool multithreaded, int steps)
+    static List<int> Run(bool multithreaded, int steps)
     {
         using var world = Bodies.World(multithreaded);
-        var bodies = pile(world);
+        var bodies = Pile(world);
         var record = new List<int>();
         for (int step = 0; step < steps; step++)
         {
@@ -61,10 +61,10 @@ public class DeterminismTests
     [InlineData(false, false)]
     [InlineData(true, true)]
     [InlineData(false, true)]
-    public void The_same_bodies_and_steps_give_the_same_poses_and_contacts_bit_for_bit(bool first_multithreaded, bool second_multithreaded)
+    public void The_same_bodies_and_steps_give_the_same_poses_and_contacts_bit_for_bit(bool firstMultithreaded, bool secondMultithreaded)
     {
-        var first = run(first_multithreaded, 150);
-        var second = run(second_multithreaded, 150);
+        var first = Run(firstMultithreaded, 150);
+        var second = Run(secondMultithreaded, 150);
 
         Assert.True(first.Count > 60 * 7 + 1000, "the pile should have touched a great deal");
         Assert.Equal(first, second);

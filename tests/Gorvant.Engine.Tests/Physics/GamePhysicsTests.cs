@@ -9,7 +9,7 @@ public class GamePhysicsTests
 
     static readonly BodyDescription floor = new() { Shapes = [BodyShape.Box(new Vector3(20, 1, 20))], Motion = BodyMotion.Static };
 
-    static BodyComponent place(HeadlessGame game, string name, BodyDescription description, Vector3 position, Quaternion? rotation = null)
+    static BodyComponent Place(HeadlessGame game, string name, BodyDescription description, Vector3 position, Quaternion? rotation = null)
     {
         var thing = game.Scene.Create(name);
         thing.Transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
@@ -20,8 +20,8 @@ public class GamePhysicsTests
     public void A_box_dropped_on_the_ground_comes_to_rest_on_it_and_its_object_follows()
     {
         using var game = new HeadlessGame();
-        var ground = place(game, "ground", floor, new Vector3(0, -0.5f, 0));
-        var box = place(game, "box", crate, new Vector3(0.3f, 4, 0), Quaternion.CreateFromYawPitchRoll(0.4f, 0.2f, 0));
+        var ground = Place(game, "ground", floor, new Vector3(0, -0.5f, 0));
+        var box = Place(game, "box", crate, new Vector3(0.3f, 4, 0), Quaternion.CreateFromYawPitchRoll(0.4f, 0.2f, 0));
 
         game.Frames(20);
         Assert.True(box.Transform.Position.Y < 3.9f, $"the box has not started falling: {box.Transform.Position}");
@@ -41,8 +41,8 @@ public class GamePhysicsTests
     public void Disabling_the_component_takes_the_body_out_and_enabling_puts_it_back_where_the_object_is()
     {
         using var game = new HeadlessGame();
-        place(game, "ground", floor, new Vector3(0, -0.5f, 0));
-        var box = place(game, "box", crate, new Vector3(0, 3, 0));
+        Place(game, "ground", floor, new Vector3(0, -0.5f, 0));
+        var box = Place(game, "box", crate, new Vector3(0, 3, 0));
         var scene = game.Host.Physics.Scene;
         game.Frames(5);
         var body = box.Body!;
@@ -74,14 +74,14 @@ public class GamePhysicsTests
     public void Destroying_the_object_or_the_component_destroys_its_body()
     {
         using var game = new HeadlessGame();
-        place(game, "ground", floor, new Vector3(0, -0.5f, 0));
-        var box = place(game, "box", crate, new Vector3(0, 0.5f, 0));
-        var idle = place(game, "idle", crate, new Vector3(5, 0.5f, 0));
-        var lone = place(game, "lone", crate, new Vector3(-5, 0.5f, 0));
+        Place(game, "ground", floor, new Vector3(0, -0.5f, 0));
+        var box = Place(game, "box", crate, new Vector3(0, 0.5f, 0));
+        var idle = Place(game, "idle", crate, new Vector3(5, 0.5f, 0));
+        var lone = Place(game, "lone", crate, new Vector3(-5, 0.5f, 0));
         game.Frames(3);
         var body = box.Body!;
-        var idle_body = idle.Body!;
-        var lone_body = lone.Body!;
+        var idleBody = idle.Body!;
+        var loneBody = lone.Body!;
         idle.Enabled = false;
 
         box.SceneObject.Destroy();
@@ -90,8 +90,8 @@ public class GamePhysicsTests
         game.Frames(3);
 
         Assert.True(body.IsDestroyed);
-        Assert.True(idle_body.IsDestroyed);
-        Assert.True(lone_body.IsDestroyed);
+        Assert.True(idleBody.IsDestroyed);
+        Assert.True(loneBody.IsDestroyed);
         Assert.False(lone.SceneObject.IsDestroyed);
         Assert.Null(box.Body);
         Assert.Equal(1, game.Host.Physics.Scene.BodyCount);
@@ -102,7 +102,7 @@ public class GamePhysicsTests
     public void A_kinematic_object_moved_by_hand_takes_its_body_along()
     {
         using var game = new HeadlessGame();
-        var lift = place(game, "lift", new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], Motion = BodyMotion.Kinematic }, Vector3.Zero);
+        var lift = Place(game, "lift", new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], Motion = BodyMotion.Kinematic }, Vector3.Zero);
         var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
 
         lift.MoveTo(new Vector3(0, 2, 0), turned);
@@ -120,15 +120,15 @@ public class GamePhysicsTests
     {
         using var game = new HeadlessGame();
         var physics = game.Host.Physics;
-        var box = place(game, "box", crate, new Vector3(0, 5, 0));
-        var entity_body = physics.Entities.CreateBody(crate, new Vector3(0, 5, 0));
+        var box = Place(game, "box", crate, new Vector3(0, 5, 0));
+        var entityBody = physics.Entities.CreateBody(crate, new Vector3(0, 5, 0));
         physics.AutoSimulation = false;
 
         game.Frames(30);
 
         Assert.Equal(new Vector3(0, 5, 0), box.Transform.Position);
         Assert.Equal(0, physics.Scene.StepCount);
-        Assert.True(entity_body.Position.Y < 4.9f);
+        Assert.True(entityBody.Position.Y < 4.9f);
 
         physics.StepScene();
         physics.StepScene();

@@ -39,7 +39,7 @@ public class GuardTests
         return data;
     }
 
-    static PhysicsBody moving_body(PhysicsWorld world)
+    static PhysicsBody MovingBody(PhysicsWorld world)
     {
         Bodies.Ground(world);
         var description = new BodyDescription
@@ -54,25 +54,25 @@ public class GuardTests
         return body;
     }
 
-    static string state_of(PhysicsBody body) =>
+    static string StateOf(PhysicsBody body) =>
         string.Join(" ", body.Position, body.Orientation, body.Velocity, body.AngularVelocity, body.Mass, body.Friction, body.Restitution, body.LinearDamping, body.AngularDamping, body.Enabled);
 
     [Theory]
     [MemberData(nameof(Writes))]
-    public void A_value_that_is_not_finite_is_refused_with_one_line_and_changes_nothing(string write, bool in_world)
+    public void A_value_that_is_not_finite_is_refused_with_one_line_and_changes_nothing(string write, bool inWorld)
     {
         using var capture = new LogCapture();
         using var world = Bodies.World();
-        using var twin_world = Bodies.World();
-        var body = moving_body(world);
-        var twin = moving_body(twin_world);
-        body.Enabled = in_world;
-        twin.Enabled = in_world;
-        string before = state_of(body);
+        using var twinWorld = Bodies.World();
+        var body = MovingBody(world);
+        var twin = MovingBody(twinWorld);
+        body.Enabled = inWorld;
+        twin.Enabled = inWorld;
+        string before = StateOf(body);
 
         writes[write](body);
 
-        Assert.Equal(before, state_of(body));
+        Assert.Equal(before, StateOf(body));
         var line = Assert.Single(capture.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains("refused", line.Message);
@@ -80,8 +80,8 @@ public class GuardTests
         body.Enabled = true;
         twin.Enabled = true;
         Bodies.Steps(world, 20);
-        Bodies.Steps(twin_world, 20);
-        Assert.Equal(state_of(twin), state_of(body));
+        Bodies.Steps(twinWorld, 20);
+        Assert.Equal(StateOf(twin), StateOf(body));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class GuardTests
         Assert.Equal(0.05f, world.SleepThreshold);
         Assert.Equal(1, world.StepCount);
         world.Step();
-        Assert.True(is_finite(box.Position));
+        Assert.True(IsFinite(box.Position));
     }
 
     [Fact]
@@ -145,19 +145,19 @@ public class GuardTests
     public static TheoryData<string, float> BadShapes => new()
     {
         // The shape, and the height its body rests at once it is clamped or thickened.
-        { "box of zero height", BodyShape.MIN_SIZE / 2 },
+        { "box of zero height", BodyShape.MinSize / 2 },
         { "box of NaN width", 0.5f },
-        { "sphere of negative radius", BodyShape.MIN_SIZE },
+        { "sphere of negative radius", BodyShape.MinSize },
         // The flat hull lies a quarter above its body's origin.
         { "flat hull", -0.25f },
         { "tilted flat hull", 0 },
-        { "hull of a line", BodyShape.MIN_SIZE / 2 },
+        { "hull of a line", BodyShape.MinSize / 2 },
         { "hull with a NaN point", 0.05f },
     };
 
     [Theory]
     [MemberData(nameof(BadShapes))]
-    public void A_shape_the_solver_cannot_take_is_made_one_it_can_with_one_line(string name, float rest_height)
+    public void A_shape_the_solver_cannot_take_is_made_one_it_can_with_one_line(string name, float restHeight)
     {
         using var capture = new LogCapture();
         using var world = Bodies.World();
@@ -180,7 +180,7 @@ public class GuardTests
 
         Assert.True(body.IsInWorld);
         Assert.Single(capture.Lines);
-        Assert.InRange(body.Position.Y, rest_height - 0.05f, rest_height + 0.05f);
+        Assert.InRange(body.Position.Y, restHeight - 0.05f, restHeight + 0.05f);
     }
 
     [Fact]
@@ -200,5 +200,5 @@ public class GuardTests
         Assert.True(float.IsFinite(body.Velocity.X) && body.Velocity.X > 0.5f);
     }
 
-    static bool is_finite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
+    static bool IsFinite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
 }

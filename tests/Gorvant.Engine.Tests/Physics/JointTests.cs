@@ -6,7 +6,7 @@ namespace Gorvant.Engine.Tests.Physics;
 
 public class JointTests
 {
-    static readonly JointDescription BALL = new(JointKind.Ball, new Vector3(0.5f, 3, 0), Vector3.UnitX, 30, 10, 0, 0);
+    static readonly JointDescription ball = new(JointKind.Ball, new Vector3(0.5f, 3, 0), Vector3.UnitX, 30, 10, 0, 0);
 
     [Fact]
     public void A_joint_is_listed_where_its_first_body_carries_it_and_leaves_with_either_body()
@@ -15,7 +15,7 @@ public class JointTests
         Ground(world);
         var upper = Box(world, new Vector3(0, 3, 0));
         var lower = Box(world, new Vector3(1, 3, 0));
-        Assert.True(world.CreateJoint(upper, lower, BALL));
+        Assert.True(world.CreateJoint(upper, lower, ball));
 
         upper.Position += new Vector3(0, 0, 5);
         var placed = Assert.Single(world.Joints).PlacedNow;

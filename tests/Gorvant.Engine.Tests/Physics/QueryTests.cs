@@ -5,7 +5,7 @@ namespace Gorvant.Engine.Tests.Physics;
 
 public class QueryTests
 {
-    const uint ALL = uint.MaxValue;
+    const uint All = uint.MaxValue;
 
     [Fact]
     public void A_ray_hits_the_nearest_body_with_its_point_normal_and_distance()
@@ -14,18 +14,18 @@ public class QueryTests
         var near = Bodies.Floating(world, new Vector3(5, 0, 0), BodyShape.Box(Vector3.One));
         var far = Bodies.Floating(world, new Vector3(10, 0, 0), BodyShape.Sphere(1));
 
-        Assert.True(world.RayCast(Vector3.Zero, new Vector3(2, 0, 0), 100, ALL, out var hit));
+        Assert.True(world.RayCast(Vector3.Zero, new Vector3(2, 0, 0), 100, All, out var hit));
         Assert.Same(near, hit.Body);
         Bodies.AssertNear(new Vector3(4.5f, 0, 0), hit.Point, 1e-3f);
         Bodies.AssertNear(-Vector3.UnitX, hit.Normal, 1e-3f);
         Assert.Equal(4.5f, hit.Distance, 1e-3f);
 
-        Assert.True(world.RayCast(Vector3.Zero, Vector3.UnitX, 100, ALL, out hit, ignore: near));
+        Assert.True(world.RayCast(Vector3.Zero, Vector3.UnitX, 100, All, out hit, ignore: near));
         Assert.Same(far, hit.Body);
         Bodies.AssertNear(new Vector3(9, 0, 0), hit.Point, 1e-3f);
 
-        Assert.False(world.RayCast(Vector3.Zero, Vector3.UnitX, 4, ALL, out _));
-        Assert.False(world.RayCast(Vector3.Zero, -Vector3.UnitX, 100, ALL, out _));
+        Assert.False(world.RayCast(Vector3.Zero, Vector3.UnitX, 4, All, out _));
+        Assert.False(world.RayCast(Vector3.Zero, -Vector3.UnitX, 100, All, out _));
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class QueryTests
         using var world = Bodies.World();
         var box = Bodies.Floating(world, Vector3.Zero, BodyShape.Box(new Vector3(2)));
 
-        Assert.True(world.RayCast(new Vector3(0.2f, 0, 0), Vector3.UnitZ, 10, ALL, out var hit));
+        Assert.True(world.RayCast(new Vector3(0.2f, 0, 0), Vector3.UnitZ, 10, All, out var hit));
 
         Assert.Same(box, hit.Body);
         Assert.Equal(0, hit.Distance);
@@ -43,16 +43,16 @@ public class QueryTests
 
     [Theory]
     // The ray's mask, the layers of the near and far bodies, and which one it finds (0 for none).
-    [InlineData(ALL, 1u, 4u, 1)]
+    [InlineData(All, 1u, 4u, 1)]
     [InlineData(4u, 1u, 4u, 2)]
     [InlineData(8u, 1u, 4u, 0)]
     [InlineData(8192u | 4u, 8192u, 4u, 1)]
     [InlineData(2u, 3u, 2u, 1)]
-    public void Rays_see_only_bodies_on_their_layers(uint mask, uint near_layers, uint far_layers, int found)
+    public void Rays_see_only_bodies_on_their_layers(uint mask, uint nearLayers, uint farLayers, int found)
     {
         using var world = Bodies.World();
-        var near = Bodies.Floating(world, new Vector3(5, 0, 0), BodyShape.Box(Vector3.One), category: near_layers);
-        var far = Bodies.Floating(world, new Vector3(10, 0, 0), BodyShape.Box(Vector3.One), category: far_layers);
+        var near = Bodies.Floating(world, new Vector3(5, 0, 0), BodyShape.Box(Vector3.One), category: nearLayers);
+        var far = Bodies.Floating(world, new Vector3(10, 0, 0), BodyShape.Box(Vector3.One), category: farLayers);
 
         bool any = world.AnyRayHit(Vector3.Zero, new Vector3(20, 0, 0), mask);
         bool closest = world.RayCast(Vector3.Zero, Vector3.UnitX, 20, mask, out var hit);
@@ -71,9 +71,9 @@ public class QueryTests
         using var world = Bodies.World();
         Bodies.Floating(world, new Vector3(5, 0, 0), BodyShape.Box(Vector3.One));
 
-        Assert.False(world.AnyRayHit(Vector3.Zero, new Vector3(4.4f, 0, 0), ALL));
-        Assert.True(world.AnyRayHit(Vector3.Zero, new Vector3(4.6f, 0, 0), ALL));
-        Assert.False(world.AnyRayHit(new Vector3(0, 2, 0), new Vector3(10, 2, 0), ALL));
+        Assert.False(world.AnyRayHit(Vector3.Zero, new Vector3(4.4f, 0, 0), All));
+        Assert.True(world.AnyRayHit(Vector3.Zero, new Vector3(4.6f, 0, 0), All));
+        Assert.False(world.AnyRayHit(new Vector3(0, 2, 0), new Vector3(10, 2, 0), All));
     }
 
     [Fact]
@@ -86,10 +86,10 @@ public class QueryTests
         box.Position = new Vector3(0, 0, 5);
         var found = new OverlapHit[4];
 
-        Assert.False(world.AnyRayHit(Vector3.Zero, new Vector3(10, 0, 0), ALL));
-        Assert.True(world.RayCast(Vector3.Zero, Vector3.UnitZ, 10, ALL, out var hit));
+        Assert.False(world.AnyRayHit(Vector3.Zero, new Vector3(10, 0, 0), All));
+        Assert.True(world.RayCast(Vector3.Zero, Vector3.UnitZ, 10, All, out var hit));
         Assert.Equal(4.5f, hit.Distance, 1e-3f);
-        Assert.Equal(1, world.Overlap(new Vector3(0, 0, 5), 0.1f, ALL, found));
+        Assert.Equal(1, world.Overlap(new Vector3(0, 0, 5), 0.1f, All, found));
     }
 
     [Fact]
@@ -101,17 +101,17 @@ public class QueryTests
         Bodies.Floating(world, new Vector3(-20, 0, 0), BodyShape.Box(Vector3.One));
         var found = new OverlapHit[8];
 
-        int count = world.Overlap(new Vector3(2, 0, 0), 2, ALL, found);
+        int count = world.Overlap(new Vector3(2, 0, 0), 2, All, found);
 
         Assert.Equal(2, count);
-        var at_box = found[..count].Single(h => h.Body == box);
-        var at_ball = found[..count].Single(h => h.Body == ball);
-        Assert.Equal(1.5f, at_box.Distance, 1e-3f);
-        Bodies.AssertNear(new Vector3(0.5f, 0, 0), at_box.NearestPoint, 1e-3f);
-        Assert.Equal(1.5f, at_ball.Distance, 1e-3f);
-        Bodies.AssertNear(new Vector3(3.5f, 0, 0), at_ball.NearestPoint, 1e-3f);
+        var atBox = found[..count].Single(h => h.Body == box);
+        var atBall = found[..count].Single(h => h.Body == ball);
+        Assert.Equal(1.5f, atBox.Distance, 1e-3f);
+        Bodies.AssertNear(new Vector3(0.5f, 0, 0), atBox.NearestPoint, 1e-3f);
+        Assert.Equal(1.5f, atBall.Distance, 1e-3f);
+        Bodies.AssertNear(new Vector3(3.5f, 0, 0), atBall.NearestPoint, 1e-3f);
 
-        Assert.Equal(0, world.Overlap(new Vector3(2, 0, 0), 1.4f, ALL, found));
+        Assert.Equal(0, world.Overlap(new Vector3(2, 0, 0), 1.4f, All, found));
         Assert.Equal(1, world.Overlap(new Vector3(2, 0, 0), 2, 1, found.AsSpan(0, 1)));
     }
 
@@ -122,7 +122,7 @@ public class QueryTests
         var box = Bodies.Floating(world, Vector3.Zero, BodyShape.Box(new Vector3(2)));
         var found = new OverlapHit[2];
 
-        int count = world.Overlap(new Vector3(0.3f, 0.2f, 0), 0, ALL, found);
+        int count = world.Overlap(new Vector3(0.3f, 0.2f, 0), 0, All, found);
 
         Assert.Equal(1, count);
         Assert.Same(box, found[0].Body);
@@ -140,7 +140,7 @@ public class QueryTests
                 Gravity = false,
             },
             Vector3.Zero);
-        var other_layer = Bodies.Floating(world, new Vector3(0, 1, 0), BodyShape.Sphere(0.3f), category: 4);
+        var otherLayer = Bodies.Floating(world, new Vector3(0, 1, 0), BodyShape.Sphere(0.3f), category: 4);
         var ignored = Bodies.Floating(world, new Vector3(0, -1, 0), BodyShape.Sphere(0.3f));
         var found = new OverlapHit[8];
 
@@ -150,8 +150,8 @@ public class QueryTests
         Assert.Same(compound, found[0].Body);
         // Either half is nearest at its inner top corner, a quarter across and three quarters out.
         Assert.Equal(MathF.Sqrt(0.625f), found[0].Distance, 1e-3f);
-        Assert.Equal(3, world.Overlap(new Vector3(0, 0, 1), 2, ALL, found));
-        Assert.NotNull(other_layer);
+        Assert.Equal(3, world.Overlap(new Vector3(0, 0, 1), 2, All, found));
+        Assert.NotNull(otherLayer);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public class QueryTests
         var wall = world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(new Vector3(0.5f, 4, 4))], Motion = BodyMotion.Static }, new Vector3(5, 0, 0));
         var velocity = new Vector3(250, 0, 0);
 
-        Assert.True(world.SweepSphere(Vector3.Zero, 0.1f, velocity, 0.02f, ALL, out var hit));
+        Assert.True(world.SweepSphere(Vector3.Zero, 0.1f, velocity, 0.02f, All, out var hit));
 
         Assert.Same(wall, hit.Body);
         Assert.False(hit.StartedInside);
@@ -169,9 +169,9 @@ public class QueryTests
         Bodies.AssertNear(new Vector3(4.75f, 0, 0), hit.Point, 1e-3f);
         Bodies.AssertNear(-Vector3.UnitX, hit.Normal, 1e-3f);
         Assert.Equal(4.65f / 250, hit.Time, 1e-5f);
-        Assert.False(world.SweepSphere(Vector3.Zero, 0.1f, velocity, 0.01f, ALL, out _));
+        Assert.False(world.SweepSphere(Vector3.Zero, 0.1f, velocity, 0.01f, All, out _));
 
-        Assert.True(world.SweepSphere(new Vector3(5.1f, 0, 0), 0.1f, velocity, 0.02f, ALL, out var inside));
+        Assert.True(world.SweepSphere(new Vector3(5.1f, 0, 0), 0.1f, velocity, 0.02f, All, out var inside));
         Assert.True(inside.StartedInside);
         Assert.Equal(0, inside.Time);
         Bodies.AssertNear(Vector3.UnitX, inside.Normal, 1e-3f);

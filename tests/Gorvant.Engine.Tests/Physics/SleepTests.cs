@@ -5,7 +5,7 @@ namespace Gorvant.Engine.Tests.Physics;
 
 public class SleepTests
 {
-    static PhysicsBody drifting(PhysicsWorld world, float speed) =>
+    static PhysicsBody Drifting(PhysicsWorld world, float speed) =>
         world.CreateBody(new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], Gravity = false, LinearDamping = 0, Velocity = new Vector3(speed, 0, 0) }, Vector3.Zero);
 
     [Theory]
@@ -17,7 +17,7 @@ public class SleepTests
     public void A_body_slower_than_the_threshold_falls_asleep_and_stops(float threshold, float speed, bool sleeps)
     {
         using var world = new PhysicsWorld(new PhysicsSettings { Multithreaded = false, SleepThreshold = threshold });
-        var body = drifting(world, speed);
+        var body = Drifting(world, speed);
 
         Bodies.Steps(world, 150);
 
@@ -58,7 +58,7 @@ public class SleepTests
     public void A_new_threshold_reaches_the_bodies_already_made()
     {
         using var world = Bodies.World();
-        var body = drifting(world, 0.03f);
+        var body = Drifting(world, 0.03f);
 
         world.SleepThreshold = 0;
         Bodies.Steps(world, 150);

@@ -6,10 +6,10 @@ namespace Gorvant.Engine.Tests.Physics;
 public class StepAllocationTests
 {
     /// <summary>Ten layers of boxes, each a little further along x than the one below, so that every column leans and falls.</summary>
-    static PhysicsBody[] leaning_pile(PhysicsWorld world, int boxes)
+    static PhysicsBody[] LeaningPile(PhysicsWorld world, int boxes)
     {
         Bodies.Ground(world);
-        var description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(0.9f))], CollidesWith = 1 | Bodies.GROUND_LAYER };
+        var description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(0.9f))], CollidesWith = 1 | Bodies.GroundLayer };
         int columns = boxes / 10;
         var pile = new PhysicsBody[boxes];
         for (int i = 0; i < boxes; i++)
@@ -24,7 +24,7 @@ public class StepAllocationTests
     }
 
     /// <summary>What the game does with a step: read every contact and its speeds.</summary>
-    static float step_and_read(PhysicsWorld world)
+    static float StepAndRead(PhysicsWorld world)
     {
         world.Step();
         float hardest = 0;
@@ -42,22 +42,22 @@ public class StepAllocationTests
     public void A_collapsing_pile_of_a_thousand_boxes_steps_without_allocating(bool multithreaded)
     {
         using var world = Bodies.World(multithreaded);
-        var pile = leaning_pile(world, 1000);
+        var pile = LeaningPile(world, 1000);
         float hardest = 0;
         for (int i = 0; i < 60; i++)
         {
-            hardest = Math.Max(hardest, step_and_read(world));
+            hardest = Math.Max(hardest, StepAndRead(world));
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        long all_before = GC.GetTotalAllocatedBytes(true);
+        long allBefore = GC.GetTotalAllocatedBytes(true);
         for (int i = 0; i < 30; i++)
         {
-            hardest = Math.Max(hardest, step_and_read(world));
+            hardest = Math.Max(hardest, StepAndRead(world));
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        long all = GC.GetTotalAllocatedBytes(true) - all_before;
+        long all = GC.GetTotalAllocatedBytes(true) - allBefore;
 
         Assert.True(world.AwakeBodyCount > 900, $"only {world.AwakeBodyCount} boxes are awake");
         Assert.True(world.Contacts.Length > 500, $"only {world.Contacts.Length} pairs touch");
@@ -65,8 +65,8 @@ public class StepAllocationTests
         // Single-threaded, the stepping thread allocates nothing. With workers, the solver's
         // hand-over now and then makes a wait handle on the stepping thread when a worker is late
         // on a busy machine (a few dozen bytes each time, more on a loaded machine); work per body or pair would be far more.
-        long stepping_bound = multithreaded ? 8 * 1024 : 0;
-        Assert.True(allocated <= stepping_bound, $"{allocated} bytes over 30 steps on the stepping thread");
+        long steppingBound = multithreaded ? 8 * 1024 : 0;
+        Assert.True(allocated <= steppingBound, $"{allocated} bytes over 30 steps on the stepping thread");
         // The workers' allocations show only in the process's count, where the test runner's own
         // threads and work an earlier test left on the thread pool add objects of their own: this
         // bound only catches work that allocates per body or per pair on the workers. Stepping on
@@ -82,11 +82,11 @@ public class StepAllocationTests
     public void Queries_allocate_nothing_once_warm()
     {
         using var world = Bodies.World();
-        leaning_pile(world, 100);
+        LeaningPile(world, 100);
         Bodies.Steps(world, 5);
         var found = new OverlapHit[64];
         int hits = 0;
-        void query_all()
+        void QueryAll()
         {
             for (int i = 0; i < 20; i++)
             {
@@ -98,9 +98,9 @@ public class StepAllocationTests
             }
         }
 
-        query_all();
+        QueryAll();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        query_all();
+        QueryAll();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(hits > 100, $"only {hits} hits");

@@ -7,7 +7,7 @@ public class MeshBuilderTests
 {
     public static TheoryData<string> Shapes => new() { "bevelled box", "box", "cylinder", "cone", "wedge", "sphere", "plane", "rotated bevelled box" };
 
-    static Mesh build(string shape) => shape switch
+    static Mesh Build(string shape) => shape switch
     {
         "bevelled box" => MeshBuilder.BevelledBox(shape, new Vector3(2, 3, 4), 0.2f),
         "box" => MeshBuilder.Box(shape, new Vector3(1, 1, 1)),
@@ -35,7 +35,7 @@ public class MeshBuilderTests
     [MemberData(nameof(Shapes))]
     public void Normals_are_unit_and_every_triangle_faces_outward(string shape)
     {
-        var mesh = build(shape);
+        var mesh = Build(shape);
 
         Assert.NotEmpty(mesh.Indices);
         Assert.All(mesh.Normals, n => Assert.InRange(n.Length(), 0.999f, 1.001f));
@@ -70,12 +70,12 @@ public class MeshBuilderTests
     public void Refuses_more_vertices_than_sixteen_bit_indices_reach()
     {
         var builder = new MeshBuilder();
-        for (int i = 0; i < MeshBuilder.MAX_VERTICES / 96; i++)
+        for (int i = 0; i < MeshBuilder.MaxVertices / 96; i++)
         {
             builder.AddBevelledBox(new Vector3(i, 0, 0), Vector3.One, 0.1f, Quaternion.Identity, Color.White);
         }
 
         Assert.Throws<InvalidOperationException>(() => builder.AddBevelledBox(Vector3.Zero, Vector3.One, 0.1f, Quaternion.Identity, Color.White));
-        Assert.True(builder.VertexCount <= MeshBuilder.MAX_VERTICES);
+        Assert.True(builder.VertexCount <= MeshBuilder.MaxVertices);
     }
 }

@@ -7,7 +7,7 @@ public class SpriteRendererTests
 {
     static readonly Sprite picture = Sprite.Solid("picture", 4, 2, new Color32(255, 255, 255));
 
-    static bool near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+    static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
 
     [Fact]
     public void A_fixed_sprite_lies_in_its_objects_plane_with_its_tint_and_its_box_follows_the_pose()
@@ -40,16 +40,16 @@ public class SpriteRendererTests
         Assert.Equal(sprite.Color, item.Color);
         Assert.Equal(3, item.SortOrder);
         Assert.Equal(0.4f, item.Fog);
-        Assert.True(near(new Vector3(10, 5, 100), item.Center));
+        Assert.True(Near(new Vector3(10, 5, 100), item.Center));
 
         // Turned a quarter about y, its rows run along -z; the holder's scale doubles it.
-        Assert.True(near(new Vector3(0, 0, -4), item.Right), $"right {item.Right}");
-        Assert.True(near(new Vector3(0, 2, 0), item.Up), $"up {item.Up}");
+        Assert.True(Near(new Vector3(0, 0, -4), item.Right), $"right {item.Right}");
+        Assert.True(Near(new Vector3(0, 2, 0), item.Up), $"up {item.Up}");
         var box = sprite.Bounds;
-        Assert.True(near(new Vector3(10, 3, 96), box.Min), $"min {box.Min}");
-        Assert.True(near(new Vector3(10, 7, 104), box.Max), $"max {box.Max}");
+        Assert.True(Near(new Vector3(10, 3, 96), box.Min), $"min {box.Min}");
+        Assert.True(Near(new Vector3(10, 7, 104), box.Max), $"max {box.Max}");
 
-        Assert.True(near(new Vector3(-0.5f, 0, 0), sprites[1].Right));
+        Assert.True(Near(new Vector3(-0.5f, 0, 0), sprites[1].Right));
 
         holder.SetActive(false);
         mirrored.Enabled = false;
@@ -76,10 +76,10 @@ public class SpriteRendererTests
         var item = game.Host.DrawList.Sprites[0];
 
         // Looking along +x, the camera's right is -z.
-        Assert.True(near(new Vector3(0, 0, -3), item.Right), $"right {item.Right}");
-        Assert.True(near(new Vector3(0, 4, 0), item.Up), $"up {item.Up}");
+        Assert.True(Near(new Vector3(0, 0, -3), item.Right), $"right {item.Right}");
+        Assert.True(Near(new Vector3(0, 4, 0), item.Up), $"up {item.Up}");
         float reach = new Vector2(3, 4).Length();
-        Assert.True(near(new Vector3(50 - reach, -reach, -reach), sprite.Bounds.Min), $"min {sprite.Bounds.Min}");
-        Assert.True(near(new Vector3(50 + reach, reach, reach), sprite.Bounds.Max), $"max {sprite.Bounds.Max}");
+        Assert.True(Near(new Vector3(50 - reach, -reach, -reach), sprite.Bounds.Min), $"min {sprite.Bounds.Min}");
+        Assert.True(Near(new Vector3(50 + reach, reach, reach), sprite.Bounds.Max), $"max {sprite.Bounds.Max}");
     }
 }

@@ -12,40 +12,40 @@ public class FrameTests
 
     sealed class Counter : Component, IFrame, IFixedStep, ILateFrame
     {
-        public int frames;
-        public int fixed_steps;
-        public int late_frames;
+        public int Frames;
+        public int FixedSteps;
+        public int LateFrames;
 
-        public void Frame() => frames++;
+        public void Frame() => Frames++;
 
-        public void FixedStep() => fixed_steps++;
+        public void FixedStep() => FixedSteps++;
 
-        public void LateFrame() => late_frames++;
+        public void LateFrame() => LateFrames++;
     }
 
     sealed class Journal : Component, ICreated, IEnabled, IFirstFrame, IFrame, IDisabled, IDestroyed
     {
-        public readonly List<string> calls = new();
+        public readonly List<string> Calls = new();
 
-        public void Created() => calls.Add("created");
+        public void Created() => Calls.Add("created");
 
-        public void OnEnable() => calls.Add("enabled");
+        public void OnEnable() => Calls.Add("enabled");
 
-        public void FirstFrame() => calls.Add("first");
+        public void FirstFrame() => Calls.Add("first");
 
-        public void Frame() => calls.Add("frame");
+        public void Frame() => Calls.Add("frame");
 
-        public void OnDisable() => calls.Add("disabled");
+        public void OnDisable() => Calls.Add("disabled");
 
-        public void Destroyed() => calls.Add("destroyed");
+        public void Destroyed() => Calls.Add("destroyed");
     }
 
     [Fact]
     public void A_component_that_throws_every_frame_is_logged_once_and_the_frame_goes_on()
     {
         var lines = new List<LogEntry>();
-        void sink(LogEntry entry) => lines.Add(entry);
-        Log.AddSink(sink);
+        void Sink(LogEntry entry) => lines.Add(entry);
+        Log.AddSink(Sink);
         var game = new HeadlessGame();
         try
         {
@@ -58,8 +58,8 @@ public class FrameTests
             Assert.Single(errors);
             Assert.Contains("broken on purpose", errors[0].Message);
             Assert.Contains(" at ", errors[0].Message);
-            Assert.Equal(100, counter.frames);
-            Assert.Equal(100, counter.late_frames);
+            Assert.Equal(100, counter.Frames);
+            Assert.Equal(100, counter.LateFrames);
             Assert.Equal(100, game.ErrorsLogged);
 
             // The headless host fails its test on any such error.
@@ -67,7 +67,7 @@ public class FrameTests
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.RemoveSink(Sink);
             Log.ResetErrors();
         }
     }
@@ -91,19 +91,19 @@ public class FrameTests
         Assert.True(journal.IsDestroyed);
         Assert.Equal(
             new[] { "created", "enabled", "first", "frame", "frame", "disabled", "enabled", "frame", "frame", "disabled", "destroyed" },
-            journal.calls);
+            journal.Calls);
     }
 
     [Theory]
     [InlineData(0.05f, 10, 25)]
     [InlineData(0.02f, 10, 10)]
     [InlineData(1.0f, 3, 15)]
-    public void Fixed_steps_follow_scaled_time_and_a_slow_frame_is_capped(float frame_seconds, int frames, int expected_steps)
+    public void Fixed_steps_follow_scaled_time_and_a_slow_frame_is_capped(float frameSeconds, int frames, int expectedSteps)
     {
         using var game = new HeadlessGame();
         var counter = game.Scene.Create("counter").AddComponent<Counter>();
-        game.Frames(frames, frame_seconds);
-        Assert.Equal(expected_steps, counter.fixed_steps);
+        game.Frames(frames, frameSeconds);
+        Assert.Equal(expectedSteps, counter.FixedSteps);
     }
 
     [Fact]
@@ -113,10 +113,10 @@ public class FrameTests
         var counter = game.Scene.Create("counter").AddComponent<Counter>();
         game.Host.Clock.TimeScale = 0;
         game.Frames(30);
-        Assert.Equal(0, counter.fixed_steps);
+        Assert.Equal(0, counter.FixedSteps);
         Assert.Equal(0, game.Host.Clock.Time);
         Assert.True(game.Host.Clock.UnscaledTime > 0.45f);
-        Assert.Equal(30, counter.frames);
+        Assert.Equal(30, counter.Frames);
     }
 
     [Fact]

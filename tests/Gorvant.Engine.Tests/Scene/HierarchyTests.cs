@@ -7,10 +7,10 @@ public class HierarchyTests
 {
     sealed class Link : Component
     {
-        public Transform? target;
-        public Mesh? mesh;
-        public List<Component> others = new();
-        public int[] numbers = { 1, 2 };
+        public Transform? Target;
+        public Mesh? Mesh;
+        public List<Component> Others = new();
+        public int[] Numbers = { 1, 2 };
     }
 
     [Fact]
@@ -65,10 +65,10 @@ public class HierarchyTests
         top.Transform.SetParent(root.Transform, false);
         top.Transform.LocalPosition = new Vector3(0, 5, 0);
         var link = root.AddComponent<Link>();
-        link.target = top.Transform;
-        link.mesh = mesh;
+        link.Target = top.Transform;
+        link.Mesh = mesh;
         var marker = top.AddComponent<Link>();
-        link.others.Add(marker);
+        link.Others.Add(marker);
         var template = new Template(root);
 
         var first = template.Instantiate(game.Scene);
@@ -77,17 +77,17 @@ public class HierarchyTests
 
         Assert.NotSame(first, second);
         Assert.Equal("Tower", first.Name);
-        Assert.Same(first.Transform.GetChild(0), copy.target);
-        Assert.Same(mesh, copy.mesh);
-        Assert.Same(first.Transform.GetChild(0).SceneObject.GetComponent<Link>(), copy.others[0]);
-        Assert.NotSame(link.others, copy.others);
-        Assert.NotSame(link.numbers, copy.numbers);
-        Assert.Equal(new Vector3(0, 5, 0), copy.target!.Position);
+        Assert.Same(first.Transform.GetChild(0), copy.Target);
+        Assert.Same(mesh, copy.Mesh);
+        Assert.Same(first.Transform.GetChild(0).SceneObject.GetComponent<Link>(), copy.Others[0]);
+        Assert.NotSame(link.Others, copy.Others);
+        Assert.NotSame(link.Numbers, copy.Numbers);
+        Assert.Equal(new Vector3(0, 5, 0), copy.Target!.Position);
         Assert.Null(root.Scene);
     }
 
     /// <summary>A parent at x 10, turned a quarter about y and twice the size.</summary>
-    static SceneObject turned_parent(HeadlessGame game)
+    static SceneObject TurnedParent(HeadlessGame game)
     {
         var parent = game.Scene.Create("parent");
         parent.Transform.LocalPosition = new Vector3(10, 0, 0);
@@ -100,17 +100,17 @@ public class HierarchyTests
     public void Reparenting_keeps_the_world_pose_or_the_local_values_as_asked()
     {
         using var game = new HeadlessGame();
-        var parent = turned_parent(game);
+        var parent = TurnedParent(game);
         var child = game.Scene.Create("child");
         child.Transform.LocalPosition = new Vector3(1, 2, 3);
 
-        child.Transform.SetParent(parent.Transform, keep_world_pose: true);
+        child.Transform.SetParent(parent.Transform, keepWorldPose: true);
         AssertClose(new Vector3(1, 2, 3), child.Transform.Position);
         AssertClose(Vector3.One, child.Transform.LossyScale);
 
         var other = game.Scene.Create("other");
         other.Transform.LocalPosition = new Vector3(0, 0, 1);
-        other.Transform.SetParent(parent.Transform, keep_world_pose: false);
+        other.Transform.SetParent(parent.Transform, keepWorldPose: false);
 
         // Yaw 90 turns +z towards +x; the parent's scale doubles the offset.
         AssertClose(new Vector3(12, 0, 0), other.Transform.Position);
@@ -120,9 +120,9 @@ public class HierarchyTests
     public void A_world_pose_set_under_a_parent_lands_there_and_follows_the_parent_moving_after()
     {
         using var game = new HeadlessGame();
-        var parent = turned_parent(game);
+        var parent = TurnedParent(game);
         var child = game.Scene.Create("child");
-        child.Transform.SetParent(parent.Transform, keep_world_pose: false);
+        child.Transform.SetParent(parent.Transform, keepWorldPose: false);
         var turn = Angles.FromEuler(10, 20, 30);
 
         child.Transform.SetPositionAndRotation(new Vector3(1, 2, 3), turn);

@@ -22,7 +22,7 @@ public class KeyValueStoreTests
     public void A_store_file_that_does_not_parse_is_kept_aside_and_read_as_empty()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
-        File.WriteAllText(Path.Combine(folder, KeyValueStore.FILE_NAME), "{\"player_data\": \"{\\\"coi");
+        File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), "{\"player_data\": \"{\\\"coi");
         int errors = Log.ErrorCount;
 
         var store = new KeyValueStore(folder);

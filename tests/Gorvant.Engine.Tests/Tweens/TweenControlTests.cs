@@ -40,7 +40,7 @@ public class TweenControlTests : IDisposable
     [InlineData(CancelBy.Host, true)]
     [InlineData(CancelBy.All, false)]
     [InlineData(CancelBy.All, true)]
-    public void Cancelling_stops_updates_and_runs_completions_only_when_asked(CancelBy by, bool run_completions)
+    public void Cancelling_stops_updates_and_runs_completions_only_when_asked(CancelBy by, bool runCompletions)
     {
         var host = game.Spawn("banner");
         var bystander = game.Spawn("other");
@@ -49,26 +49,26 @@ public class TweenControlTests : IDisposable
         int calls = 0;
         var tween = game.Tweens.Value(host, 0, 1, 1, _ => updates++).SetOnComplete(() => completions++);
         var call = game.Tweens.DelayedCall(host, 1, () => calls++);
-        var other = game.Tweens.Value(bystander, 0, 1, 1, static _ => { }).SetLoops(Tween.FOREVER);
+        var other = game.Tweens.Value(bystander, 0, 1, 1, static _ => { }).SetLoops(Tween.Forever);
         game.Frames(2);
 
         switch (by)
         {
             case CancelBy.Id:
-                game.Tweens.Cancel(tween.Id, run_completions);
-                game.Tweens.Cancel(call.Id, run_completions);
+                game.Tweens.Cancel(tween.Id, runCompletions);
+                game.Tweens.Cancel(call.Id, runCompletions);
                 break;
             case CancelBy.Host:
-                game.Tweens.Cancel(host, run_completions);
+                game.Tweens.Cancel(host, runCompletions);
                 break;
             case CancelBy.All:
-                game.Tweens.CancelAll(run_completions);
+                game.Tweens.CancelAll(runCompletions);
                 break;
         }
 
         game.Frames(20);
 
-        int expected = run_completions ? 1 : 0;
+        int expected = runCompletions ? 1 : 0;
         Assert.Equal(2, updates);
         Assert.Equal(expected, completions);
         Assert.Equal(expected, calls);
@@ -85,7 +85,7 @@ public class TweenControlTests : IDisposable
         game.Frames(2);
         var later = game.Tweens.Value(null, 0, 1, 1, static _ => { });
 
-        game.Tweens.Cancel(tween.Id, run_completions: true);
+        game.Tweens.Cancel(tween.Id, runCompletions: true);
 
         Assert.Equal(1, completions);
         Assert.True(later.IsRunning);
@@ -95,21 +95,21 @@ public class TweenControlTests : IDisposable
     public void Tweens_die_with_their_host_without_completing_while_the_package_keeps_its_own()
     {
         var host = game.Spawn("enemy");
-        bool hosted_done = false;
-        bool call_done = false;
-        bool own_done = false;
-        var hosted = game.Tweens.Value(host, 0, 1, 0.5f, static _ => { }).SetOnComplete(() => hosted_done = true);
-        game.Tweens.DelayedCall(host, 0.5f, () => call_done = true);
-        game.Tweens.Value(null, 0, 1, 0.5f, static _ => { }).SetOnComplete(() => own_done = true);
+        bool hostedDone = false;
+        bool callDone = false;
+        bool ownDone = false;
+        var hosted = game.Tweens.Value(host, 0, 1, 0.5f, static _ => { }).SetOnComplete(() => hostedDone = true);
+        game.Tweens.DelayedCall(host, 0.5f, () => callDone = true);
+        game.Tweens.Value(null, 0, 1, 0.5f, static _ => { }).SetOnComplete(() => ownDone = true);
         game.Frames(1);
 
         host.Destroy();
         game.Frames(10);
 
         Assert.False(hosted.IsRunning);
-        Assert.False(hosted_done);
-        Assert.False(call_done);
-        Assert.True(own_done);
+        Assert.False(hostedDone);
+        Assert.False(callDone);
+        Assert.True(ownDone);
         Assert.Equal(0, game.Tweens.Count);
     }
 
@@ -124,7 +124,7 @@ public class TweenControlTests : IDisposable
             values.Add(v);
             if (values.Count == 3)
             {
-                game.Tweens.Cancel(tween.Id, run_completions: false);
+                game.Tweens.Cancel(tween.Id, runCompletions: false);
             }
         }).SetOnComplete(() => done = true);
 
@@ -139,14 +139,14 @@ public class TweenControlTests : IDisposable
     public void A_completion_may_start_a_tween_on_the_host_it_is_being_cancelled_from()
     {
         var host = game.Spawn("icon");
-        var follow_up = default(Tween);
+        var followUp = default(Tween);
         game.Tweens.Value(host, 0, 1, 1, static _ => { })
-            .SetOnComplete(() => follow_up = game.Tweens.Value(host, 1, 0, 1, static _ => { }));
+            .SetOnComplete(() => followUp = game.Tweens.Value(host, 1, 0, 1, static _ => { }));
 
-        game.Tweens.Cancel(host, run_completions: true);
+        game.Tweens.Cancel(host, runCompletions: true);
 
-        Assert.True(follow_up.IsRunning);
-        Assert.True(game.Tweens.IsTweening(follow_up.Id));
+        Assert.True(followUp.IsRunning);
+        Assert.True(game.Tweens.IsTweening(followUp.Id));
     }
 
     [Fact]
@@ -167,23 +167,23 @@ public class TweenControlTests : IDisposable
     public void A_throwing_callback_ends_its_tween_once_logged_and_leaves_the_others_running()
     {
         int steps = 0;
-        bool other_done = false;
-        bool faulty_done = false;
+        bool otherDone = false;
+        bool faultyDone = false;
         var faulty = game.Tweens.Value(null, 0, 1, 0.3f, _ =>
         {
             steps++;
             throw new InvalidOperationException("broken step");
-        }).SetOnComplete(() => faulty_done = true);
-        game.Tweens.Value(null, 0, 1, 0.3f, static _ => { }).SetOnComplete(() => other_done = true);
+        }).SetOnComplete(() => faultyDone = true);
+        game.Tweens.Value(null, 0, 1, 0.3f, static _ => { }).SetOnComplete(() => otherDone = true);
         game.Tweens.DelayedCall(null, 0.1f, static () => throw new InvalidOperationException("broken call"));
         game.ExpectErrors(2);
 
         game.Frames(5);
 
         Assert.Equal(1, steps);
-        Assert.False(faulty_done);
+        Assert.False(faultyDone);
         Assert.False(game.Tweens.IsTweening(faulty.Id));
-        Assert.True(other_done);
+        Assert.True(otherDone);
         Assert.Equal(2, game.ErrorsLogged);
     }
 
@@ -230,25 +230,25 @@ public class TweenControlTests : IDisposable
     public void A_reused_descriptor_starts_with_the_package_defaults()
     {
         int completions = 0;
-        int old_updates = 0;
+        int oldUpdates = 0;
         var old = game.Tweens.Value(null, 0, 1, 0.1f, static _ => { })
-            .SetEase(Easing.EASE_IN_QUAD).SetDelay(0.1f).SetIgnoreTimeScale().SetLoops(2, LoopType.PingPong)
-            .SetOnComplete(() => completions++).SetOnUpdate(_ => old_updates++);
+            .SetEase(Easing.EaseInQuad).SetDelay(0.1f).SetIgnoreTimeScale().SetLoops(2, LoopType.PingPong)
+            .SetOnComplete(() => completions++).SetOnUpdate(_ => oldUpdates++);
         game.FramesUntil(() => game.Tweens.Count == 0);
         game.Frames(1);
-        int updates_before = old_updates;
+        int updatesBefore = oldUpdates;
 
         var values = new List<float>();
         game.Host.Clock.TimeScale = 0.5f;
         var reused = game.Tweens.Value(null, 0, 1, 0.2f, values.Add);
         var settings = (reused.Easing, reused.LoopType, reused.Loops, reused.Delay, reused.IgnoreTimeScale);
-        old.Pause().SetLoops(Tween.FOREVER);
+        old.Pause().SetLoops(Tween.Forever);
         game.Frames(5);
 
-        Assert.Equal((Easing.LINEAR, LoopType.Once, 1, 0f, false), settings);
+        Assert.Equal((Easing.Linear, LoopType.Once, 1, 0f, false), settings);
         Assert.Equal(new[] { 0.25f, 0.5f, 0.75f, 1f }, values.ToArray());
         Assert.Equal(1, completions);
-        Assert.Equal(updates_before, old_updates);
+        Assert.Equal(updatesBefore, oldUpdates);
         Assert.False(old.IsRunning);
     }
 
@@ -257,25 +257,25 @@ public class TweenControlTests : IDisposable
     {
         var target = game.Spawn("crate");
         float sink = 0;
-        Action<float> on_float = v => sink += v;
-        Action<Vector3> on_vector = v => sink += v.X;
-        Action<Color> on_color = c => sink += c.R;
+        Action<float> onFloat = v => sink += v;
+        Action<Vector3> onVector = v => sink += v.X;
+        Action<Color> onColor = c => sink += c.R;
         for (int i = 0; i < 100; i++)
         {
-            game.Tweens.Value(null, 0, 1, 1, on_float).SetLoops(-1, LoopType.PingPong).SetEase(Easing.EASE_OUT_ELASTIC);
-            game.Tweens.Value(target, Vector3.Zero, Vector3.One, 1, on_vector).SetLoops(-1);
-            game.Tweens.Value(null, Color.Black, Color.White, 0.3f, on_color).SetLoops(-1);
+            game.Tweens.Value(null, 0, 1, 1, onFloat).SetLoops(-1, LoopType.PingPong).SetEase(Easing.EaseOutElastic);
+            game.Tweens.Value(target, Vector3.Zero, Vector3.One, 1, onVector).SetLoops(-1);
+            game.Tweens.Value(null, Color.Black, Color.White, 0.3f, onColor).SetLoops(-1);
         }
 
         game.Tweens.Move(target.Transform, Vector3.One, 1).SetLoops(-1);
         game.Tweens.Rotate(target.Transform, Quaternion.CreateFromYawPitchRoll(1, 0, 0), 1).SetLoops(-1);
 
-        Action<float> on_short = static _ => { };
+        Action<float> onShort = static _ => { };
         Action call = () => sink += 1;
         // Warm the same loop first, so that the runtime's own first-call work is done before counting.
         for (int i = 0; i < 50; i++)
         {
-            start_short_lived();
+            StartShortLived();
             game.Tweens.Update();
         }
 
@@ -284,7 +284,7 @@ public class TweenControlTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 50; i++)
         {
-            start_short_lived();
+            StartShortLived();
             game.Tweens.Update();
         }
 
@@ -292,9 +292,9 @@ public class TweenControlTests : IDisposable
         Assert.True(sink > 0);
 
         // Tweens that start and end every frame reuse the descriptors of those that ended.
-        void start_short_lived()
+        void StartShortLived()
         {
-            game.Tweens.Value(null, 0, 1, 0, on_short);
+            game.Tweens.Value(null, 0, 1, 0, onShort);
             game.Tweens.DelayedCall(target, 0, call).SetIgnoreTimeScale();
         }
     }

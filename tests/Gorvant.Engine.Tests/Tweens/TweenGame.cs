@@ -9,11 +9,11 @@ namespace Gorvant.Engine.Tests.Tweens;
 /// </summary>
 sealed class TweenGame : IDisposable
 {
-    public const float FRAME = 0.1f;
+    public const float Frame = 0.1f;
 
     readonly HeadlessGame game = new();
-    readonly int errors_before = Log.ErrorCount;
-    int expected_errors;
+    readonly int errorsBefore = Log.ErrorCount;
+    int expectedErrors;
 
     public GameHost Host => game.Host;
 
@@ -21,7 +21,7 @@ sealed class TweenGame : IDisposable
 
     public SceneObject Spawn(string name, Transform? parent = null) => new(name, game.Scene, parent);
 
-    public void Frames(int count) => game.Frames(count, FRAME);
+    public void Frames(int count) => game.Frames(count, Frame);
 
     /// <summary>Runs frames until <paramref name="done"/> holds; the number of frames it took, or -1 after <paramref name="limit"/>.</summary>
     public int FramesUntil(Func<bool> done, int limit = 200)
@@ -38,21 +38,21 @@ sealed class TweenGame : IDisposable
         return -1;
     }
 
-    public int ErrorsLogged => Log.ErrorCount - errors_before;
+    public int ErrorsLogged => Log.ErrorCount - errorsBefore;
 
-    public void ExpectErrors(int count) => expected_errors = count;
+    public void ExpectErrors(int count) => expectedErrors = count;
 
     public void Dispose()
     {
         int errors = ErrorsLogged;
         try
         {
-            Assert.True(errors == expected_errors, $"{errors} errors were logged, {expected_errors} expected: {string.Join("\n", Log.RecentErrors)}");
+            Assert.True(errors == expectedErrors, $"{errors} errors were logged, {expectedErrors} expected: {string.Join("\n", Log.RecentErrors)}");
         }
         finally
         {
             // The headless game would fail on the expected errors too; it only cleans up here.
-            if (expected_errors == 0)
+            if (expectedErrors == 0)
             {
                 game.Dispose();
             }

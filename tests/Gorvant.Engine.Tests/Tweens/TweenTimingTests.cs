@@ -68,7 +68,7 @@ public class TweenTimingTests : IDisposable
     public void Ping_pong_comes_back_through_the_same_values()
     {
         var values = new List<float>();
-        game.Tweens.Value(null, 0, 1, 0.4f, values.Add).SetLoops(1, LoopType.PingPong).SetEase(Easing.EASE_IN_QUAD);
+        game.Tweens.Value(null, 0, 1, 0.4f, values.Add).SetLoops(1, LoopType.PingPong).SetEase(Easing.EaseInQuad);
 
         game.Frames(8);
 

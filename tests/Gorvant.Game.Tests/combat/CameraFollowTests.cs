@@ -6,7 +6,7 @@ using Gorvant.Framework.Singletons;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 public sealed class CameraFollowTests : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class CameraFollowTests : IDisposable
 
     public CameraFollowTests()
     {
-        FrameworkState.reset();
+        FrameworkState.Reset();
 
         // The world only holds the level's runtime here; its bootstrap does not run.
         S.first_launch_check_completed = true;
@@ -38,20 +38,20 @@ public sealed class CameraFollowTests : IDisposable
     {
         CameraFollowSystem.stop();
         WorldSystem.clear_world();
-        FrameworkState.reset();
+        FrameworkState.Reset();
         S.first_launch_check_completed = launched;
         game.Dispose();
     }
 
-    static void near(Vector3 expected, Vector3 actual) =>
+    static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
 
     /// <summary>Moves the shot along z at <paramref name="speed"/> units a second, a follow step a frame.</summary>
-    void fly(int frames, float speed)
+    void Fly(int frames, float speed)
     {
         for (int i = 0; i < frames; i++)
         {
-            shot.Position += new Vector3(0, 0, speed * HeadlessGame.FRAME);
+            shot.Position += new Vector3(0, 0, speed * HeadlessGame.FrameSeconds);
             game.Frames(1);
             CameraFollowSystem.update();
         }
@@ -61,34 +61,34 @@ public sealed class CameraFollowTests : IDisposable
     public void The_rig_trails_the_shot_at_its_starting_offset_and_settles_on_it_without_passing()
     {
         CameraFollowSystem.start_following(shot, 0, Vector3.Zero);
-        fly(30, 40);
+        Fly(30, 40);
         Assert.True(rig.Position.Z > -10 + 15, $"the rig lags too far: {rig.Position.Z}");
         Assert.True(rig.Position.Z < shot.Position.Z - 10, "the smoothing keeps it behind its goal");
 
-        fly(120, 0);
-        near(shot.Position + new Vector3(0, 5, -10), rig.Position);
+        Fly(120, 0);
+        Near(shot.Position + new Vector3(0, 5, -10), rig.Position);
     }
 
     [Fact]
     public void Beyond_the_largest_distance_the_rig_waits_and_moves_again_once_the_shot_comes_back_in_range()
     {
         CameraFollowSystem.start_following(shot, 20, new Vector3(0, 5, -10));
-        fly(120, 40);
+        Fly(120, 40);
         var held = rig.Position;
         Assert.True(Vector3.Distance(held, new Vector3(0, 5, -10)) <= 20);
-        fly(10, 40);
+        Fly(10, 40);
         Assert.Equal(held, rig.Position);
 
         shot.Position = new Vector3(0, 0, 5);
-        fly(90, 0);
-        near(new Vector3(0, 5, -5), rig.Position);
+        Fly(90, 0);
+        Near(new Vector3(0, 5, -5), rig.Position);
     }
 
     [Fact]
     public void A_destroyed_shot_leaves_the_rig_still_and_only_a_stop_clears_the_smoothing()
     {
         CameraFollowSystem.start_following(shot, 0, Vector3.Zero);
-        fly(5, 40);
+        Fly(5, 40);
         var moving = CameraFollowSystem.current_camera_velocity;
         Assert.True(moving.Z > 0);
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
 using Gorvant.Framework.Objects;
-using Gorvant.Game.Tests.tweens;
+using Gorvant.Game.Tests.Tweens;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 /// <summary>
 /// A game with the framework root, a camera rig whose main camera sits at the rig's origin, and
@@ -13,33 +13,33 @@ namespace Gorvant.Game.Tests.combat;
 /// </summary>
 sealed class CameraRig : IDisposable
 {
-    public const float FIELD_OF_VIEW = 55;
+    public const float FieldOfView = 55;
 
-    public readonly HeadlessGame game = new();
-    public readonly SCamera rig;
-    public readonly Camera lens;
-    public readonly SCameraView view;
+    public readonly HeadlessGame Game = new();
+    public readonly SCamera Rig;
+    public readonly Camera Lens;
+    public readonly SCameraView View;
     readonly int width;
     readonly int height;
-    uint next_id = 100;
+    uint nextId = 100;
 
     public CameraRig(int width = 1280, int height = 720)
     {
         this.width = width;
         this.height = height;
-        FrameworkRoot.add_to(game.Scene.Create("GameManagers"));
-        var rig_object = game.Scene.Create("CameraRig");
-        lens = game.Scene.Create("Main Camera", rig_object.Transform).AddComponent<Camera>();
-        lens.FieldOfView = FIELD_OF_VIEW;
-        rig = rig_object.AddComponent<SCamera>();
-        rig.main_camera = lens;
-        var view_object = game.Scene.Create("CameraView");
-        view = view_object.AddComponent<SCameraView>();
+        FrameworkRoot.AddTo(Game.Scene.Create("GameManagers"));
+        var rigObject = Game.Scene.Create("CameraRig");
+        Lens = Game.Scene.Create("Main Camera", rigObject.Transform).AddComponent<Camera>();
+        Lens.FieldOfView = FieldOfView;
+        Rig = rigObject.AddComponent<SCamera>();
+        Rig.main_camera = Lens;
+        var viewObject = Game.Scene.Create("CameraView");
+        View = viewObject.AddComponent<SCameraView>();
         foreach (var name in new[] { "Top", "Bottom", "Left", "Right" })
         {
-            var handle = game.Scene.Create(name, view_object.Transform);
+            var handle = Game.Scene.Create(name, viewObject.Transform);
             handle.AddComponent<SCameraBoundsHandle>();
-            view.handles.Add(handle.Transform);
+            View.handles.Add(handle.Transform);
         }
 
         IdSystem.clear();
@@ -47,35 +47,35 @@ sealed class CameraRig : IDisposable
         Frames(1);
     }
 
-    public Transform rig_transform => rig.Transform;
+    public Transform RigTransform => Rig.Transform;
 
-    public void Frames(int count, float seconds = HeadlessGame.FRAME)
+    public void Frames(int count, float seconds = HeadlessGame.FrameSeconds)
     {
         for (int i = 0; i < count; i++)
         {
-            game.Frame(InputFrame.Idle(width, height), seconds);
+            Game.Frame(InputFrame.Idle(width, height), seconds);
         }
     }
 
     /// <summary>A frame of the given size centred on the view object's origin, as a level record holds it.</summary>
-    public static SCameraViewData frame(Vector3 position, float frame_width, float frame_height, float yaw = 0) => new()
+    public static SCameraViewData Frame(Vector3 position, float frameWidth, float frameHeight, float yaw = 0) => new()
     {
         position = position,
         rotation = Angles.FromEuler(0, yaw, 0),
         handles = new List<Vector3>
         {
-            new(0, frame_height / 2, 0),
-            new(0, -frame_height / 2, 0),
-            new(-frame_width / 2, 0, 0),
-            new(frame_width / 2, 0, 0),
+            new(0, frameHeight / 2, 0),
+            new(0, -frameHeight / 2, 0),
+            new(-frameWidth / 2, 0, 0),
+            new(frameWidth / 2, 0, 0),
         },
     };
 
     /// <summary>Registers a named view of the level, as the region build does.</summary>
-    public SCameraViewDataAuthoring add_named_view(string name, SCameraViewData data)
+    public SCameraViewDataAuthoring AddNamedView(string name, SCameraViewData data)
     {
-        var named = game.Scene.Create(name).AddComponent<SCameraViewDataAuthoring>();
-        named.id = next_id++;
+        var named = Game.Scene.Create(name).AddComponent<SCameraViewDataAuthoring>();
+        named.id = nextId++;
         named.camera_view_data.camera_view = data;
         IdSystem.add(named, false);
         return named;
@@ -85,6 +85,6 @@ sealed class CameraRig : IDisposable
     {
         CameraSystem.clear();
         IdSystem.clear();
-        game.Dispose();
+        Game.Dispose();
     }
 }

@@ -2,12 +2,12 @@ using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 /// <summary>The shaker on a main camera that looks along +z with its up along +y, at 60 frames a second.</summary>
 public sealed class CameraShakerTests : IDisposable
 {
-    static readonly Vector3 HOME = new(2, 5, -10);
+    static readonly Vector3 home = new(2, 5, -10);
 
     readonly HeadlessGame game = new();
     readonly Camera camera;
@@ -16,7 +16,7 @@ public sealed class CameraShakerTests : IDisposable
     public CameraShakerTests()
     {
         var obj = game.Scene.Create("Main Camera");
-        obj.Transform.Position = HOME;
+        obj.Transform.Position = home;
         camera = obj.AddComponent<Camera>();
         game.Scene.MainCamera = camera;
         shaker = obj.AddComponent<CameraShaker>();
@@ -26,17 +26,17 @@ public sealed class CameraShakerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     /// <summary>The vertical offset of each picture from the unshaken camera, and checks that the camera itself is home after every frame.</summary>
-    List<float> pictures(int frames)
+    List<float> Pictures(int frames)
     {
         var offsets = new List<float>();
         for (int i = 0; i < frames; i++)
         {
             game.Frames(1);
-            var seen = game.Host.DrawList.Camera.Position - HOME;
+            var seen = game.Host.DrawList.Camera.Position - home;
             Assert.Equal(0, seen.X, 4);
             Assert.Equal(0, seen.Z, 4);
             offsets.Add(seen.Y);
-            Assert.Equal(HOME, camera.Transform.Position);
+            Assert.Equal(home, camera.Transform.Position);
         }
 
         return offsets;
@@ -50,7 +50,7 @@ public sealed class CameraShakerTests : IDisposable
         // The routine's first step runs at the start; the step time passes 0.03 s only at its
         // second, in the next frame, when one frame of the half second has gone by.
         Assert.Equal(0, shaker.shakeOffset);
-        var offsets = pictures(40);
+        var offsets = Pictures(40);
         int first = offsets.FindIndex(o => o != 0);
         Assert.Equal(0, first);
         Assert.Equal(0.25f * (1 - 1 / 60f / 0.5f), offsets[first], 3);
@@ -68,10 +68,10 @@ public sealed class CameraShakerTests : IDisposable
     public void A_second_shake_starts_afresh_from_its_own_strength()
     {
         shaker.start_camera_shake(0.25f);
-        pictures(20);
+        Pictures(20);
 
         shaker.start_camera_shake(1);
-        var offsets = pictures(6);
+        var offsets = Pictures(6);
 
         Assert.Equal(1 - 1 / 60f / 0.5f, offsets.First(o => o != 0), 3);
     }
@@ -89,6 +89,6 @@ public sealed class CameraShakerTests : IDisposable
         game.Scene.MainCamera = camera;
         shaker.Enabled = false;
         Assert.False(shaker.cameraShaking);
-        Assert.All(pictures(5), o => Assert.Equal(0, o));
+        Assert.All(Pictures(5), o => Assert.Equal(0, o));
     }
 }

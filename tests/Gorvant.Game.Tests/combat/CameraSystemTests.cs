@@ -5,168 +5,168 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Objects;
 using Gorvant.World.Progress;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 public sealed class CameraSystemTests : IDisposable
 {
-    const float CLOSE = 1e-3f;
+    const float Close = 1e-3f;
 
     readonly CameraRig camera = new();
 
     public void Dispose() => camera.Dispose();
 
-    Transform rig => camera.rig_transform;
+    Transform Rig => camera.RigTransform;
 
     /// <summary>The pose that frames <paramref name="data"/>, computed on a spare rig state and then restored.</summary>
-    (Vector3 position, Quaternion rotation) pose_of(SCameraViewData data)
+    (Vector3 position, Quaternion rotation) PoseOf(SCameraViewData data)
     {
-        camera.view.set_data(data);
-        camera.rig.calculate_view(camera.view);
-        return (camera.rig.ViewPosition, camera.rig.ViewRotation);
+        camera.View.set_data(data);
+        camera.Rig.calculate_view(camera.View);
+        return (camera.Rig.ViewPosition, camera.Rig.ViewRotation);
     }
 
     [Fact]
     public void A_move_of_no_time_jumps_at_once_and_completes_with_the_speed_reset()
     {
-        var data = CameraRig.frame(new Vector3(4, 6, 30), 32, 18, 20);
-        var (position, rotation) = pose_of(data);
-        camera.add_named_view(GlobalConsts.DEFAULT_CV, data);
-        camera.rig.movement_speed = 9;
+        var data = CameraRig.Frame(new Vector3(4, 6, 30), 32, 18, 20);
+        var (position, rotation) = PoseOf(data);
+        camera.AddNamedView(GlobalConsts.DEFAULT_CV, data);
+        camera.Rig.movement_speed = 9;
         int completions = 0;
 
-        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, 0, Easing.LINEAR, false, () => completions++);
+        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, 0, Easing.Linear, false, () => completions++);
 
         Assert.Equal(1, completions);
         Assert.False(CameraSystem.is_tweening);
-        Assert.Equal(0, camera.rig.movement_speed);
-        Assert.True(Vector3.Distance(position, rig.Position) < CLOSE);
-        Assert.True(MathF.Abs(Quaternion.Dot(rotation, rig.Rotation)) > 1 - CLOSE);
+        Assert.Equal(0, camera.Rig.movement_speed);
+        Assert.True(Vector3.Distance(position, Rig.Position) < Close);
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, Rig.Rotation)) > 1 - Close);
     }
 
     [Fact]
     public void A_move_eases_to_the_view_reports_its_z_speed_and_completes_once()
     {
-        rig.Position = Vector3.Zero;
-        var data = CameraRig.frame(new Vector3(0, 0, 60), 32, 18);
-        var (position, _) = pose_of(data);
+        Rig.Position = Vector3.Zero;
+        var data = CameraRig.Frame(new Vector3(0, 0, 60), 32, 18);
+        var (position, _) = PoseOf(data);
         int completions = 0;
 
-        CameraSystem.tween_to_view(data, 1, Easing.EASE_OUT_QUAD, false, () => completions++);
+        CameraSystem.tween_to_view(data, 1, Easing.EaseOutQuad, false, () => completions++);
         Assert.True(CameraSystem.is_tweening);
-        Assert.Equal(position.Z / 1, camera.rig.movement_speed, CLOSE);
+        Assert.Equal(position.Z / 1, camera.Rig.movement_speed, Close);
 
         camera.Frames(30);
         float eased = 1 - 0.5f * 0.5f;
-        Assert.Equal(position.Z * eased, rig.Position.Z, 0.05f);
+        Assert.Equal(position.Z * eased, Rig.Position.Z, 0.05f);
         Assert.Equal(0, completions);
 
         camera.Frames(40);
         Assert.Equal(1, completions);
         Assert.False(CameraSystem.is_tweening);
-        Assert.Equal(0, camera.rig.movement_speed);
-        Assert.True(Vector3.Distance(position, rig.Position) < CLOSE);
+        Assert.Equal(0, camera.Rig.movement_speed);
+        Assert.True(Vector3.Distance(position, Rig.Position) < Close);
     }
 
     [Fact]
     public void A_new_move_cancels_the_running_one_unfinished_and_starts_from_where_the_camera_is()
     {
-        rig.Position = Vector3.Zero;
-        var first = CameraRig.frame(new Vector3(0, 0, 100), 32, 18);
-        var second = CameraRig.frame(new Vector3(50, 0, 100), 32, 18);
-        var (target, _) = pose_of(second);
-        bool first_done = false;
-        bool second_done = false;
-        CameraSystem.tween_to_view(first, 1, Easing.LINEAR, false, () => first_done = true);
+        Rig.Position = Vector3.Zero;
+        var first = CameraRig.Frame(new Vector3(0, 0, 100), 32, 18);
+        var second = CameraRig.Frame(new Vector3(50, 0, 100), 32, 18);
+        var (target, _) = PoseOf(second);
+        bool firstDone = false;
+        bool secondDone = false;
+        CameraSystem.tween_to_view(first, 1, Easing.Linear, false, () => firstDone = true);
         camera.Frames(30);
-        var part_way = rig.Position;
-        Assert.True(part_way.Z > 10);
+        var partWay = Rig.Position;
+        Assert.True(partWay.Z > 10);
 
-        CameraSystem.tween_to_view(second, 1, Easing.LINEAR, false, () => second_done = true);
+        CameraSystem.tween_to_view(second, 1, Easing.Linear, false, () => secondDone = true);
         camera.Frames(1);
-        Assert.True(Vector3.Distance(part_way, rig.Position) < Vector3.Distance(part_way, target) * 0.05f);
+        Assert.True(Vector3.Distance(partWay, Rig.Position) < Vector3.Distance(partWay, target) * 0.05f);
 
         camera.Frames(70);
-        Assert.False(first_done);
-        Assert.True(second_done);
-        Assert.True(Vector3.Distance(target, rig.Position) < CLOSE);
+        Assert.False(firstDone);
+        Assert.True(secondDone);
+        Assert.True(Vector3.Distance(target, Rig.Position) < Close);
     }
 
     [Fact]
     public void A_paused_game_freezes_the_move_and_resuming_finishes_it()
     {
-        var data = CameraRig.frame(new Vector3(0, 0, 80), 32, 18);
-        var (target, _) = pose_of(data);
+        var data = CameraRig.Frame(new Vector3(0, 0, 80), 32, 18);
+        var (target, _) = PoseOf(data);
         bool done = false;
-        CameraSystem.tween_to_view(data, 0.5f, Easing.LINEAR, false, () => done = true);
+        CameraSystem.tween_to_view(data, 0.5f, Easing.Linear, false, () => done = true);
         camera.Frames(10);
-        var held = rig.Position;
+        var held = Rig.Position;
 
-        camera.game.Host.Clock.TimeScale = 0;
+        camera.Game.Host.Clock.TimeScale = 0;
         camera.Frames(120);
-        Assert.Equal(held, rig.Position);
+        Assert.Equal(held, Rig.Position);
         Assert.True(CameraSystem.is_tweening);
 
-        camera.game.Host.Clock.TimeScale = 1;
+        camera.Game.Host.Clock.TimeScale = 1;
         camera.Frames(30);
         Assert.True(done);
-        Assert.True(Vector3.Distance(target, rig.Position) < CLOSE);
+        Assert.True(Vector3.Distance(target, Rig.Position) < Close);
     }
 
     [Fact]
     public void An_overshooting_easing_holds_the_camera_at_the_end_of_its_move()
     {
-        rig.Position = Vector3.Zero;
-        var data = CameraRig.frame(new Vector3(0, 0, 80), 32, 18);
-        var (target, _) = pose_of(data);
+        Rig.Position = Vector3.Zero;
+        var data = CameraRig.Frame(new Vector3(0, 0, 80), 32, 18);
+        var (target, _) = PoseOf(data);
         float furthest = 0;
-        CameraSystem.tween_to_view(data, 1, Easing.EASE_OUT_BACK, false, null);
+        CameraSystem.tween_to_view(data, 1, Easing.EaseOutBack, false, null);
         for (int i = 0; i < 70; i++)
         {
             camera.Frames(1);
-            furthest = MathF.Max(furthest, rig.Position.Z);
+            furthest = MathF.Max(furthest, Rig.Position.Z);
         }
 
-        Assert.Equal(target.Z, furthest, CLOSE);
+        Assert.Equal(target.Z, furthest, Close);
     }
 
     [Fact]
     public void A_missing_view_name_moves_nothing_and_only_the_timed_form_completes()
     {
-        var before = rig.Position;
+        var before = Rig.Position;
         int completions = 0;
         CameraSystem.cancel_tween();
         Assert.False(CameraSystem.is_tweening);
 
-        CameraSystem.tween_to_view("victory_cv", 1, Easing.LINEAR, false, () => completions++);
+        CameraSystem.tween_to_view("victory_cv", 1, Easing.Linear, false, () => completions++);
         CameraSystem.tween_to_view("victory_cv", false, () => completions++);
 
         // A level object of another kind under the name is no view either.
-        var other = camera.game.Scene.Create("victory_cv").AddComponent<SSerializable>();
+        var other = camera.Game.Scene.Create("victory_cv").AddComponent<SSerializable>();
         other.id = 7;
         IdSystem.add(other, false);
         Assert.Null(CameraSystem.get_cv_by_name("victory_cv"));
-        CameraSystem.tween_to_view("victory_cv", 1, Easing.LINEAR, false, () => completions++);
+        CameraSystem.tween_to_view("victory_cv", 1, Easing.Linear, false, () => completions++);
 
         camera.Frames(10);
         Assert.Equal(2, completions);
-        Assert.Equal(before, rig.Position);
+        Assert.Equal(before, Rig.Position);
     }
 
     [Fact]
     public void The_untimed_form_moves_in_the_view_s_own_time_and_easing()
     {
-        rig.Position = Vector3.Zero;
-        var data = CameraRig.frame(new Vector3(0, 0, 70), 32, 18);
+        Rig.Position = Vector3.Zero;
+        var data = CameraRig.Frame(new Vector3(0, 0, 70), 32, 18);
         data.tween_time = 0.5f;
-        data.tween_type = Easing.EASE_IN_QUAD;
-        var (target, _) = pose_of(data);
-        camera.add_named_view("victory_cv", data);
+        data.tween_type = Easing.EaseInQuad;
+        var (target, _) = PoseOf(data);
+        camera.AddNamedView("victory_cv", data);
         bool done = false;
 
         CameraSystem.tween_to_view("victory_cv", false, () => done = true);
         camera.Frames(15);
 
-        Assert.Equal(target.Z * 0.25f, rig.Position.Z, 0.05f);
+        Assert.Equal(target.Z * 0.25f, Rig.Position.Z, 0.05f);
         camera.Frames(16);
         Assert.True(done);
     }
@@ -176,18 +176,18 @@ public sealed class CameraSystemTests : IDisposable
     [InlineData("Laser", true, "minigun_aiming_cv")]
     [InlineData("MiniGunBullet1", false, "aiming_cv")]
     [InlineData("TOQBullet1", true, "aiming_cv")]
-    public void Aiming_takes_the_held_weapons_view_only_where_the_level_has_one(string weapon, bool level_has_view, string expected)
+    public void Aiming_takes_the_held_weapons_view_only_where_the_level_has_one(string weapon, bool levelHasView, string expected)
     {
-        FrameworkState.reset();
+        FrameworkState.Reset();
         PlayerSystem.get_player_data().weapon_type = weapon;
-        camera.add_named_view(GlobalConsts.AIMING_CV, CameraRig.frame(Vector3.Zero, 16, 9));
-        if (level_has_view)
+        camera.AddNamedView(GlobalConsts.AIMING_CV, CameraRig.Frame(Vector3.Zero, 16, 9));
+        if (levelHasView)
         {
-            camera.add_named_view(GlobalConsts.MINIGUN_AIMING_CV, CameraRig.frame(Vector3.Zero, 16, 9));
+            camera.AddNamedView(GlobalConsts.MINIGUN_AIMING_CV, CameraRig.Frame(Vector3.Zero, 16, 9));
         }
 
         Assert.Equal(expected, CameraSystem.aiming_cv_name);
-        FrameworkState.reset();
+        FrameworkState.Reset();
     }
 
     [Fact]
@@ -196,20 +196,20 @@ public sealed class CameraSystemTests : IDisposable
         CameraSystem.clear();
         bool done = false;
 
-        CameraSystem.tween_to_view(CameraRig.frame(new Vector3(0, 0, 50), 16, 9), 1, Easing.LINEAR, false, () => done = true);
+        CameraSystem.tween_to_view(CameraRig.Frame(new Vector3(0, 0, 50), 16, 9), 1, Easing.Linear, false, () => done = true);
 
         Assert.True(done);
         Assert.Null(CameraSystem.camera);
         CameraSystem.init();
-        Assert.Same(camera.rig, CameraSystem.camera);
+        Assert.Same(camera.Rig, CameraSystem.camera);
     }
 
     [Fact]
     public void The_rig_s_frame_rate_counter_follows_the_saved_setting_at_init()
     {
-        var counter = camera.lens.SceneObject.AddComponent<HUDFPS>();
-        camera.rig.fps_counter = counter;
-        FrameworkState.reset();
+        var counter = camera.Lens.SceneObject.AddComponent<HUDFPS>();
+        camera.Rig.fps_counter = counter;
+        FrameworkState.Reset();
 
         PlayerSystem.get_prefs().show_fps = true;
         CameraSystem.init();
@@ -218,19 +218,19 @@ public sealed class CameraSystemTests : IDisposable
         PlayerSystem.get_prefs().show_fps = false;
         CameraSystem.init();
         Assert.False(counter.Enabled);
-        FrameworkState.reset();
+        FrameworkState.Reset();
     }
 
     [Fact]
     public void The_velocity_movement_wraps_the_camera_every_hundred_and_shifts_the_level_back()
     {
-        var level = camera.game.Scene.Create("Level");
-        var block = camera.game.Scene.Create("Block", level.Transform);
-        var turned = camera.game.Scene.Create("Turned", level.Transform);
+        var level = camera.Game.Scene.Create("Level");
+        var block = camera.Game.Scene.Create("Block", level.Transform);
+        var turned = camera.Game.Scene.Create("Turned", level.Transform);
         turned.Transform.Rotation = Angles.FromEuler(0, 90, 0);
         S.scene_transform = level.Transform;
-        rig.Position = new Vector3(2, 3, 10);
-        camera.rig.slow_start_duration = 0.5f;
+        Rig.Position = new Vector3(2, 3, 10);
+        camera.Rig.slow_start_duration = 0.5f;
         float lowest = float.MaxValue;
         float highest = float.MinValue;
 
@@ -238,26 +238,26 @@ public sealed class CameraSystemTests : IDisposable
         for (int i = 0; i < 120; i++)
         {
             camera.Frames(1);
-            lowest = MathF.Min(lowest, rig.Position.Z);
-            highest = MathF.Max(highest, rig.Position.Z);
+            lowest = MathF.Min(lowest, Rig.Position.Z);
+            highest = MathF.Max(highest, Rig.Position.Z);
         }
 
         // 0.25 s of ramp at half speed on average, then 1.75 s at full speed, from z 10.
         float travelled = 10 + 200 * 0.25f + 200 * 1.5f;
         int wraps = (int)(travelled / 100);
-        Assert.Equal(200, CameraSystem.get_velocity(), CLOSE);
-        Assert.Equal(200, camera.rig.movement_speed, CLOSE);
+        Assert.Equal(200, CameraSystem.get_velocity(), Close);
+        Assert.Equal(200, camera.Rig.movement_speed, Close);
         Assert.InRange(CameraSystem.rotation_tick, wraps - 1, wraps + 1);
         Assert.True(lowest >= 0 && highest < 100);
-        Assert.Equal((2f, 3f), (rig.Position.X, rig.Position.Y));
-        Assert.Equal(-100 * CameraSystem.rotation_tick, block.Transform.Position.Z, CLOSE);
-        Assert.Equal(-100 * CameraSystem.rotation_tick, turned.Transform.Position.X, CLOSE);
+        Assert.Equal((2f, 3f), (Rig.Position.X, Rig.Position.Y));
+        Assert.Equal(-100 * CameraSystem.rotation_tick, block.Transform.Position.Z, Close);
+        Assert.Equal(-100 * CameraSystem.rotation_tick, turned.Transform.Position.X, Close);
 
         CameraSystem.stop_movement();
         int ticks = CameraSystem.rotation_tick;
-        var stopped = rig.Position;
+        var stopped = Rig.Position;
         camera.Frames(30);
-        Assert.Equal(stopped, rig.Position);
+        Assert.Equal(stopped, Rig.Position);
         Assert.Equal(ticks, CameraSystem.rotation_tick);
         S.scene_transform = null;
     }
@@ -265,18 +265,18 @@ public sealed class CameraSystemTests : IDisposable
     [Fact]
     public void Moving_back_toward_zero_never_shifts_the_level()
     {
-        var level = camera.game.Scene.Create("Level");
-        var block = camera.game.Scene.Create("Block", level.Transform);
+        var level = camera.Game.Scene.Create("Level");
+        var block = camera.Game.Scene.Create("Block", level.Transform);
         S.scene_transform = level.Transform;
-        rig.Position = new Vector3(0, 0, 250);
-        camera.rig.slow_start_duration = 0.01f;
+        Rig.Position = new Vector3(0, 0, 250);
+        camera.Rig.slow_start_duration = 0.01f;
 
         CameraSystem.start_movement(-100);
         camera.Frames(90);
 
         Assert.Equal(0, CameraSystem.rotation_tick);
         Assert.Equal(Vector3.Zero, block.Transform.Position);
-        Assert.InRange(rig.Position.Z, 0, 100);
+        Assert.InRange(Rig.Position.Z, 0, 100);
         CameraSystem.stop_movement();
         S.scene_transform = null;
     }

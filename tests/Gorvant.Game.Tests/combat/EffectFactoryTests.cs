@@ -6,9 +6,9 @@ using Gorvant.Framework.Limits;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
-using Gorvant.Game.Tests.tweens;
+using Gorvant.Game.Tests.Tweens;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 /// <summary>
 /// The factory on a scene with the framework's frame driver, a pool container, a level root and
@@ -16,19 +16,19 @@ namespace Gorvant.Game.Tests.combat;
 /// </summary>
 public sealed class EffectFactoryTests : IDisposable
 {
-    const int GENERAL_MAX = 2;
+    const int GeneralMax = 2;
 
-    static uint next_id = 0x5EFF_0000;
+    static uint nextId = 0x5EFF_0000;
 
     readonly HeadlessGame game = new();
-    readonly PurifierList.PurifierData general = new() { name = SEffectFactory.GENERAL, max_count = GENERAL_MAX, frame_count = 1 };
+    readonly PurifierList.PurifierData general = new() { name = SEffectFactory.GENERAL, max_count = GeneralMax, frame_count = 1 };
     readonly PurifierList.PurifierData score = new() { name = SEffectFactory.SCORE, max_count = 5, frame_count = 1 };
     readonly Transform level;
 
     public EffectFactoryTests()
     {
         var managers = game.Scene.Create("GameManagers");
-        FrameworkRoot.add_to(managers);
+        FrameworkRoot.AddTo(managers);
         managers.AddComponent<SystemWideUpdates>();
         game.Scene.Create("Pool", managers.Transform).AddComponent<SObjectPoolContainer>();
         var limits = managers.AddComponent<PurifierList>();
@@ -49,10 +49,10 @@ public sealed class EffectFactoryTests : IDisposable
         game.Dispose();
     }
 
-    static SEffect template(float lifetime, float scale = 1)
+    static SEffect Template(float lifetime, float scale = 1)
     {
         var effect = new SceneObject("Spark").AddComponent<SEffect>();
-        effect.prefab_id = next_id++;
+        effect.prefab_id = nextId++;
         effect.destroy_in_seconds = lifetime;
         effect.Transform.LocalScale = new Vector3(scale);
         SObjectPool<SEffect>.create_pool(effect);
@@ -62,7 +62,7 @@ public sealed class EffectFactoryTests : IDisposable
     [Fact]
     public void Nothing_is_made_under_an_overlay_and_no_budget_is_spent_on_it()
     {
-        var spark = template(-1);
+        var spark = Template(-1);
         S.overlay_visible = true;
 
         Assert.Null(SEffectFactory.create(spark, Vector3.Zero, true));
@@ -81,10 +81,10 @@ public sealed class EffectFactoryTests : IDisposable
     [Fact]
     public void The_general_budget_holds_purified_effects_to_its_count_a_step_and_unbudgeted_ones_pass()
     {
-        var spark = template(-1);
+        var spark = Template(-1);
 
         var made = Enumerable.Range(0, 4).Select(_ => SEffectFactory.create(spark, Vector3.Zero, true)).ToList();
-        Assert.Equal(GENERAL_MAX, made.Count(effect => effect is not null));
+        Assert.Equal(GeneralMax, made.Count(effect => effect is not null));
         Assert.NotNull(SEffectFactory.create(spark, Vector3.Zero, false));
 
         // The budget's window is one fixed step.
@@ -95,7 +95,7 @@ public sealed class EffectFactoryTests : IDisposable
     [Fact]
     public void An_effect_goes_back_to_its_pool_after_its_lifetime_of_game_time_and_a_pause_holds_it()
     {
-        var spark = template(2);
+        var spark = Template(2);
         var pool = SObjectPool<SEffect>.get_pool(spark.prefab_id)!;
         var made = SEffectFactory.create(spark, Vector3.Zero, false)!;
 
@@ -116,7 +116,7 @@ public sealed class EffectFactoryTests : IDisposable
     [Fact]
     public void A_lasting_effect_stays_until_returned_and_a_return_of_no_delay_is_at_once()
     {
-        var spark = template(-1);
+        var spark = Template(-1);
         var made = SEffectFactory.create(spark, Vector3.Zero, false)!;
         game.Frames(600);
         Assert.False(made.recycled);
@@ -133,7 +133,7 @@ public sealed class EffectFactoryTests : IDisposable
     public void A_template_without_a_pool_gives_none()
     {
         var stray = new SceneObject("Stray").AddComponent<SEffect>();
-        stray.prefab_id = next_id++;
+        stray.prefab_id = nextId++;
 
         Assert.Null(SEffectFactory.create(stray, Vector3.Zero, false));
         Assert.Null(SEffectFactory.create<SEffect>(stray.prefab_id, Vector3.Zero, false, 1));
@@ -143,16 +143,16 @@ public sealed class EffectFactoryTests : IDisposable
     [InlineData(0f, 1.5f)]
     [InlineData(0.00005f, 1.5f)]
     [InlineData(2f, 3f)]
-    public void An_explosion_takes_its_templates_scale_times_the_asked_one_whatever_the_pooled_copy_had(float effect_scale, float expected)
+    public void An_explosion_takes_its_templates_scale_times_the_asked_one_whatever_the_pooled_copy_had(float effectScale, float expected)
     {
-        var blast = template(-1, scale: 1.5f);
+        var blast = Template(-1, scale: 1.5f);
         var prefabs = new GamePrefabs { explosion_effect = blast };
         SSingletonScriptableObject<GamePrefabs>.set_instance(prefabs);
         var first = EffectSystem.explosion_at(new Vector3(0, 3, 40), false, 0, 1)!;
         first.Transform.LocalScale = new Vector3(9);
         SEffectFactory.schedule_destroy(first, 0);
 
-        var again = EffectSystem.explosion_at(new Vector3(0, 3, 40), false, 0, effect_scale)!;
+        var again = EffectSystem.explosion_at(new Vector3(0, 3, 40), false, 0, effectScale)!;
 
         Assert.Same(first, again);
         Assert.Equal(new Vector3(expected), again.Transform.LocalScale);
@@ -164,7 +164,7 @@ public sealed class EffectFactoryTests : IDisposable
     [Fact]
     public void A_scorch_mark_lies_just_above_the_ground_whatever_the_blasts_height()
     {
-        var mark = template(-1);
+        var mark = Template(-1);
         SSingletonScriptableObject<GamePrefabs>.set_instance(new GamePrefabs { scorch_mark_effect = mark });
 
         var made = EffectSystem.scorch_mark_at(new Vector3(4, 8, 30), 15)!;
@@ -176,7 +176,7 @@ public sealed class EffectFactoryTests : IDisposable
     [Fact]
     public void Score_pop_ups_order_by_their_size_spend_the_score_budget_even_under_an_overlay_and_come_back_whole()
     {
-        var popup = text_template();
+        var popup = TextTemplate();
         S.overlay_visible = true;
         Assert.Null(SEffectFactory.show_score(25, Vector3.Zero, popup, null));
         Assert.Equal(1, score.current_count);
@@ -198,16 +198,16 @@ public sealed class EffectFactoryTests : IDisposable
         Assert.Equal(0.8f, small.text.Color.A, 3);
     }
 
-    static TextEffect text_template()
+    static TextEffect TextTemplate()
     {
         var root = new SceneObject("Popup");
         var popup = root.AddComponent<TextEffect>();
-        popup.prefab_id = next_id++;
-        var canvas_object = new SceneObject("Canvas");
-        canvas_object.Transform.SetParent(root.Transform, keep_world_pose: false);
-        popup.mr = canvas_object.AddComponent<Canvas>();
+        popup.prefab_id = nextId++;
+        var canvasObject = new SceneObject("Canvas");
+        canvasObject.Transform.SetParent(root.Transform, keepWorldPose: false);
+        popup.mr = canvasObject.AddComponent<Canvas>();
         var text = new SceneObject("Text");
-        text.Transform.SetParent(canvas_object.Transform, keep_world_pose: false);
+        text.Transform.SetParent(canvasObject.Transform, keepWorldPose: false);
         text.AddComponent<RectTransform>();
         popup.text = text.AddComponent<Label>();
         popup.text.Color = new Color(1, 1, 1, 0.8f);

@@ -7,7 +7,7 @@ using Gorvant.Framework.Objects;
 using Gorvant.Framework.Records;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
-using Gorvant.Game.Tests.physics;
+using Gorvant.Game.Tests.Physics;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.World.Bootstrap;
@@ -17,7 +17,7 @@ using Gorvant.World.Player;
 using Gorvant.World.Resources;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 /// <summary>Enemy units as a region build makes them: the kind each is built as, and the count the level keeps.</summary>
 public sealed class EnemyUnitTests : IDisposable
@@ -45,10 +45,10 @@ public sealed class EnemyUnitTests : IDisposable
         IdSystem.clear();
         foreach (var kind in kinds)
         {
-            game.Host.Resources.Add("Prefabs/Blocks/" + kind, new Template(unit_template(kind)));
+            game.Host.Resources.Add("Prefabs/Blocks/" + kind, new Template(UnitTemplate(kind)));
         }
 
-        game.Host.Resources.Add("Prefabs/Blocks/Box", new Template(BlockFixtures.dormant_block("Box")));
+        game.Host.Resources.Add("Prefabs/Blocks/Box", new Template(BlockFixtures.DormantBlock("Box")));
     }
 
     public void Dispose()
@@ -59,17 +59,17 @@ public sealed class EnemyUnitTests : IDisposable
     }
 
     /// <summary>A unit's block with its visual; a child names the template it came from.</summary>
-    static SceneObject unit_template(string kind)
+    static SceneObject UnitTemplate(string kind)
     {
-        var root = BlockFixtures.dormant_block(kind);
+        var root = BlockFixtures.DormantBlock(kind);
         var visual = new SceneObject("visual");
-        visual.Transform.SetParent(root.Transform, keep_world_pose: false);
+        visual.Transform.SetParent(root.Transform, keepWorldPose: false);
         root.AddComponent(new SCharacter2Authoring { character_visual = visual.AddComponent<UnitAuthoring>() });
-        new SceneObject("made from " + kind).Transform.SetParent(root.Transform, keep_world_pose: false);
+        new SceneObject("made from " + kind).Transform.SetParent(root.Transform, keepWorldPose: false);
         return root;
     }
 
-    static FragileBlock2JsonData record(uint id, string template, bool unit = true) => new()
+    static FragileBlock2JsonData Record(uint id, string template, bool unit = true) => new()
     {
         id = id,
         prefabName = template,
@@ -79,16 +79,16 @@ public sealed class EnemyUnitTests : IDisposable
         transform = new STransformData { position = new Vector3(id, 0.5f, 10), rotation = Quaternion.Identity, localScale = Vector3.One },
     };
 
-    void build(bool generated, params FragileBlock2JsonData[] blocks)
+    void Build(bool generated, params FragileBlock2JsonData[] blocks)
     {
         var region = new GameLevelRegionJsonData();
         region.blocks2.AddRange(blocks);
         region.regionJson = SAux.to_json(new LevelRegionData(), false);
-        var region_object = game.Scene.Create("Region", world.level_transform);
-        LevelDeserializerSystem.deserialize_region(region_object.Transform, region, generated, 0, 1);
+        var regionObject = game.Scene.Create("Region", world.level_transform);
+        LevelDeserializerSystem.deserialize_region(regionObject.Transform, region, generated, 0, 1);
     }
 
-    static string made_from(SSerializable block) =>
+    static string MadeFrom(SSerializable block) =>
         block.Transform.Children.Select(child => child.SceneObject.Name).Single(name => name.StartsWith("made from "))["made from ".Length..];
 
     // record's template, generated level, unit flag -> the template it is built from
@@ -100,17 +100,17 @@ public sealed class EnemyUnitTests : IDisposable
     [InlineData("Enemy2F2", false, true, "Enemy2F2")]
     [InlineData("Enemy4F2", false, true, "Enemy4F2")]
     [InlineData("Enemy2F2", true, false, "Enemy2F2")]
-    public void A_generated_level_builds_each_enemy_as_the_next_of_the_three_kinds(string template, bool generated, bool unit, string built_from)
+    public void A_generated_level_builds_each_enemy_as_the_next_of_the_three_kinds(string template, bool generated, bool unit, string builtFrom)
     {
-        build(generated, record(15, template, unit));
+        Build(generated, Record(15, template, unit));
 
-        Assert.Equal(built_from, made_from(IdSystem.get_by_id(15)!));
+        Assert.Equal(builtFrom, MadeFrom(IdSystem.get_by_id(15)!));
     }
 
     [Fact]
     public void Every_enemy_a_region_builds_counts_toward_the_level_and_joins_the_bridge_under_its_block()
     {
-        build(false, record(15, "Enemy2F2"), record(30, "Box", unit: false), record(45, "Enemy3F2"), record(60, "EnemyBoss"));
+        Build(false, Record(15, "Enemy2F2"), Record(30, "Box", unit: false), Record(45, "Enemy3F2"), Record(60, "EnemyBoss"));
 
         Assert.Equal((3, 3), (runtime.max_unit_count, runtime.unit_count_in_level));
         Assert.Equal([15u, 45u, 60u], bridge.units.Select(unit => unit.id));

@@ -1,7 +1,7 @@
 using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 public sealed class FrameRateCounterTests
 {

@@ -5,7 +5,7 @@ using Gorvant.Framework.Singletons;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 public sealed class ScoreTests : IDisposable
 {

@@ -8,11 +8,11 @@ using Gorvant.Framework.Limits;
 using Gorvant.Physics.Materials;
 using Gorvant.World.Progress;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 public sealed class SoundFacadeTests : IDisposable
 {
-    const float FAR = 10000;
+    const float Far = 10000;
 
     readonly HeadlessGame game = new();
     readonly SFXComponent sfx;
@@ -20,8 +20,8 @@ public sealed class SoundFacadeTests : IDisposable
 
     public SoundFacadeTests()
     {
-        FrameworkState.reset();
-        sfx = place_sound_object();
+        FrameworkState.Reset();
+        sfx = PlaceSoundObject();
         levels = sfx.sfx_levels!;
         SFX.init();
     }
@@ -30,26 +30,26 @@ public sealed class SoundFacadeTests : IDisposable
     {
         SFX.interstitial_active = () => false;
         VibrationSystem.haptics_purifier = () => SEffectFactory.haptics_purifier;
-        FrameworkState.reset();
+        FrameworkState.Reset();
         game.Dispose();
     }
 
-    SFXComponent place_sound_object() =>
+    SFXComponent PlaceSoundObject() =>
         new Template(SoundObject.build(GameSounds.clips)).Instantiate(game.Scene).GetComponent<SFXComponent>()!;
 
     /// <summary>The commands sent since the last frame, and by one more frame, which hands them to the mixer.</summary>
-    List<SoundCommand> sent()
+    List<SoundCommand> Sent()
     {
         game.Frames(1);
         return game.Host.Audio.Commands.AsSpan().ToArray().ToList();
     }
 
-    PlayerPrefs prefs => PlayerSystem.get_prefs();
+    PlayerPrefs Prefs => PlayerSystem.get_prefs();
 
     [Fact]
     public void With_the_sound_off_nothing_plays_and_no_loop_starts()
     {
-        prefs.sound_off = true;
+        Prefs.sound_off = true;
 
         SFX.click_positive();
         SFX.click_negative();
@@ -70,14 +70,14 @@ public sealed class SoundFacadeTests : IDisposable
         SFX.start_helicopter_loop();
         game.Frames(30);
 
-        Assert.Empty(sent());
+        Assert.Empty(Sent());
         Assert.Equal(0, game.Mixer.Peak);
         Assert.False(sfx.minigun_source!.SceneObject.ActiveSelf);
         Assert.False(sfx.helicopter_source!.SceneObject.ActiveSelf);
 
-        prefs.sound_off = false;
+        Prefs.sound_off = false;
         SFX.click_positive();
-        Assert.Equal(sfx.click_positive, Assert.Single(sent()).Clip);
+        Assert.Equal(sfx.click_positive, Assert.Single(Sent()).Clip);
     }
 
     [Theory]
@@ -94,7 +94,7 @@ public sealed class SoundFacadeTests : IDisposable
     {
         SFX.play_ui_sound(sound);
 
-        var commands = sent();
+        var commands = Sent();
         if (clip is null)
         {
             Assert.Empty(commands);
@@ -122,7 +122,7 @@ public sealed class SoundFacadeTests : IDisposable
             }
         }
 
-        var clips = sent().Select(c => c.Clip!).ToList();
+        var clips = Sent().Select(c => c.Clip!).ToList();
         Assert.Equal(3, clips.Count(levels.crush_wood.Contains));
         Assert.Equal(1, clips.Count(levels.crush_stone.Contains));
         Assert.Equal(1, clips.Count(levels.crush_metal.Contains));
@@ -134,32 +134,32 @@ public sealed class SoundFacadeTests : IDisposable
     public void A_metal_crush_takes_the_one_idle_effect_source_and_is_dropped_when_every_one_is_busy()
     {
         levels.GetComponent<PurifierList>()!.purifiers.ForEach(gate => gate.max_count = 100);
-        var long_clip = GameSounds.one("victory");
+        var longClip = GameSounds.one("victory");
         var idle = sfx.effect_sources[5];
         foreach (var source in sfx.effect_sources.Where(s => s != idle))
         {
-            source.PlayOneShot(long_clip);
+            source.PlayOneShot(longClip);
         }
 
-        sent();
+        Sent();
         SFX.play_crush(BlockMaterial.Metal);
-        Assert.Contains(Assert.Single(sent()).Clip!, levels.crush_metal);
+        Assert.Contains(Assert.Single(Sent()).Clip!, levels.crush_metal);
         Assert.True(idle.IsPlaying);
 
         SFX.play_crush(BlockMaterial.Metal);
-        Assert.Empty(sent());
+        Assert.Empty(Sent());
     }
 
     [Fact]
     public void Distant_gunfire_and_debris_keep_a_floor_of_loudness_and_a_distant_hit_is_not_heard()
     {
-        SFX.bullet_fire(FAR);
-        SFX.play_debris(BlockMaterial.Ice, false, FAR);
-        SFX.play_hit(BlockMaterial.Ice, FAR);
+        SFX.bullet_fire(Far);
+        SFX.play_debris(BlockMaterial.Ice, false, Far);
+        SFX.play_hit(BlockMaterial.Ice, Far);
         SFX.play_hit(BlockMaterial.Ice, 0);
         SFX.play_debris(BlockMaterial.Stone, false, 0);
 
-        var commands = sent();
+        var commands = Sent();
         Assert.Equal(3, commands.Count);
         Assert.Equal(sfx.bullet_fire_source!.Volume * 0.15f, commands[0].Volume, 5);
         Assert.Equal(sfx.debris_source!.Volume * 0.1f, commands[1].Volume, 5);
@@ -173,18 +173,18 @@ public sealed class SoundFacadeTests : IDisposable
         bool interstitial = true;
         SFX.interstitial_active = () => interstitial;
         SFX.start_helicopter_loop();
-        Assert.Empty(sent());
+        Assert.Empty(Sent());
         Assert.False(sfx.helicopter_source!.SceneObject.ActiveSelf);
 
         interstitial = false;
         SFX.start_helicopter_loop();
-        var start = Assert.Single(sent());
+        var start = Assert.Single(Sent());
         Assert.Equal((SoundCommandKind.StartLoop, sfx.helicopter_source.Clip), (start.Kind, start.Clip));
         game.Frames(30);
         Assert.Equal(1, game.Mixer.ActiveLoops);
 
         SFX.stop_loops();
-        Assert.Equal(SoundCommandKind.StopLoop, Assert.Single(sent()).Kind);
+        Assert.Equal(SoundCommandKind.StopLoop, Assert.Single(Sent()).Kind);
         game.Frames(10);
         Assert.Equal(0, game.Mixer.ActiveVoices);
     }
@@ -193,22 +193,22 @@ public sealed class SoundFacadeTests : IDisposable
     public void The_minigun_runs_down_only_from_a_running_loop_and_the_weapon_picks_which_loop_stops()
     {
         SFX.minigun_loop_stop();
-        Assert.Empty(sent());
+        Assert.Empty(Sent());
 
         PlayerSystem.get_player_data().weapon_type = Weapon.MINIGUN;
         SFX.minigun_loop_start();
         SFX.laser_loop_start();
-        Assert.Equal(2, sent().Count(c => c.Kind == SoundCommandKind.StartLoop));
+        Assert.Equal(2, Sent().Count(c => c.Kind == SoundCommandKind.StartLoop));
 
         SFX.stop_weapon_loops();
-        var stop = sent();
+        var stop = Sent();
         Assert.Equal([SoundCommandKind.StopLoop, SoundCommandKind.PlayOnce], stop.Select(c => c.Kind));
         Assert.Equal(sfx.minigun_end, stop[1].Clip);
         Assert.True(sfx.laser_source!.SceneObject.ActiveSelf);
 
         PlayerSystem.get_player_data().weapon_type = Weapon.LASER;
         SFX.stop_weapon_loops();
-        Assert.Equal(SoundCommandKind.StopLoop, Assert.Single(sent()).Kind);
+        Assert.Equal(SoundCommandKind.StopLoop, Assert.Single(Sent()).Kind);
         Assert.False(sfx.laser_source.SceneObject.ActiveSelf);
     }
 
@@ -223,13 +223,13 @@ public sealed class SoundFacadeTests : IDisposable
             var made = game.Scene.FindFirst<SFXComponent>()!;
             Assert.NotSame(sfx, made);
             Assert.Same(made, SFX.sfx_component);
-            Assert.Equal(made.victory, Assert.Single(sent()).Clip);
+            Assert.Equal(made.victory, Assert.Single(Sent()).Clip);
 
             made.SceneObject.DestroyImmediate();
-            var placed = place_sound_object();
+            var placed = PlaceSoundObject();
             SFX.play_star(2);
             Assert.Same(placed, SFX.sfx_component);
-            Assert.Equal(placed.victory_star3, Assert.Single(sent()).Clip);
+            Assert.Equal(placed.victory_star3, Assert.Single(Sent()).Clip);
         }
         finally
         {

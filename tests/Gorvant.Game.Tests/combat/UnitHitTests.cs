@@ -12,7 +12,7 @@ using Gorvant.World.Bootstrap;
 using Gorvant.World.Player;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 /// <summary>Enemy hits on the player, deaths of units and the victory and failure they lead to.</summary>
 public sealed class UnitHitTests : IDisposable
@@ -80,8 +80,8 @@ public sealed class UnitHitTests : IDisposable
 
         r.player_spotted = true;
         game.Frames(240);
-        float after_spotting = r.player_health;
-        Assert.True(after_spotting < 1, "a spotted player is shot at");
+        float afterSpotting = r.player_health;
+        Assert.True(afterSpotting < 1, "a spotted player is shot at");
 
         // The last kill: what is in the air lands, and nothing more leaves the muzzle.
         r.goal_reached = true;
@@ -92,7 +92,7 @@ public sealed class UnitHitTests : IDisposable
             Assert.Null(game.Scene.FindFirst<SEffect>());
         }
 
-        Assert.Equal(after_spotting, r.player_health);
+        Assert.Equal(afterSpotting, r.player_health);
     }
 
     [Fact]

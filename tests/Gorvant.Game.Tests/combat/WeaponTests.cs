@@ -5,7 +5,7 @@ using Gorvant.World.Bootstrap;
 using Gorvant.World.Progress;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.combat;
+namespace Gorvant.Game.Tests.Combat;
 
 public sealed class WeaponTests : IDisposable
 {
@@ -14,7 +14,7 @@ public sealed class WeaponTests : IDisposable
 
     public WeaponTests()
     {
-        FrameworkState.reset();
+        FrameworkState.Reset();
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
         world.bin_transform = game.Scene.Create("Bin").Transform;
@@ -25,7 +25,7 @@ public sealed class WeaponTests : IDisposable
     public void Dispose()
     {
         WorldSystem.clear_world();
-        FrameworkState.reset();
+        FrameworkState.Reset();
         game.Dispose();
     }
 
@@ -57,10 +57,10 @@ public sealed class WeaponTests : IDisposable
     [InlineData(70, 0, "BFG", 70f, 8f, 8f)]
     [InlineData(-3, -1, "BFG", 25f, 8f, 8f)]
     public void The_level_overrides_replace_impulse_and_radius_but_never_the_epicentre(
-        float impulse_override, float radius_override, string weapon, float impulse, float radius, float epicenter)
+        float impulseOverride, float radiusOverride, string weapon, float impulse, float radius, float epicenter)
     {
-        runtime.weapon_impulse_override = impulse_override;
-        runtime.weapon_radius_override = radius_override;
+        runtime.weapon_impulse_override = impulseOverride;
+        runtime.weapon_radius_override = radiusOverride;
 
         WeaponSystem.set_weapon(weapon);
 
@@ -81,7 +81,7 @@ public sealed class WeaponTests : IDisposable
         Assert.Equal(4, runtime.ammo_params.radius);
 
         // The saved record is what a new process reads.
-        FrameworkState.reset();
+        FrameworkState.Reset();
         Assert.Equal(Weapon.LASER, PlayerSystem.get_player_data().weapon_type);
     }
 

@@ -2,17 +2,17 @@ using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.World.Backgrounds;
 
-namespace Gorvant.Game.Tests.content;
+namespace Gorvant.Game.Tests.Content;
 
 public class BackgroundTemplatesTests
 {
     /// <summary>The corridor the targets and the cameras need: 60 wide, from behind the platform to the aim ray's reach.</summary>
-    const float CLEAR_HALF_WIDTH = 30;
-    const float CLEAR_NEAR = -40;
-    const float CLEAR_FAR = 200;
+    const float ClearHalfWidth = 30;
+    const float ClearNear = -40;
+    const float ClearFar = 200;
 
     /// <summary>Ground cover lies flat at the ground and hides nothing.</summary>
-    const float GROUND_COVER = 0.1f;
+    const float GroundCover = 0.1f;
 
     [Fact]
     public void Every_background_instantiates_with_its_marker_and_the_five_kind_table()
@@ -46,9 +46,9 @@ public class BackgroundTemplatesTests
             var bg = template.Instantiate(game.Scene);
             foreach (var renderer in bg.GetComponentsInChildren<MeshRenderer>())
             {
-                var (min, max) = Bounds.of(renderer);
-                bool standing = max.Y > GROUND_COVER;
-                bool overlaps = min.X < CLEAR_HALF_WIDTH && max.X > -CLEAR_HALF_WIDTH && min.Z < CLEAR_FAR && max.Z > CLEAR_NEAR;
+                var (min, max) = Bounds.Of(renderer);
+                bool standing = max.Y > GroundCover;
+                bool overlaps = min.X < ClearHalfWidth && max.X > -ClearHalfWidth && min.Z < ClearFar && max.Z > ClearNear;
                 Assert.False(standing && overlaps, $"{name}: {renderer.SceneObject.Name} spans x {min.X:F0}..{max.X:F0}, z {min.Z:F0}..{max.Z:F0}, up to y {max.Y:F1}");
             }
         }
@@ -63,7 +63,7 @@ public class BackgroundTemplatesTests
             var bg = template.Instantiate(game.Scene);
             var sky = bg.GetComponentsInChildren<BackgroundSprite>();
             Assert.True(sky.Count >= 4, $"{name} has {sky.Count} sky pictures");
-            float farthest_scenery = bg.GetComponentsInChildren<MeshRenderer>().Max(r => Bounds.of(r).max.Z);
+            float farthestScenery = bg.GetComponentsInChildren<MeshRenderer>().Max(r => Bounds.Of(r).max.Z);
             int lights = 0;
             foreach (var picture in sky)
             {
@@ -71,11 +71,11 @@ public class BackgroundTemplatesTests
                 Assert.NotNull(renderer);
                 Assert.Same(picture.SceneObject, renderer.SceneObject);
                 Assert.NotNull(renderer.Sprite);
-                Assert.True(renderer.Bounds.Min.Z > CLEAR_FAR, $"{name}: {picture.Name} at z {renderer.Bounds.Min.Z:F0}");
+                Assert.True(renderer.Bounds.Min.Z > ClearFar, $"{name}: {picture.Name} at z {renderer.Bounds.Min.Z:F0}");
                 if (picture.Name is "Sun" or "Moon")
                 {
                     lights++;
-                    Assert.True(renderer.Transform.Position.Z > farthest_scenery, $"{name}: the {picture.Name} stands in front of scenery reaching z {farthest_scenery:F0}");
+                    Assert.True(renderer.Transform.Position.Z > farthestScenery, $"{name}: the {picture.Name} stands in front of scenery reaching z {farthestScenery:F0}");
                 }
             }
 

@@ -5,7 +5,7 @@ using Gorvant.Engine;
 using Gorvant.Physics.Blocks;
 using Gorvant.World.Resources;
 
-namespace Gorvant.Game.Tests.content;
+namespace Gorvant.Game.Tests.Content;
 
 /// <summary>The content's block templates as the loader and the composite builder use them.</summary>
 public class BlockTemplateTests

@@ -3,7 +3,7 @@ using Gorvant.Combat.Units;
 using Gorvant.Content;
 using Gorvant.Engine;
 
-namespace Gorvant.Game.Tests.content;
+namespace Gorvant.Game.Tests.Content;
 
 public class EnemyVisualsTests
 {
@@ -18,7 +18,7 @@ public class EnemyVisualsTests
             Assert.Null(tree.Scene);
             var unit = new Template(tree).Instantiate(game.Scene);
             Assert.Equal(name, unit.Name);
-            Assert.All(unit.GetComponentsInChildren<Component>(include_inactive: true), c => Assert.IsType<MeshRenderer>(c));
+            Assert.All(unit.GetComponentsInChildren<Component>(includeInactive: true), c => Assert.IsType<MeshRenderer>(c));
             foreach (var joint in Gorvant.Content.FigureJoints.NAMES.Append("weapon").Append("muzzle"))
             {
                 Assert.NotNull(unit.FindInTree(joint));
@@ -40,8 +40,8 @@ public class EnemyVisualsTests
         foreach (var name in EnemyVisuals.NAMES)
         {
             var unit = new Template(EnemyVisuals.build(name)).Instantiate(game.Scene);
-            var torso = Bounds.of(unit.FindInTree("spine")!.GetComponent<MeshRenderer>()!);
-            var head = Bounds.of(unit.FindInTree("head")!.GetComponent<MeshRenderer>()!);
+            var torso = Bounds.Of(unit.FindInTree("spine")!.GetComponent<MeshRenderer>()!);
+            var head = Bounds.Of(unit.FindInTree("head")!.GetComponent<MeshRenderer>()!);
             var muzzle = unit.FindInTree("muzzle")!.Transform.Position;
             var weapon = unit.FindInTree("weapon")!.Transform.Position;
             Assert.True(muzzle.X > torso.max.X + 0.3f, $"{name}: muzzle at x {muzzle.X}, torso to {torso.max.X}");
@@ -59,7 +59,7 @@ public class EnemyVisualsTests
         {
             var unit = new Template(EnemyVisuals.build(n)).Instantiate(game.Scene);
             unit.FindInTree("arrow_icon")!.SetActive(false);
-            var (min, max) = Bounds.of(unit.FindInTree("body")!);
+            var (min, max) = Bounds.Of(unit.FindInTree("body")!);
             return max - min;
         });
 
@@ -74,9 +74,9 @@ public class EnemyVisualsTests
 
         var boss = new Template(EnemyVisuals.build(EnemyVisuals.BOSS)).Instantiate(game.Scene);
         var grunt = new Template(EnemyVisuals.build("Enemy2F2")).Instantiate(game.Scene);
-        var boss_skull = boss.FindInTree("skull_icon")!;
-        Assert.Equal(1.5f, boss_skull.Transform.LocalScale.X / grunt.FindInTree("skull_icon")!.Transform.LocalScale.X, 3);
-        Assert.Contains(Color32.FromHex("FF2B2B"), boss_skull.GetComponent<MeshRenderer>()!.Mesh!.Colors!);
+        var bossSkull = boss.FindInTree("skull_icon")!;
+        Assert.Equal(1.5f, bossSkull.Transform.LocalScale.X / grunt.FindInTree("skull_icon")!.Transform.LocalScale.X, 3);
+        Assert.Contains(Color32.FromHex("FF2B2B"), bossSkull.GetComponent<MeshRenderer>()!.Mesh!.Colors!);
     }
 
     [Fact]

@@ -4,12 +4,12 @@ using Gorvant.Framework.Ids;
 using Gorvant.Physics.Collision;
 using Gorvant.World.Levels;
 
-namespace Gorvant.Game.Tests.content;
+namespace Gorvant.Game.Tests.Content;
 
 /// <summary>The pack step's level check: the shipped levels pass, and each kind of fault is named.</summary>
 public class LevelValidatorTests
 {
-    static ResourceStore templates()
+    static ResourceStore Templates()
     {
         var store = new ResourceStore();
         BlockTemplates.register(store);
@@ -20,7 +20,7 @@ public class LevelValidatorTests
     public void The_shipped_levels_and_their_list_have_no_faults()
     {
         var levels = Levels.all();
-        Assert.Empty(LevelValidator.check(levels, Levels.level_list(levels), templates()));
+        Assert.Empty(LevelValidator.check(levels, Levels.level_list(levels), Templates()));
     }
 
     public static TheoryData<string, string> Faults => new()
@@ -53,7 +53,7 @@ public class LevelValidatorTests
             case "crowded units": units[1].transform.position = units[0].transform.position + new System.Numerics.Vector3(5, 0, 0); break;
         }
 
-        var faults = LevelValidator.check(new[] { level }, new SLevelGenList(), templates());
+        var faults = LevelValidator.check(new[] { level }, new SLevelGenList(), Templates());
         Assert.Contains(faults, text => text.Contains(message, StringComparison.Ordinal));
     }
 
@@ -66,7 +66,7 @@ public class LevelValidatorTests
             block.prefabName = "NoSuchBlock";
         }
 
-        var faults = LevelValidator.check(new[] { level }, new SLevelGenList(), templates());
+        var faults = LevelValidator.check(new[] { level }, new SLevelGenList(), Templates());
         Assert.Equal(3, faults.Count(text => text.Contains("NoSuchBlock", StringComparison.Ordinal)));
     }
 }

@@ -3,20 +3,20 @@ using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.World.Player;
 
-namespace Gorvant.Game.Tests.content;
+namespace Gorvant.Game.Tests.Content;
 
 public class PlayerTemplatesTests
 {
-    static readonly string[] SKINS = ["Vessa", "Vessa2", "Korrin", "Brask", "Morvith", "Morvith2"];
+    static readonly string[] skins = ["Vessa", "Vessa2", "Korrin", "Brask", "Morvith", "Morvith2"];
 
-    static SceneObject placed(HeadlessGame game, string skin, Template template)
+    static SceneObject Placed(HeadlessGame game, string skin, Template template)
     {
         var player = template.Instantiate(game.Scene);
         player.Transform.LocalScale = new Vector3(skin == "Brask" ? 2.74f : 1.54f);
         return player;
     }
 
-    static Transform?[] references(PlayerAuthoring p) =>
+    static Transform?[] References(PlayerAuthoring p) =>
     [
         p.rocket_t,
         p.toq_weapon, p.grenade_launcher_weapon, p.minigun_weapon, p.laser_weapon, p.bfg_weapon, p.disk_thrower_weapon,
@@ -28,15 +28,15 @@ public class PlayerTemplatesTests
     {
         using var game = new HeadlessGame();
         var templates = PlayerTemplates.all();
-        Assert.Equal(SKINS, templates.Select(t => t.name));
+        Assert.Equal(skins, templates.Select(t => t.name));
         foreach (var (skin, template) in templates)
         {
             Assert.Null(template.Root.Scene);
-            var instance = placed(game, skin, template);
+            var instance = Placed(game, skin, template);
             var player = instance.GetComponent<PlayerAuthoring>()!;
             Assert.Equal(skin, player.prefab_name);
             Assert.Equal(skin, instance.Name);
-            foreach (var reference in references(player))
+            foreach (var reference in References(player))
             {
                 Assert.NotNull(reference);
                 Assert.True(reference!.IsChildOf(instance.Transform), $"{skin}: {reference.SceneObject.Name} lies outside the copy");
@@ -69,12 +69,12 @@ public class PlayerTemplatesTests
     public void The_damage_flash_tints_the_whole_character_and_no_other()
     {
         using var game = new HeadlessGame();
-        var instances = PlayerTemplates.all().Select(t => placed(game, t.name, t.template)).ToList();
+        var instances = PlayerTemplates.all().Select(t => Placed(game, t.name, t.template)).ToList();
         var owned = instances.Select(i => i.GetComponent<PlayerAuthoring>()!.materials).ToList();
         for (int i = 0; i < instances.Count; i++)
         {
             Assert.NotEmpty(owned[i]);
-            foreach (var renderer in instances[i].GetComponentsInChildren<MeshRenderer>(include_inactive: true))
+            foreach (var renderer in instances[i].GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             {
                 Assert.Contains(renderer.Material!, owned[i]);
             }
@@ -92,19 +92,19 @@ public class PlayerTemplatesTests
     }
 
     [Fact]
-    public void Characters_stand_about_three_tall_in_play_and_Brask_a_head_taller()
+    public void Characters_stand_about_three_tall_in_play_and_brask_a_head_taller()
     {
         using var game = new HeadlessGame();
         var heights = new Dictionary<string, float>();
         foreach (var (skin, template) in PlayerTemplates.all())
         {
-            var (min, max) = Bounds.of(placed(game, skin, template));
+            var (min, max) = Bounds.Of(Placed(game, skin, template));
             Assert.True(MathF.Abs(min.Y) < 0.05f, $"{skin}: the feet reach {min.Y}");
             heights[skin] = max.Y - min.Y;
         }
 
         string all = string.Join(", ", heights.Select(h => $"{h.Key} {h.Value:F2}"));
-        foreach (var skin in SKINS.Where(s => s != "Brask"))
+        foreach (var skin in skins.Where(s => s != "Brask"))
         {
             Assert.True(heights[skin] is > 2.8f and < 3.3f, all);
             Assert.True(heights["Brask"] > heights[skin] + 0.2f && heights["Brask"] < 3.9f, all);
@@ -117,9 +117,9 @@ public class PlayerTemplatesTests
         using var game = new HeadlessGame();
         foreach (var (skin, template) in PlayerTemplates.all())
         {
-            var instance = placed(game, skin, template);
+            var instance = Placed(game, skin, template);
             var player = instance.GetComponent<PlayerAuthoring>()!;
-            var body_front = Bounds.of(instance.FindInTree("spine")!.GetComponent<MeshRenderer>()!).max.Z;
+            var bodyFront = Bounds.Of(instance.FindInTree("spine")!.GetComponent<MeshRenderer>()!).max.Z;
             var switches = new (Action select, Func<Transform?> muzzle)[]
             {
                 (player.set_toq_weapon, () => player.toq_weapon_muzzle),
@@ -135,7 +135,7 @@ public class PlayerTemplatesTests
                 Assert.Same(muzzle(), player.muzzle);
                 var weapon = player.current_weapon_t!;
                 var at = player.muzzle!.Position;
-                Assert.True(at.Z > body_front + 0.5f, $"{skin} {weapon.SceneObject.Name}: muzzle at z {at.Z}, body front {body_front}");
+                Assert.True(at.Z > bodyFront + 0.5f, $"{skin} {weapon.SceneObject.Name}: muzzle at z {at.Z}, body front {bodyFront}");
                 Assert.True(MathF.Abs(at.X) < 1.2f, $"{skin} {weapon.SceneObject.Name}: muzzle at x {at.X}");
                 Assert.True(Vector3.Dot(Vector3.Normalize(at - weapon.Position), Vector3.UnitZ) > 0.95f, $"{skin} {weapon.SceneObject.Name} does not point along +z");
             }

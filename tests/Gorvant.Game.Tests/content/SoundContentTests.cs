@@ -4,7 +4,7 @@ using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Limits;
 
-namespace Gorvant.Game.Tests.content;
+namespace Gorvant.Game.Tests.Content;
 
 public sealed class SoundContentTests
 {

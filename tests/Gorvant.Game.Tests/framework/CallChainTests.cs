@@ -23,7 +23,7 @@ public class CallChainTests
     [Theory]
     [InlineData(false, "S1+ S2+ S2- S1- S3+ S3-", 5)]
     [InlineData(true, "S1+ S2+ S3+ S3- S2- S1-", 7)]
-    public void A_resume_from_inside_a_step_runs_the_next_steps_there_and_nothing_twice(bool s2_resumes_q, string order, int end_index)
+    public void A_resume_from_inside_a_step_runs_the_next_steps_there_and_nothing_twice(bool s2ResumesQ, string order, int endIndex)
     {
         var ran = new List<string>();
         var chain = new SCallChain();
@@ -37,7 +37,7 @@ public class CallChainTests
         chain.add(() =>
         {
             ran.Add("S2+");
-            if (s2_resumes_q)
+            if (s2ResumesQ)
             {
                 chain.resume("q");
             }
@@ -54,7 +54,7 @@ public class CallChainTests
         chain.go();
 
         Assert.Equal(order, string.Join(" ", ran));
-        Assert.Equal(end_index, chain._index);
+        Assert.Equal(endIndex, chain._index);
     }
 
     [Fact]

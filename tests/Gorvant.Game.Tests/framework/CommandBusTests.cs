@@ -8,28 +8,28 @@ namespace Gorvant.Game.Tests;
 
 public class CommandBusTests
 {
-    const uint UNUSED_ID = 0x1234ABCD;
+    const uint UnusedId = 0x1234ABCD;
 
     [Fact]
     public void A_miss_logs_the_signature_even_when_another_signature_holds_the_id()
     {
         using var game = new HeadlessGame();
         string? received = null;
-        SCallPatterns.register(UNUSED_ID, (SCallPatterns.VoidStr)(text => received = text));
+        SCallPatterns.register(UnusedId, (SCallPatterns.VoidStr)(text => received = text));
         try
         {
             using var log = new LogLines();
-            SCmd.go(UNUSED_ID);
-            SCmd.go(UNUSED_ID, "sent");
-            SCmd.go(UNUSED_ID, 7);
-            SCmd.go(UNUSED_ID, 7u);
+            SCmd.go(UnusedId);
+            SCmd.go(UnusedId, "sent");
+            SCmd.go(UnusedId, 7);
+            SCmd.go(UnusedId, 7u);
 
             Assert.Equal(new[] { "Interface not found for hash:, 305441741, void" }, log.Lines);
             Assert.Equal("sent", received);
         }
         finally
         {
-            SCallPatterns.i_void_str.Remove(UNUSED_ID);
+            SCallPatterns.i_void_str.Remove(UnusedId);
         }
     }
 
@@ -37,20 +37,20 @@ public class CommandBusTests
     public void A_miss_leaves_out_arguments_at_their_presets_and_a_hit_passes_them_back()
     {
         using var game = new HeadlessGame();
-        SCmd.go(UNUSED_ID, out int signed);
-        SCmd.go(UNUSED_ID, out uint unsigned);
-        SCmd.go(UNUSED_ID, "a", 1, out string text);
+        SCmd.go(UnusedId, out int signed);
+        SCmd.go(UnusedId, out uint unsigned);
+        SCmd.go(UnusedId, "a", 1, out string text);
         Assert.Equal((-1, 0u, ""), (signed, unsigned, text));
 
-        SCallPatterns.register(UNUSED_ID, (SCallPatterns.VoidOutInt)((out int data) => data = 42));
+        SCallPatterns.register(UnusedId, (SCallPatterns.VoidOutInt)((out int data) => data = 42));
         try
         {
-            SCmd.go(UNUSED_ID, out signed);
+            SCmd.go(UnusedId, out signed);
             Assert.Equal(42, signed);
         }
         finally
         {
-            SCallPatterns.i_void_out_int.Remove(UNUSED_ID);
+            SCallPatterns.i_void_out_int.Remove(UnusedId);
         }
     }
 
@@ -58,7 +58,7 @@ public class CommandBusTests
     public void The_scoped_ids_of_the_session_world_reach_the_registered_handlers()
     {
         using var game = new HeadlessGame();
-        FrameworkState.reset();
+        FrameworkState.Reset();
         SFog.add(TavorinSession.ID, new TavorinSession { player_id = 1, world_id = SContextSystem.FRAMEWORK_CONTEXT });
         SCallPatterns.initialize();
         SCallPatterns.initialize();
@@ -70,32 +70,32 @@ public class CommandBusTests
         using var log = new LogLines();
         SCmd.go(scmdc.shot_happened_c);
         Assert.Empty(log.Lines);
-        FrameworkState.reset();
+        FrameworkState.Reset();
     }
 
     [Fact]
     public void A_session_without_a_world_scopes_every_id_to_zero()
     {
         using var game = new HeadlessGame();
-        FrameworkState.reset();
+        FrameworkState.Reset();
         SFog.add(TavorinSession.ID, new TavorinSession());
 
         Assert.Equal(0u, scmdc.pause_game_c);
         Assert.Equal(2u, SContextSystem.c(0x80000001, 2));
-        FrameworkState.reset();
+        FrameworkState.Reset();
     }
 
     [Fact]
     public void Registering_an_id_twice_in_one_signature_fails()
     {
-        SCallPatterns.register(UNUSED_ID, (SCallPatterns.VoidInt)(_ => { }));
+        SCallPatterns.register(UnusedId, (SCallPatterns.VoidInt)(_ => { }));
         try
         {
-            Assert.Throws<ArgumentException>(() => SCallPatterns.register(UNUSED_ID, (SCallPatterns.VoidInt)(_ => { })));
+            Assert.Throws<ArgumentException>(() => SCallPatterns.register(UnusedId, (SCallPatterns.VoidInt)(_ => { })));
         }
         finally
         {
-            SCallPatterns.i_void_int.Remove(UNUSED_ID);
+            SCallPatterns.i_void_int.Remove(UnusedId);
         }
     }
 }

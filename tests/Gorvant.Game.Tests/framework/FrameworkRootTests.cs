@@ -11,7 +11,7 @@ public class FrameworkRootTests
     public void The_managers_object_starts_the_framework_once_and_sets_the_frame_rate()
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
+        folders.PackageAll(AppVersion.value);
         folders.Host.Clock.TargetFrameRate = 30;
         StartupLogic.game_loaded = false;
 
@@ -34,8 +34,8 @@ public class FrameworkRootTests
     public void A_missing_session_row_gives_player_zero_in_world_zero()
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
-        folders.package("tavorin", new[] { SConsts.TABLE_SESSION, SConsts.TABLE_META });
+        folders.PackageAll(AppVersion.value);
+        folders.PackageDatabase("tavorin", new[] { SConsts.TABLE_SESSION, SConsts.TABLE_META });
 
         Tav.init();
 
@@ -49,7 +49,7 @@ public class FrameworkRootTests
         using var folders = new PackageFolders();
 
         Assert.ThrowsAny<Exception>(Tav.init);
-        folders.package_all(AppVersion.value);
+        folders.PackageAll(AppVersion.value);
         Tav.init();
 
         Assert.True(Tav.initialized);

@@ -10,7 +10,7 @@ namespace Gorvant.Game.Tests;
 /// </summary>
 public static class FrameworkState
 {
-    public static void reset()
+    public static void Reset()
     {
         Tav.tav_db.close();
         Tav.world_db.close();

@@ -62,9 +62,9 @@ public class IdTests
     [AttributeUsage(AttributeTargets.Class)]
     sealed class TypeVersionAttribute(string note, int version) : Attribute
     {
-        public string note { get; } = note;
+        public string Note { get; } = note;
 
-        public int version { get; } = version;
+        public int Version { get; } = version;
     }
 
 #pragma warning disable CS0169, CS0649 // Fields that exist only to be hashed.

@@ -59,13 +59,13 @@ public class JsonTextTests
     {
         using var game = new HeadlessGame();
         var sample = new Sample { name = "kept", ids = new() { 5, 6 } };
-        const string text = """
+        const string Text = """
             { "id": 4294967295, "kind": 0, "Name": "wrong case", "unknown": [1, 2],
               "position": { "x": 9, "y": 8, "z": 7 }, "tint": { "r": 0.5, "g": 0, "b": 0, "a": 1 },
               "inner": { } }
             """;
 
-        SAux.from_json_overwrite(text, sample);
+        SAux.from_json_overwrite(Text, sample);
 
         Assert.Equal(uint.MaxValue, sample.id);
         Assert.Equal("kept", sample.name);

@@ -12,7 +12,7 @@ public class RegistryTests
     public void Remove_forgets_a_recorded_id_in_the_store_of_its_last_recording_add()
     {
         using var game = new HeadlessGame();
-        FrameworkState.reset();
+        FrameworkState.Reset();
         var stats = new PlayerStatsData();
 
         SFog.add(5, "text");
@@ -34,7 +34,7 @@ public class RegistryTests
     public void A_single_slot_ignores_the_id_and_the_settings_slot_is_never_removed()
     {
         using var game = new HeadlessGame();
-        FrameworkState.reset();
+        FrameworkState.Reset();
         var first = new PlayerData();
         var second = new PlayerData();
         var prefs = new PlayerPrefs();
@@ -48,30 +48,30 @@ public class RegistryTests
         SFog.remove(5);
         SFog.remove(PlayerPrefs.ID);
         SFog.query(out held);
-        SFog.query(out PlayerPrefs? held_prefs);
+        SFog.query(out PlayerPrefs? heldPrefs);
         Assert.Null(held);
-        Assert.Same(prefs, held_prefs);
-        FrameworkState.reset();
+        Assert.Same(prefs, heldPrefs);
+        FrameworkState.Reset();
     }
 
     [Fact]
     public void Clearing_all_keeps_the_meta_records_the_settings_and_the_statistics()
     {
         using var game = new HeadlessGame();
-        FrameworkState.reset();
+        FrameworkState.Reset();
         var meta = new SMetaBase { name = "cached" };
-        var player_meta = new SMetaBase { name = "player" };
+        var playerMeta = new SMetaBase { name = "player" };
         var prefs = new PlayerPrefs();
         var stats = new PlayerStatsData();
         SFog.add(1, "object");
-        SFog.add(2, player_meta);
+        SFog.add(2, playerMeta);
         SFog.add_meta(3, meta);
         SFog.add(TavorinSession.ID, new TavorinSession());
         SFog.add(PlayerData.ID, new PlayerData());
         SFog.add(PlayerPrefs.ID, prefs);
         SFog.add(PlayerStatsData.ID, stats);
-        SFog.query(2, out SMetaBase held_player_meta);
-        Assert.Same(player_meta, held_player_meta);
+        SFog.query(2, out SMetaBase heldPlayerMeta);
+        Assert.Same(playerMeta, heldPlayerMeta);
         Assert.False(SFog.has(3) || SFog.has(PlayerPrefs.ID));
 
         SFog.force_clear_all();
@@ -84,21 +84,21 @@ public class RegistryTests
         Assert.Null(session);
         Assert.Null(data);
         Assert.Same(meta, SFog.query_meta(3));
-        SFog.query(out PlayerPrefs? held_prefs);
-        SFog.query(out PlayerStatsData? held_stats);
-        Assert.Same(prefs, held_prefs);
-        Assert.Same(stats, held_stats);
+        SFog.query(out PlayerPrefs? heldPrefs);
+        SFog.query(out PlayerStatsData? heldStats);
+        Assert.Same(prefs, heldPrefs);
+        Assert.Same(stats, heldStats);
 
         SFog.remove_meta(3);
         Assert.Throws<KeyNotFoundException>(() => SFog.query_meta(3));
-        FrameworkState.reset();
+        FrameworkState.Reset();
     }
 
     [Fact]
     public void A_cached_row_is_read_once_and_an_id_of_another_type_gives_none()
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
+        folders.PackageAll(AppVersion.value);
         var db = new SDB();
         db.connect("game_world", read_only: true, check_version: false);
         db.serialize(SConsts.TABLE_DATA, 11, new PlayerStatsData { levels_loaded = 4 });

@@ -45,7 +45,7 @@ public class WordHashTests
         {
             for (int length = 0; length <= bytes.Length; length++)
             {
-                Assert.True(xxh32(bytes.AsSpan(0, length), seed) == XXHash.calculate(bytes, length, seed), $"length {length}, seed {seed}");
+                Assert.True(Xxh32(bytes.AsSpan(0, length), seed) == XXHash.calculate(bytes, length, seed), $"length {length}, seed {seed}");
             }
         }
     }
@@ -59,7 +59,7 @@ public class WordHashTests
     }
 
     /// <summary>The routine step by step as the hash's definition writes it, to hold the library to it.</summary>
-    static uint xxh32(ReadOnlySpan<byte> input, uint seed)
+    static uint Xxh32(ReadOnlySpan<byte> input, uint seed)
     {
         const uint P1 = XXHash.PRIME32_1;
         const uint P2 = XXHash.PRIME32_2;
@@ -78,10 +78,10 @@ public class WordHashTests
                 uint v4 = seed - P1;
                 for (; offset + 16 <= input.Length; offset += 16)
                 {
-                    v1 = lane(v1, word(input, offset));
-                    v2 = lane(v2, word(input, offset + 4));
-                    v3 = lane(v3, word(input, offset + 8));
-                    v4 = lane(v4, word(input, offset + 12));
+                    v1 = Lane(v1, Word(input, offset));
+                    v2 = Lane(v2, Word(input, offset + 4));
+                    v3 = Lane(v3, Word(input, offset + 8));
+                    v4 = Lane(v4, Word(input, offset + 12));
                 }
 
                 h = BitOperations.RotateLeft(v1, 1) + BitOperations.RotateLeft(v2, 7) + BitOperations.RotateLeft(v3, 12) + BitOperations.RotateLeft(v4, 18);
@@ -94,7 +94,7 @@ public class WordHashTests
             h += (uint)input.Length;
             for (; offset + 4 <= input.Length; offset += 4)
             {
-                h = BitOperations.RotateLeft(h + word(input, offset) * P3, 17) * P4;
+                h = BitOperations.RotateLeft(h + Word(input, offset) * P3, 17) * P4;
             }
 
             for (; offset < input.Length; offset++)
@@ -111,7 +111,7 @@ public class WordHashTests
         }
     }
 
-    static uint lane(uint v, uint w) => unchecked(BitOperations.RotateLeft(v + w * XXHash.PRIME32_2, 13) * XXHash.PRIME32_1);
+    static uint Lane(uint v, uint w) => unchecked(BitOperations.RotateLeft(v + w * XXHash.PRIME32_2, 13) * XXHash.PRIME32_1);
 
-    static uint word(ReadOnlySpan<byte> input, int offset) => BinaryPrimitives.ReadUInt32LittleEndian(input[offset..]);
+    static uint Word(ReadOnlySpan<byte> input, int offset) => BinaryPrimitives.ReadUInt32LittleEndian(input[offset..]);
 }

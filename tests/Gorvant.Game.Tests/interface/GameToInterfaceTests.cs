@@ -10,7 +10,7 @@ using Gorvant.World.Bootstrap;
 using Gorvant.World.Player;
 using Gorvant.World.Progress;
 
-namespace Gorvant.Game.Tests.interface_router;
+namespace Gorvant.Game.Tests.InterfaceRouter;
 
 /// <summary>The game's hits, failures and level starts as the interface of the game scene shows them.</summary>
 public sealed class GameToInterfaceTests : IDisposable
@@ -19,8 +19,8 @@ public sealed class GameToInterfaceTests : IDisposable
 
     public GameToInterfaceTests()
     {
-        ui.runtime.ammo.initial_count = ui.runtime.ammo.count = 5;
-        SSingleton<WorldAuthoring>.i!.player = ui.game.Scene.Create("Hero").AddComponent<PlayerAuthoring>();
+        ui.Runtime.ammo.initial_count = ui.Runtime.ammo.count = 5;
+        SSingleton<WorldAuthoring>.i!.player = ui.Game.Scene.Create("Hero").AddComponent<PlayerAuthoring>();
     }
 
     public void Dispose() => ui.Dispose();
@@ -28,9 +28,9 @@ public sealed class GameToInterfaceTests : IDisposable
     [Fact]
     public void A_hit_fills_the_health_bar_and_turns_the_damage_mark_toward_the_attacker_and_near_death_blinks_and_offers_the_med_kit()
     {
-        var hud = ui.panel.hud!;
-        var widget = ui.panel.player_health_widget!;
-        var attacker = ui.game.Scene.Create("Enemy").AddComponent<UnitAuthoring>();
+        var hud = ui.Panel.hud!;
+        var widget = ui.Panel.player_health_widget!;
+        var attacker = ui.Game.Scene.Create("Enemy").AddComponent<UnitAuthoring>();
         attacker.Transform.Position = new Vector3(20, 0, 20);
         UISystem.reset();
 
@@ -41,12 +41,12 @@ public sealed class GameToInterfaceTests : IDisposable
         Assert.True(Math3d.YawToward(Vector3.Zero, attacker.Transform.Position, out float yaw));
         Assert.Equal(yaw + 45, hud.damage_segment.Transform.LocalEulerAngles.Z, 3);
         Assert.False(hud.low_health_blinking);
-        Assert.NotEqual(GlobalConsts.MED_KIT_HASH, ui.window.visible_dialog);
+        Assert.NotEqual(GlobalConsts.MED_KIT_HASH, ui.Window.visible_dialog);
 
         UnitSystem.hit_player(attacker, 1);
 
         Assert.True(hud.low_health_blinking);
-        Assert.Equal(GlobalConsts.MED_KIT_HASH, ui.window.visible_dialog);
+        Assert.Equal(GlobalConsts.MED_KIT_HASH, ui.Window.visible_dialog);
     }
 
     [Fact]
@@ -54,24 +54,24 @@ public sealed class GameToInterfaceTests : IDisposable
     {
         GameSystem.player_killed();
 
-        Assert.Equal(GlobalConsts.PLAY_ON_HASH, ui.window.visible_dialog);
-        Assert.False(ui.panel.home_button!.ActiveSelf);
-        Assert.DoesNotContain(ui.panel.ammo_buttons, b => b.SceneObject.ActiveSelf);
+        Assert.Equal(GlobalConsts.PLAY_ON_HASH, ui.Window.visible_dialog);
+        Assert.False(ui.Panel.home_button!.ActiveSelf);
+        Assert.DoesNotContain(ui.Panel.ammo_buttons, b => b.SceneObject.ActiveSelf);
 
         GameSystem.play_on();
 
-        Assert.Equal(GlobalConsts.PLAY_WINDOW_HASH, ui.window.visible_dialog);
-        Assert.True(ui.panel.SceneObject.ActiveSelf);
-        Assert.True(ui.panel.home_button.ActiveSelf);
-        Assert.Single(ui.panel.ammo_buttons, b => b.SceneObject.ActiveSelf);
+        Assert.Equal(GlobalConsts.PLAY_WINDOW_HASH, ui.Window.visible_dialog);
+        Assert.True(ui.Panel.SceneObject.ActiveSelf);
+        Assert.True(ui.Panel.home_button.ActiveSelf);
+        Assert.Single(ui.Panel.ammo_buttons, b => b.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void The_level_title_shows_at_the_level_start_unless_the_main_menu_is_up()
     {
-        var title = ui.panel.level_title!;
+        var title = ui.Panel.level_title!;
         // The scene has no main menu screen yet.
-        ui.window.main_menu_elements = ui.game.Scene.Create("MainMenu", ui.window.Transform).AddComponent<RectTransform>();
+        ui.Window.main_menu_elements = ui.Game.Scene.Create("MainMenu", ui.Window.Transform).AddComponent<RectTransform>();
         UISystem.show_menu(GlobalConsts.MAIN_MENU_HASH);
 
         GameSystem.level_start_stuff();
@@ -92,6 +92,6 @@ public sealed class GameToInterfaceTests : IDisposable
         GameSystem.victory();
 
         Assert.True(player.review_prompt_shown);
-        Assert.Equal(GlobalConsts.SKIN_UNLOCK_HASH, ui.window.visible_dialog);
+        Assert.Equal(GlobalConsts.SKIN_UNLOCK_HASH, ui.Window.visible_dialog);
     }
 }

@@ -6,7 +6,7 @@ using Gorvant.Interface.Hud;
 using Gorvant.Interface.Router;
 using Gorvant.World.Progress;
 
-namespace Gorvant.Game.Tests.interface_router;
+namespace Gorvant.Game.Tests.InterfaceRouter;
 
 /// <summary>The HUD's widgets as the game scene builds them.</summary>
 public sealed class HudTests : IDisposable
@@ -23,12 +23,12 @@ public sealed class HudTests : IDisposable
     public void Only_the_weapon_in_hand_shows_its_button_with_the_shots_left_or_the_infinity_mark(string weapon, int start, int left, string? text, bool infinite, float alpha)
     {
         PlayerSystem.get_player_data().weapon_type = weapon;
-        ui.runtime.ammo.fill(start);
-        ui.runtime.ammo.count = left;
+        ui.Runtime.ammo.fill(start);
+        ui.Runtime.ammo.count = left;
 
         UISystem.show_ammo(true);
 
-        var shown = ui.panel.ammo_buttons.Where(b => b.SceneObject.ActiveSelf).ToList();
+        var shown = ui.Panel.ammo_buttons.Where(b => b.SceneObject.ActiveSelf).ToList();
         var button = Assert.Single(shown);
         Assert.Equal(weapon, button.weapon_type);
         Assert.Equal(infinite, button.infinity_icon!.ActiveSelf);
@@ -41,14 +41,14 @@ public sealed class HudTests : IDisposable
         Assert.Equal(alpha, button.icon!.Color.A, 3);
 
         UISystem.show_ammo(false);
-        Assert.DoesNotContain(ui.panel.ammo_buttons, b => b.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(ui.Panel.ammo_buttons, b => b.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void Firing_with_no_shots_shakes_the_button_and_it_comes_back_to_rest()
     {
         UISystem.show_ammo(true);
-        var button = ui.panel.get_ammo_icon_by_type(WeaponSystem.player_weapon)!;
+        var button = ui.Panel.get_ammo_icon_by_type(WeaponSystem.player_weapon)!;
         var rect = button.GetComponent<RectTransform>()!;
         var rest = rect.AnchoredPosition;
 
@@ -62,8 +62,8 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void A_bar_slides_on_real_time_and_one_asked_for_its_own_value_never_completes()
     {
-        var bar = ui.panel.player_health_widget!.progress_bar!;
-        ui.host.Clock.TimeScale = 0;
+        var bar = ui.Panel.player_health_widget!.progress_bar!;
+        ui.Host.Clock.TimeScale = 0;
         int done = 0;
 
         bar.tween_value_to(1, () => done++);
@@ -81,8 +81,8 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void After_a_hit_the_red_bar_drops_first_and_the_white_one_follows_and_a_restart_takes_the_bar_down()
     {
-        var widget = ui.panel.player_health_widget!;
-        ui.runtime.player_health = 0.4f;
+        var widget = ui.Panel.player_health_widget!;
+        ui.Runtime.player_health = 0.4f;
 
         widget.update();
         Assert.True(widget.SceneObject.ActiveSelf);
@@ -101,7 +101,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void A_hit_while_the_damage_mark_fades_shows_it_whole_again_for_a_fresh_second()
     {
-        var hud = ui.panel.hud!;
+        var hud = ui.Panel.hud!;
         UISystem.show_aim(true);
 
         hud.show_damage();
@@ -123,7 +123,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_crosshair_fading_in_leaves_the_vignette_clear_and_the_backdrop_faint()
     {
-        var hud = ui.panel.hud!;
+        var hud = ui.Panel.hud!;
         var backdrop = hud.bg!.GetComponent<Image>()!;
         float faint = backdrop.Color.A;
         UISystem.show_aim(true);
@@ -139,7 +139,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void Low_health_starts_the_vignette_blinking_once_and_a_restart_stops_it()
     {
-        var hud = ui.panel.hud!;
+        var hud = ui.Panel.hud!;
         var vignette = hud.vingette!;
         UISystem.show_aim(true);
 
@@ -162,14 +162,14 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_coin_counter_shows_the_saved_coins_at_once_and_counts_up_to_a_level_reward()
     {
-        var coins = ui.window.coin_widget!;
+        var coins = ui.Window.coin_widget!;
         PlayerSystem.get_player_data().coins = 1200;
         UISystem.init_ui();
         UISystem.show_coins(true, false);
         Assert.True(coins.SceneObject.ActiveSelf);
         Assert.Equal("1,200", coins.coin_text!.Text);
 
-        ui.runtime.player_runtime_data.coins = 300;
+        ui.Runtime.player_runtime_data.coins = 300;
         coins.update_count();
         ui.Seconds(0.3f);
         Assert.NotEqual("1,200", coins.coin_text.Text);
@@ -189,18 +189,18 @@ public sealed class HudTests : IDisposable
     public void The_victory_shows_the_banner_and_the_coins_and_the_play_window_takes_the_banner_down()
     {
         UISystem.show_menu(GlobalConsts.VICTORY_HASH);
-        Assert.True(ui.window.mission_complete!.ActiveSelf);
-        Assert.True(ui.window.coin_widget!.SceneObject.ActiveSelf);
+        Assert.True(ui.Window.mission_complete!.ActiveSelf);
+        Assert.True(ui.Window.coin_widget!.SceneObject.ActiveSelf);
 
         UISystem.show_menu(GlobalConsts.PLAY_WINDOW_HASH);
-        Assert.False(ui.window.mission_complete.ActiveSelf);
-        Assert.True(ui.panel.SceneObject.ActiveSelf);
+        Assert.False(ui.Window.mission_complete.ActiveSelf);
+        Assert.True(ui.Panel.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void Texts_can_show_the_star_and_the_coin_inline()
     {
-        var label = ui.game.Scene.Create("Reward").AddComponent<Label>();
+        var label = ui.Game.Scene.Create("Reward").AddComponent<Label>();
         label.Text = "<sprite name=\"star\"> 3 <sprite name=\"coin_angled_white\">";
 
         var runs = label.Runs.ToArray();
@@ -213,17 +213,17 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void An_enemy_bar_slides_its_width_on_game_time_and_calls_back_once()
     {
-        var bar_object = ui.game.Scene.Create("HealthBar");
-        var fill = ui.game.Scene.Create("Fill", bar_object.Transform);
-        var bar = bar_object.AddComponent<HealthBarWidget>();
+        var barObject = ui.Game.Scene.Create("HealthBar");
+        var fill = ui.Game.Scene.Create("Fill", barObject.Transform);
+        var bar = barObject.AddComponent<HealthBarWidget>();
         bar.fill_bar = fill.Transform;
         int done = 0;
 
         bar.tween_value_to(0.5f, () => done++);
-        ui.host.Clock.TimeScale = 0;
+        ui.Host.Clock.TimeScale = 0;
         ui.Seconds(2);
         Assert.Equal(1, bar.fill_value);
-        ui.host.Clock.TimeScale = 1;
+        ui.Host.Clock.TimeScale = 1;
         ui.Seconds(1.2f);
         Assert.Equal(0.5f, bar.fill_value, 3);
         Assert.Equal(1, fill.Transform.LocalScale.Y);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Gorvant.Engine;
-using Gorvant.Game.Tests.tweens;
+using Gorvant.Game.Tests.Tweens;
 using Gorvant.Interface.Canvas;
 using Gorvant.Interface.Elements;
 
-namespace Gorvant.Game.Tests.interface_router;
+namespace Gorvant.Game.Tests.InterfaceRouter;
 
 /// <summary>The panel fades and the safe-area fit.</summary>
 public sealed class InterfaceUtilityTests : IDisposable
@@ -13,18 +13,18 @@ public sealed class InterfaceUtilityTests : IDisposable
     readonly SceneObject panel;
     readonly Image plain;
     readonly Image skipped;
-    readonly Image own_target;
+    readonly Image ownTarget;
     readonly Image hidden;
 
     public InterfaceUtilityTests()
     {
-        FrameworkRoot.add_to(game.Scene.Create("GameManagers"));
+        FrameworkRoot.AddTo(game.Scene.Create("GameManagers"));
         panel = game.Scene.Create("Panel");
         plain = panel.AddComponent<Image>();
         skipped = game.Scene.Create("Badge", panel.Transform).AddComponent<Image>();
         skipped.SceneObject.AddTag(UIUtils.SKIP_TAG);
-        own_target = game.Scene.Create("Shade", panel.Transform).AddComponent<Image>();
-        own_target.SceneObject.AddComponent<ImageTweenParams>();
+        ownTarget = game.Scene.Create("Shade", panel.Transform).AddComponent<Image>();
+        ownTarget.SceneObject.AddComponent<ImageTweenParams>();
         var folded = game.Scene.Create("Folded", panel.Transform);
         hidden = game.Scene.Create("Inside", folded.Transform).AddComponent<Image>();
         folded.SetActive(false);
@@ -42,7 +42,7 @@ public sealed class InterfaceUtilityTests : IDisposable
     {
         UIUtils.set_alpha(panel, 0, false);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0), plain.Color);
-        Assert.Equal(0, own_target.Color.A);
+        Assert.Equal(0, ownTarget.Color.A);
         Assert.Equal(1, skipped.Color.A);
         Assert.Equal(1, hidden.Color.A);
 
@@ -57,7 +57,7 @@ public sealed class InterfaceUtilityTests : IDisposable
         UIUtils.tween_alpha(panel, 0, 1, 1, false, false, true, 0);
         game.Frames(70);
         Assert.Equal(1, plain.Color.A, 3);
-        Assert.Equal(0.5f, own_target.Color.A, 3);
+        Assert.Equal(0.5f, ownTarget.Color.A, 3);
         Assert.Equal(1, skipped.Color.A);
 
         UIUtils.tween_alpha(panel, 0, 1, true, false, false, 0);
@@ -69,7 +69,7 @@ public sealed class InterfaceUtilityTests : IDisposable
         Assert.InRange(plain.Color.A, halfway - 0.05f, halfway + 0.05f);
         game.Frames(70);
         Assert.Equal(1, plain.Color.A, 3);
-        Assert.Equal(1, own_target.Color.A, 3);
+        Assert.Equal(1, ownTarget.Color.A, 3);
     }
 
     [Fact]

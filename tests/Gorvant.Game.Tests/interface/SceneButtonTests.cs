@@ -9,16 +9,16 @@ using Gorvant.Interface.Services;
 using Gorvant.World.Runtime;
 using Gorvant.World.Timelines;
 
-namespace Gorvant.Game.Tests.interface_router;
+namespace Gorvant.Game.Tests.InterfaceRouter;
 
 /// <summary>The scene's buttons, the back key and the pause when the window goes to the background.</summary>
 public sealed class SceneButtonTests
 {
     sealed class RecordingOpener : ILinkOpener
     {
-        public readonly List<string> opened = new();
+        public readonly List<string> Opened = new();
 
-        public void open(string url) => opened.Add(url);
+        public void open(string url) => Opened.Add(url);
     }
 
     [Theory]
@@ -27,37 +27,37 @@ public sealed class SceneButtonTests
     public void A_press_on_the_home_button_is_the_interface_s_and_restarts_while_a_press_beside_it_is_the_game_s(int width, int height)
     {
         using var ui = new InterfaceGame(width, height);
-        var back_key = ui.window.GetComponent<AndroidEscHandler>()!;
+        var backKey = ui.Window.GetComponent<AndroidEscHandler>()!;
         int restarts = 0;
-        back_key.restart = () => restarts++;
-        var home = ui.panel.home_button!;
-        var on_home = InterfaceGame.centre_of(home);
+        backKey.restart = () => restarts++;
+        var home = ui.Panel.home_button!;
+        var onHome = InterfaceGame.CentreOf(home);
 
-        Assert.Same(home.GetComponent<Button>(), UIUtils.GetElementUnderPoint<Button>(on_home, ElementSearchType.GetComponentInParent));
-        ui.Press(on_home);
-        Assert.True(ui.host.Pointer.StartedOverInterface);
+        Assert.Same(home.GetComponent<Button>(), UIUtils.GetElementUnderPoint<Button>(onHome, ElementSearchType.GetComponentInParent));
+        ui.Press(onHome);
+        Assert.True(ui.Host.Pointer.StartedOverInterface);
         Assert.Equal(1, restarts);
 
         ui.Press(new Vector2(width * 0.5f, height * 0.3f));
-        Assert.False(ui.host.Pointer.StartedOverInterface);
+        Assert.False(ui.Host.Pointer.StartedOverInterface);
         Assert.Null(UIUtils.GetElementUnderPoint<Button>(new Vector2(width * 0.5f, height * 0.3f), ElementSearchType.GetComponentInParent));
         Assert.Equal(1, restarts);
 
-        var settings = InterfaceGame.centre_of(ui.window.settings_button!);
+        var settings = InterfaceGame.CentreOf(ui.Window.settings_button!);
         ui.Press(settings);
-        Assert.True(ui.host.Pointer.StartedOverInterface);
-        Assert.True(ui.runtime.paused);
+        Assert.True(ui.Host.Pointer.StartedOverInterface);
+        Assert.True(ui.Runtime.paused);
     }
 
     [Fact]
     public void Holding_escape_restarts_the_level_every_quarter_second_of_real_time_even_while_paused()
     {
         using var ui = new InterfaceGame();
-        var back_key = ui.window.GetComponent<AndroidEscHandler>()!;
+        var backKey = ui.Window.GetComponent<AndroidEscHandler>()!;
         var restarts = new List<float>();
-        back_key.restart = () => restarts.Add(ui.host.Clock.UnscaledTime);
+        backKey.restart = () => restarts.Add(ui.Host.Clock.UnscaledTime);
         WorldSystem.pause_game();
-        var held = ui.idle;
+        var held = ui.Idle;
         held.KeysDown.Add(Key.Escape);
 
         ui.Seconds(1.2f, held);
@@ -80,46 +80,46 @@ public sealed class SceneButtonTests
     {
         using var ui = new InterfaceGame();
         S.shot_made = true;
-        var away = ui.idle;
+        var away = ui.Idle;
         away.Suspended = true;
 
         ui.Frames(2, away);
-        Assert.True(ui.runtime.paused);
-        Assert.Equal(0, ui.host.Clock.TimeScale);
+        Assert.True(ui.Runtime.paused);
+        Assert.Equal(0, ui.Host.Clock.TimeScale);
         Assert.False(UISystem.menu_visible);
 
         ui.Frames(2);
-        Assert.False(ui.runtime.paused);
-        Assert.Equal(1, ui.host.Clock.TimeScale);
+        Assert.False(ui.Runtime.paused);
+        Assert.Equal(1, ui.Host.Clock.TimeScale);
     }
 
     [Fact]
     public void The_first_level_before_its_first_shot_keeps_running_in_the_background_and_a_menu_stays_as_it_was()
     {
         using var ui = new InterfaceGame();
-        var away = ui.idle;
+        var away = ui.Idle;
         away.Suspended = true;
 
         ui.Frames(2, away);
-        Assert.False(ui.runtime.paused);
+        Assert.False(ui.Runtime.paused);
         ui.Frames(2);
 
         S.shot_made = true;
-        ui.window.main_menu_elements = ui.game.Scene.Create("MainMenu", ui.window.Transform).AddComponent<RectTransform>();
+        ui.Window.main_menu_elements = ui.Game.Scene.Create("MainMenu", ui.Window.Transform).AddComponent<RectTransform>();
         UISystem.show_menu(GlobalConsts.MAIN_MENU_HASH);
         ui.Frames(2, away);
         Assert.True(UISystem.menu_visible);
-        Assert.True(ui.runtime.paused);
+        Assert.True(ui.Runtime.paused);
         ui.Frames(2);
         Assert.True(UISystem.main_menu_visible);
-        Assert.False(ui.runtime.paused);
+        Assert.False(ui.Runtime.paused);
 
         // Paused under the menu before it went: it stays paused on the way back.
         WorldSystem.pause_game();
         ui.Frames(2, away);
         ui.Frames(2);
         Assert.True(UISystem.main_menu_visible);
-        Assert.True(ui.runtime.paused);
+        Assert.True(ui.Runtime.paused);
     }
 
     [Fact]
@@ -130,14 +130,14 @@ public sealed class SceneButtonTests
         WorldSystem.pause_game();
         TimelineUpdateSystem.paused = true;
 
-        ui.window.GetComponent<UIHandlers>()!.main_menu_start_tapped();
+        ui.Window.GetComponent<UIHandlers>()!.main_menu_start_tapped();
 
         Assert.False(UISystem.main_menu_visible);
-        Assert.True(ui.panel.SceneObject.ActiveSelf);
-        Assert.True(ui.panel.home_button!.ActiveSelf);
-        Assert.True(ui.window.settings_button!.ActiveSelf);
-        Assert.True(ui.panel.level_title!.ActiveSelf);
-        Assert.False(ui.runtime.paused);
+        Assert.True(ui.Panel.SceneObject.ActiveSelf);
+        Assert.True(ui.Panel.home_button!.ActiveSelf);
+        Assert.True(ui.Window.settings_button!.ActiveSelf);
+        Assert.True(ui.Panel.level_title!.ActiveSelf);
+        Assert.False(ui.Runtime.paused);
         Assert.False(TimelineUpdateSystem.paused);
     }
 
@@ -150,14 +150,14 @@ public sealed class SceneButtonTests
         Links.opener = recorder;
         try
         {
-            ui.window.GetComponent<UIHandlers>()!.get_in_touch_tapped();
+            ui.Window.GetComponent<UIHandlers>()!.get_in_touch_tapped();
         }
         finally
         {
             Links.opener = previous;
         }
 
-        var mail = Assert.Single(recorder.opened);
+        var mail = Assert.Single(recorder.Opened);
         Assert.Equal("mailto:" + Links.CONTACT_ADDRESS + "?subject=Gorvant!%20Feedback&body=Hi", mail);
     }
 

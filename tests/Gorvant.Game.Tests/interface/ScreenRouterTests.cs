@@ -2,14 +2,14 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
-using Gorvant.Game.Tests.tweens;
+using Gorvant.Game.Tests.Tweens;
 using Gorvant.Interface.Hud;
 using Gorvant.Interface.Router;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Progress;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.interface_router;
+namespace Gorvant.Game.Tests.InterfaceRouter;
 
 /// <summary>The router's screens and small interface operations on a bare play window.</summary>
 public sealed class ScreenRouterTests : IDisposable
@@ -21,7 +21,7 @@ public sealed class ScreenRouterTests : IDisposable
     public ScreenRouterTests()
     {
         S.first_launch_check_completed = true;
-        FrameworkRoot.add_to(game.Scene.Create("GameManagers"));
+        FrameworkRoot.AddTo(game.Scene.Create("GameManagers"));
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
         SSingleton<WorldAuthoring>.set_instance(world);

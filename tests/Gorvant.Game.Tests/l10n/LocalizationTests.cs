@@ -8,7 +8,7 @@ namespace Gorvant.Game.Tests;
 public class LocalizationTests
 {
     // As the world database stores it: one entry per text key, locales other than "en" ignored.
-    const string RECORD = """
+    const string Record = """
         {"data": [
             {"items": [{"key": "@key", "text": "play"}, {"key": "de", "text": "Spielen"}, {"key": "en", "text": "Play"}]},
             {"items": [{"key": "en", "text": "No key at all"}]},
@@ -36,7 +36,7 @@ public class LocalizationTests
     [InlineData("", "")]
     public void Keys_map_to_their_english_text_and_unknown_keys_show_as_themselves(string key, string expected)
     {
-        SLocalizationSystem.init(read(RECORD));
+        SLocalizationSystem.init(Read(Record));
 
         Assert.Equal(expected, SLocalizationSystem.localize(key));
     }
@@ -44,10 +44,10 @@ public class LocalizationTests
     [Fact]
     public void The_table_holds_only_records_with_a_key_and_is_rebuilt_on_each_init()
     {
-        SLocalizationSystem.init(read(RECORD));
+        SLocalizationSystem.init(Read(Record));
         Assert.Equal(new[] { "Shop", "play", "retry", "second", "untranslated" }, SLocalizationSystem.keys.Keys.Order(StringComparer.Ordinal));
 
-        SLocalizationSystem.init(read("""{"data": [{"items": [{"key": "@key", "text": "retry"}, {"key": "en", "text": "Once more"}]}]}"""));
+        SLocalizationSystem.init(Read("""{"data": [{"items": [{"key": "@key", "text": "retry"}, {"key": "en", "text": "Once more"}]}]}"""));
         Assert.Equal("Once more", SLocalizationSystem.localize("retry"));
         Assert.Equal("play", SLocalizationSystem.localize("play"));
     }
@@ -55,9 +55,9 @@ public class LocalizationTests
     [Fact]
     public void A_world_without_the_row_leaves_an_empty_table_and_warns()
     {
-        SLocalizationSystem.init(read(RECORD));
+        SLocalizationSystem.init(Read(Record));
         var warnings = new List<string>();
-        void sink(LogEntry entry)
+        void Sink(LogEntry entry)
         {
             if (entry.Level == LogLevel.Warning)
             {
@@ -65,7 +65,7 @@ public class LocalizationTests
             }
         }
 
-        Log.AddSink(sink);
+        Log.AddSink(Sink);
         try
         {
             var absent = SDataSystem.get_data<SL10nData>(new SDB(), SConsts.TABLE_DATA, SL10nData.ID);
@@ -73,7 +73,7 @@ public class LocalizationTests
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.RemoveSink(Sink);
         }
 
         Assert.Empty(SLocalizationSystem.keys);
@@ -81,7 +81,7 @@ public class LocalizationTests
         Assert.Single(warnings);
     }
 
-    static SL10nData read(string json)
+    static SL10nData Read(string json)
     {
         var data = new SL10nData();
         SAux.from_json_overwrite(json, data);

@@ -5,36 +5,36 @@ namespace Gorvant.Game.Tests;
 
 public class RateLimiterTests
 {
-    static PurifierList.PurifierData budget(int max_count, int frame_count = 1) =>
-        new() { name = "general", max_count = max_count, frame_count = frame_count };
+    static PurifierList.PurifierData Budget(int maxCount, int frameCount = 1) =>
+        new() { name = "general", max_count = maxCount, frame_count = frameCount };
 
-    static int grants(Func<bool> ask, int tries) => Enumerable.Range(0, tries).Count(_ => ask());
+    static int Grants(Func<bool> ask, int tries) => Enumerable.Range(0, tries).Count(_ => ask());
 
     [Theory]
     [InlineData(3, 3, 2)]
     [InlineData(1, 1, 0)]
     [InlineData(5, 5, 4)]
-    public void One_use_asks_differ_at_the_limit(int max_count, int one_grants, int fit_one_grants)
+    public void One_use_asks_differ_at_the_limit(int maxCount, int oneGrants, int fitOneGrants)
     {
-        var a = budget(max_count);
-        Assert.Equal(one_grants, grants(() => a.can_fit_one, 10));
-        Assert.Equal(one_grants, a.current_count);
+        var a = Budget(maxCount);
+        Assert.Equal(oneGrants, Grants(() => a.can_fit_one, 10));
+        Assert.Equal(oneGrants, a.current_count);
 
-        var b = budget(max_count);
-        Assert.Equal(fit_one_grants, grants(() => b.can_fit(1), 10));
+        var b = Budget(maxCount);
+        Assert.Equal(fitOneGrants, Grants(() => b.can_fit(1), 10));
     }
 
     [Fact]
     public void A_batch_must_stay_below_the_limit_and_a_refusal_counts_nothing()
     {
-        var a = budget(3);
+        var a = Budget(3);
         Assert.True(a.can_fit(2));
         Assert.False(a.can_fit(1));
         Assert.Equal(2, a.current_count);
         Assert.True(a.can_fit_one);
         Assert.False(a.can_fit_one);
 
-        var b = budget(3);
+        var b = Budget(3);
         Assert.True(b.can_fit(0));
         Assert.Equal(0, b.current_count);
     }
@@ -43,10 +43,10 @@ public class RateLimiterTests
     [InlineData(1, new[] { 0, 0, 0, 0, 0 })]
     [InlineData(0, new[] { 0, 0, 0, 0, 0 })]
     [InlineData(4, new[] { 1, 2, 3, 0, 1 })]
-    public void The_window_restarts_every_frame_count_steps(int frame_count, int[] count_after_each_step)
+    public void The_window_restarts_every_frame_count_steps(int frameCount, int[] countAfterEachStep)
     {
-        var a = budget(10, frame_count);
-        foreach (int expected in count_after_each_step)
+        var a = Budget(10, frameCount);
+        foreach (int expected in countAfterEachStep)
         {
             Assert.True(a.can_fit_one);
             a.next_frame();
@@ -59,8 +59,8 @@ public class RateLimiterTests
     {
         using var game = new HeadlessGame();
         var list = game.Scene.Create("effects").AddComponent<PurifierList>();
-        list.purifiers.Add(budget(1));
-        list.purifiers.Add(budget(5));
+        list.purifiers.Add(Budget(1));
+        list.purifiers.Add(Budget(5));
         list.purifiers.Add(new PurifierList.PurifierData { name = "score", max_count = 2, frame_count = 1000 });
 
         Assert.Same(list.purifiers[0], list.get_by_name("general"));
@@ -73,7 +73,7 @@ public class RateLimiterTests
         Assert.False(general.can_fit_one);
         Assert.True(score.can_fit_one);
 
-        game.Frames(1, Clock.FIXED_STEP * 1.5f);
+        game.Frames(1, Clock.FixedStep * 1.5f);
         Assert.True(general.can_fit_one);
         Assert.Equal(1, score.current_count);
     }
@@ -101,11 +101,11 @@ public class RateLimiterTests
     [Fact]
     public void The_off_switch_grants_everything_without_counting()
     {
-        var a = budget(1);
+        var a = Budget(1);
         Purifier.disabled = true;
         try
         {
-            Assert.Equal(5, grants(() => a.can_fit(1), 5));
+            Assert.Equal(5, Grants(() => a.can_fit(1), 5));
             Assert.Equal(0, a.current_count);
         }
         finally

@@ -19,10 +19,10 @@ public sealed class DelayedCallTests : IDisposable
         game.Dispose();
     }
 
-    void schedule(float time, string name) => DelayedCallUpdateSystem.schedule_delayed_call(time, () => ran.Add(name));
+    void Schedule(float time, string name) => DelayedCallUpdateSystem.schedule_delayed_call(time, () => ran.Add(name));
 
     /// <summary>The update in which the call ran, counting from 1; 0 when it never did.</summary>
-    int update_that_runs(float time, float dt, int updates)
+    int UpdateThatRuns(float time, float dt, int updates)
     {
         bool done = false;
         DelayedCallUpdateSystem.schedule_delayed_call(time, () => done = true);
@@ -48,19 +48,19 @@ public sealed class DelayedCallTests : IDisposable
     [InlineData(0.0f, 0.0f, 1)]
     public void A_call_runs_in_the_update_its_lifetime_runs_out(float time, float dt, int expected)
     {
-        Assert.Equal(expected, update_that_runs(time, dt, updates: 5));
+        Assert.Equal(expected, UpdateThatRuns(time, dt, updates: 5));
     }
 
     [Fact]
     public void Calls_due_together_run_in_order_and_a_call_scheduled_by_a_call_joins_the_same_pass()
     {
-        schedule(0.3f, "late");
+        Schedule(0.3f, "late");
         DelayedCallUpdateSystem.schedule_delayed_call(0.1f, () =>
         {
             ran.Add("first");
-            schedule(0, "nested");
+            Schedule(0, "nested");
         });
-        schedule(0.2f, "second");
+        Schedule(0.2f, "second");
 
         DelayedCallUpdateSystem.step(0.25f);
 
@@ -70,14 +70,14 @@ public sealed class DelayedCallTests : IDisposable
     [Fact]
     public void Compaction_at_every_seventeenth_tick_keeps_only_live_records_in_order()
     {
-        schedule(0, "a");
-        schedule(100, "kept 1");
-        schedule(0, "b");
-        schedule(100, "kept 2");
+        Schedule(0, "a");
+        Schedule(100, "kept 1");
+        Schedule(0, "b");
+        Schedule(100, "kept 2");
         DelayedCallUpdateSystem.step(0.01f);
         Assert.Equal(2, DelayedCallUpdateSystem.objects.count);
 
-        schedule(0, "c");
+        Schedule(0, "c");
         for (int tick = 1; tick < DelayedCallUpdateSystem.CLEANUP_TICK; tick++)
         {
             DelayedCallUpdateSystem.step(0.01f);
@@ -95,8 +95,8 @@ public sealed class DelayedCallTests : IDisposable
     public void The_scene_component_counts_in_scaled_time_frozen_at_scale_zero_and_a_clear_drops_pending_calls()
     {
         game.Scene.Create("GameManagers").AddComponent<SystemWideUpdates>();
-        schedule(0.06f, "timed");
-        schedule(0, "now");
+        Schedule(0.06f, "timed");
+        Schedule(0, "now");
 
         game.Host.Clock.TimeScale = 0;
         game.Frames(20);
@@ -108,7 +108,7 @@ public sealed class DelayedCallTests : IDisposable
         game.Frames(1);
         Assert.Equal(new[] { "now", "timed" }, ran);
 
-        schedule(0, "dropped");
+        Schedule(0, "dropped");
         Systems.clear();
         game.Frames(2);
         Assert.Equal(new[] { "now", "timed" }, ran);
@@ -120,7 +120,7 @@ public sealed class DelayedCallTests : IDisposable
     {
         var updates = game.Scene.Create("GameManagers").AddComponent<SystemWideUpdates>();
         updates.paused = true;
-        schedule(0, "waiting");
+        Schedule(0, "waiting");
 
         game.Frames(3);
         Assert.Empty(ran);
@@ -145,7 +145,7 @@ public sealed class ThrowingDelayedCallTests : IDisposable
     public void A_call_that_throws_is_logged_and_the_pass_goes_on()
     {
         var ran = new List<string>();
-        int errors_before = Log.ErrorCount;
+        int errorsBefore = Log.ErrorCount;
         DelayedCallUpdateSystem.schedule_delayed_call(0, () => throw new InvalidOperationException("broken on purpose"));
         DelayedCallUpdateSystem.schedule_delayed_call(0, () => ran.Add("after"));
 
@@ -153,6 +153,6 @@ public sealed class ThrowingDelayedCallTests : IDisposable
 
         Assert.Equal(new[] { "after" }, ran);
         Assert.Equal(1, DelayedCallUpdateSystem.update_tick);
-        Assert.Equal(errors_before + 1, Log.ErrorCount);
+        Assert.Equal(errorsBefore + 1, Log.ErrorCount);
     }
 }

@@ -6,10 +6,10 @@ namespace Gorvant.Game.Tests;
 
 public class GeometryTests
 {
-    static readonly Vector3 A = new(1, 2, 3);
-    static readonly Vector3 B = new(5, -2, 11);
+    static readonly Vector3 a = new(1, 2, 3);
+    static readonly Vector3 b = new(5, -2, 11);
 
-    static bool near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+    static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
 
     [Theory]
     [InlineData(1f, 1f, 3f, 0f, 7f)]
@@ -21,7 +21,7 @@ public class GeometryTests
     [InlineData(2f, -2f, 3f, 0f, 7f)]
     public void A_segment_divides_in_the_ratio_of_the_distances(float k1, float k2, float x, float y, float z)
     {
-        Assert.Equal(new Vector3(x, y, z), Math3d.DivideLineInRatio(A, B, k1, k2), near);
+        Assert.Equal(new Vector3(x, y, z), Math3d.DivideLineInRatio(a, b, k1, k2), Near);
     }
 
     [Fact]
@@ -34,9 +34,9 @@ public class GeometryTests
     }
 
     [Fact]
-    public void Directions_of_empty_or_broken_vectors_fall_back_instead_of_turning_to_NaN()
+    public void Directions_of_empty_or_broken_vectors_fall_back_instead_of_turning_to_nan()
     {
-        Assert.Equal(new Vector3(0.6f, 0, 0.8f), Math3d.NormalizeSafe(new Vector3(3, 0, 4)), near);
+        Assert.Equal(new Vector3(0.6f, 0, 0.8f), Math3d.NormalizeSafe(new Vector3(3, 0, 4)), Near);
         Assert.Equal(Vector3.UnitY, Math3d.NormalizeSafe(new Vector3(0, 1e-20f, 0), Vector3.UnitY));
 
         var broken = new[] { Vector3.Zero, new Vector3(1e-7f, 0, 0), new Vector3(float.NaN, 1, 0), new Vector3(float.PositiveInfinity, 0, 0) };
@@ -54,7 +54,7 @@ public class GeometryTests
     {
         var point = Bezier.GetPoint(Vector3.Zero, new Vector3(0, 1, 0), new Vector3(1, 1, 0), new Vector3(1, 0, 0), t);
 
-        Assert.Equal(new Vector3(x, y, 0), point, near);
+        Assert.Equal(new Vector3(x, y, 0), point, Near);
     }
 
     [Theory]
@@ -66,24 +66,24 @@ public class GeometryTests
     [InlineData(float.NaN, 0)]
     public void A_two_curve_spline_shares_its_middle_point_and_holds_its_ends(float t, int point)
     {
-        var spline = two_curve_spline();
+        var spline = TwoCurveSpline();
 
-        Assert.Equal(spline.Transform.TransformPoint(spline.points[point]), spline.GetPoint(t), near);
+        Assert.Equal(spline.Transform.TransformPoint(spline.points[point]), spline.GetPoint(t), Near);
     }
 
     [Fact]
     public void A_spline_point_is_in_world_space_and_each_curve_takes_an_equal_share()
     {
-        var spline = two_curve_spline();
+        var spline = TwoCurveSpline();
         spline.Transform.Position = new Vector3(10, 5, 0);
         spline.Transform.LocalScale = new Vector3(2, 2, 2);
 
         Assert.Equal(2, spline.CurveCount);
-        Assert.Equal(new Vector3(10, 5, 0), spline.GetPoint(0), near);
+        Assert.Equal(new Vector3(10, 5, 0), spline.GetPoint(0), Near);
 
         // A quarter of the way is the middle of the first, short curve, not a quarter of the length.
-        var middle_of_first = Bezier.GetPoint(spline.points[0], spline.points[1], spline.points[2], spline.points[3], 0.5f);
-        Assert.Equal(new Vector3(10, 5, 0) + 2 * middle_of_first, spline.GetPoint(0.25f), near);
+        var middleOfFirst = Bezier.GetPoint(spline.points[0], spline.points[1], spline.points[2], spline.points[3], 0.5f);
+        Assert.Equal(new Vector3(10, 5, 0) + 2 * middleOfFirst, spline.GetPoint(0.25f), Near);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class GeometryTests
         Assert.Throws<IndexOutOfRangeException>(() => spline.GetPoint(1));
     }
 
-    static BezierSpline two_curve_spline()
+    static BezierSpline TwoCurveSpline()
     {
         var spline = new SceneObject("path").AddComponent<BezierSpline>();
         spline.points = new[]

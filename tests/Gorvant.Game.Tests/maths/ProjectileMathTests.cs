@@ -5,10 +5,10 @@ namespace Gorvant.Game.Tests;
 
 public class ProjectileMathTests
 {
-    const float QUARTER_TURN = MathF.PI / 2;
+    const float QuarterTurn = MathF.PI / 2;
 
     /// <summary>Height of the arc at <paramref name="distance"/> for a launch at <paramref name="speed"/> and <paramref name="angle"/>.</summary>
-    static float height_at(float distance, float speed, float angle, float gravity)
+    static float HeightAt(float distance, float speed, float angle, float gravity)
     {
         float across = speed * MathF.Cos(angle);
         float t = distance / across;
@@ -27,8 +27,8 @@ public class ProjectileMathTests
 
         Assert.True(high > low);
         // The high arc of a fast shot is nearly vertical, where single precision tells less.
-        Assert.Equal(y, height_at(distance, speed, high, gravity), 0.05f);
-        Assert.Equal(y, height_at(distance, speed, low, gravity), 0.01f);
+        Assert.Equal(y, HeightAt(distance, speed, high, gravity), 0.05f);
+        Assert.Equal(y, HeightAt(distance, speed, low, gravity), 0.01f);
     }
 
     [Theory]
@@ -37,13 +37,13 @@ public class ProjectileMathTests
     [InlineData(10f, 20f, 0f, 10f, false, 0f, 0f)]
     [InlineData(10f, 5f, 20f, 10f, false, 0f, 0f)]
     // Straight above, below, or at the launch point itself: a vertical launch, or a flat one.
-    [InlineData(10f, 0f, 2f, 10f, true, QUARTER_TURN, QUARTER_TURN)]
-    [InlineData(10f, 0f, -2f, 10f, true, QUARTER_TURN, -QUARTER_TURN)]
-    [InlineData(10f, 0f, 0f, 10f, true, QUARTER_TURN, 0f)]
+    [InlineData(10f, 0f, 2f, 10f, true, QuarterTurn, QuarterTurn)]
+    [InlineData(10f, 0f, -2f, 10f, true, QuarterTurn, -QuarterTurn)]
+    [InlineData(10f, 0f, 0f, 10f, true, QuarterTurn, 0f)]
     [InlineData(10f, 0f, 6f, 10f, false, 0f, 0f)]
     [InlineData(0f, 0f, 0f, 10f, true, 0f, 0f)]
     // No gravity: straight up, or flat at the target.
-    [InlineData(10f, 5f, 0f, 0f, true, QUARTER_TURN, 0f)]
+    [InlineData(10f, 5f, 0f, 0f, true, QuarterTurn, 0f)]
     [InlineData(float.NaN, 5f, 0f, 10f, false, 0f, 0f)]
     [InlineData(10f, float.NaN, 0f, 10f, false, 0f, 0f)]
     [InlineData(10f, 5f, float.PositiveInfinity, 10f, false, 0f, 0f)]
@@ -77,12 +77,12 @@ public class ProjectileMathTests
     [InlineData(30f, 0f, 0.4f)]
     [InlineData(25f, -8f, 0.9f)]
     [InlineData(40f, 6f, 0.2f)]
-    public void The_speed_for_an_angle_is_one_that_launch_angle_confirms(float distance, float target_height, float angle)
+    public void The_speed_for_an_angle_is_one_that_launch_angle_confirms(float distance, float targetHeight, float angle)
     {
-        const float GRAVITY = 9.81f;
-        float speed = ProjectileMath.LaunchSpeed(distance, -target_height, GRAVITY, angle);
+        const float Gravity = 9.81f;
+        float speed = ProjectileMath.LaunchSpeed(distance, -targetHeight, Gravity, angle);
 
-        Assert.True(ProjectileMath.LaunchAngle(speed, distance, target_height, GRAVITY, out float high, out float low));
+        Assert.True(ProjectileMath.LaunchAngle(speed, distance, targetHeight, Gravity, out float high, out float low));
         Assert.Equal(angle, MathF.Abs(high - angle) < MathF.Abs(low - angle) ? high : low, 3);
     }
 

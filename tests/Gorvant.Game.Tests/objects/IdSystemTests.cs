@@ -19,7 +19,7 @@ public sealed class IdSystemTests : IDisposable
         game.Dispose();
     }
 
-    SSerializable level_object(string name, uint id)
+    SSerializable LevelObject(string name, uint id)
     {
         var obj = game.Scene.Create(name).AddComponent<SSerializable>();
         obj.id = id;
@@ -29,8 +29,8 @@ public sealed class IdSystemTests : IDisposable
     [Fact]
     public void The_later_add_wins_a_shared_name_or_a_shared_id()
     {
-        var first = level_object("tower", 1);
-        var second = level_object("tower", 2);
+        var first = LevelObject("tower", 1);
+        var second = LevelObject("tower", 2);
         IdSystem.add(first, generate_new_id: true);
         IdSystem.add(second, generate_new_id: false);
 
@@ -38,7 +38,7 @@ public sealed class IdSystemTests : IDisposable
         Assert.Same(first, IdSystem.get_by_id(1));
         Assert.Equal(1u, first.id);
 
-        var usurper = level_object("wall", 2);
+        var usurper = LevelObject("wall", 2);
         IdSystem.add(usurper, false);
         Assert.Same(usurper, IdSystem.get_by_id(2));
         Assert.Same(usurper, IdSystem.get_by_name("tower"));
@@ -49,7 +49,7 @@ public sealed class IdSystemTests : IDisposable
     [Fact]
     public void A_renamed_object_is_found_by_its_new_name_only_after_update_hash()
     {
-        var view = level_object("view_a", 7);
+        var view = LevelObject("view_a", 7);
         IdSystem.add(view, false);
 
         view.SceneObject.Name = "view_b";
@@ -63,7 +63,7 @@ public sealed class IdSystemTests : IDisposable
     [Fact]
     public void Typed_lookups_give_none_on_a_mismatch_and_removal_and_clear_forget_everything()
     {
-        var obj = level_object("crate", 3);
+        var obj = LevelObject("crate", 3);
         IdSystem.add(obj, false);
 
         Assert.Same(obj, IdSystem.get_by_id<SSerializable>(3));
@@ -85,7 +85,7 @@ public sealed class IdSystemTests : IDisposable
     [Fact]
     public void A_name_left_pointing_at_a_removed_id_is_a_key_failure()
     {
-        var obj = level_object("old", 5);
+        var obj = LevelObject("old", 5);
         IdSystem.add(obj, false);
         obj.SceneObject.Name = "new";
         IdSystem.remove(obj);
@@ -96,9 +96,9 @@ public sealed class IdSystemTests : IDisposable
     [Fact]
     public void Adding_a_child_links_the_ids_and_keeps_the_world_pose()
     {
-        var group = level_object("group", 10);
+        var group = LevelObject("group", 10);
         group.Transform.Position = new Vector3(5, 0, 0);
-        var block = level_object("block", 11);
+        var block = LevelObject("block", 11);
         block.Transform.Position = new Vector3(1, 1, 1);
 
         group.add_child(block);

@@ -5,9 +5,9 @@ using Gorvant.Physics.Collision;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Shatter;
 using Gorvant.Physics.Wrecking;
-using static Gorvant.Game.Tests.physics.BlockFixtures;
+using static Gorvant.Game.Tests.Physics.BlockFixtures;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 public class BlockConversionTests
 {
@@ -29,7 +29,7 @@ public class BlockConversionTests
     public void A_block_converts_to_its_collision_record_its_block_data_or_nothing(int flags, bool enabled, bool hidden, Made made)
     {
         using var game = new HeadlessGame();
-        var block = live_block(game);
+        var block = LiveBlock(game);
         block.id = 42;
         block.flags = flags;
         block.tone_type = 3;
@@ -63,7 +63,7 @@ public class BlockConversionTests
     public void A_kinematic_block_gets_only_the_tag_of_its_kinematic_authoring()
     {
         using var game = new HeadlessGame();
-        var block = live_block(game);
+        var block = LiveBlock(game);
         block.SceneObject.AddComponent<KinematicBlockAuthoring>();
         block.kinematic = true;
 
@@ -78,10 +78,10 @@ public class BlockConversionTests
     [Theory]
     [InlineData(true, 1 << 2, 1)]
     [InlineData(false, 0, 0)]
-    public void A_chunk_converts_disabled_with_its_block_and_tone_and_owns_no_body(bool keep, int flags, int dont_destroy)
+    public void A_chunk_converts_disabled_with_its_block_and_tone_and_owns_no_body(bool keep, int flags, int dontDestroy)
     {
         using var game = new HeadlessGame();
-        var piece = live_block(game, "piece");
+        var piece = LiveBlock(game, "piece");
         piece.hidden_block = true;
         var chunk = piece.SceneObject.AddComponent(new SHiddenChunkAuthoring
         {
@@ -95,12 +95,12 @@ public class BlockConversionTests
         game.Frames(3);
 
         var world = game.Host.Entities;
-        var entity = Assert.Single(with<SHiddenChunkData>(world));
+        var entity = Assert.Single(With<SHiddenChunkData>(world));
         var data = world.Get<SHiddenChunkData>(entity);
         Assert.False(world.IsEnabled(entity));
         Assert.Equal((9u, new Vector3(1, 2, 3), chunk.local_rotation, 4, flags), (data.parent_id, data.local_position, data.local_rotation, data.fragment_type, data.flags));
         Assert.InRange(data.lifetime, 1, 2);
-        Assert.Equal(new SBlockData { tone_type = 4, dont_destroy = dont_destroy }, world.Get<SBlockData>(entity));
+        Assert.Equal(new SBlockData { tone_type = 4, dont_destroy = dontDestroy }, world.Get<SBlockData>(entity));
         Assert.False(world.Has<SCollision>(entity));
         Assert.Equal(0, game.Host.Physics.Entities.BodyCount);
         Assert.False(piece.SceneObject.ActiveSelf);
@@ -110,10 +110,10 @@ public class BlockConversionTests
     public void The_timer_authorings_convert_their_times_and_a_disabled_delay_converts_to_nothing()
     {
         using var game = new HeadlessGame();
-        var first = live_block(game, "first").SceneObject;
+        var first = LiveBlock(game, "first").SceneObject;
         first.AddComponent(new SDelayedDestroyAuthoring { delay = 0.4f });
         first.AddComponent(new StabilizationAuthoring());
-        var second = live_block(game, "second").SceneObject;
+        var second = LiveBlock(game, "second").SceneObject;
         second.AddComponent(new SDelayedDestroyAuthoring()).Enabled = false;
 
         var world = game.Host.Entities;

@@ -3,12 +3,12 @@ using Gorvant.Engine;
 using Gorvant.Framework.Records;
 using Gorvant.Physics.Blocks;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 /// <summary>Blocks and tiles as the templates make them: an authoring component with a dynamic body and a box.</summary>
 static class BlockFixtures
 {
-    public static SceneObject dormant_block(string name, Mesh? mesh = null)
+    public static SceneObject DormantBlock(string name, Mesh? mesh = null)
     {
         var block = new SceneObject(name);
         block.AddComponent<SFragile2Authoring>();
@@ -22,13 +22,13 @@ static class BlockFixtures
         return block;
     }
 
-    public static SFragile2Authoring live_block(HeadlessGame game, string name = "block")
+    public static SFragile2Authoring LiveBlock(HeadlessGame game, string name = "block")
     {
-        var instance = new Template(dormant_block(name)).Instantiate(game.Scene);
+        var instance = new Template(DormantBlock(name)).Instantiate(game.Scene);
         return instance.GetComponent<SFragile2Authoring>()!;
     }
 
-    public static FragileBlock2JsonData record(string json)
+    public static FragileBlock2JsonData Record(string json)
     {
         var data = new FragileBlock2JsonData();
         SAux.from_json_overwrite(json, data);
@@ -36,7 +36,7 @@ static class BlockFixtures
     }
 
     /// <summary>The entities that carry <typeparamref name="T"/>, disabled ones included.</summary>
-    public static List<Entity> with<T>(EntityWorld world)
+    public static List<Entity> With<T>(EntityWorld world)
         where T : struct
     {
         var found = new List<Entity>();

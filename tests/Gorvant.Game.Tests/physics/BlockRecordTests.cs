@@ -5,20 +5,20 @@ using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Special;
-using static Gorvant.Game.Tests.physics.BlockFixtures;
+using static Gorvant.Game.Tests.Physics.BlockFixtures;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 public class BlockRecordTests
 {
-    const string POSE = "\"transform\": {\"position\": {\"x\": 1, \"y\": 2, \"z\": 3}, \"rotation\": {\"x\": 0, \"y\": 0, \"z\": 0, \"w\": 1}, \"localScale\": {\"x\": 2, \"y\": 1, \"z\": 1}}";
+    const string Pose = "\"transform\": {\"position\": {\"x\": 1, \"y\": 2, \"z\": 3}, \"rotation\": {\"x\": 0, \"y\": 0, \"z\": 0, \"w\": 1}, \"localScale\": {\"x\": 2, \"y\": 1, \"z\": 1}}";
 
     [Fact]
     public void The_record_writes_ids_pose_flags_tone_and_crush_speed_and_the_kinematic_bit_drives_the_body()
     {
         using var game = new HeadlessGame();
-        var block = live_block(game);
-        record($"{{\"id\": 7, \"name\": \"wall\", {POSE}, \"flags\": {1 << 10 | 1 << 8}, \"tone_type\": 3, \"mass\": 4, \"hp\": 9}}").deserialize(block);
+        var block = LiveBlock(game);
+        Record($"{{\"id\": 7, \"name\": \"wall\", {Pose}, \"flags\": {1 << 10 | 1 << 8}, \"tone_type\": 3, \"mass\": 4, \"hp\": 9}}").deserialize(block);
 
         Assert.Equal(7u, block.id);
         Assert.Equal("wall", block.SceneObject.Name);
@@ -31,7 +31,7 @@ public class BlockRecordTests
         Assert.Equal(BodyMotion.Kinematic, block.body_authoring.Motion);
         Assert.Equal(7u, block.chunk_group_id);
 
-        record("{\"mass\": 4}").deserialize(block);
+        Record("{\"mass\": 4}").deserialize(block);
         Assert.Equal(BodyMotion.Dynamic, block.body_authoring.Motion);
     }
 
@@ -43,13 +43,13 @@ public class BlockRecordTests
     public void A_dynamic_block_without_a_usable_mass_weighs_one_and_is_named_in_the_log(string json, float mass, bool warned)
     {
         using var game = new HeadlessGame();
-        var block = live_block(game, "tower top");
+        var block = LiveBlock(game, "tower top");
         var lines = new List<LogEntry>();
         Action<LogEntry> sink = lines.Add;
         Log.AddSink(sink);
         try
         {
-            record(json).deserialize(block);
+            Record(json).deserialize(block);
         }
         finally
         {
@@ -68,8 +68,8 @@ public class BlockRecordTests
     public void Motion_sets_the_initial_velocities_and_the_gravity_factor_only_with_its_flag(string motion, bool flag, float factor)
     {
         using var game = new HeadlessGame();
-        var block = live_block(game);
-        var data = record("{\"mass\": 1}");
+        var block = LiveBlock(game);
+        var data = Record("{\"mass\": 1}");
         data.flags = flag ? 1 << 14 : 0;
         data.motion_data = motion;
         data.deserialize(block);
@@ -83,9 +83,9 @@ public class BlockRecordTests
     public void Composite_text_replaces_the_layout_and_the_recorded_scale_is_set_again()
     {
         using var game = new HeadlessGame();
-        var block = live_block(game);
+        var block = LiveBlock(game);
         var composite = block.SceneObject.AddComponent<SCompositeAuthoring2>();
-        var data = record($"{{\"mass\": 1, {POSE}}}");
+        var data = Record($"{{\"mass\": 1, {Pose}}}");
         data.composite_data = "{\"data\": {\"tile_types\": [\"Brick\"], \"size\": {\"x\": 3, \"y\": 2, \"z\": 1}, \"tiling\": 1}}";
         data.deserialize(block);
 
@@ -100,8 +100,8 @@ public class BlockRecordTests
     public void A_broken_nested_text_is_logged_and_changes_nothing()
     {
         using var game = new HeadlessGame();
-        var block = live_block(game);
-        var data = record("{\"mass\": 1, \"flags\": 16384}");
+        var block = LiveBlock(game);
+        var data = Record("{\"mass\": 1, \"flags\": 16384}");
         data.motion_data = "{\"ilv\": 5";
         data.deserialize(block);
 
@@ -114,11 +114,11 @@ public class BlockRecordTests
     public void A_bomb_record_overwrites_only_its_own_keys_in_a_copy_and_the_blast_converts_with_the_block()
     {
         using var game = new HeadlessGame();
-        var dormant = dormant_block("barrel");
+        var dormant = DormantBlock("barrel");
         dormant.AddComponent(new BombDataAuthoring { bomb_data = new SBomb { radius = 6, force = 900, effect_scale = 2 } });
         var template = new Template(dormant);
         var block = template.Instantiate(game.Scene).GetComponent<SFragile2Authoring>()!;
-        var data = record("{\"mass\": 1, \"flags\": 6144}");
+        var data = Record("{\"mass\": 1, \"flags\": 6144}");
         data.bomb_data = "{\"radius\": 9, \"leave_scorch_mark\": false}";
         data.deserialize(block);
 
@@ -134,15 +134,15 @@ public class BlockRecordTests
     [Theory]
     [InlineData("{\"bullet_damage\": 0.2, \"recharging_delay\": 1.5, \"hit_chance\": 0.5, \"walk_point_rel\": {\"x\": 3, \"y\": 0, \"z\": 0}}", 0.2f, 1.5f, 0.5f, 3f)]
     [InlineData("", 0f, 0f, 0f, 0f)]
-    public void A_unit_record_gives_its_character_the_fire_and_the_walk_of_the_record(string character, float damage, float reload, float chance, float walk_x)
+    public void A_unit_record_gives_its_character_the_fire_and_the_walk_of_the_record(string character, float damage, float reload, float chance, float walkX)
     {
         using var game = new HeadlessGame();
-        var block = live_block(game);
+        var block = LiveBlock(game);
         var unit = block.SceneObject.AddComponent<SCharacter2Authoring>();
-        var data = record("{\"mass\": 1, \"flags\": 64}");
+        var data = Record("{\"mass\": 1, \"flags\": 64}");
         data.character_data = character;
         data.deserialize(block);
 
-        Assert.Equal((damage, reload, chance, walk_x), (unit.bullet_damage, unit.recharging_delay, unit.hit_chance, unit.walk_point_rel.X));
+        Assert.Equal((damage, reload, chance, walkX), (unit.bullet_damage, unit.recharging_delay, unit.hit_chance, unit.walk_point_rel.X));
     }
 }

@@ -9,7 +9,7 @@ using Gorvant.Physics.Shatter;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 /// <summary>The bridge's reading of the shatter system's lists and maps, once a frame.</summary>
 public sealed class BridgeTests : IDisposable
@@ -59,7 +59,7 @@ public sealed class BridgeTests : IDisposable
         var limb = new SceneObject("ragdoll");
         limb.AddComponent<Buddy2Authoring>();
         var torso = new SceneObject("torso");
-        torso.Transform.SetParent(limb.Transform, keep_world_pose: false);
+        torso.Transform.SetParent(limb.Transform, keepWorldPose: false);
         torso.AddComponent(new PhysicsBodyAuthoring { Mass = 1, GravityFactor = 0 });
         torso.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, new Vector3(0.5f));
         bridge.buddy2_prefab = new Template(limb);

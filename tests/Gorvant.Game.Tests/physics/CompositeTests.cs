@@ -5,21 +5,21 @@ using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Shatter;
 using Gorvant.World.Resources;
-using static Gorvant.Game.Tests.physics.BlockFixtures;
+using static Gorvant.Game.Tests.Physics.BlockFixtures;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 public class CompositeTests
 {
-    static readonly Mesh brick_mesh = MeshBuilder.Box("brick", Vector3.One);
-    static readonly Mesh stone_mesh = MeshBuilder.Box("stone", Vector3.One);
+    static readonly Mesh brickMesh = MeshBuilder.Box("brick", Vector3.One);
+    static readonly Mesh stoneMesh = MeshBuilder.Box("stone", Vector3.One);
 
-    static SCompositeAuthoring2 wall(HeadlessGame game, SComposite layout, int flags = 0)
+    static SCompositeAuthoring2 Wall(HeadlessGame game, SComposite layout, int flags = 0)
     {
         ResourceFactory.clear_caches();
-        game.Host.Resources.Add("Prefabs/Blocks/Brick", new Template(dormant_block("Brick", brick_mesh)));
-        game.Host.Resources.Add("Prefabs/Blocks/Stone", new Template(dormant_block("Stone", stone_mesh)));
-        var block = live_block(game, "wall");
+        game.Host.Resources.Add("Prefabs/Blocks/Brick", new Template(DormantBlock("Brick", brickMesh)));
+        game.Host.Resources.Add("Prefabs/Blocks/Stone", new Template(DormantBlock("Stone", stoneMesh)));
+        var block = LiveBlock(game, "wall");
         block.id = 5;
         block.tone_type = 2;
         block.flags = flags | 1 << SCollision.COMPOSITE;
@@ -28,7 +28,7 @@ public class CompositeTests
         return composite;
     }
 
-    static SComposite layout(Vector3 size, SComposite.Tiling tiling = SComposite.Tiling.Uniform) => new()
+    static SComposite Layout(Vector3 size, SComposite.Tiling tiling = SComposite.Tiling.Uniform) => new()
     {
         tile_types = ["Brick"],
         size = size,
@@ -37,28 +37,28 @@ public class CompositeTests
         scale_deviation = new MinMax(1, 1),
     };
 
-    static List<SHiddenChunkData> chunks(HeadlessGame game)
+    static List<SHiddenChunkData> Chunks(HeadlessGame game)
     {
         var world = game.Host.Entities;
-        return with<SHiddenChunkData>(world).Select(e => world.Get<SHiddenChunkData>(e)).ToList();
+        return With<SHiddenChunkData>(world).Select(e => world.Get<SHiddenChunkData>(e)).ToList();
     }
 
     [Fact]
     public void A_uniform_wall_lays_the_whole_cells_as_hidden_chunks_drawn_by_copies_and_sizes_its_box()
     {
         using var game = new HeadlessGame();
-        var composite = wall(game, layout(new Vector3(2.5f, 3, 1)));
+        var composite = Wall(game, Layout(new Vector3(2.5f, 3, 1)));
 
         SCompositeSystem2.fit(composite, null);
         game.Frames(3);
 
-        var laid = chunks(game);
+        var laid = Chunks(game);
         Assert.Equal(6, laid.Count);
         Assert.All(laid, chunk => Assert.Equal((5u, 2), (chunk.parent_id, chunk.fragment_type)));
         var cells = laid.Select(chunk => (chunk.local_position.X, chunk.local_position.Y)).OrderBy(c => c).ToList();
         Assert.Equal([(-0.5f, -1f), (-0.5f, 0f), (-0.5f, 1f), (0.5f, -1f), (0.5f, 0f), (0.5f, 1f)], cells);
         Assert.Equal(6, composite.Transform.ChildCount);
-        Assert.All(composite.Transform.Children, copy => Assert.Same(brick_mesh, copy.SceneObject.GetComponent<MeshRenderer>()!.Mesh));
+        Assert.All(composite.Transform.Children, copy => Assert.Same(brickMesh, copy.SceneObject.GetComponent<MeshRenderer>()!.Mesh));
         Assert.Equal(new Vector3(1.25f, 1, 1), composite.Transform.LocalScale);
         Assert.Equal(new Vector3(2, 3, 1), composite.fragile!.shape_authoring!.Size);
         Assert.Equal(0, game.Host.Physics.Entities.BodyCount);
@@ -68,12 +68,12 @@ public class CompositeTests
     public void Brick_rows_alternate_and_the_odd_rows_end_in_half_tiles_flush_with_the_even_rows()
     {
         using var game = new HeadlessGame();
-        var composite = wall(game, layout(new Vector3(3, 2, 1), SComposite.Tiling.Brick));
+        var composite = Wall(game, Layout(new Vector3(3, 2, 1), SComposite.Tiling.Brick));
 
         SCompositeSystem2.fit(composite, null);
         game.Frames(3);
 
-        var laid = chunks(game);
+        var laid = Chunks(game);
         var even = laid.Where(c => c.local_position.Y < 0).Select(c => c.local_position.X).Order().ToArray();
         var odd = laid.Where(c => c.local_position.Y > 0).Select(c => c.local_position.X).Order().ToArray();
         Assert.Equal([-1f, 0f, 1f], even);
@@ -87,26 +87,26 @@ public class CompositeTests
     public void A_skipped_cell_stays_empty_and_the_fixed_choices_go_to_the_tiles_actually_laid()
     {
         using var game = new HeadlessGame();
-        var data = layout(new Vector3(1, 2, 1));
+        var data = Layout(new Vector3(1, 2, 1));
         data.tile_types = ["Brick", "Stone"];
         data.skip_tiles = [0];
-        var composite = wall(game, data);
+        var composite = Wall(game, data);
 
         SCompositeSystem2.fit(composite, [new CompositeBlockInfo { type_index = 1, tone = -1 }]);
 
         var copy = Assert.Single(composite.Transform.Children);
         Assert.Equal("_010", copy.SceneObject.Name);
-        Assert.Same(stone_mesh, copy.SceneObject.GetComponent<MeshRenderer>()!.Mesh);
+        Assert.Same(stoneMesh, copy.SceneObject.GetComponent<MeshRenderer>()!.Mesh);
     }
 
     [Fact]
     public void Neighbouring_scale_factors_are_pulled_together()
     {
         using var game = new HeadlessGame(seed: 3);
-        var data = layout(new Vector3(12, 1, 1));
+        var data = Layout(new Vector3(12, 1, 1));
         data.scale_deviation = new MinMax(0.5f, 2f);
         data.max_adjacent_deviation = 0.1f;
-        var composite = wall(game, data);
+        var composite = Wall(game, data);
 
         SCompositeSystem2.fit(composite, null);
 
@@ -130,7 +130,7 @@ public class CompositeTests
         var lines = new List<LogEntry>();
         Action<LogEntry> sink = lines.Add;
         Log.AddSink(sink);
-        var composite = wall(game, layout(new Vector3(x, y, z), tiling));
+        var composite = Wall(game, Layout(new Vector3(x, y, z), tiling));
         composite.Transform.LocalScale = new Vector3(2, 2, 2);
         try
         {
@@ -154,9 +154,9 @@ public class CompositeTests
     public void A_wall_without_tile_types_lays_nothing_and_says_so()
     {
         using var game = new HeadlessGame();
-        var data = layout(new Vector3(2, 2, 1));
+        var data = Layout(new Vector3(2, 2, 1));
         data.tile_types = [];
-        var composite = wall(game, data);
+        var composite = Wall(game, data);
         var lines = new List<LogEntry>();
         Action<LogEntry> sink = lines.Add;
         Log.AddSink(sink);
@@ -178,9 +178,9 @@ public class CompositeTests
     public void A_kinematic_wall_keeps_plain_tiles_and_a_grouped_wall_keeps_its_chunks_for_the_group()
     {
         using var game = new HeadlessGame();
-        var still = wall(game, layout(new Vector3(2, 1, 1)), 1 << SCollision.KINEMATIC);
+        var still = Wall(game, Layout(new Vector3(2, 1, 1)), 1 << SCollision.KINEMATIC);
         SCompositeSystem2.fit(still, null);
-        var grouped = wall(game, layout(new Vector3(3, 1, 1)), 1 << SCollision.IN_GROUP);
+        var grouped = Wall(game, Layout(new Vector3(3, 1, 1)), 1 << SCollision.IN_GROUP);
         SCompositeSystem2.fit(grouped, null);
         game.Frames(3);
 

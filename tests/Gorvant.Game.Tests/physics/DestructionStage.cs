@@ -13,7 +13,7 @@ using Gorvant.World.Bootstrap;
 using Gorvant.World.Resources;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 /// <summary>
 /// A level with nothing built in it: the world and its runtime data with a weapon, the
@@ -22,43 +22,43 @@ namespace Gorvant.Game.Tests.physics;
 /// </summary>
 sealed class DestructionStage : IDisposable
 {
-    public const float STEP = 0.02f;
+    public const float Step = 0.02f;
 
-    public readonly HeadlessGame game = new();
-    public readonly RuntimeData runtime;
-    public readonly SHybridEventManager? bridge;
+    public readonly HeadlessGame Game = new();
+    public readonly RuntimeData Runtime;
+    public readonly SHybridEventManager? Bridge;
 
-    public DestructionStage(bool with_bridge = true)
+    public DestructionStage(bool withBridge = true)
     {
         S.first_launch_check_completed = true;
         S.shot_made = false;
         ResourceFactory.clear_caches();
         SShatterSystem.clear();
-        var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
-        world.level_transform = game.Scene.Create("Level").Transform;
+        var world = Game.Scene.Create("World").AddComponent<WorldAuthoring>();
+        world.level_transform = Game.Scene.Create("Level").Transform;
         SSingleton<WorldAuthoring>.set_instance(world);
         SFog.remove(RuntimeData.ID);
-        runtime = WorldSystem.get_runtime(true)!;
-        runtime.ammo_params = new AmmoParams(20, 6, 1, 0);
-        game.Scene.Create("Systems").AddComponent<SEntitySystems>();
-        if (with_bridge)
+        Runtime = WorldSystem.get_runtime(true)!;
+        Runtime.ammo_params = new AmmoParams(20, 6, 1, 0);
+        Game.Scene.Create("Systems").AddComponent<SEntitySystems>();
+        if (withBridge)
         {
-            bridge = game.Scene.Create("Bridge").AddComponent<SHybridEventManager>();
+            Bridge = Game.Scene.Create("Bridge").AddComponent<SHybridEventManager>();
         }
     }
 
-    public EntityWorld entities => game.Host.Entities;
+    public EntityWorld Entities => Game.Host.Entities;
 
-    public void steps(int count) => game.Frames(count, STEP);
+    public void Steps(int count) => Game.Frames(count, Step);
 
-    public ref SCollision collision(Entity entity) => ref entities.Get<SCollision>(entity);
+    public ref SCollision Collision(Entity entity) => ref Entities.Get<SCollision>(entity);
 
-    public PhysicsBody body(Entity entity) => entities.Get<BodyLink>(entity).Body!;
+    public PhysicsBody Body(Entity entity) => Entities.Get<BodyLink>(entity).Body!;
 
     /// <summary>A block of size one at <paramref name="at"/>; <paramref name="dress"/> adds to it before it is converted.</summary>
-    public Entity block(Vector3 at, uint id = 0, int flags = 0, float mass = 5, Action<SceneObject>? dress = null)
+    public Entity Block(Vector3 at, uint id = 0, int flags = 0, float mass = 5, Action<SceneObject>? dress = null)
     {
-        var obj = new Template(BlockFixtures.dormant_block($"block {id}")).Instantiate(game.Scene);
+        var obj = new Template(BlockFixtures.DormantBlock($"block {id}")).Instantiate(Game.Scene);
         obj.Transform.Position = at;
         obj.GetComponent<PhysicsBodyAuthoring>()!.Mass = mass;
         obj.GetComponent<PhysicsBodyAuthoring>()!.GravityFactor = 0;
@@ -66,19 +66,19 @@ sealed class DestructionStage : IDisposable
         fragile.id = id;
         fragile.flags = flags;
         dress?.Invoke(obj);
-        return convert(obj);
+        return Convert(obj);
     }
 
     /// <summary>A loose block: pushed and removed by blasts, never crushed.</summary>
-    public Entity loose_block(Vector3 at, bool dont_destroy = false, float mass = 5, Action<SceneObject>? dress = null)
+    public Entity LooseBlock(Vector3 at, bool dontDestroy = false, float mass = 5, Action<SceneObject>? dress = null)
     {
         int flags = 1 << SCollision.SIMPLE_BLOCK;
-        if (dont_destroy)
+        if (dontDestroy)
         {
             flags |= 1 << SCollision.DONT_DESTROY;
         }
 
-        return block(at, 0, flags, mass, obj =>
+        return Block(at, 0, flags, mass, obj =>
         {
             obj.GetComponent<SFragile2Authoring>()!.tone_type = 2;
             dress?.Invoke(obj);
@@ -86,18 +86,18 @@ sealed class DestructionStage : IDisposable
     }
 
     /// <summary>An object that is an entity only, hung on <paramref name="parent"/>'s object.</summary>
-    public Entity hang_on(Entity parent, string name)
+    public Entity HangOn(Entity parent, string name)
     {
-        var child = game.Scene.Create(name, game.Host.Conversion.ObjectOf(parent)!.Transform);
-        return convert(child);
+        var child = Game.Scene.Create(name, Game.Host.Conversion.ObjectOf(parent)!.Transform);
+        return Convert(child);
     }
 
-    public Entity convert(SceneObject obj)
+    public Entity Convert(SceneObject obj)
     {
         DotsSystem.convert_simple(obj);
-        game.Host.Conversion.ConvertPending();
-        var entity = game.Host.Conversion.EntityOf(obj);
-        Assert.True(entities.IsAlive(entity), $"{obj.Name} was not converted");
+        Game.Host.Conversion.ConvertPending();
+        var entity = Game.Host.Conversion.EntityOf(obj);
+        Assert.True(Entities.IsAlive(entity), $"{obj.Name} was not converted");
         return entity;
     }
 
@@ -106,6 +106,6 @@ sealed class DestructionStage : IDisposable
         S.shot_made = false;
         SShatterSystem.clear();
         WorldSystem.clear_world();
-        game.Dispose();
+        Game.Dispose();
     }
 }

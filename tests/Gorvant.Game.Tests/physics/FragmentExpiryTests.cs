@@ -3,7 +3,7 @@ using Gorvant.Combat.Debris;
 using Gorvant.Engine;
 using Gorvant.Framework.Pools;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 /// <summary>Thrown debris pieces going back to their pool: by age, by falling out of the world.</summary>
 public sealed class FragmentExpiryTests : IDisposable
@@ -25,7 +25,7 @@ public sealed class FragmentExpiryTests : IDisposable
         game.Dispose();
     }
 
-    Particle3D thrown(float lifetime, Vector3 at)
+    Particle3D Thrown(float lifetime, Vector3 at)
     {
         var piece = SObjectPool<Particle3D>.create(template.prefab_id, at, Quaternion.Identity, null)!;
         piece.destroy_in_seconds = lifetime;
@@ -42,7 +42,7 @@ public sealed class FragmentExpiryTests : IDisposable
     public void A_piece_goes_back_to_its_pool_on_the_tick_its_time_runs_out_or_it_has_fallen(float lifetime, float y, int tick)
     {
         // Far ahead, so that a camera another test left behind never counts it as passed.
-        var piece = thrown(lifetime, new Vector3(0, y, 500));
+        var piece = Thrown(lifetime, new Vector3(0, y, 500));
         FragmentUpdateSystem.start_ticking(piece);
         for (int i = 1; i < tick; i++)
         {

@@ -5,7 +5,7 @@ using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Stepping;
 using Gorvant.World.Levels;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 public class PhysicsUtilsTests
 {
@@ -14,7 +14,7 @@ public class PhysicsUtilsTests
         public override Bounds LocalBounds => Bounds.At(Center);
     }
 
-    static (HeadlessGame game, SPhysicsSimulation stepper, STimeManager manager) manual_stepping()
+    static (HeadlessGame game, SPhysicsSimulation stepper, STimeManager manager) ManualStepping()
     {
         var game = new HeadlessGame();
         game.Host.Physics.AutoSimulation = false;
@@ -27,7 +27,7 @@ public class PhysicsUtilsTests
     [Fact]
     public void Manual_stepping_takes_whole_fixed_steps_and_keeps_the_rest_for_the_next_frame()
     {
-        var (game, stepper, manager) = manual_stepping();
+        var (game, stepper, manager) = ManualStepping();
         using var _ = game;
         var scene = game.Host.Physics.Scene;
         manager.paused = false;
@@ -47,20 +47,20 @@ public class PhysicsUtilsTests
     [InlineData(false, false, true)]
     public void Manual_stepping_waits_while_paused_disabled_or_simulating_by_itself(bool paused, bool disabled, bool automatic)
     {
-        var (game, stepper, manager) = manual_stepping();
+        var (game, stepper, manager) = ManualStepping();
         using var _ = game;
         manager.paused = paused;
         stepper.disabled = disabled;
         game.Host.Physics.AutoSimulation = automatic;
         var scene = game.Host.Physics.Scene;
-        long automatic_steps_before = scene.StepCount;
+        long automaticStepsBefore = scene.StepCount;
 
         game.Frames(20, 0.1f);
 
         Assert.Equal(0, stepper.time);
         if (!automatic)
         {
-            Assert.Equal(automatic_steps_before, scene.StepCount);
+            Assert.Equal(automaticStepsBefore, scene.StepCount);
         }
     }
 

@@ -3,7 +3,7 @@ using Gorvant.Physics.Collision;
 using Gorvant.Physics.Explosions;
 using Gorvant.Physics.Shatter;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 public class RecordTests
 {
@@ -11,7 +11,7 @@ public class RecordTests
 
     delegate void Write(ref SCollision c, bool value);
 
-    static readonly (string name, int bit, Read read, Write write)[] collision_flags =
+    static readonly (string name, int bit, Read read, Write write)[] collisionFlags =
     [
         ("crush_scheduled", 1, (ref SCollision c) => c.crush_scheduled, (ref SCollision c, bool v) => c.crush_scheduled = v),
         ("wrecking_ball_collision", 2, (ref SCollision c) => c.wrecking_ball_collision, (ref SCollision c, bool v) => c.wrecking_ball_collision = v),
@@ -36,7 +36,7 @@ public class RecordTests
     [Fact]
     public void Each_collision_flag_property_reads_and_writes_only_its_own_bit()
     {
-        foreach (var (name, bit, read, write) in collision_flags)
+        foreach (var (name, bit, read, write) in collisionFlags)
         {
             foreach (int others in new[] { 0, ~0 })
             {
@@ -77,15 +77,15 @@ public class RecordTests
     [InlineData(0f, true, false)]
     [InlineData(0.00009f, true, false)]
     [InlineData(0.5f, false, true)]
-    public void Activation_crushes_at_once_or_starts_the_countdown(float activation_time, bool scheduled, bool activated)
+    public void Activation_crushes_at_once_or_starts_the_countdown(float activationTime, bool scheduled, bool activated)
     {
-        var record = new SCollision { activation_time = activation_time, hp = 3, flags = 1 << 6 };
+        var record = new SCollision { activation_time = activationTime, hp = 3, flags = 1 << 6 };
         record.activate();
         Assert.Equal(scheduled, record.crush_scheduled);
         Assert.Equal(activated, record.activated);
         Assert.True(record.character);
         Assert.Equal(3, record.hp);
-        Assert.Equal(activation_time, record.activation_time);
+        Assert.Equal(activationTime, record.activation_time);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ using Gorvant.Physics.Explosions;
 using Gorvant.Physics.Shatter;
 using Gorvant.Physics.Wrecking;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 /// <summary>
 /// The shatter system's passes over single bodies: chunks that expire once moved from rest, the
@@ -18,21 +18,21 @@ public sealed class ShatterTests : IDisposable
 {
     static readonly Vector3 centre = new(0, 1, 10);
 
-    readonly DestructionStage stage = new(with_bridge: false);
+    readonly DestructionStage stage = new(withBridge: false);
 
     public void Dispose() => stage.Dispose();
 
-    EntityWorld entities => stage.entities;
+    EntityWorld Entities => stage.Entities;
 
-    Entity revealed_chunk(Vector3 at, bool dont_destroy)
+    Entity RevealedChunk(Vector3 at, bool dontDestroy)
     {
-        var piece = new Template(BlockFixtures.dormant_block("chunk")).Instantiate(stage.game.Scene);
+        var piece = new Template(BlockFixtures.DormantBlock("chunk")).Instantiate(stage.Game.Scene);
         piece.GetComponent<SFragile2Authoring>()!.DestroyImmediate();
         piece.GetComponent<PhysicsBodyAuthoring>()!.GravityFactor = 0;
         piece.Transform.Position = at;
-        piece.AddComponent(new SHiddenChunkAuthoring { parent_id = 9, dont_destroy_chunks = dont_destroy });
-        var chunk = stage.convert(piece);
-        entities.SetEnabled(chunk, true);
+        piece.AddComponent(new SHiddenChunkAuthoring { parent_id = 9, dont_destroy_chunks = dontDestroy });
+        var chunk = stage.Convert(piece);
+        Entities.SetEnabled(chunk, true);
         return chunk;
     }
 
@@ -41,24 +41,24 @@ public sealed class ShatterTests : IDisposable
     [InlineData(1.5f, false, false)]
     [InlineData(2.5f, false, true)]
     [InlineData(2.5f, true, false)]
-    public void A_chunk_at_rest_stays_until_moved_two_from_where_it_settled_and_then_lives_out_its_lifetime(float moved, bool dont_destroy, bool expires)
+    public void A_chunk_at_rest_stays_until_moved_two_from_where_it_settled_and_then_lives_out_its_lifetime(float moved, bool dontDestroy, bool expires)
     {
-        var chunk = revealed_chunk(centre, dont_destroy);
-        stage.steps(150);
-        Assert.True(entities.IsAlive(chunk), "a chunk at rest expired");
-        Assert.Equal(!dont_destroy, entities.Get<SHiddenChunkData>(chunk).position_set);
+        var chunk = RevealedChunk(centre, dontDestroy);
+        stage.Steps(150);
+        Assert.True(Entities.IsAlive(chunk), "a chunk at rest expired");
+        Assert.Equal(!dontDestroy, Entities.Get<SHiddenChunkData>(chunk).position_set);
 
-        float lifetime = entities.Get<SHiddenChunkData>(chunk).lifetime;
+        float lifetime = Entities.Get<SHiddenChunkData>(chunk).lifetime;
         Assert.InRange(lifetime, 1, 2);
-        var body = stage.body(chunk);
+        var body = stage.Body(chunk);
         body.Position += new Vector3(moved, 0, 0);
         body.Wake();
-        int before_end = (int)((lifetime - 0.05f) / DestructionStage.STEP);
-        stage.steps(before_end);
-        Assert.True(entities.IsAlive(chunk), "a moved chunk went before its lifetime was out");
+        int beforeEnd = (int)((lifetime - 0.05f) / DestructionStage.Step);
+        stage.Steps(beforeEnd);
+        Assert.True(Entities.IsAlive(chunk), "a moved chunk went before its lifetime was out");
 
-        stage.steps(5 + 100);
-        Assert.Equal(expires, !entities.IsAlive(chunk));
+        stage.Steps(5 + 100);
+        Assert.Equal(expires, !Entities.IsAlive(chunk));
     }
 
     public enum Kind
@@ -69,12 +69,12 @@ public sealed class ShatterTests : IDisposable
         Kinematic,
     }
 
-    Entity make(Kind kind, Vector3 at) => kind switch
+    Entity Make(Kind kind, Vector3 at) => kind switch
     {
-        Kind.Loose => stage.loose_block(at),
-        Kind.Kept => stage.loose_block(at, dont_destroy: true),
-        Kind.DelayedDestroy => stage.loose_block(at, dress: obj => obj.AddComponent(new SDelayedDestroyAuthoring { delay = 10 })),
-        _ => stage.loose_block(at, dress: obj => obj.AddComponent<KinematicBlockAuthoring>()),
+        Kind.Loose => stage.LooseBlock(at),
+        Kind.Kept => stage.LooseBlock(at, dontDestroy: true),
+        Kind.DelayedDestroy => stage.LooseBlock(at, dress: obj => obj.AddComponent(new SDelayedDestroyAuthoring { delay = 10 })),
+        _ => stage.LooseBlock(at, dress: obj => obj.AddComponent<KinematicBlockAuthoring>()),
     };
 
     // body, queued force, destroy mark -> removed, pushed (10 - 10^(1/20) for a force of 20 at 1)
@@ -89,13 +89,13 @@ public sealed class ShatterTests : IDisposable
     public void A_queued_blast_push_removes_or_pushes_a_loose_block_on_the_next_step_and_leaves_other_bodies_alone(Kind kind, float force, int destroy, bool removed, bool pushed)
     {
         var at = centre + new Vector3(1.5f, 0, 0);
-        var target = make(kind, at);
-        var body = stage.body(target);
+        var target = Make(kind, at);
+        var body = stage.Body(target);
         SShatterSystem.impulse_queue.Add(new SPhysicsExplosionQueuedImpulse { entity = target, explosion_point = centre, force = force, destroy = destroy, distance = 1 });
 
-        stage.steps(1);
+        stage.Steps(1);
 
-        Assert.Equal(removed, !entities.IsAlive(target));
+        Assert.Equal(removed, !Entities.IsAlive(target));
         Assert.Empty(SShatterSystem.impulse_queue);
         if (removed)
         {
@@ -112,79 +112,79 @@ public sealed class ShatterTests : IDisposable
     [Fact]
     public void Only_the_first_of_two_pushes_queued_for_one_block_is_applied_and_only_once()
     {
-        var loose = stage.loose_block(centre + new Vector3(1.5f, 0, 0));
-        var body = stage.body(loose);
+        var loose = stage.LooseBlock(centre + new Vector3(1.5f, 0, 0));
+        var body = stage.Body(loose);
         SShatterSystem.impulse_queue.Add(new SPhysicsExplosionQueuedImpulse { entity = loose, explosion_point = centre, force = 20, distance = 1 });
         SShatterSystem.impulse_queue.Add(new SPhysicsExplosionQueuedImpulse { entity = loose, explosion_point = centre + new Vector3(3, 0, 0), force = 40, distance = 1 });
 
-        stage.steps(1);
+        stage.Steps(1);
         Assert.True(Vector3.Distance(new Vector3(8.878f, 0, 0), body.Velocity) < 0.001f, $"pushed {body.Velocity}");
 
-        stage.steps(3);
+        stage.Steps(3);
         Assert.True(body.Velocity.X is > 8.7f and < 8.88f, $"pushed again, to {body.Velocity}");
     }
 
-    Entity walker(Vector3 at, Vector3 walk_to) => stage.block(at, id: 21, flags: (1 << SCollision.CHARACTER) | (1 << SCollision.WALK), dress: obj =>
-        obj.AddComponent(new SCharacter2Authoring { walk_point_rel = walk_to }));
+    Entity Walker(Vector3 at, Vector3 walkTo) => stage.Block(at, id: 21, flags: (1 << SCollision.CHARACTER) | (1 << SCollision.WALK), dress: obj =>
+        obj.AddComponent(new SCharacter2Authoring { walk_point_rel = walkTo }));
 
     [Fact]
     public void A_patrolling_unit_walks_to_its_walk_point_at_its_speed_turns_short_of_it_and_stands_once_the_player_is_spotted()
     {
-        var unit = walker(centre, new Vector3(3, 0, 0));
-        float speed = entities.Get<SCharacterData>(unit).walk_speed;
+        var unit = Walker(centre, new Vector3(3, 0, 0));
+        float speed = Entities.Get<SCharacterData>(unit).walk_speed;
         Assert.InRange(speed, 2.5f, 3.5f);
 
-        stage.steps(1);
-        float x() => entities.Get<EntityPose>(unit).Position.X;
-        Assert.Equal(speed * DestructionStage.STEP, x(), 0.0001f);
-        Assert.Equal(entities.Get<EntityPose>(unit).Position, stage.body(unit).Position);
+        stage.Steps(1);
+        float X() => Entities.Get<EntityPose>(unit).Position.X;
+        Assert.Equal(speed * DestructionStage.Step, X(), 0.0001f);
+        Assert.Equal(Entities.Get<EntityPose>(unit).Position, stage.Body(unit).Position);
         var report = SShatterSystem.character_map[21];
-        Assert.Equal((entities.Get<EntityPose>(unit).Position, 0, true), (report.position, report.destroyed, report.character_data.walking_there));
+        Assert.Equal((Entities.Get<EntityPose>(unit).Position, 0, true), (report.position, report.destroyed, report.character_data.walking_there));
 
         float farthest = 0;
-        float nearest_back = float.MaxValue;
+        float nearestBack = float.MaxValue;
         bool turned = false;
         bool back = false;
-        for (int i = 0; i < 2 * 3 / 2.5 / DestructionStage.STEP && !back; i++)
+        for (int i = 0; i < 2 * 3 / 2.5 / DestructionStage.Step && !back; i++)
         {
-            stage.steps(1);
-            farthest = MathF.Max(farthest, x());
-            bool walking_there = entities.Get<SCharacterData>(unit).walking_there;
-            back = turned && walking_there;
-            turned |= !walking_there;
+            stage.Steps(1);
+            farthest = MathF.Max(farthest, X());
+            bool walkingThere = Entities.Get<SCharacterData>(unit).walking_there;
+            back = turned && walkingThere;
+            turned |= !walkingThere;
             if (turned)
             {
-                nearest_back = MathF.Min(nearest_back, x());
+                nearestBack = MathF.Min(nearestBack, X());
             }
         }
 
         // It turns at its first step within sqrt(0.1) of the point, and again near its start.
         Assert.True(back, "it did not walk there and back");
-        Assert.InRange(farthest, 3 - 0.317f, 3 - 0.317f + speed * DestructionStage.STEP);
-        Assert.InRange(nearest_back, 0.317f - speed * DestructionStage.STEP, 0.317f);
+        Assert.InRange(farthest, 3 - 0.317f, 3 - 0.317f + speed * DestructionStage.Step);
+        Assert.InRange(nearestBack, 0.317f - speed * DestructionStage.Step, 0.317f);
 
-        stage.runtime.player_spotted = true;
-        var stopped = entities.Get<EntityPose>(unit).Position;
-        stage.steps(25);
-        Assert.Equal(stopped, entities.Get<EntityPose>(unit).Position);
+        stage.Runtime.player_spotted = true;
+        var stopped = Entities.Get<EntityPose>(unit).Position;
+        stage.Steps(25);
+        Assert.Equal(stopped, Entities.Get<EntityPose>(unit).Position);
     }
 
     [Fact]
     public void A_crushed_block_takes_the_entities_hung_on_it_and_a_crushed_unit_leaves_its_own()
     {
-        var crushed = stage.block(centre, id: 1);
-        var unit = stage.block(centre + new Vector3(3, 0, 0), id: 2, flags: 1 << SCollision.CHARACTER);
-        var standing = stage.block(centre + new Vector3(6, 0, 0), id: 3);
-        var lamp = stage.hang_on(crushed, "lamp");
-        var gun = stage.hang_on(unit, "gun");
-        var sign = stage.hang_on(standing, "sign");
-        stage.collision(crushed).crush_scheduled = true;
-        stage.collision(unit).crush_scheduled = true;
+        var crushed = stage.Block(centre, id: 1);
+        var unit = stage.Block(centre + new Vector3(3, 0, 0), id: 2, flags: 1 << SCollision.CHARACTER);
+        var standing = stage.Block(centre + new Vector3(6, 0, 0), id: 3);
+        var lamp = stage.HangOn(crushed, "lamp");
+        var gun = stage.HangOn(unit, "gun");
+        var sign = stage.HangOn(standing, "sign");
+        stage.Collision(crushed).crush_scheduled = true;
+        stage.Collision(unit).crush_scheduled = true;
 
-        stage.steps(1);
+        stage.Steps(1);
 
-        Assert.Equal((false, false, false, true, true), (entities.IsAlive(crushed), entities.IsAlive(lamp), entities.IsAlive(unit), entities.IsAlive(gun), entities.IsAlive(sign)));
+        Assert.Equal((false, false, false, true, true), (Entities.IsAlive(crushed), Entities.IsAlive(lamp), Entities.IsAlive(unit), Entities.IsAlive(gun), Entities.IsAlive(sign)));
         Assert.Equal(1, SShatterSystem.character_map[2].destroyed);
-        Assert.Equal(1, stage.runtime.player_runtime_data.blocks_crushed);
+        Assert.Equal(1, stage.Runtime.player_runtime_data.blocks_crushed);
     }
 }

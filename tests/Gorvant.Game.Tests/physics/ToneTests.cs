@@ -3,17 +3,17 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Materials;
-using static Gorvant.Game.Tests.physics.BlockFixtures;
+using static Gorvant.Game.Tests.Physics.BlockFixtures;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 public class ToneTests
 {
-    static Material[] table(int count) => Enumerable.Range(0, count).Select(i => new Material($"tone {i}", Color.White)).ToArray();
+    static Material[] Table(int count) => Enumerable.Range(0, count).Select(i => new Material($"tone {i}", Color.White)).ToArray();
 
-    static SFragile2Authoring toned_block(HeadlessGame game)
+    static SFragile2Authoring TonedBlock(HeadlessGame game)
     {
-        var root = dormant_block("block", MeshBuilder.Box("brick", System.Numerics.Vector3.One));
+        var root = DormantBlock("block", MeshBuilder.Box("brick", System.Numerics.Vector3.One));
         var inner = new SceneObject("inner");
         inner.SetActive(false);
         inner.AddComponent(new MeshRenderer { Materials = [new Material("old", Color.White)] });
@@ -21,9 +21,9 @@ public class ToneTests
         return new Template(root).Instantiate(game.Scene).GetComponent<SFragile2Authoring>()!;
     }
 
-    static void with_state(bool gen, bool playing, Material[] tones, Action act)
+    static void WithState(bool gen, bool playing, Material[] tones, Action act)
     {
-        var (old_gen, old_playing, old_prefabs) = (S.gen, Tav.is_playing, S.game_prefabs);
+        var (oldGen, oldPlaying, oldPrefabs) = (S.gen, Tav.is_playing, S.game_prefabs);
         S.gen = gen;
         Tav.is_playing = playing;
         S.game_prefabs = new GamePrefabs { tone_materials = tones };
@@ -33,7 +33,7 @@ public class ToneTests
         }
         finally
         {
-            (S.gen, Tav.is_playing, S.game_prefabs) = (old_gen, old_playing, old_prefabs);
+            (S.gen, Tav.is_playing, S.game_prefabs) = (oldGen, oldPlaying, oldPrefabs);
         }
     }
 
@@ -49,16 +49,16 @@ public class ToneTests
     public void Generated_levels_swap_the_first_two_tones_unless_the_block_skips_toning(int tone, bool gen, bool playing, bool skip, int worn)
     {
         using var game = new HeadlessGame();
-        var tones = table(10);
-        var block = toned_block(game);
+        var tones = Table(10);
+        var block = TonedBlock(game);
         if (skip)
         {
             block.flags = 1 << 17;
         }
 
-        with_state(gen, playing, tones, () => BlockToneSystem.set_tone2(block, tone));
+        WithState(gen, playing, tones, () => BlockToneSystem.set_tone2(block, tone));
 
-        var renderers = block.SceneObject.GetComponentsInChildren<MeshRenderer>(include_inactive: true);
+        var renderers = block.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         Assert.Equal(2, renderers.Count);
         Assert.All(renderers, r => Assert.Same(tones[worn], r.Material));
     }
@@ -70,10 +70,10 @@ public class ToneTests
     public void A_tone_outside_the_table_changes_nothing(int tone)
     {
         using var game = new HeadlessGame();
-        var block = toned_block(game);
+        var block = TonedBlock(game);
         var before = block.GetComponent<MeshRenderer>()!.Material;
 
-        with_state(false, true, table(8), () => BlockToneSystem.set_tone2(block, tone));
+        WithState(false, true, Table(8), () => BlockToneSystem.set_tone2(block, tone));
 
         Assert.Same(before, block.GetComponent<MeshRenderer>()!.Material);
     }
@@ -82,10 +82,10 @@ public class ToneTests
     public void A_random_tone_comes_from_the_list_and_an_empty_list_changes_nothing()
     {
         using var game = new HeadlessGame();
-        var tones = table(10);
-        var block = toned_block(game);
+        var tones = Table(10);
+        var block = TonedBlock(game);
         var before = block.GetComponent<MeshRenderer>()!.Material;
-        with_state(false, true, tones, () =>
+        WithState(false, true, tones, () =>
         {
             BlockToneSystem.set_random_tone2(block, []);
             BlockToneSystem.set_random_tone2(null, [2]);

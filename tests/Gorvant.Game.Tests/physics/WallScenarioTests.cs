@@ -5,14 +5,14 @@ using Gorvant.Physics.Collision;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Shatter;
 using Gorvant.World.Resources;
-using static Gorvant.Game.Tests.physics.BlockFixtures;
+using static Gorvant.Game.Tests.Physics.BlockFixtures;
 
-namespace Gorvant.Game.Tests.physics;
+namespace Gorvant.Game.Tests.Physics;
 
 /// <summary>A wall built as the region builder builds it: template, record, composite fit, marking, conversion.</summary>
 public class WallScenarioTests
 {
-    const string RECORD = """
+    const string Record = """
         {
           "id": 31, "prefabName": "Wall", "name": "wall",
           "transform": {"position": {"x": 0, "y": 1.5, "z": 10}, "rotation": {"x": 0, "y": 0, "z": 0, "w": 1}, "localScale": {"x": 1, "y": 1, "z": 1}},
@@ -26,8 +26,8 @@ public class WallScenarioTests
     {
         using var game = new HeadlessGame();
         ResourceFactory.clear_caches();
-        game.Host.Resources.Add("Prefabs/Blocks/Brick", new Template(dormant_block("Brick", MeshBuilder.Box("brick", Vector3.One))));
-        var template = dormant_block("Wall");
+        game.Host.Resources.Add("Prefabs/Blocks/Brick", new Template(DormantBlock("Brick", MeshBuilder.Box("brick", Vector3.One))));
+        var template = DormantBlock("Wall");
         template.AddComponent<SCompositeAuthoring2>();
         var ground = game.Scene.Create("ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 10);
@@ -35,7 +35,7 @@ public class WallScenarioTests
         DotsSystem.convert_simple(ground);
 
         var block = new Template(template).Instantiate(game.Scene).GetComponent<SFragile2Authoring>()!;
-        record(RECORD).deserialize(block);
+        Record(Record).deserialize(block);
         var composite = block.GetComponent<SCompositeAuthoring2>()!;
         var scale = block.Transform.LocalScale;
         SCompositeSystem2.fit(composite, null);
@@ -44,7 +44,7 @@ public class WallScenarioTests
         game.Frames(120);
 
         var world = game.Host.Entities;
-        var wall = Assert.Single(with<SCollision>(world));
+        var wall = Assert.Single(With<SCollision>(world));
         var collision = world.Get<SCollision>(wall);
         Assert.Equal((31u, 4f, 32), (collision.id, collision.min_crush_speed, collision.flags));
         var body = world.Get<BodyLink>(wall).Body!;
@@ -52,7 +52,7 @@ public class WallScenarioTests
         Assert.InRange(body.Position.Y, 1.45f, 1.55f);
         Assert.Equal(body.Position, block.Transform.Position);
 
-        var bricks = with<SHiddenChunkData>(world);
+        var bricks = With<SHiddenChunkData>(world);
         Assert.Equal(4 + 5 + 4, bricks.Count);
         Assert.All(bricks, brick => Assert.False(world.IsEnabled(brick)));
         Assert.All(bricks, brick => Assert.Equal(31u, world.Get<SHiddenChunkData>(brick).parent_id));

@@ -11,7 +11,7 @@ public class ProgressStoreTests
     public void A_first_launch_starts_at_level_zero_with_the_default_weapon_and_skin_owned()
     {
         using var game = new HeadlessGame();
-        FrameworkState.reset();
+        FrameworkState.Reset();
 
         var data = PlayerSystem.get_player_data();
 
@@ -19,7 +19,7 @@ public class ProgressStoreTests
         Assert.Equal((0, 0, 0, "Vessa", "TOQBullet1"), (data.level_index, data.prestige_mode, data.coins, data.player_skin_name, data.weapon_type));
         Assert.True(data.is_weapon_unlocked("TOQBullet1") && data.is_skin_unlocked("Vessa"));
         Assert.Equal((60, -1, false), (PlayerSystem.get_prefs().target_fps, PlayerSystem.get_prefs().quality_level, PlayerSystem.get_prefs().vibrate));
-        FrameworkState.reset();
+        FrameworkState.Reset();
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public class ProgressStoreTests
         using (var game = new HeadlessGame())
         {
             folder = game.Folder;
-            FrameworkState.reset();
+            FrameworkState.Reset();
             var data = PlayerSystem.get_player_data();
             data.coins = 120;
             data.unlock_weapon("Laser");
@@ -43,12 +43,12 @@ public class ProgressStoreTests
             PlayerSystem.get_prefs().quality_level = 2;
             PlayerSystem.save_prefs();
 
-            var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(folder, KeyValueStore.FILE_NAME)))!;
+            var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(folder, KeyValueStore.FileName)))!;
             Assert.Equal(new[] { "player_data", "player_prefs", "player_stats" }, saved.Keys.Order());
             Assert.All(saved.Values, text => Assert.Contains('\n', text));
             Assert.Empty(Directory.GetFiles(folder, "*.new"));
 
-            FrameworkState.reset();
+            FrameworkState.Reset();
             _ = new GameHost(new DataFolders(folder, folder));
             var read = PlayerSystem.get_player_data();
 
@@ -58,7 +58,7 @@ public class ProgressStoreTests
             Assert.Equal("Vessa", read.player_skin_name);
             Assert.Equal(3, PlayerSystem.get_stats().levels_loaded);
             Assert.Equal((true, 2, 60), (PlayerSystem.get_prefs().music_off, PlayerSystem.get_prefs().quality_level, PlayerSystem.get_prefs().target_fps));
-            FrameworkState.reset();
+            FrameworkState.Reset();
         }
     }
 
@@ -71,8 +71,8 @@ public class ProgressStoreTests
         string folder = Directory.CreateTempSubdirectory("gorvant-progress-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(folder, KeyValueStore.FILE_NAME), JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerData.KEY] = saved }));
-            FrameworkState.reset();
+            File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerData.KEY] = saved }));
+            FrameworkState.Reset();
             _ = new GameHost(new DataFolders(folder, folder));
             int errors = Log.ErrorCount;
 
@@ -88,7 +88,7 @@ public class ProgressStoreTests
         }
         finally
         {
-            FrameworkState.reset();
+            FrameworkState.Reset();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -9,54 +9,54 @@ namespace Gorvant.Game.Tests;
 
 public class FirstStartTests
 {
-    static readonly string[] DATABASES = { "tavorin", "game_world", "game_world_state" };
+    static readonly string[] databases = { "tavorin", "game_world", "game_world_state" };
 
     [Fact]
     public void A_first_start_copies_the_three_databases_and_a_second_only_checks_them()
     {
         var data = Directory.CreateTempSubdirectory("gorvant-first-").FullName;
 
-        var first = GameProcess.run_headless(data);
+        var first = GameProcess.RunHeadless(data);
 
-        Assert.True(first.exit_code == 0, string.Join("\n", first.lines));
+        Assert.True(first.ExitCode == 0, string.Join("\n", first.Lines));
         var expected = new List<string>();
-        foreach (var name in DATABASES)
+        foreach (var name in databases)
         {
             var path = data + "/" + name;
             expected.AddRange(new[] { "CHECKING: " + path, "Database not in Persistent path", path, "Database written" });
-            Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.package_folder, name)), File.ReadAllBytes(path));
+            Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.PackageFolder, name)), File.ReadAllBytes(path));
         }
 
-        Assert.Equal(expected, first.messages.Where(expected.Contains).ToList());
-        Assert.DoesNotContain(first.messages, m => m.StartsWith(SCmd.NOT_FOUND_TEXT));
+        Assert.Equal(expected, first.Messages.Where(expected.Contains).ToList());
+        Assert.DoesNotContain(first.Messages, m => m.StartsWith(SCmd.NOT_FOUND_TEXT));
 
         // The scoped command ids are registered under the framework's context; the installed
         // session must name that world, or every scoped send would miss its handler.
         var session = new TavorinSession();
-        SAux.from_json_overwrite(read_row(data + "/tavorin", SConsts.TABLE_SESSION, TavorinSession.ID), session);
+        SAux.from_json_overwrite(ReadRow(data + "/tavorin", SConsts.TABLE_SESSION, TavorinSession.ID), session);
         Assert.Equal(1816586497u, session.world_id);
         Assert.Equal(Pattern_TM_shot_happened.hash, SContextSystem.c(scmdc.shot_happened, session.world_id));
 
-        var second = GameProcess.run_headless(data);
+        var second = GameProcess.RunHeadless(data);
 
-        Assert.Equal(0, second.exit_code);
-        var database_lines = second.messages.Where(m => m.StartsWith("CHECKING: ") || m.StartsWith("Database") || m.StartsWith("Overwriting") || m.StartsWith("File exists")).ToList();
-        Assert.Equal(DATABASES.Select(n => "CHECKING: " + data + "/" + n), database_lines);
+        Assert.Equal(0, second.ExitCode);
+        var databaseLines = second.Messages.Where(m => m.StartsWith("CHECKING: ") || m.StartsWith("Database") || m.StartsWith("Overwriting") || m.StartsWith("File exists")).ToList();
+        Assert.Equal(databases.Select(n => "CHECKING: " + data + "/" + n), databaseLines);
     }
 
     [Fact]
     public void An_installed_world_database_of_an_older_version_is_replaced()
     {
         var data = Directory.CreateTempSubdirectory("gorvant-older-").FullName;
-        Assert.Equal(0, GameProcess.run_headless(data).exit_code);
+        Assert.Equal(0, GameProcess.RunHeadless(data).ExitCode);
         var installed = Path.Combine(data, "game_world");
-        set_version_row(installed, "{\"version\": \"0.0.1\", \"migrate\": true}");
+        SetVersionRow(installed, "{\"version\": \"0.0.1\", \"migrate\": true}");
 
-        var next = GameProcess.run_headless(data);
+        var next = GameProcess.RunHeadless(data);
 
-        Assert.Equal(0, next.exit_code);
-        Assert.Contains("Overwriting the DB.", next.messages);
-        Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.package_folder, "game_world")), File.ReadAllBytes(installed));
+        Assert.Equal(0, next.ExitCode);
+        Assert.Contains("Overwriting the DB.", next.Messages);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.PackageFolder, "game_world")), File.ReadAllBytes(installed));
     }
 
     [Fact]
@@ -65,10 +65,10 @@ public class FirstStartTests
         var data = Directory.CreateTempSubdirectory("gorvant-broken-").FullName;
         File.WriteAllText(Path.Combine(data, "game_world"), "this is not a database at all, just text that someone wrote here");
 
-        var start = GameProcess.run_headless(data);
+        var start = GameProcess.RunHeadless(data);
 
-        Assert.True(File.Exists(Path.Combine(data, "game_world.corrupt")), string.Join("\n", start.lines));
-        Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.package_folder, "game_world")), File.ReadAllBytes(Path.Combine(data, "game_world")));
+        Assert.True(File.Exists(Path.Combine(data, "game_world.corrupt")), string.Join("\n", start.Lines));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.PackageFolder, "game_world")), File.ReadAllBytes(Path.Combine(data, "game_world")));
     }
 
     [Theory]
@@ -77,20 +77,20 @@ public class FirstStartTests
     public void A_world_without_its_level_list_logs_the_row_and_stops_the_load_cleanly(uint row)
     {
         var data = Directory.CreateTempSubdirectory("gorvant-nolist-").FullName;
-        Assert.Equal(0, GameProcess.run_headless(data).exit_code);
+        Assert.Equal(0, GameProcess.RunHeadless(data).ExitCode);
         var installed = Path.Combine(data, "game_world");
         // A newer version than the package keeps this edited copy installed.
-        set_version_row(installed, "{\"version\": \"9.9.9\", \"migrate\": true}");
-        delete_row(installed, "data", row);
+        SetVersionRow(installed, "{\"version\": \"9.9.9\", \"migrate\": true}");
+        DeleteRow(installed, "data", row);
 
-        var next = GameProcess.run_headless(data);
+        var next = GameProcess.RunHeadless(data);
 
-        Assert.Contains(next.messages, line => line.Contains("no level can load", StringComparison.Ordinal) && line.Contains(row.ToString(), StringComparison.Ordinal));
-        Assert.DoesNotContain(next.lines, line => line.Contains("Exception", StringComparison.Ordinal));
-        Assert.Contains(next.lines, line => line.StartsWith("headless: 5 frames", StringComparison.Ordinal));
+        Assert.Contains(next.Messages, line => line.Contains("no level can load", StringComparison.Ordinal) && line.Contains(row.ToString(), StringComparison.Ordinal));
+        Assert.DoesNotContain(next.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+        Assert.Contains(next.Lines, line => line.StartsWith("headless: 5 frames", StringComparison.Ordinal));
     }
 
-    static void delete_row(string path, string table, uint id)
+    static void DeleteRow(string path, string table, uint id)
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
@@ -100,7 +100,7 @@ public class FirstStartTests
         Assert.Equal(1, command.ExecuteNonQuery());
     }
 
-    static string read_row(string path, string table, uint id)
+    static string ReadRow(string path, string table, uint id)
     {
         using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
         connection.Open();
@@ -110,7 +110,7 @@ public class FirstStartTests
         return (string)command.ExecuteScalar()!;
     }
 
-    static void set_version_row(string path, string json)
+    static void SetVersionRow(string path, string json)
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();

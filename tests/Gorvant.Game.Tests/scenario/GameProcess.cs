@@ -8,25 +8,25 @@ namespace Gorvant.Game.Tests;
 /// </summary>
 public static class GameProcess
 {
-    public sealed record Result(int exit_code, IReadOnlyList<string> lines)
+    public sealed record Result(int ExitCode, IReadOnlyList<string> Lines)
     {
-        public IEnumerable<string> messages => lines.Where(l => l.StartsWith('[')).Select(l => l[(l.IndexOf(']') + 2)..]);
+        public IEnumerable<string> Messages => Lines.Where(l => l.StartsWith('[')).Select(l => l[(l.IndexOf(']') + 2)..]);
     }
 
-    public static string playtest_folder
+    public static string PlaytestFolder
     {
         get
         {
-            var tests_bin = AppContext.BaseDirectory;
-            var config = new DirectoryInfo(tests_bin).Parent!.Name;
-            var root = find_root(tests_bin);
+            var testsBin = AppContext.BaseDirectory;
+            var config = new DirectoryInfo(testsBin).Parent!.Name;
+            var root = FindRoot(testsBin);
             return Path.Combine(root, "tools", "Gorvant.Playtest", "bin", config, "net10.0");
         }
     }
 
-    public static string package_folder => Path.Combine(playtest_folder, "assets");
+    public static string PackageFolder => Path.Combine(PlaytestFolder, "assets");
 
-    public static Result run_headless(string data, int frames = 5, int seed = 1)
+    public static Result RunHeadless(string data, int frames = 5, int seed = 1)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -34,7 +34,7 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(playtest_folder, "Gorvant.Playtest.dll"));
+        start.ArgumentList.Add(Path.Combine(PlaytestFolder, "Gorvant.Playtest.dll"));
         start.ArgumentList.Add("headless");
         start.ArgumentList.Add("--data");
         start.ArgumentList.Add(data);
@@ -43,7 +43,7 @@ public static class GameProcess
         start.ArgumentList.Add("--seed");
         start.ArgumentList.Add(seed.ToString());
         using var process = Process.Start(start)!;
-        var error_text = process.StandardError.ReadToEndAsync();
+        var errorText = process.StandardError.ReadToEndAsync();
         var lines = new List<string>();
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -56,11 +56,11 @@ public static class GameProcess
             throw new TimeoutException("the headless game did not end");
         }
 
-        lines.AddRange(error_text.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        lines.AddRange(errorText.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         return new Result(process.ExitCode, lines);
     }
 
-    static string find_root(string from)
+    static string FindRoot(string from)
     {
         for (var dir = new DirectoryInfo(from); dir is not null; dir = dir.Parent)
         {

@@ -9,7 +9,7 @@ using Gorvant.Framework.Registry;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Store;
-using Gorvant.Game.Tests.tweens;
+using Gorvant.Game.Tests.Tweens;
 using Gorvant.Interface.Router;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Document;
@@ -31,43 +31,43 @@ namespace Gorvant.Game.Tests;
 public sealed class LevelFlowGame : IDisposable
 {
     /// <summary>Frames a restart in place may take before a test gives up on it.</summary>
-    const int MAX_RESTART_FRAMES = 30;
+    const int MaxRestartFrames = 30;
 
-    public readonly HeadlessGame game = new();
-    public readonly WorldAuthoring world;
-    public readonly PlayWindow window;
+    public readonly HeadlessGame Game = new();
+    public readonly WorldAuthoring World;
+    public readonly PlayWindow Window;
 
     /// <param name="levels">The level documents.</param>
     /// <param name="list">The level list; one plain entry per level when none is given.</param>
-    /// <param name="template_ids">The template id list; the levels' ids in order when none is given.</param>
-    public LevelFlowGame(IReadOnlyList<LevelData> levels, SLevelGenList? list = null, IEnumerable<uint>? template_ids = null)
+    /// <param name="templateIds">The template id list; the levels' ids in order when none is given.</param>
+    public LevelFlowGame(IReadOnlyList<LevelData> levels, SLevelGenList? list = null, IEnumerable<uint>? templateIds = null)
     {
-        FrameworkState.reset();
+        FrameworkState.Reset();
         ResourceFactory.clear_caches();
         LevelLoadSystem.level_load_command = null;
-        write_databases(levels, list ?? plain_list(levels.Count), template_ids ?? levels.Select(level => level.id));
+        WriteDatabases(levels, list ?? PlainList(levels.Count), templateIds ?? levels.Select(level => level.id));
 
-        var managers = game.Scene.Create(GameManagers.GAME_MANAGERS_NAME);
-        FrameworkRoot.add_to(managers);
+        var managers = Game.Scene.Create(GameManagers.GAME_MANAGERS_NAME);
+        FrameworkRoot.AddTo(managers);
         managers.AddComponent<SystemWideUpdates>();
 
         var vessa = new SceneObject("Vessa");
         vessa.AddComponent(new PlayerAuthoring { prefab_name = "Vessa" });
-        world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
-        world.level_transform = game.Scene.Create("Level").Transform;
-        world.bin_transform = game.Scene.Create("Bin").Transform;
-        world.game_prefabs = new GamePrefabs { vessa_prefab = new Template(vessa) };
-        window = game.Scene.Create("Interface").AddComponent<PlayWindow>();
-        window.mission_complete = game.Scene.Create("Mission complete", window.Transform);
-        window.mission_complete.SetActive(false);
-        world.play_window = window;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        World = Game.Scene.Create("World").AddComponent<WorldAuthoring>();
+        World.level_transform = Game.Scene.Create("Level").Transform;
+        World.bin_transform = Game.Scene.Create("Bin").Transform;
+        World.game_prefabs = new GamePrefabs { vessa_prefab = new Template(vessa) };
+        Window = Game.Scene.Create("Interface").AddComponent<PlayWindow>();
+        Window.mission_complete = Game.Scene.Create("Mission complete", Window.Transform);
+        Window.mission_complete.SetActive(false);
+        World.play_window = Window;
+        SSingleton<WorldAuthoring>.set_instance(World);
         SFog.remove(RuntimeData.ID);
     }
 
-    public RuntimeData runtime => S.r!;
+    public RuntimeData Runtime => S.r!;
 
-    public static SLevelGenList plain_list(int count)
+    public static SLevelGenList PlainList(int count)
     {
         var list = new SLevelGenList();
         for (int i = 0; i < count; i++)
@@ -79,72 +79,72 @@ public sealed class LevelFlowGame : IDisposable
     }
 
     /// <summary>A level document of one region, told apart from the others by its shots (<paramref name="ammo"/>, 1 to 25).</summary>
-    public static LevelData level(uint id, int ammo, Action<GameLevelRegionJsonData>? fill = null, LevelBGData? bg = null) =>
-        new() { id = id, info = new LevelInfo(), regions = [region(new LevelRegionData { ammo_count = ammo, bg = bg }, fill)] };
+    public static LevelData Level(uint id, int ammo, Action<GameLevelRegionJsonData>? fill = null, LevelBGData? bg = null) =>
+        new() { id = id, info = new LevelInfo(), regions = [Region(new LevelRegionData { ammo_count = ammo, bg = bg }, fill)] };
 
-    public static GameLevelRegionJsonData region(LevelRegionData settings, Action<GameLevelRegionJsonData>? fill = null)
+    public static GameLevelRegionJsonData Region(LevelRegionData settings, Action<GameLevelRegionJsonData>? fill = null)
     {
         var region = new GameLevelRegionJsonData { regionJson = SAux.to_json(settings, false) };
         fill?.Invoke(region);
         return region;
     }
 
-    /// <summary>Progress as a previous run of the game saved it; <paramref name="list_length"/> is the list it was mapped onto.</summary>
-    public void saved_progress(int level_index, int prestige_mode, int list_length)
+    /// <summary>Progress as a previous run of the game saved it; <paramref name="listLength"/> is the list it was mapped onto.</summary>
+    public void SavedProgress(int levelIndex, int prestigeMode, int listLength)
     {
         var data = PlayerSystem.get_player_data();
-        data.level_index = level_index;
-        data.prestige_mode = prestige_mode;
-        data.level_count = list_length;
+        data.level_index = levelIndex;
+        data.prestige_mode = prestigeMode;
+        data.level_count = listLength;
         PlayerSystem.save_player_data();
     }
 
     /// <summary>The player record as the store on disk holds it now.</summary>
-    public PlayerData saved_player() => saved<PlayerData>(PlayerData.KEY);
+    public PlayerData SavedPlayer() => Saved<PlayerData>(PlayerData.KEY);
 
-    public PlayerStatsData saved_stats() => saved<PlayerStatsData>(PlayerStatsData.KEY);
+    public PlayerStatsData SavedStats() => Saved<PlayerStatsData>(PlayerStatsData.KEY);
 
     /// <summary>The first frame of the scene runs the bootstrap, which builds the level; one more converts it.</summary>
-    public void start()
+    public void Start()
     {
         S.first_launch_check_completed = false;
-        game.Frames(2);
+        Game.Frames(2);
         Assert.True(S.r is { level_started: true }, "the level started");
     }
 
-    public void run_for(float seconds) => game.Frames((int)MathF.Round(seconds / HeadlessGame.FRAME));
+    public void RunFor(float seconds) => Game.Frames((int)MathF.Round(seconds / HeadlessGame.FrameSeconds));
 
     /// <summary>Asks for a restart in place and turns frames until it is done.</summary>
-    public void restart()
+    public void Restart()
     {
         GameChains.restart_scene();
-        run_restart();
+        RunRestart();
     }
 
     /// <summary>Turns frames while a restart in place is under way, and stops with the frame that finished it.</summary>
-    public void run_restart()
+    public void RunRestart()
     {
         Assert.True(S.restart_in_progress, "a restart was asked for");
-        for (int i = 0; i < MAX_RESTART_FRAMES && S.restart_in_progress; i++)
+        for (int i = 0; i < MaxRestartFrames && S.restart_in_progress; i++)
         {
-            game.Frames(1);
+            Game.Frames(1);
         }
 
         Assert.False(S.restart_in_progress, "the restart finished");
     }
 
-    T saved<T>(string key) where T : new()
+    T Saved<T>(string key) where T : new()
     {
-        var store = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(game.Folder, KeyValueStore.FILE_NAME)))!;
+        var store = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(Game.Folder, KeyValueStore.FileName)))!;
         var record = new T();
         SAux.from_json_overwrite(store[key], record!);
         return record;
     }
 
-    void write_databases(IReadOnlyList<LevelData> levels, SLevelGenList list, IEnumerable<uint> template_ids)
+    void WriteDatabases(IReadOnlyList<LevelData> levels, SLevelGenList list, IEnumerable<uint> templateIds)
     {
         var ids = new SLevelIdList1();
-        ids.items.AddRange(template_ids);
+        ids.items.AddRange(templateIds);
         var rows = new List<(string, uint, object)>
         {
             (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = AppVersion.value, migrate = true }),
@@ -153,11 +153,11 @@ public sealed class LevelFlowGame : IDisposable
         };
         rows.AddRange(levels.Select(level => (SConsts.TABLE_LEVEL, level.id, (object)level)));
 
-        PackageFolders.write(Path.Combine(game.Folder, Tav.TAVORIN_DB), new[] { SConsts.TABLE_SESSION, SConsts.TABLE_META },
+        PackageFolders.Write(Path.Combine(Game.Folder, Tav.TAVORIN_DB), new[] { SConsts.TABLE_SESSION, SConsts.TABLE_META },
             (SConsts.TABLE_SESSION, TavorinSession.ID, new TavorinSession { player_id = 1, world_id = SContextSystem.FRAMEWORK_CONTEXT }),
             (SConsts.TABLE_META, 1u, new SMetaBase { name = "player" }));
-        PackageFolders.write(Path.Combine(game.Folder, Tav.WORLD_DB), new[] { SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META }, rows.ToArray());
-        PackageFolders.write(Path.Combine(game.Folder, Tav.STATE_DB), new[] { SConsts.TABLE_STATE });
+        PackageFolders.Write(Path.Combine(Game.Folder, Tav.WORLD_DB), new[] { SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META }, rows.ToArray());
+        PackageFolders.Write(Path.Combine(Game.Folder, Tav.STATE_DB), new[] { SConsts.TABLE_STATE });
     }
 
     public void Dispose()
@@ -171,11 +171,11 @@ public sealed class LevelFlowGame : IDisposable
             LevelLoadSystem.level_load_command = null;
             ResourceFactory.clear_caches();
             SSingleton<WorldAuthoring>.set_instance(null);
-            FrameworkState.reset();
+            FrameworkState.Reset();
         }
         finally
         {
-            game.Dispose();
+            Game.Dispose();
         }
     }
 }

@@ -9,49 +9,49 @@ namespace Gorvant.Game.Tests;
 /// <summary>The victory's timing after the last kill, the rating prompt before its screens, and what each continue after a failure gives back.</summary>
 public sealed class VictoryFlowTests
 {
-    const uint SKIN_UNLOCK = GlobalConsts.SKIN_UNLOCK_HASH;
+    const uint SkinUnlock = GlobalConsts.SKIN_UNLOCK_HASH;
 
     /// <summary>Two levels; the first has five shots.</summary>
-    static LevelFlowGame started()
+    static LevelFlowGame Started()
     {
-        var flow = new LevelFlowGame([LevelFlowGame.level(101, 5), LevelFlowGame.level(102, 6)]);
-        flow.start();
+        var flow = new LevelFlowGame([LevelFlowGame.Level(101, 5), LevelFlowGame.Level(102, 6)]);
+        flow.Start();
         return flow;
     }
 
     [Fact]
     public void The_last_kill_brings_the_banner_after_1_5_s_and_the_victory_after_3_8_s_of_play()
     {
-        using var flow = started();
-        var r = flow.runtime;
-        var banner = flow.window.mission_complete!;
+        using var flow = Started();
+        var r = flow.Runtime;
+        var banner = flow.Window.mission_complete!;
 
         GameSystem.start_victory();
 
         Assert.True(r.goal_reached);
-        flow.run_for(1.4f);
+        flow.RunFor(1.4f);
         Assert.False(banner.ActiveSelf);
-        flow.run_for(0.2f);
+        flow.RunFor(0.2f);
         Assert.True(banner.ActiveSelf);
 
         // A paused game holds the count.
         WorldSystem.pause_game();
-        flow.run_for(1);
+        flow.RunFor(1);
         WorldSystem.resume_game();
-        flow.run_for(2);
+        flow.RunFor(2);
         Assert.False(r.firing_finished);
-        Assert.NotEqual(SKIN_UNLOCK, flow.window.visible_dialog);
-        flow.run_for(0.3f);
+        Assert.NotEqual(SkinUnlock, flow.Window.visible_dialog);
+        flow.RunFor(0.3f);
         Assert.True(r.firing_finished);
-        Assert.Equal(SKIN_UNLOCK, flow.window.visible_dialog);
+        Assert.Equal(SkinUnlock, flow.Window.visible_dialog);
         Assert.False(r.level_completed, "the level is over only when the player goes on");
     }
 
     [Fact]
     public void A_victory_does_not_start_for_a_dead_player_and_starts_once_for_a_living_one()
     {
-        using var flow = started();
-        var r = flow.runtime;
+        using var flow = Started();
+        var r = flow.Runtime;
         r.unit_count_in_level = 1;
         GameSystem.player_killed();
         GameSystem.start_victory();
@@ -59,15 +59,15 @@ public sealed class VictoryFlowTests
 
         GameSystem.play_on();
         GameSystem.start_victory();
-        flow.run_for(1);
+        flow.RunFor(1);
         GameSystem.start_victory();
-        flow.run_for(3);
-        Assert.Equal(SKIN_UNLOCK, flow.window.visible_dialog);
+        flow.RunFor(3);
+        Assert.Equal(SkinUnlock, flow.Window.visible_dialog);
 
         // The player goes on to the victory screen; no second victory takes it back.
         UISystem.show_menu(GlobalConsts.VICTORY_HASH);
-        flow.run_for(1.5f);
-        Assert.Equal(GlobalConsts.VICTORY_HASH, flow.window.visible_dialog);
+        flow.RunFor(1.5f);
+        Assert.Equal(GlobalConsts.VICTORY_HASH, flow.Window.visible_dialog);
     }
 
     [Theory]
@@ -75,18 +75,18 @@ public sealed class VictoryFlowTests
     [InlineData(3, false, true)]
     [InlineData(8, false, true)]
     [InlineData(3, true, true)]
-    public void The_rating_prompt_comes_once_at_a_victory_from_the_fourth_level_on(int level_index, bool shown_before, bool shown_after)
+    public void The_rating_prompt_comes_once_at_a_victory_from_the_fourth_level_on(int levelIndex, bool shownBefore, bool shownAfter)
     {
-        using var flow = started();
+        using var flow = Started();
         var player = PlayerSystem.get_player_data();
-        player.level_index = level_index;
-        player.review_prompt_shown = shown_before;
+        player.level_index = levelIndex;
+        player.review_prompt_shown = shownBefore;
         PlayerSystem.save_player_data();
 
         GameSystem.victory();
 
-        Assert.Equal(shown_after, flow.saved_player().review_prompt_shown);
-        Assert.Equal(SKIN_UNLOCK, flow.window.visible_dialog);
+        Assert.Equal(shownAfter, flow.SavedPlayer().review_prompt_shown);
+        Assert.Equal(SkinUnlock, flow.Window.visible_dialog);
     }
 
     [Theory]
@@ -99,11 +99,11 @@ public sealed class VictoryFlowTests
     [InlineData("killed", "med kit", 0, 0, 7, 1f, false, true)]
     [InlineData("none", "med kit", 0, 0, 7, 1f, false, false)]
     public void Each_continue_gives_back_its_own_reward(
-        string failure, string offer, int enemies_left, int shots, int held_rounds, float health, bool level_over, bool victory_started)
+        string failure, string offer, int enemiesLeft, int shots, int heldRounds, float health, bool levelOver, bool victoryStarted)
     {
-        using var flow = started();
-        var r = flow.runtime;
-        r.unit_count_in_level = enemies_left;
+        using var flow = Started();
+        var r = flow.Runtime;
+        r.unit_count_in_level = enemiesLeft;
         r.ammo.count = 0;
         r.ammo.minigun_count = 7;
         r.player_health = 0.25f;
@@ -130,23 +130,23 @@ public sealed class VictoryFlowTests
                 break;
         }
 
-        Assert.Equal((shots, held_rounds, health), (r.ammo.count, r.ammo.minigun_count, r.player_health));
-        Assert.Equal((level_over, victory_started), (r.level_completed, r.goal_reached));
-        Assert.Equal(GlobalConsts.PLAY_WINDOW_HASH, flow.window.visible_dialog);
+        Assert.Equal((shots, heldRounds, health), (r.ammo.count, r.ammo.minigun_count, r.player_health));
+        Assert.Equal((levelOver, victoryStarted), (r.level_completed, r.goal_reached));
+        Assert.Equal(GlobalConsts.PLAY_WINDOW_HASH, flow.Window.visible_dialog);
     }
 
     [Fact]
     public void Skipping_a_failed_level_counts_it_won_and_builds_the_next()
     {
-        using var flow = started();
-        flow.runtime.player_runtime_data.coins = 30;
+        using var flow = Started();
+        flow.Runtime.player_runtime_data.coins = 30;
         GameSystem.player_killed();
 
         GameSystem.skip_level();
 
-        Assert.Equal((1, 30), (flow.saved_player().level_index, flow.saved_player().coins));
-        flow.run_for(0.1f);
-        flow.run_restart();
-        Assert.Equal(6, flow.runtime.ammo.initial_count);
+        Assert.Equal((1, 30), (flow.SavedPlayer().level_index, flow.SavedPlayer().coins));
+        flow.RunFor(0.1f);
+        flow.RunRestart();
+        Assert.Equal(6, flow.Runtime.ammo.initial_count);
     }
 }

@@ -2,7 +2,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Singletons;
 
-namespace Gorvant.Game.Tests.singletons;
+namespace Gorvant.Game.Tests.Singletons;
 
 public sealed class Compass : SSingleton<Compass>
 {
@@ -26,7 +26,7 @@ public sealed class Hermit : SSingleton<Hermit>
 
 public sealed class Tuning : SSingletonScriptableObject<Tuning>
 {
-    public float gain = 2;
+    public float Gain = 2;
 }
 
 public sealed class SingletonTests : IDisposable
@@ -102,9 +102,9 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void An_installed_asset_replaces_the_defaults()
     {
-        Assert.Equal(2, Tuning.i.gain);
+        Assert.Equal(2, Tuning.i.Gain);
 
-        var installed = new Tuning { gain = 5 };
+        var installed = new Tuning { Gain = 5 };
         Tuning.set_instance(installed);
 
         Assert.Same(installed, Tuning.i);

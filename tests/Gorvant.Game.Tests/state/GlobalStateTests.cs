@@ -49,7 +49,7 @@ public class GlobalStateTests
         Assert.Equal(GlobalConsts.PLAY_ON_HASH + 10, GlobalConsts.GET_AMMO_HASH);
     }
 
-    public static TheoryData<string, uint> WORDS => new()
+    public static TheoryData<string, uint> Words => new()
     {
         { "true", GlobalConsts.TRUE_HASH },
         { "false", GlobalConsts.FALSE_HASH },
@@ -70,7 +70,7 @@ public class GlobalStateTests
     };
 
     [Theory]
-    [MemberData(nameof(WORDS))]
+    [MemberData(nameof(Words))]
     public void Each_word_constant_is_the_hash_of_its_word(string word, uint constant)
     {
         Assert.Equal(constant, CU.hash(word));

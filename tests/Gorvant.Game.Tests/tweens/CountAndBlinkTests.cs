@@ -2,20 +2,20 @@ using System.Globalization;
 using Gorvant.Engine;
 using Gorvant.Framework.Tweens.Components;
 
-namespace Gorvant.Game.Tests.tweens;
+namespace Gorvant.Game.Tests.Tweens;
 
 public class CountAndBlinkTests : IDisposable
 {
-    const float STEP = 0.1f;
+    const float Step = 0.1f;
 
     readonly HeadlessGame game = new();
 
     public void Dispose() => game.Dispose();
 
-    NumberTweener counter()
+    NumberTweener Counter()
     {
         var counter = game.Scene.Create("coins").AddComponent<NumberTweener>();
-        game.Frames(1, STEP);
+        game.Frames(1, Step);
         return counter;
     }
 
@@ -24,7 +24,7 @@ public class CountAndBlinkTests : IDisposable
     {
         // The shipped program runs with the invariant culture, whose thousands separator is a comma.
         Assert.Equal(CultureInfo.InvariantCulture, CultureInfo.CurrentCulture);
-        var counter = this.counter();
+        var counter = this.Counter();
         var wholes = new List<int>();
         var texts = new List<string>();
         counter.set_on_update(wholes.Add);
@@ -33,11 +33,11 @@ public class CountAndBlinkTests : IDisposable
         Assert.Equal(1499.6f, counter.number);
         for (int i = 0; i < 10; i++)
         {
-            game.Frames(1, STEP);
+            game.Frames(1, Step);
             texts.Add(counter.shown_text);
         }
 
-        var expected = Enumerable.Range(1, 10).Select(i => (int)MathF.Floor(1499.6f * Easing.Evaluate(Easing.EASE_OUT_QUAD, i / 10f))).ToList();
+        var expected = Enumerable.Range(1, 10).Select(i => (int)MathF.Floor(1499.6f * Easing.Evaluate(Easing.EaseOutQuad, i / 10f))).ToList();
         Assert.Equal(expected, wholes, (a, b) => Math.Abs(a - b) <= 1);
         Assert.Equal("1,124", texts[4]);
         Assert.Equal("1,500", texts[^1]);
@@ -52,23 +52,23 @@ public class CountAndBlinkTests : IDisposable
     [Fact]
     public void A_count_waits_its_delay_can_run_on_real_time_and_a_new_count_cuts_the_old_one_off()
     {
-        var counter = this.counter();
+        var counter = this.Counter();
         counter.ignoreTimeScale = true;
-        counter.easeType = Easing.LINEAR;
+        counter.easeType = Easing.Linear;
         game.Host.Clock.TimeScale = 0;
 
         counter.tween_to(100, 0.2f);
-        game.Frames(1, STEP);
+        game.Frames(1, Step);
         Assert.Equal("", counter.shown_text);
-        game.Frames(6, STEP);
+        game.Frames(6, Step);
         Assert.Equal("50", counter.shown_text);
 
         // The new count starts from the number the last one was heading for.
         counter.tween_to(10, 0);
         Assert.Equal(1, game.Host.Tweens.Count);
-        game.Frames(5, STEP);
+        game.Frames(5, Step);
         Assert.Equal("55", counter.shown_text);
-        game.Frames(6, STEP);
+        game.Frames(6, Step);
         Assert.Equal("10", counter.shown_text);
     }
 
@@ -79,7 +79,7 @@ public class CountAndBlinkTests : IDisposable
         counter.init_with_string = true;
         counter.initString = "-";
         counter.set_format("{0} pts");
-        game.Frames(1, STEP);
+        game.Frames(1, Step);
         Assert.Equal("-", counter.shown_text);
 
         counter.init_with_number(42.7f, set_string: true);
@@ -93,7 +93,7 @@ public class CountAndBlinkTests : IDisposable
         Assert.Equal(0, game.Host.Tweens.Count);
     }
 
-    ImageHighlighter highlighter()
+    ImageHighlighter Highlighter()
     {
         var glow = game.Scene.Create("glow");
         var highlighter = glow.AddComponent<ImageHighlighter>();
@@ -104,7 +104,7 @@ public class CountAndBlinkTests : IDisposable
     [Fact]
     public void A_blink_shows_the_object_rises_and_falls_on_real_time_then_hides_it()
     {
-        var highlighter = this.highlighter();
+        var highlighter = this.Highlighter();
         game.Host.Clock.TimeScale = 0;
         var alphas = new List<float>();
 
@@ -126,7 +126,7 @@ public class CountAndBlinkTests : IDisposable
     [Fact]
     public void A_blink_from_the_top_fades_once_and_disabling_or_stopping_ends_a_blink()
     {
-        var highlighter = this.highlighter();
+        var highlighter = this.Highlighter();
         highlighter.BlinkFromMax();
         Assert.Equal(0.2f, highlighter.alpha);
         game.Frames(1, 0.05f);

@@ -3,11 +3,11 @@ using Gorvant.Engine;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Tweens;
 
-namespace Gorvant.Game.Tests.tweens;
+namespace Gorvant.Game.Tests.Tweens;
 
 public class STweenSystemTests : IDisposable
 {
-    const float STEP = 0.1f;
+    const float Step = 0.1f;
 
     readonly HeadlessGame game = new();
     readonly SceneObject root;
@@ -15,7 +15,7 @@ public class STweenSystemTests : IDisposable
     public STweenSystemTests()
     {
         root = game.Scene.Create("GameManagers");
-        FrameworkRoot.add_to(root);
+        FrameworkRoot.AddTo(root);
     }
 
     public void Dispose() => game.Dispose();
@@ -23,24 +23,24 @@ public class STweenSystemTests : IDisposable
     [Fact]
     public void Root_hosted_tweens_outlive_other_objects_until_the_root_or_stop_all_ends_them()
     {
-        var level_object = game.Scene.Create("crate");
+        var levelObject = game.Scene.Create("crate");
         bool called = false;
-        var on_root = STweenSystem.value(0, 1, 5, static _ => { });
+        var onRoot = STweenSystem.value(0, 1, 5, static _ => { });
         STweenSystem.delayed_call(0.5f, () => called = true);
-        var on_object = STweenSystem.value(level_object, 0, 1, 5, static _ => { });
+        var onObject = STweenSystem.value(levelObject, 0, 1, 5, static _ => { });
         var own = STweenSystem.update_loop(static _ => { });
 
-        level_object.Destroy();
-        STweenSystem.stop(level_object);
+        levelObject.Destroy();
+        STweenSystem.stop(levelObject);
         Frames(10);
         Assert.True(called);
-        Assert.Same(root, on_root.Host);
-        Assert.True(on_root.IsRunning);
-        Assert.False(on_object.IsRunning);
+        Assert.Same(root, onRoot.Host);
+        Assert.True(onRoot.IsRunning);
+        Assert.False(onObject.IsRunning);
         Assert.Null(own.Host);
 
         STweenSystem.stop(root);
-        Assert.False(on_root.IsRunning);
+        Assert.False(onRoot.IsRunning);
         Assert.True(own.IsRunning);
 
         STweenSystem.value(0, 1, 5, static _ => { });
@@ -97,10 +97,10 @@ public class STweenSystemTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Easing.EASE_OUT_BACK, true)]
-    [InlineData(Easing.EASE_IN_OUT_ELASTIC, true)]
-    [InlineData(Easing.EASE_OUT_ELASTIC, false)]
-    [InlineData(Easing.SPRING, false)]
+    [InlineData(Easing.EaseOutBack, true)]
+    [InlineData(Easing.EaseInOutElastic, true)]
+    [InlineData(Easing.EaseOutElastic, false)]
+    [InlineData(Easing.Spring, false)]
     public void Overshooting_easings_keep_moves_and_turns_between_their_ends(int easing, bool world)
     {
         var rig = game.Scene.Create("rig");
@@ -119,15 +119,15 @@ public class STweenSystemTests : IDisposable
             Frames(1);
             var position = world ? mover.Transform.Position : mover.Transform.LocalPosition;
             Assert.InRange(position.X, -1e-4f, 4.0001f);
-            Assert.InRange(angle_to(turner.Transform, world, Quaternion.Identity), 0, 90.01f);
-            var placed_at = world ? placed.Transform.Position : placed.Transform.LocalPosition;
-            Assert.InRange(placed_at.Y, -1e-4f, 4.0001f);
+            Assert.InRange(AngleTo(turner.Transform, world, Quaternion.Identity), 0, 90.01f);
+            var placedAt = world ? placed.Transform.Position : placed.Transform.LocalPosition;
+            Assert.InRange(placedAt.Y, -1e-4f, 4.0001f);
             Assert.Equal(new Vector3(2, 2, 2), placed.Transform.LocalScale);
         }
 
         Assert.Equal(4, (world ? mover.Transform.Position : mover.Transform.LocalPosition).X, 3);
-        Assert.Equal(90, angle_to(turner.Transform, world, Quaternion.Identity), 1);
-        Assert.Equal(0, angle_to(placed.Transform, world, quarter), 1);
+        Assert.Equal(90, AngleTo(turner.Transform, world, Quaternion.Identity), 1);
+        Assert.Equal(0, AngleTo(placed.Transform, world, quarter), 1);
     }
 
     [Fact]
@@ -147,13 +147,13 @@ public class STweenSystemTests : IDisposable
     public void Stopping_by_id_writes_none_and_leaves_none_and_ended_ids_alone()
     {
         var first = STweenSystem.value(null, 0, 1, 5, static _ => { });
-        var short_lived = STweenSystem.value(null, 0, 1, 0.1f, static _ => { });
+        var shortLived = STweenSystem.value(null, 0, 1, 0.1f, static _ => { });
         Frames(2);
         var later = STweenSystem.value(null, 0, 1, 5, static _ => { });
 
         int none = STweenSystem.NO_TWEEN;
         STweenSystem.stop(ref none);
-        STweenSystem.stop_tween(short_lived.Id);
+        STweenSystem.stop_tween(shortLived.Id);
         int held = first.Id;
         STweenSystem.stop_tween(ref held);
 
@@ -183,9 +183,9 @@ public class STweenSystemTests : IDisposable
     public void Material_tweens_change_only_the_renderers_own_copy()
     {
         var shared = new Material("paint", new Color(0, 0, 0, 1));
-        var glowing = renderer_with("lamp", shared);
-        var fading = renderer_with("crate", shared);
-        var bystander = renderer_with("wall", shared);
+        var glowing = RendererWith("lamp", shared);
+        var fading = RendererWith("crate", shared);
+        var bystander = RendererWith("wall", shared);
 
         STweenSystem.tween_material_color(fading, new Color(1, 0, 0, 0), 1);
         var glow = STweenSystem.tween_material_emission(glowing, new Color(0, 1, 0, 1), 1);
@@ -210,10 +210,10 @@ public class STweenSystemTests : IDisposable
         icon.Transform.LocalScale = new Vector3(2, 2, 1);
         var heights = new List<float>();
         var scales = new List<float>();
-        int done_at = -1;
+        int doneAt = -1;
         int frame = 0;
 
-        STweenSystem.JumpAnimation(panel, 5, new Vector3(1.5f, 0.5f, 1), 0.5f, 0.3f, () => done_at = frame);
+        STweenSystem.JumpAnimation(panel, 5, new Vector3(1.5f, 0.5f, 1), 0.5f, 0.3f, () => doneAt = frame);
         for (frame = 1; frame <= 20; frame++)
         {
             Frames(1);
@@ -227,7 +227,7 @@ public class STweenSystemTests : IDisposable
         Assert.Equal(3, panel.AnchoredPosition.X);
         Assert.Equal(1, scales.Min(), 3);
         Assert.Equal(new Vector3(2, 2, 1), icon.Transform.LocalScale);
-        Assert.Equal(9, done_at);
+        Assert.Equal(9, doneAt);
     }
 
     [Fact]
@@ -246,16 +246,16 @@ public class STweenSystemTests : IDisposable
         Assert.Equal(0, game.Host.Tweens.Count);
     }
 
-    void Frames(int count) => game.Frames(count, STEP);
+    void Frames(int count) => game.Frames(count, Step);
 
-    MeshRenderer renderer_with(string name, Material material)
+    MeshRenderer RendererWith(string name, Material material)
     {
         var renderer = game.Scene.Create(name).AddComponent<MeshRenderer>();
         renderer.Material = material;
         return renderer;
     }
 
-    static float angle_to(Transform transform, bool world, Quaternion reference)
+    static float AngleTo(Transform transform, bool world, Quaternion reference)
     {
         var rotation = world ? transform.Rotation : transform.LocalRotation;
         float dot = Math.Clamp(MathF.Abs(Quaternion.Dot(rotation, reference)), 0, 1);

@@ -1,36 +1,36 @@
 using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Maths;
-using Gorvant.Framework.Tweens.Components;
 using Gorvant.Framework.Tweens;
+using Gorvant.Framework.Tweens.Components;
 
-namespace Gorvant.Game.Tests.tweens;
+namespace Gorvant.Game.Tests.Tweens;
 
 public class STweenTests : IDisposable
 {
-    const float STEP = 0.1f;
+    const float Step = 0.1f;
 
     readonly HeadlessGame game = new();
 
     public void Dispose() => game.Dispose();
 
-    void Frames(int count) => game.Frames(count, STEP);
+    void Frames(int count) => game.Frames(count, Step);
 
-    (STweenMoveUI slide, TestPanel panel) sliding_panel(string name, Vector2 at, Vector2 to)
+    (STweenMoveUI slide, TestPanel panel) SlidingPanel(string name, Vector2 at, Vector2 to)
     {
         var obj = game.Scene.Create(name);
         var panel = obj.AddComponent<TestPanel>();
         panel.AnchoredPosition = at;
         var slide = obj.AddComponent<STweenMoveUI>();
         slide.position = to;
-        slide.tween_type = Easing.LINEAR;
+        slide.tween_type = Easing.Linear;
         return (slide, panel);
     }
 
     [Fact]
     public void Starting_twice_leaves_one_tween_and_completion_clears_the_id_then_calls_back_once()
     {
-        var (slide, panel) = sliding_panel("banner", Vector2.Zero, new Vector2(10, 0));
+        var (slide, panel) = SlidingPanel("banner", Vector2.Zero, new Vector2(10, 0));
         int completions = 0;
         slide.on_complete = () => completions++;
 
@@ -54,7 +54,7 @@ public class STweenTests : IDisposable
     [Fact]
     public void Disabling_mid_tween_cancels_without_completion_and_restores_so_that_enabling_replays_from_the_start()
     {
-        var (slide, panel) = sliding_panel("banner", new Vector2(0, -50), new Vector2(0, 50));
+        var (slide, panel) = SlidingPanel("banner", new Vector2(0, -50), new Vector2(0, 50));
         slide.auto_start_on_enable = true;
         int completions = 0;
         slide.on_complete = () => completions++;
@@ -91,7 +91,7 @@ public class STweenTests : IDisposable
         Frames(1);
 
         var tween = game.Host.Tweens.Find(scale._tween_id)!.Value;
-        Assert.Equal((LoopType.PingPong, 3, Easing.EASE_IN_QUAD, 0.2f, true), (tween.LoopType, tween.Loops, tween.Easing, tween.Delay, tween.IgnoreTimeScale));
+        Assert.Equal((LoopType.PingPong, 3, Easing.EaseInQuad, 0.2f, true), (tween.LoopType, tween.Loops, tween.Easing, tween.Delay, tween.IgnoreTimeScale));
 
         // Real time carries it through three round trips while the game is paused: 0.3 s into
         // the first pass after the delay, eased in.
@@ -105,17 +105,17 @@ public class STweenTests : IDisposable
     [Theory]
     [InlineData(STween.LoopType.None, 5, LoopType.Once, 1)]
     [InlineData(STween.LoopType.Loop, 4, LoopType.Loop, 4)]
-    [InlineData(STween.LoopType.Loop, 0, LoopType.Loop, Tween.FOREVER)]
-    [InlineData(STween.LoopType.LoopPingPong, 0, LoopType.PingPong, Tween.FOREVER)]
-    public void Loop_settings_map_onto_the_package(STween.LoopType loop_type, int loops, LoopType expected_type, int expected_loops)
+    [InlineData(STween.LoopType.Loop, 0, LoopType.Loop, Tween.Forever)]
+    [InlineData(STween.LoopType.LoopPingPong, 0, LoopType.PingPong, Tween.Forever)]
+    public void Loop_settings_map_onto_the_package(STween.LoopType loopType, int loops, LoopType expectedType, int expectedLoops)
     {
         var turn = game.Scene.Create("fan").AddComponent<STweenRotate>();
-        turn.loop_type = loop_type;
+        turn.loop_type = loopType;
         turn.loops = loops;
 
         var tween = turn.start_tween()!.Value;
 
-        Assert.Equal((expected_type, expected_loops), (tween.LoopType, tween.Loops));
+        Assert.Equal((expectedType, expectedLoops), (tween.LoopType, tween.Loops));
     }
 
     [Fact]
@@ -125,15 +125,15 @@ public class STweenTests : IDisposable
         var scale = obj.AddComponent<STweenScale>();
         scale.scale = new Vector3(0.2f, 0.2f, 0);
         scale.delay = 0.3f;
-        scale.tween_type = Easing.LINEAR;
+        scale.tween_type = Easing.Linear;
 
         scale.start_tween();
         obj.Transform.LocalScale = new Vector3(2, 2, 2);
         Frames(8);
 
-        Assert.Equal(new Vector3(2.1f, 2.1f, 2), obj.Transform.LocalScale, near);
+        Assert.Equal(new Vector3(2.1f, 2.1f, 2), obj.Transform.LocalScale, Near);
         Frames(5);
-        Assert.Equal(new Vector3(2.2f, 2.2f, 2), obj.Transform.LocalScale, near);
+        Assert.Equal(new Vector3(2.2f, 2.2f, 2), obj.Transform.LocalScale, Near);
         Assert.Equal(new Vector3(2, 2, 2), scale._start_scale);
 
         scale.reset_to_initial();
@@ -161,7 +161,7 @@ public class STweenTests : IDisposable
     [InlineData(true, true, 10f, 6f)]
     [InlineData(false, false, 16f, 12f)]
     [InlineData(true, false, 10f, 6f)]
-    public void A_move_starts_at_the_targets_position_in_world_or_local_space(bool relative, bool world, float end_x, float end_local_x)
+    public void A_move_starts_at_the_targets_position_in_world_or_local_space(bool relative, bool world, float endX, float endLocalX)
     {
         var rig = game.Scene.Create("rig");
         rig.Transform.Position = new Vector3(4, 0, 0);
@@ -178,15 +178,15 @@ public class STweenTests : IDisposable
         move.start_tween();
         Frames(11);
 
-        Assert.Equal(end_x, other.Transform.Position.X, 3);
-        Assert.Equal(end_local_x, other.Transform.LocalPosition.X, 3);
-        Assert.Equal(world ? end_x : end_local_x, seen[^1].X, 3);
+        Assert.Equal(endX, other.Transform.Position.X, 3);
+        Assert.Equal(endLocalX, other.Transform.LocalPosition.X, 3);
+        Assert.Equal(world ? endX : endLocalX, seen[^1].X, 3);
     }
 
     [Theory]
-    [InlineData(Easing.LINEAR)]
-    [InlineData(Easing.EASE_OUT_BACK)]
-    [InlineData(Easing.EASE_OUT_ELASTIC)]
+    [InlineData(Easing.Linear)]
+    [InlineData(Easing.EaseOutBack)]
+    [InlineData(Easing.EaseOutElastic)]
     public void Turns_stay_between_their_ends_and_the_euler_kind_turns_back_to_its_start(int easing)
     {
         var obj = game.Scene.Create("door");
@@ -202,13 +202,13 @@ public class STweenTests : IDisposable
         {
             Frames(1);
             Assert.InRange(Quaternion.Dot(obj.Transform.Rotation, start), -1, 1);
-            Assert.InRange(angle(obj.Transform.Rotation, start), 0, 90.01f);
+            Assert.InRange(Angle(obj.Transform.Rotation, start), 0, 90.01f);
         }
 
-        Assert.Equal(90, angle(obj.Transform.Rotation, start), 0.2f);
+        Assert.Equal(90, Angle(obj.Transform.Rotation, start), 0.2f);
         Assert.NotNull(turn.tween_to_initial());
         Frames(11);
-        Assert.Equal(0, angle(obj.Transform.Rotation, start), 0.2f);
+        Assert.Equal(0, Angle(obj.Transform.Rotation, start), 0.2f);
     }
 
     [Fact]
@@ -223,8 +223,8 @@ public class STweenTests : IDisposable
         turn.start_tween();
         Frames(11);
 
-        Assert.Equal(0, angle(obj.Transform.Rotation, turn.end_rotation), 0.2f);
-        Assert.Equal(0, angle(obj.Transform.Rotation, seen[^1]), 0.2f);
+        Assert.Equal(0, Angle(obj.Transform.Rotation, turn.end_rotation), 0.2f);
+        Assert.Equal(0, Angle(obj.Transform.Rotation, seen[^1]), 0.2f);
         Assert.Null(turn.tween_to_initial());
     }
 
@@ -239,7 +239,7 @@ public class STweenTests : IDisposable
         coin.AddComponent<TestPanel>();
         var curve = coin.AddComponent<STweenBezierUI>();
         curve.spline = spline;
-        curve.tween_type = Easing.LINEAR;
+        curve.tween_type = Easing.Linear;
         var seen = new List<Vector2>();
         curve.OnUpdate = seen.Add;
         Frames(1);
@@ -247,17 +247,17 @@ public class STweenTests : IDisposable
         curve.start_tween();
         Assert.Equal(new Vector3(100, 0, 0), coin.Transform.Position);
         Frames(5);
-        Assert.Equal(new Vector3(105, 7.5f, 0), coin.Transform.Position, near);
+        Assert.Equal(new Vector3(105, 7.5f, 0), coin.Transform.Position, Near);
         Assert.Equal(new Vector2(105, 7.5f), seen[^1]);
 
         curve.tween_to_initial();
         Frames(11);
-        Assert.Equal(new Vector3(100, 0, 0), coin.Transform.Position, near);
+        Assert.Equal(new Vector3(100, 0, 0), coin.Transform.Position, Near);
 
         curve.start_tween();
         Frames(3);
         curve.reset_to_initial();
-        Assert.Equal(new Vector3(100, 0, 0), coin.Transform.Position, near);
+        Assert.Equal(new Vector3(100, 0, 0), coin.Transform.Position, Near);
         Assert.False(curve.is_tweening);
     }
 
@@ -280,47 +280,47 @@ public class STweenTests : IDisposable
     public void A_fade_and_a_glow_change_only_their_renderers_own_materials()
     {
         var shared = new Material("paint", new Color(1, 0, 0, 1));
-        var ghost = renderer_with("ghost", shared);
-        var lamp = renderer_with("lamp", shared);
-        var bystander = renderer_with("wall", shared);
+        var ghost = RendererWith("ghost", shared);
+        var lamp = RendererWith("lamp", shared);
+        var bystander = RendererWith("wall", shared);
         var fade = ghost.SceneObject.AddComponent<STweenAlpha>();
         fade.start_alpha = 1;
         fade.end_alpha = 0;
-        fade.tween_type = Easing.LINEAR;
+        fade.tween_type = Easing.Linear;
         var glow = lamp.SceneObject.AddComponent<STweenEmission>();
         glow.start_color = Color.Black;
         glow.end_color = new Color(0, 1, 0, 1);
-        glow.tween_type = Easing.LINEAR;
+        glow.tween_type = Easing.Linear;
         Frames(1);
 
         fade.start_tween();
         glow.start_tween();
         Frames(5);
 
-        Assert.Equal(new Color(1, 0, 0, 0.5f), ghost.Materials[0].Color, color_near);
-        Assert.Equal(new Color(1, 0, 0, 0.5f), ghost.Materials[1].Color, color_near);
+        Assert.Equal(new Color(1, 0, 0, 0.5f), ghost.Materials[0].Color, ColorNear);
+        Assert.Equal(new Color(1, 0, 0, 0.5f), ghost.Materials[1].Color, ColorNear);
         Assert.True(lamp.Material!.EmissionEnabled);
-        Assert.Equal(new Color(0, 0.5f, 0, 1), lamp.Material.Emission, color_near);
+        Assert.Equal(new Color(0, 0.5f, 0, 1), lamp.Material.Emission, ColorNear);
         Assert.Same(shared, bystander.Material);
         Assert.Equal((new Color(1, 0, 0, 1), false), (shared.Color, shared.EmissionEnabled));
 
         glow.tween_to_initial();
         Frames(11);
-        Assert.Equal(Color.Black, lamp.Material.Emission, color_near);
+        Assert.Equal(Color.Black, lamp.Material.Emission, ColorNear);
     }
 
     [Fact]
     public void Resetting_a_tree_reaches_the_components_of_inactive_objects()
     {
-        var (slide, panel) = sliding_panel("panel", new Vector2(5, 5), new Vector2(50, 5));
+        var (slide, panel) = SlidingPanel("panel", new Vector2(5, 5), new Vector2(50, 5));
         var hidden = game.Scene.Create("hidden", slide.Transform);
         hidden.SetActive(false);
         hidden.AddComponent<TestPanel>().AnchoredPosition = new Vector2(1, 1);
-        var hidden_slide = hidden.AddComponent<STweenMoveUI>();
-        hidden_slide.position = new Vector2(9, 9);
+        var hiddenSlide = hidden.AddComponent<STweenMoveUI>();
+        hiddenSlide.position = new Vector2(9, 9);
         Frames(1);
         slide.start_tween();
-        hidden_slide.start_tween();
+        hiddenSlide.start_tween();
         Frames(3);
 
         STweenSystem.reset_tweens(slide.SceneObject);
@@ -330,19 +330,19 @@ public class STweenTests : IDisposable
         Assert.Equal(0, game.Host.Tweens.Count);
     }
 
-    static MeshRenderer renderer_with(string name, Material material)
+    static MeshRenderer RendererWith(string name, Material material)
     {
         var renderer = GameHost.Current.Scene.Create(name).AddComponent<MeshRenderer>();
         renderer.Materials = new[] { material, material };
         return renderer;
     }
 
-    static float angle(Quaternion a, Quaternion b) =>
+    static float Angle(Quaternion a, Quaternion b) =>
         2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0, 1)) * 180 / MathF.PI;
 
-    static bool near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
+    static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
 
-    static bool color_near(Color a, Color b) => Vector4.Distance(a.ToVector4(), b.ToVector4()) < 1e-3f;
+    static bool ColorNear(Color a, Color b) => Vector4.Distance(a.ToVector4(), b.ToVector4()) < 1e-3f;
 
     [Fact]
     public void Interface_colours_follow_the_tween_and_an_image_goes_back_to_its_first_colour()
@@ -355,18 +355,18 @@ public class STweenTests : IDisposable
         var tint = obj.AddComponent<STweenImageColor>();
         tint.start_color = Color.Black;
         tint.end_color = Color.White;
-        tint.tween_type = Easing.LINEAR;
+        tint.tween_type = Easing.Linear;
         var ink = obj.AddComponent<STweenTextColor>();
         ink.start_color = Color.Black;
         ink.end_color = new Color(0, 0, 1, 1);
-        ink.tween_type = Easing.LINEAR;
+        ink.tween_type = Easing.Linear;
         Frames(1);
 
         tint.start_tween();
         ink.start_tween();
         Frames(5);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), image.Color, color_near);
-        Assert.Equal(new Color(0, 0, 0.5f, 1), label.Color, color_near);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), image.Color, ColorNear);
+        Assert.Equal(new Color(0, 0, 0.5f, 1), label.Color, ColorNear);
 
         tint.reset_to_initial();
         Assert.Equal(Color.Red, image.Color);
@@ -381,13 +381,13 @@ public class STweenTests : IDisposable
         var glow = obj.AddComponent<STweenSpriteColor>();
         glow.start_color = new Color(1, 1, 1, 0);
         glow.end_color = new Color(1, 0.5f, 0, 1);
-        glow.tween_type = Easing.LINEAR;
+        glow.tween_type = Easing.Linear;
         Assert.Same(sprite, glow.sprite_renderer);
         Frames(1);
 
         glow.start_tween();
         Frames(5);
-        Assert.Equal(new Color(1, 0.75f, 0.5f, 0.5f), sprite.Color, color_near);
+        Assert.Equal(new Color(1, 0.75f, 0.5f, 0.5f), sprite.Color, ColorNear);
 
         glow.reset_to_initial();
         Assert.False(glow.is_tweening);

@@ -1,11 +1,11 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Tweens;
 
-namespace Gorvant.Game.Tests.tweens;
+namespace Gorvant.Game.Tests.Tweens;
 
 public class TweenControllerTests : IDisposable
 {
-    const float STEP = 0.1f;
+    const float Step = 0.1f;
 
     readonly HeadlessGame game = new();
     readonly TweenController controller = new();
@@ -22,10 +22,10 @@ public class TweenControllerTests : IDisposable
         controller.New = STweenSystem.value(null, 0, 1, 0.4f, static _ => { });
         Assert.True(controller.IsTweening);
 
-        game.Frames(3, STEP);
+        game.Frames(3, Step);
         Assert.True(controller.IsTweening);
 
-        game.Frames(2, STEP);
+        game.Frames(2, Step);
         Assert.False(controller.IsTweening);
     }
 
@@ -39,11 +39,11 @@ public class TweenControllerTests : IDisposable
         controller.New = finished;
         controller.New = STweenSystem.value(null, 0, 10, 1, v => moved = v).SetOnComplete(() => completions++);
         controller.New = STweenSystem.value(null, 0, 10, 0.4f, v => bounced = v).SetLoops(3, LoopType.PingPong).SetOnComplete(() => completions++);
-        game.Frames(7, STEP);
+        game.Frames(7, Step);
         var next = STweenSystem.value(null, 0, 1, 1, static _ => { });
 
         controller.CompleteAllImmediately();
-        game.Frames(2, STEP);
+        game.Frames(2, Step);
 
         Assert.Equal(10, moved, 3);
         Assert.Equal(0, bounced, 3);
@@ -58,13 +58,13 @@ public class TweenControllerTests : IDisposable
         float last = 0;
         bool done = false;
         controller.New = STweenSystem.value(null, 0, 1, 2, v => last = v).SetOnComplete(() => done = true);
-        game.Frames(10, STEP);
+        game.Frames(10, Step);
 
         controller.SpeedUpAll(2);
-        game.Frames(1, STEP);
+        game.Frames(1, Step);
         Assert.Equal(0.6f, last, 3);
 
-        game.Frames(4, STEP);
+        game.Frames(4, Step);
         Assert.True(done);
     }
 }

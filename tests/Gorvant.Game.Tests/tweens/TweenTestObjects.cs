@@ -2,12 +2,12 @@ using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Root;
 
-namespace Gorvant.Game.Tests.tweens;
+namespace Gorvant.Game.Tests.Tweens;
 
 static class FrameworkRoot
 {
     /// <summary>Adds the framework root without its start-up, so that the databases stay as they are.</summary>
-    public static Tav add_to(SceneObject obj)
+    public static Tav AddTo(SceneObject obj)
     {
         bool initialized = Tav.initialized;
         Tav.initialized = true;

@@ -59,28 +59,28 @@ public class CollectionUtilsTests
     [Fact]
     public void A_deep_clone_shares_nothing_with_its_source()
     {
-        var source = new Loadout { name = "rockets", counts = new List<int> { 1, 2 }, slot = new Slot { ammo = 5 } };
+        var source = new Loadout { Name = "rockets", Counts = new List<int> { 1, 2 }, Slot = new Slot { Ammo = 5 } };
 
         var copy = CU.deep_clone<Loadout>(source);
-        copy.counts.Add(3);
-        copy.slot.ammo = 9;
+        copy.Counts.Add(3);
+        copy.Slot.Ammo = 9;
 
-        Assert.Equal("rockets", copy.name);
-        Assert.Equal(new[] { 1, 2 }, source.counts);
-        Assert.Equal(5, source.slot.ammo);
-        Assert.NotSame(source.slot, copy.slot);
+        Assert.Equal("rockets", copy.Name);
+        Assert.Equal(new[] { 1, 2 }, source.Counts);
+        Assert.Equal(5, source.Slot.Ammo);
+        Assert.NotSame(source.Slot, copy.Slot);
         Assert.Throws<InvalidCastException>(() => CU.deep_clone<Slot>(source));
     }
 
     public sealed class Loadout
     {
-        public string name = "";
-        public List<int> counts = new();
-        public Slot slot = new();
+        public string Name = "";
+        public List<int> Counts = new();
+        public Slot Slot = new();
     }
 
     public sealed class Slot
     {
-        public int ammo;
+        public int Ammo;
     }
 }

@@ -85,18 +85,18 @@ public sealed class SceneUtilsTests : IDisposable
         var parent = game.Scene.Create("parent");
         parent.Transform.Position = new Vector3(0, 10, 0);
         game.Scene.Create("first", parent.Transform);
-        var old_go = game.Scene.Create("old", parent.Transform);
-        old_go.Transform.Position = new Vector3(1, 2, 3);
+        var oldGo = game.Scene.Create("old", parent.Transform);
+        oldGo.Transform.Position = new Vector3(1, 2, 3);
         game.Scene.Create("last", parent.Transform);
-        var new_go = game.Scene.Create("new");
+        var newGo = game.Scene.Create("new");
 
-        CU.replace_gameobject(old_go, new_go, remove_old: true);
+        CU.replace_gameobject(oldGo, newGo, remove_old: true);
 
-        Assert.Same(parent.Transform, new_go.Transform.Parent);
-        Assert.Equal(1, new_go.Transform.GetSiblingIndex());
-        Assert.Equal(new Vector3(1, 2, 3), new_go.Transform.Position);
+        Assert.Same(parent.Transform, newGo.Transform.Parent);
+        Assert.Equal(1, newGo.Transform.GetSiblingIndex());
+        Assert.Equal(new Vector3(1, 2, 3), newGo.Transform.Position);
         game.Frames(1);
-        Assert.True(old_go.IsDestroyed);
+        Assert.True(oldGo.IsDestroyed);
     }
     [Fact]
     public void Screen_points_land_on_the_plane_z_zero_even_behind_the_camera()
@@ -149,9 +149,9 @@ public sealed class SceneUtilsTests : IDisposable
         Assert.Equal(Bounds.At(Vector3.Zero), GraphicUtils.GetSpriteBounds(none));
 
         var sky = game.Scene.Create("sky");
-        var sun = sprite_at(sky, "sun", new Vector3(-10, 20, 300), new Vector2(4, 4));
-        sprite_at(sky, "cloud", new Vector3(30, 10, 310), new Vector2(10, 2));
-        var hidden = sprite_at(sky, "hidden", new Vector3(500, 500, 500), new Vector2(1, 1));
+        var sun = SpriteAt(sky, "sun", new Vector3(-10, 20, 300), new Vector2(4, 4));
+        SpriteAt(sky, "cloud", new Vector3(30, 10, 310), new Vector2(10, 2));
+        var hidden = SpriteAt(sky, "hidden", new Vector3(500, 500, 500), new Vector2(1, 1));
         hidden.SceneObject.SetActive(false);
 
         var box = GraphicUtils.GetSpriteBounds(sky);
@@ -163,7 +163,7 @@ public sealed class SceneUtilsTests : IDisposable
         Assert.Equal(new Color(1, 0.8f, 0.4f, 0.25f), sun.Color);
     }
 
-    SpriteRenderer sprite_at(SceneObject parent, string name, Vector3 at, Vector2 size)
+    SpriteRenderer SpriteAt(SceneObject parent, string name, Vector3 at, Vector2 size)
     {
         var made = game.Scene.Create(name, parent.Transform);
         made.Transform.Position = at;

@@ -10,12 +10,12 @@ public class TextUtilsTests
     [InlineData("a, ,b", false, new[] { "a", "", "b" })]
     [InlineData(" one ,two,", false, new[] { "one", "two", "" })]
     [InlineData(",,", true, new string[0])]
-    public void Splitting_trims_the_parts_and_may_drop_empty_ones(string text, bool skip_empty, string[] expected)
+    public void Splitting_trims_the_parts_and_may_drop_empty_ones(string text, bool skipEmpty, string[] expected)
     {
-        Assert.Equal(expected, StringUtils.split_by(text, ',', skip_empty));
+        Assert.Equal(expected, StringUtils.split_by(text, ',', skipEmpty));
 
         List<string>? list = new() { "old" };
-        StringUtils.split_by(text, ',', ref list, skip_empty);
+        StringUtils.split_by(text, ',', ref list, skipEmpty);
         Assert.Equal(expected, list);
     }
 

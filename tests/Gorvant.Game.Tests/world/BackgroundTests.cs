@@ -3,7 +3,7 @@ using Gorvant.Engine;
 using Gorvant.World.Backgrounds;
 using Gorvant.World.Document;
 
-namespace Gorvant.Game.Tests.world;
+namespace Gorvant.Game.Tests.World;
 
 public sealed class BackgroundTests
 {
@@ -57,22 +57,22 @@ public sealed class BackgroundTests
         using var game = new HeadlessGame();
         game.Scene.Lighting.SunColor = new Color(1, 0.6f, 0.4f);
         game.Scene.Lighting.SunIntensity = SkyTint.FULL_SUN / 2;
-        var sun = tinted(game, "Sun", new Color(1, 1, 1, 0.8f), 1);
-        var half = tinted(game, "Cloud", Color.White, 0.5f);
-        var moon = tinted(game, "Moon", new Color(0.5f, 0.5f, 1), 0);
+        var sun = Tinted(game, "Sun", new Color(1, 1, 1, 0.8f), 1);
+        var half = Tinted(game, "Cloud", Color.White, 0.5f);
+        var moon = Tinted(game, "Moon", new Color(0.5f, 0.5f, 1), 0);
 
         game.Frames(1);
-        Assert.Equal(new Color(0.5f, 0.3f, 0.2f, 0.8f), sun.Color, color_near);
-        Assert.Equal(new Color(0.75f, 0.65f, 0.6f, 1), half.Color, color_near);
-        Assert.Equal(new Color(0.5f, 0.5f, 1), moon.Color, color_near);
+        Assert.Equal(new Color(0.5f, 0.3f, 0.2f, 0.8f), sun.Color, ColorNear);
+        Assert.Equal(new Color(0.75f, 0.65f, 0.6f, 1), half.Color, ColorNear);
+        Assert.Equal(new Color(0.5f, 0.5f, 1), moon.Color, ColorNear);
 
         // The level's light can change after the background is placed; the tint keeps up.
         game.Scene.Lighting.SunIntensity = SkyTint.FULL_SUN;
         game.Frames(1);
-        Assert.Equal(new Color(1, 0.6f, 0.4f, 0.8f), sun.Color, color_near);
+        Assert.Equal(new Color(1, 0.6f, 0.4f, 0.8f), sun.Color, ColorNear);
     }
 
-    static SpriteRenderer tinted(HeadlessGame game, string name, Color color, float sunlight)
+    static SpriteRenderer Tinted(HeadlessGame game, string name, Color color, float sunlight)
     {
         var obj = game.Scene.Create(name);
         var renderer = obj.AddComponent<SpriteRenderer>();
@@ -83,5 +83,5 @@ public sealed class BackgroundTests
         return renderer;
     }
 
-    static bool color_near(Color a, Color b) => Vector4.Distance(a.ToVector4(), b.ToVector4()) < 1e-3f;
+    static bool ColorNear(Color a, Color b) => Vector4.Distance(a.ToVector4(), b.ToVector4()) < 1e-3f;
 }

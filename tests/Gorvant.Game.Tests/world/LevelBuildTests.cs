@@ -16,7 +16,7 @@ using Gorvant.World.Player;
 using Gorvant.World.Resources;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.world;
+namespace Gorvant.Game.Tests.World;
 
 /// <summary>The region build from records, on a scene with a world and templates in the resource store.</summary>
 public sealed class LevelBuildTests : IDisposable
@@ -42,9 +42,9 @@ public sealed class LevelBuildTests : IDisposable
         runtime = WorldSystem.get_runtime(true)!;
         ResourceFactory.clear_caches();
         IdSystem.clear();
-        game.Host.Resources.Add("Prefabs/Blocks/Box", new Template(block("Box")));
-        game.Host.Resources.Add("Prefabs/Blocks/Group", new Template(group("Group")));
-        game.Host.Resources.Add("Prefabs/Blocks/Lamp", new Template(lamp("Lamp")));
+        game.Host.Resources.Add("Prefabs/Blocks/Box", new Template(Block("Box")));
+        game.Host.Resources.Add("Prefabs/Blocks/Group", new Template(Group("Group")));
+        game.Host.Resources.Add("Prefabs/Blocks/Lamp", new Template(Lamp("Lamp")));
     }
 
     public void Dispose()
@@ -55,7 +55,7 @@ public sealed class LevelBuildTests : IDisposable
         game.Dispose();
     }
 
-    static SceneObject block(string name)
+    static SceneObject Block(string name)
     {
         var root = new SceneObject(name);
         root.AddComponent(new SFragile2Authoring { prefab_name = name });
@@ -64,24 +64,24 @@ public sealed class LevelBuildTests : IDisposable
         return root;
     }
 
-    static SceneObject group(string name)
+    static SceneObject Group(string name)
     {
         var root = new SceneObject(name);
         root.AddComponent(new SGroup { prefab_name = name });
         return root;
     }
 
-    static SceneObject lamp(string name)
+    static SceneObject Lamp(string name)
     {
         var root = new SceneObject(name);
         root.AddComponent(new SSerializableLightSource { prefab_name = name });
         var light = new SceneObject("light");
-        light.Transform.SetParent(root.Transform, keep_world_pose: false);
+        light.Transform.SetParent(root.Transform, keepWorldPose: false);
         light.AddComponent(new PointLight());
         return root;
     }
 
-    static FragileBlock2JsonData box(uint id, string template = "Box", int flags = 0) => new()
+    static FragileBlock2JsonData Box(uint id, string template = "Box", int flags = 0) => new()
     {
         id = id,
         prefabName = template,
@@ -90,19 +90,19 @@ public sealed class LevelBuildTests : IDisposable
         transform = new STransformData { position = new Vector3(id, 0.5f, 10), rotation = Quaternion.Identity, localScale = Vector3.One },
     };
 
-    LevelRegionRuntimeData build(GameLevelRegionJsonData region, LevelRegionData? settings = null)
+    LevelRegionRuntimeData Build(GameLevelRegionJsonData region, LevelRegionData? settings = null)
     {
         region.regionJson = SAux.to_json(settings ?? new LevelRegionData(), false);
-        var region_object = game.Scene.Create("Region", world.level_transform);
-        return LevelDeserializerSystem.deserialize_region(region_object.Transform, region, false, 0, 0);
+        var regionObject = game.Scene.Create("Region", world.level_transform);
+        return LevelDeserializerSystem.deserialize_region(regionObject.Transform, region, false, 0, 0);
     }
 
     [Fact]
     public void A_missing_template_is_logged_and_the_rest_of_the_level_builds()
     {
         var region = new GameLevelRegionJsonData();
-        region.blocks2.AddRange([box(15), box(30, "Nope"), box(45)]);
-        build(region);
+        region.blocks2.AddRange([Box(15), Box(30, "Nope"), Box(45)]);
+        Build(region);
 
         Assert.Contains("Empty prefab!, Nope", lines);
         Assert.NotNull(IdSystem.get_by_id(15));
@@ -115,7 +115,7 @@ public sealed class LevelBuildTests : IDisposable
     public void A_group_gathers_its_members_and_logs_one_that_is_absent()
     {
         var region = new GameLevelRegionJsonData();
-        region.blocks2.Add(box(15));
+        region.blocks2.Add(Box(15));
         region.groups.Add(new GroupJsonData
         {
             id = 100,
@@ -124,7 +124,7 @@ public sealed class LevelBuildTests : IDisposable
             ids = [15, 77],
             transform = new STransformData { rotation = Quaternion.Identity, localScale = Vector3.One },
         });
-        build(region);
+        Build(region);
 
         var tower = IdSystem.get_by_id<SGroup>(100)!;
         Assert.Equal("Tower", tower.Name);
@@ -138,10 +138,10 @@ public sealed class LevelBuildTests : IDisposable
     public void A_lamp_hangs_on_its_block_where_it_was_placed_and_takes_its_light()
     {
         var region = new GameLevelRegionJsonData();
-        var wall = box(15);
+        var wall = Box(15);
         wall.transform.localScale = new Vector3(2, 3, 2);
         region.blocks2.Add(wall);
-        var on_wall = new LightSourceJsonData
+        var onWall = new LightSourceJsonData
         {
             id = 30,
             prefabName = "Lamp",
@@ -160,8 +160,8 @@ public sealed class LevelBuildTests : IDisposable
             range = 3,
             transform = new STransformData { position = new Vector3(0, 1, 0), rotation = Quaternion.Identity, localScale = Vector3.One },
         };
-        region.lightSources.AddRange([on_wall, loose]);
-        var rt = build(region);
+        region.lightSources.AddRange([onWall, loose]);
+        var rt = Build(region);
 
         var hung = IdSystem.get_by_id<SSerializableLightSource>(30)!;
         Assert.Same(IdSystem.get_by_id(15)!.Transform, hung.Transform.Parent);
@@ -183,7 +183,7 @@ public sealed class LevelBuildTests : IDisposable
     [InlineData(99999, 99999)]
     public void The_level_keeps_1_to_25_shots_or_unlimited(int asked, int kept)
     {
-        var rt = build(new GameLevelRegionJsonData(), new LevelRegionData { ammo_count = asked });
+        var rt = Build(new GameLevelRegionJsonData(), new LevelRegionData { ammo_count = asked });
         Assert.Equal(kept, rt.data.ammo_count);
         Assert.Equal((kept, kept, kept * 40), (runtime.ammo.count, runtime.ammo.initial_count, runtime.ammo.minigun_count));
     }
@@ -191,7 +191,7 @@ public sealed class LevelBuildTests : IDisposable
     [Fact]
     public void The_region_sets_the_rewards_and_the_orbit_limits()
     {
-        build(new GameLevelRegionJsonData(), new LevelRegionData { h_euler_limits = new Vector2(40, -40), override_kill_reward = 300 });
+        Build(new GameLevelRegionJsonData(), new LevelRegionData { h_euler_limits = new Vector2(40, -40), override_kill_reward = 300 });
         Assert.Equal((300, 25, 7000, 1000), (runtime.kill_reward, runtime.destruction_reward, runtime.level_reward_cap, runtime.destruction_reward_cap));
         Assert.Equal(new Vector3(-40, 40, 0), runtime.h_euler_limits);
         Assert.Equal(new Vector3(20, -40, 0), runtime.v_euler_limits);
@@ -233,7 +233,7 @@ public sealed class LevelBuildTests : IDisposable
 
         SSingleton<SCameraView>.set_instance(view);
         var region = new GameLevelRegionJsonData();
-        CameraViewJsonData named(uint id, string name, Vector3 at)
+        CameraViewJsonData Named(uint id, string name, Vector3 at)
         {
             var record = new CameraViewJsonData { id = id, name = name };
             record.data.camera_view = new SCameraViewData { position = at, rotation = Quaternion.Identity, handles = [new(0, 5, 0), new(0, -5, 0), new(-8, 0, 0), new(8, 0, 0)] };
@@ -241,10 +241,10 @@ public sealed class LevelBuildTests : IDisposable
         }
 
         // The level has its own default view but no minigun view: only the views that exist step aside.
-        region.cameraViews.AddRange([named(15, "default_camera_view", new Vector3(0, 1, 20)), named(30, "aiming_cv", new Vector3(0, 1, 40)), named(45, "gen_0_cv", new Vector3(0, 2, 25))]);
+        region.cameraViews.AddRange([Named(15, "default_camera_view", new Vector3(0, 1, 20)), Named(30, "aiming_cv", new Vector3(0, 1, 40)), Named(45, "gen_0_cv", new Vector3(0, 2, 25))]);
         region.regionJson = SAux.to_json(new LevelRegionData(), false);
-        var region_object = game.Scene.Create("Region", world.level_transform);
-        LevelDeserializerSystem.deserialize_region(region_object.Transform, region, true, 0, 1);
+        var regionObject = game.Scene.Create("Region", world.level_transform);
+        LevelDeserializerSystem.deserialize_region(regionObject.Transform, region, true, 0, 1);
 
         Assert.Equal(45u, CameraSystem.get_cv_by_name("default_camera_view")!.id);
         Assert.Equal(15u, CameraSystem.get_cv_by_name("default_camera_view_default")!.id);

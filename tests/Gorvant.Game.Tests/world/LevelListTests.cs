@@ -1,6 +1,6 @@
 using Gorvant.World.Levels;
 
-namespace Gorvant.Game.Tests.world;
+namespace Gorvant.Game.Tests.World;
 
 public sealed class LevelListTests
 {

@@ -2,21 +2,21 @@ using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.World.Player;
 
-namespace Gorvant.Game.Tests.world;
+namespace Gorvant.Game.Tests.World;
 
 public sealed class PlayerCharacterTests
 {
-    static PlayerAuthoring player(HeadlessGame game)
+    static PlayerAuthoring Player(HeadlessGame game)
     {
         var root = game.Scene.Create("Vessa");
         var p = root.AddComponent<PlayerAuthoring>();
-        Transform part(string name) => game.Scene.Create(name, root.Transform).Transform;
-        p.toq_weapon = part("toq");
-        p.laser_weapon = part("laser");
-        p.minigun_weapon = part("minigun");
-        p.toq_weapon_muzzle = part("toq muzzle");
-        p.laser_weapon_muzzle = part("laser muzzle");
-        p.rocket_t = part("rocket");
+        Transform Part(string name) => game.Scene.Create(name, root.Transform).Transform;
+        p.toq_weapon = Part("toq");
+        p.laser_weapon = Part("laser");
+        p.minigun_weapon = Part("minigun");
+        p.toq_weapon_muzzle = Part("toq muzzle");
+        p.laser_weapon_muzzle = Part("laser muzzle");
+        p.rocket_t = Part("rocket");
         p.materials = [new Material("skin", Color.White)];
         return p;
     }
@@ -25,7 +25,7 @@ public sealed class PlayerCharacterTests
     public void A_weapon_switch_shows_one_model_with_its_grip_and_muzzle()
     {
         using var game = new HeadlessGame();
-        var p = player(game);
+        var p = Player(game);
         p.set_laser_weapon();
         Assert.True(p.laser_weapon!.SceneObject.ActiveSelf);
         Assert.False(p.toq_weapon!.SceneObject.ActiveSelf);
@@ -42,7 +42,7 @@ public sealed class PlayerCharacterTests
     public void A_hit_flashes_red_and_fades_to_white_and_a_second_hit_starts_again()
     {
         using var game = new HeadlessGame();
-        var p = player(game);
+        var p = Player(game);
         p.flash_red();
         Assert.Equal(Color.Red, p.materials[0].Color);
         game.Frames(6);

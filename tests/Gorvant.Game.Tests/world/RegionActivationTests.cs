@@ -2,7 +2,7 @@ using System.Numerics;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
 
-namespace Gorvant.Game.Tests.world;
+namespace Gorvant.Game.Tests.World;
 
 /// <summary>Only the first region that is not disabled is live; regions stand where their settings place them.</summary>
 public sealed class RegionActivationTests
@@ -48,20 +48,20 @@ public sealed class RegionActivationTests
     {
         var regions = new List<GameLevelRegionJsonData>
         {
-            LevelFlowGame.region(new LevelRegionData { ammo_count = 7 }),
-            LevelFlowGame.region(new LevelRegionData { ammo_count = 8, position = new Vector3(0, 0, 60) }),
-            LevelFlowGame.region(new LevelRegionData { ammo_count = 9 }),
+            LevelFlowGame.Region(new LevelRegionData { ammo_count = 7 }),
+            LevelFlowGame.Region(new LevelRegionData { ammo_count = 8, position = new Vector3(0, 0, 60) }),
+            LevelFlowGame.Region(new LevelRegionData { ammo_count = 9 }),
         };
         regions[0].disabled = true;
-        using var flow = new LevelFlowGame([LevelFlowGame.level(101, 11), new LevelData { id = 301, info = new LevelInfo(), regions = regions }]);
+        using var flow = new LevelFlowGame([LevelFlowGame.Level(101, 11), new LevelData { id = 301, info = new LevelInfo(), regions = regions }]);
         LevelLoadSystem.level_load_command = new SLevelLoadCommand { source = LevelLoadSource.SpecificTemplate, specific_template_id = 301, show_main_menu = false };
 
-        flow.start();
+        flow.Start();
 
-        var built = Assert.Single(flow.runtime.regions!.regions);
-        Assert.Equal((1, 8), (built.region_index, flow.runtime.ammo.initial_count));
+        var built = Assert.Single(flow.Runtime.regions!.regions);
+        Assert.Equal((1, 8), (built.region_index, flow.Runtime.ammo.initial_count));
         Assert.Equal(new Vector3(0, 0, 60), built.region_transform!.Position);
         Assert.True(built.region_transform.SceneObject.ActiveInHierarchy);
-        Assert.Same(built.region_transform, Assert.Single(flow.world.level_transform!.Children));
+        Assert.Same(built.region_transform, Assert.Single(flow.World.level_transform!.Children));
     }
 }

@@ -1,11 +1,11 @@
 using Gorvant.Engine;
 using Gorvant.World.Resources;
 
-namespace Gorvant.Game.Tests.world;
+namespace Gorvant.Game.Tests.World;
 
 public sealed class ResourceFactoryTests
 {
-    static Template template(string name) => new(new SceneObject(name));
+    static Template Template(string name) => new(new SceneObject(name));
 
     [Theory]
     [InlineData("", "Brick", "Prefabs/Brick")]
@@ -18,15 +18,15 @@ public sealed class ResourceFactoryTests
     {
         using var game = new HeadlessGame();
         ResourceFactory.clear_caches();
-        var block = template("Brick");
+        var block = Template("Brick");
         game.Host.Resources.Add("Prefabs/Blocks/Brick", block);
-        game.Host.Resources.Add("Prefabs/BG/Brick", template("Brick"));
+        game.Host.Resources.Add("Prefabs/BG/Brick", Template("Brick"));
 
         Assert.Same(block, ResourceFactory.get_prefab("Brick", true, "Blocks"));
         Assert.Same(block, ResourceFactory.get_prefab("Brick", false, "BG"));
 
         Assert.Null(ResourceFactory.get_prefab("Tower", true, "Blocks"));
-        var tower = template("Tower");
+        var tower = Template("Tower");
         game.Host.Resources.Add("Prefabs/Blocks/Tower", tower);
         Assert.Same(tower, ResourceFactory.get_prefab("Tower", true, "Blocks"));
         ResourceFactory.clear_caches();
@@ -56,8 +56,8 @@ public sealed class ResourceFactoryTests
     {
         using var game = new HeadlessGame();
         ResourceFactory.clear_caches();
-        game.Host.Resources.Add("Prefabs/Blocks/" + name, template("Trap"));
-        game.Host.Resources.Add("Prefabs/BG/Sky", template("Sky"));
+        game.Host.Resources.Add("Prefabs/Blocks/" + name, Template("Trap"));
+        game.Host.Resources.Add("Prefabs/BG/Sky", Template("Sky"));
         Assert.Null(ResourceFactory.get_prefab(name, true, "Blocks"));
         game.ExpectErrors(1);
     }

@@ -8,12 +8,12 @@ using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 using Gorvant.World.Timelines;
 
-namespace Gorvant.Game.Tests.world;
+namespace Gorvant.Game.Tests.World;
 
 public sealed class TimelineTests : IDisposable
 {
-    static readonly uint MARK = CU.hash("test_timeline_mark");
-    const uint LABEL = 0xABCD;
+    static readonly uint markHash = CU.hash("test_timeline_mark");
+    const uint Label = 0xABCD;
 
     readonly HeadlessGame game = new();
     readonly List<(float time, int i)> ran = new();
@@ -29,23 +29,23 @@ public sealed class TimelineTests : IDisposable
         runtime = WorldSystem.get_runtime(true)!;
         runtime.level_started = true;
         TimelineUpdateSystem.clear();
-        SCallPatterns.i_void_tm_timeline_record.Remove(MARK);
-        SCallPatterns.register(MARK, record => ran.Add((record.time, record.i)));
+        SCallPatterns.i_void_tm_timeline_record.Remove(markHash);
+        SCallPatterns.register(markHash, record => ran.Add((record.time, record.i)));
     }
 
     public void Dispose()
     {
-        SCallPatterns.i_void_tm_timeline_record.Remove(MARK);
+        SCallPatterns.i_void_tm_timeline_record.Remove(markHash);
         TimelineUpdateSystem.clear();
         WorldSystem.clear_world();
         game.Dispose();
     }
 
-    static STimelineRecord mark(float time, int i) => new() { time = time, cmd_hash = MARK, i = i };
+    static STimelineRecord Mark(float time, int i) => new() { time = time, cmd_hash = markHash, i = i };
 
-    static STimelineRecord control(float time, uint cmd, uint hash = 0) => new() { time = time, cmd_hash = cmd, hash = hash };
+    static STimelineRecord Control(float time, uint cmd, uint hash = 0) => new() { time = time, cmd_hash = cmd, hash = hash };
 
-    static STimelineState run(params STimelineRecord[] records)
+    static STimelineState Run(params STimelineRecord[] records)
     {
         var state = new STimelineState { timeline = new STimeline { records = records } };
         TimelineUpdateSystem.add(state);
@@ -68,7 +68,7 @@ public sealed class TimelineTests : IDisposable
     [Fact]
     public void Steps_run_when_their_time_has_come_and_a_frame_end_holds_the_rest()
     {
-        run(mark(0, 1), mark(0, 2), mark(1, 3));
+        Run(Mark(0, 1), Mark(0, 2), Mark(1, 3));
         TimelineUpdateSystem.update(0.5f);
         Assert.Equal([1, 2], ran.Select(step => step.i));
         TimelineUpdateSystem.update(0.5f);
@@ -76,7 +76,7 @@ public sealed class TimelineTests : IDisposable
 
         ran.Clear();
         TimelineUpdateSystem.clear();
-        run(control(0, GlobalConsts.NEXT_FRAME_HASH), mark(0, 4));
+        Run(Control(0, GlobalConsts.NEXT_FRAME_HASH), Mark(0, 4));
         TimelineUpdateSystem.update(0.1f);
         Assert.Empty(ran);
         TimelineUpdateSystem.update(0.1f);
@@ -87,7 +87,7 @@ public sealed class TimelineTests : IDisposable
     public void A_gate_stops_the_clock_until_it_opens()
     {
         var gate = new STimelineRecord { time = 2, cmd_hash = 0x600D, gate = true };
-        var state = run(gate, mark(2.5f, 1));
+        var state = Run(gate, Mark(2.5f, 1));
         for (int frame = 0; frame < 3; frame++)
         {
             TimelineUpdateSystem.update(1);
@@ -107,8 +107,8 @@ public sealed class TimelineTests : IDisposable
     [Fact]
     public void A_jump_sets_the_clock_back_to_its_label()
     {
-        var label = new STimelineRecord { time = 3, hash = LABEL, label = true };
-        var state = run(label, mark(4, 1), control(5, GlobalConsts.JUMP_HASH, LABEL), mark(9, 2));
+        var label = new STimelineRecord { time = 3, hash = Label, label = true };
+        var state = Run(label, Mark(4, 1), Control(5, GlobalConsts.JUMP_HASH, Label), Mark(9, 2));
         TimelineUpdateSystem.update(5);
         Assert.Equal([1], ran.Select(step => step.i));
         Assert.Equal(0, state.index - 1);
@@ -120,8 +120,8 @@ public sealed class TimelineTests : IDisposable
     public void A_jump_on_the_argument_does_nothing_without_one()
     {
         S.arg_hash = 0;
-        var label = new STimelineRecord { time = 0, hash = LABEL, label = true };
-        var state = run(label, mark(0, 1), control(0, GlobalConsts.JUMP_ARG_HASH), mark(0, 2));
+        var label = new STimelineRecord { time = 0, hash = Label, label = true };
+        var state = Run(label, Mark(0, 1), Control(0, GlobalConsts.JUMP_ARG_HASH), Mark(0, 2));
         TimelineUpdateSystem.update(0.1f);
         Assert.Equal([1, 2], ran.Select(step => step.i));
         Assert.True(state.finished);
@@ -130,8 +130,8 @@ public sealed class TimelineTests : IDisposable
     [Fact]
     public void A_jump_loop_inside_one_frame_is_cut_off_with_one_error()
     {
-        var label = new STimelineRecord { time = 0, hash = LABEL, label = true };
-        run(label, mark(0, 1), control(0, GlobalConsts.JUMP_HASH, LABEL));
+        var label = new STimelineRecord { time = 0, hash = Label, label = true };
+        Run(label, Mark(0, 1), Control(0, GlobalConsts.JUMP_HASH, Label));
         TimelineUpdateSystem.update(0.1f);
         TimelineUpdateSystem.update(0.1f);
         game.ExpectErrors(1);
@@ -141,7 +141,7 @@ public sealed class TimelineTests : IDisposable
     [Fact]
     public void No_timeline_advances_while_the_level_is_not_live()
     {
-        run(mark(0, 1));
+        Run(Mark(0, 1));
         runtime.level_completed = true;
         TimelineUpdateSystem.update(1);
         Assert.Empty(ran);

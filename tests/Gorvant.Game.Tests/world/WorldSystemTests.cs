@@ -5,11 +5,11 @@ using Gorvant.Framework.Singletons;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 
-namespace Gorvant.Game.Tests.world;
+namespace Gorvant.Game.Tests.World;
 
 public sealed class WorldSystemTests
 {
-    static (HeadlessGame game, WorldAuthoring world) scene_with_world()
+    static (HeadlessGame game, WorldAuthoring world) SceneWithWorld()
     {
         var game = new HeadlessGame();
         // These tests drive the world system by hand, without the scene bootstrap.
@@ -26,7 +26,7 @@ public sealed class WorldSystemTests
     [Fact]
     public void A_runtime_lives_from_its_creation_to_the_world_clear()
     {
-        var (game, world) = scene_with_world();
+        var (game, world) = SceneWithWorld();
         using var _ = game;
         Assert.Null(S.r);
         var made = WorldSystem.get_runtime(true)!;
@@ -50,7 +50,7 @@ public sealed class WorldSystemTests
     [Fact]
     public void A_runtime_whose_level_root_is_gone_is_not_found()
     {
-        var (game, world) = scene_with_world();
+        var (game, world) = SceneWithWorld();
         using var _ = game;
         WorldSystem.get_runtime(true);
         world.level_transform!.SceneObject.DestroyImmediate();
@@ -61,7 +61,7 @@ public sealed class WorldSystemTests
     [Fact]
     public void Pausing_twice_and_resuming_once_runs_the_game_again()
     {
-        var (game, _) = scene_with_world();
+        var (game, _) = SceneWithWorld();
         using var __ = game;
         var runtime = WorldSystem.get_runtime(true)!;
         WorldSystem.resume_game();

@@ -128,7 +128,7 @@ public sealed class CameraShaker : Component, ICreated, IDisabled
         {
             curFrameMaxStrength = shakeOffset;
             var forward = cam.Transform.Forward;
-            var direction = Vector3.Transform(cam.Transform.Right, Quaternion.CreateFromAxisAngle(forward, shakeAngle * Angles.DEG_TO_RAD));
+            var direction = Vector3.Transform(cam.Transform.Right, Quaternion.CreateFromAxisAngle(forward, shakeAngle * Angles.DegToRad));
             if (direction.LengthSquared() > 1e-10f)
             {
                 direction = Vector3.Normalize(direction);

@@ -55,7 +55,7 @@ public sealed class SCamera : SSingleton<SCamera>
     /// <summary>Seconds the velocity movement takes to reach its speed.</summary>
     public float slow_start_duration = 2;
 
-    public int slow_start_easing = Easing.EASE_IN_CIRC;
+    public int slow_start_easing = Easing.EaseInCirc;
 
     /// <summary>Smoothing time of the projectile follow.</summary>
     public float smooth_follow_time = 0.1f;
@@ -90,7 +90,7 @@ public sealed class SCamera : SSingleton<SCamera>
     float aspect => main_camera?.Aspect(Host.ScreenWidth, Host.ScreenHeight)
         ?? (Host.ScreenHeight > 0 ? (float)Host.ScreenWidth / Host.ScreenHeight : 1);
 
-    float half_fov_tan => MathF.Tan(field_of_view * Angles.DEG_TO_RAD * 0.5f);
+    float half_fov_tan => MathF.Tan(field_of_view * Angles.DegToRad * 0.5f);
 
     /// <summary>
     /// Computes the pose that shows the whole frame of <paramref name="view"/>: framed by its

@@ -230,7 +230,7 @@ public static class EffectSystem
             return instance;
         }
 
-        instance.Transform.SetParent(turret_point, keep_world_pose: false);
+        instance.Transform.SetParent(turret_point, keepWorldPose: false);
         instance.Transform.LocalScale = template.Transform.LocalScale;
         instance.Transform.LocalPosition = Vector3.Zero;
         instance.Transform.LocalRotation = Quaternion.Identity;
@@ -248,7 +248,7 @@ public static class EffectSystem
     public static void emulate_recoil(Transform weapon, Transform muzzle, float strength)
     {
         var tweens = GameHost.Current.Tweens;
-        tweens.Cancel(weapon.SceneObject, run_completions: true);
+        tweens.Cancel(weapon.SceneObject, runCompletions: true);
         var d = muzzle.Forward;
         if (weapon.Parent is { } parent)
         {
@@ -257,7 +257,7 @@ public static class EffectSystem
 
         var start = weapon.LocalPosition;
         tweens.Value(weapon.SceneObject, 0f, 1f, RECOIL_TIME, v => weapon.LocalPosition = start - d * strength * v)
-            .SetEase(Easing.EASE_IN_QUAD)
+            .SetEase(Easing.EaseInQuad)
             .SetLoops(1, LoopType.PingPong)
             .SetOnComplete(() => weapon.LocalPosition = start);
     }

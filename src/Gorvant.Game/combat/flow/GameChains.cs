@@ -210,7 +210,7 @@ public static class GameChains
         }
 
         SSingleton<SCameraView>.i?.set_data(region.data.camera_view);
-        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, 0, Easing.LINEAR, false, null);
+        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, 0, Easing.Linear, false, null);
         set_global_vars(runtime, region);
         region.initial_enemy_count = region.enemy_count;
     }

@@ -85,7 +85,7 @@ public static class ProjectileLauncher
     /// <summary>The trail leaves its projectile for the bridge, which moves it with the projectile's body until its time is up.</summary>
     static Transform register_trail(BulletTrail trail, SceneObject projectile, uint id, float lifetime)
     {
-        trail.Transform.SetParent(null, keep_world_pose: true);
+        trail.Transform.SetParent(null, keepWorldPose: true);
         trail.Transform.Position = projectile.Transform.Position;
         if (SHybridEventManager.i is { } bridge)
         {

@@ -23,7 +23,7 @@ public sealed class WreckingBall : SSerializable
     public void make_kinematic(bool f)
     {
         var bodies = new List<BodyComponent>();
-        SceneObject.GetComponentsInChildren(bodies, include_inactive: true);
+        SceneObject.GetComponentsInChildren(bodies, includeInactive: true);
         foreach (var body in bodies)
         {
             if (start is not null && body.Transform == start)

@@ -77,7 +77,7 @@ public static partial class SFX
         }
 
         var copy = template.Instantiate(GameHost.Current.Scene);
-        sfx_component = copy.GetComponentInChildren<SFXComponent>(include_inactive: true);
+        sfx_component = copy.GetComponentInChildren<SFXComponent>(includeInactive: true);
         SSingleton<SFXComponent>.set_instance(sfx_component);
         sfx_levels_component = sfx_component?.sfx_levels;
         SSingleton<SFXLevelsComponent>.set_instance(sfx_levels_component);

@@ -17,17 +17,17 @@ public static class AimZoom
     public static void zoom_in(float time, Action on_ended)
     {
         SCmd.go(InterfaceCommands.fade_in_aim, time * CROSSHAIR_FADE_SHARE);
-        CameraSystem.tween_to_view(CameraSystem.aiming_cv_name, time, Easing.EASE_OUT_QUAD, false, on_ended);
+        CameraSystem.tween_to_view(CameraSystem.aiming_cv_name, time, Easing.EaseOutQuad, false, on_ended);
     }
 
     /// <summary>Back to the default view at an even pace.</summary>
     public static void zoom_out(float time, Action? on_ended) =>
-        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, time, Easing.LINEAR, false, on_ended);
+        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, time, Easing.Linear, false, on_ended);
 
     /// <summary>Back to the default view for the end of the level.</summary>
     public static void final_zoom_out() => zoom_out(FINAL_ZOOM_TIME, null);
 
     /// <summary>Back to the default view from following a projectile, easing out, or in one jump.</summary>
     public static void leave_follow(bool tween) =>
-        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, tween ? FINAL_ZOOM_TIME : 0, Easing.EASE_OUT_QUAD, false, null);
+        CameraSystem.tween_to_view(GlobalConsts.DEFAULT_CV, tween ? FINAL_ZOOM_TIME : 0, Easing.EaseOutQuad, false, null);
 }

@@ -53,7 +53,7 @@ public class SSerializable : Component, ISSerializable
         kid.parent_id = id;
         if (kid.Transform.Parent != Transform)
         {
-            kid.Transform.SetParent(Transform, keep_world_pose: true);
+            kid.Transform.SetParent(Transform, keepWorldPose: true);
         }
     }
 }

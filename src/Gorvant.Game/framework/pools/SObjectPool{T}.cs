@@ -51,7 +51,7 @@ public sealed class SObjectPool<T> where T : SRecyclable
         var instance = create(prefab_id);
         if (instance is not null && parent is not null)
         {
-            instance.Transform.SetParent(parent, keep_world_pose: false);
+            instance.Transform.SetParent(parent, keepWorldPose: false);
         }
 
         return instance;
@@ -90,7 +90,7 @@ public sealed class SObjectPool<T> where T : SRecyclable
             SCmd.go(r.on_destroy_cmd, r);
         }
 
-        r.Transform.SetParent(SObjectPoolContainer.get_or_create().Container, keep_world_pose: false);
+        r.Transform.SetParent(SObjectPoolContainer.get_or_create().Container, keepWorldPose: false);
         r.SceneObject.SetActive(false);
         pools[r.prefab_id].push_object(r);
     }

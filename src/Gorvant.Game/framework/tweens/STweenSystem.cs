@@ -171,7 +171,7 @@ public static class STweenSystem
     /// <summary>Puts every tween component on <paramref name="obj"/> and its descendants back to its initial state, those on inactive objects included.</summary>
     public static void reset_tweens(SceneObject obj)
     {
-        var components = obj.GetComponentsInChildren<STween>(include_inactive: true);
+        var components = obj.GetComponentsInChildren<STween>(includeInactive: true);
         for (int i = 0; i < components.Count; i++)
         {
             components[i].reset_to_initial();
@@ -181,12 +181,12 @@ public static class STweenSystem
     static void jump(IAnchoredPosition rt, float initial_y, float y_offset, float jump_time)
     {
         tweens.MoveAnchoredY(rt, initial_y + y_offset, jump_time)
-            .SetEase(Easing.EASE_OUT_QUAD)
+            .SetEase(Easing.EaseOutQuad)
             .SetOnComplete(() =>
             {
                 if (exists(rt))
                 {
-                    tweens.MoveAnchoredY(rt, initial_y, jump_time).SetEase(Easing.EASE_OUT_QUAD);
+                    tweens.MoveAnchoredY(rt, initial_y, jump_time).SetEase(Easing.EaseOutQuad);
                 }
             });
     }

@@ -61,7 +61,7 @@ public sealed class TweenController
 
             tween.Passed = tween.LoopType == LoopType.PingPong ? 0 : tween.Duration;
             tween.Apply();
-            tweens.Cancel(tween.Id, run_completions: true);
+            tweens.Cancel(tween.Id, runCompletions: true);
             _ds[i] = null;
         }
 

@@ -45,7 +45,7 @@ public static partial class CU
         to.Position = from.Position;
         to.Rotation = from.Rotation;
         to.LocalScale = from.LocalScale;
-        to.SetParent(from.Parent, keep_world_pose: true);
+        to.SetParent(from.Parent, keepWorldPose: true);
         to.SetSiblingIndex(from.GetSiblingIndex());
         if (remove_old)
         {

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Framework.Tweens.Components;
 using Gorvant.Framework.Tweens;
+using Gorvant.Framework.Tweens.Components;
 using Gorvant.World.Progress;
 
 namespace Gorvant.Interface.Hud;

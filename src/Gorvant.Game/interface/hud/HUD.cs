@@ -52,7 +52,7 @@ public sealed class HUD : Component
         STweenSystem.stop(image.SceneObject);
         image.Color = Color.Red;
         STweenSystem.value(image.SceneObject, 1, 0, blink_time, a => image.Color = image.Color.WithAlpha(a))
-            .SetLoops(Tween.FOREVER, LoopType.PingPong);
+            .SetLoops(Tween.Forever, LoopType.PingPong);
     }
 
     public void reset()

@@ -19,16 +19,16 @@ public static class UICommandHandlers
     /// <summary>Degrees added to the attacker's bearing to turn the damage mark toward it.</summary>
     const float DAMAGE_SEGMENT_TURN = 45;
 
-    static bool s_registered;
+    static bool registered;
 
     public static void register()
     {
-        if (s_registered)
+        if (registered)
         {
             return;
         }
 
-        s_registered = true;
+        registered = true;
         SCallPatterns.register(InterfaceCommands.show_menu, UISystem.show_menu);
         SCallPatterns.register(InterfaceCommands.hide_all_menus, UISystem.hide_all_menus);
         SCallPatterns.register(InterfaceCommands.show_ui, UISystem.show_ui);

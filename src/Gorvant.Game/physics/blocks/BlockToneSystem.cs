@@ -45,7 +45,7 @@ public static class BlockToneSystem
         }
 
         renderers.Clear();
-        block.SceneObject.GetComponentsInChildren(renderers, include_inactive: true);
+        block.SceneObject.GetComponentsInChildren(renderers, includeInactive: true);
         for (int i = 0; i < renderers.Count; i++)
         {
             renderers[i].Material = table[tone];

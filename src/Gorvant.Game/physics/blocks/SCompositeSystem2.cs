@@ -193,7 +193,7 @@ public static class SCompositeSystem2
             return;
         }
 
-        block.Transform.SetParent(null, keep_world_pose: true);
+        block.Transform.SetParent(null, keepWorldPose: true);
         DotsSystem.convert_simple(block);
     }
 
@@ -267,10 +267,10 @@ public static class SCompositeSystem2
     static void set_box(SCompositeAuthoring2 composite, Vector3 total_size, Vector3 tile)
     {
         var size = Vector3.Max(total_size, tile);
-        if (size.X < BodyShape.MIN_SIZE || size.Y < BodyShape.MIN_SIZE || size.Z < BodyShape.MIN_SIZE)
+        if (size.X < BodyShape.MinSize || size.Y < BodyShape.MinSize || size.Z < BodyShape.MinSize)
         {
-            Log.Warning($"Composite '{composite.Name}' has a box of {size}; its extents are clamped to {BodyShape.MIN_SIZE}.");
-            size = Vector3.Max(size, new Vector3(BodyShape.MIN_SIZE));
+            Log.Warning($"Composite '{composite.Name}' has a box of {size}; its extents are clamped to {BodyShape.MinSize}.");
+            size = Vector3.Max(size, new Vector3(BodyShape.MinSize));
         }
 
         var shape = composite.fragile?.shape_authoring ?? composite.GetComponent<PhysicsShapeAuthoring>() ?? composite.AddComponent<PhysicsShapeAuthoring>();

@@ -46,7 +46,7 @@ public class AttachedTransformAuthoring : SSerializable
         }
 
         var scale = Transform.LocalScale;
-        Transform.SetParent(parent, keep_world_pose: true);
+        Transform.SetParent(parent, keepWorldPose: true);
         Transform.LocalScale = scale;
     }
 

@@ -102,7 +102,7 @@ public static partial class LevelDeserializerSystem
 
             if (block.use_transform_map && block.GetComponentInChildren<TransformMapObject>() is { } follower)
             {
-                follower.Transform.SetParent(region_transform, keep_world_pose: true);
+                follower.Transform.SetParent(region_transform, keepWorldPose: true);
                 SHybridEventManager.i?.add_transform_map_object(block.id, follower.Transform);
             }
 
@@ -143,7 +143,7 @@ public static partial class LevelDeserializerSystem
     {
         if (block.GetComponent<SCharacter2Authoring>()?.character_visual is { IsDestroyed: false } visual)
         {
-            visual.Transform.SetParent(block.Transform.Parent, keep_world_pose: true);
+            visual.Transform.SetParent(block.Transform.Parent, keepWorldPose: true);
             visual.id = block.id;
             visual.SceneObject.Name = block.Name;
             if (block.walk)
@@ -191,7 +191,7 @@ public static partial class LevelDeserializerSystem
             if (big)
             {
                 skull.Transform.LocalScale *= BOSS_SKULL_SCALE;
-                foreach (var renderer in skull.GetComponentsInChildren<MeshRenderer>(include_inactive: true))
+                foreach (var renderer in skull.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
                 {
                     renderer.OwnMaterial().Color = Color.FromHex(BOSS_SKULL_COLOUR);
                 }
@@ -253,7 +253,7 @@ public static partial class LevelDeserializerSystem
 
             chunk.fragment_type = block.tone_type;
             chunk.dont_destroy_chunks = block.dont_destroy_chunks;
-            chunk.Transform.SetParent(null, keep_world_pose: true);
+            chunk.Transform.SetParent(null, keepWorldPose: true);
             DotsSystem.convert_simple(chunk.SceneObject);
             chunk.SceneObject.SetActive(true);
         }
@@ -286,7 +286,7 @@ public static partial class LevelDeserializerSystem
                 var position = member.Transform.Position;
                 var rotation = member.Transform.Rotation;
                 var scale = member.Transform.LocalScale;
-                member.Transform.SetParent(group.Transform, keep_world_pose: false);
+                member.Transform.SetParent(group.Transform, keepWorldPose: false);
                 member.Transform.SetPositionAndRotation(position, rotation);
                 member.Transform.LocalScale = scale;
             }
@@ -310,7 +310,7 @@ public static partial class LevelDeserializerSystem
 
             foreach (var child in block.Transform.Children.ToList())
             {
-                child.SetParent(group.Transform, keep_world_pose: true);
+                child.SetParent(group.Transform, keepWorldPose: true);
             }
 
             release_chunks(block, keep_local_pose: true);

@@ -216,7 +216,7 @@ public static partial class LevelDeserializerSystem
         if (ResourceFactory.get_prefab(name, false, BG_FOLDER) is { } template)
         {
             world?.bg?.SceneObject.DestroyImmediate();
-            foreach (var old in scene.FindAll<BGAuthoring>(include_inactive: true))
+            foreach (var old in scene.FindAll<BGAuthoring>(includeInactive: true))
             {
                 if (!old.IsDestroyed)
                 {
@@ -267,7 +267,7 @@ public static partial class LevelDeserializerSystem
     static SceneObject create_region_object(Transform parent)
     {
         var region = GameHost.Current.Scene.Create(REGION_NAME);
-        region.Transform.SetParent(parent, keep_world_pose: false);
+        region.Transform.SetParent(parent, keepWorldPose: false);
         return region;
     }
 

@@ -16,18 +16,18 @@ public sealed class PackageFolders : IDisposable
 {
     readonly string root;
 
-    /// <param name="folder_name">The name of the folder that holds both, when a test needs an awkward one.</param>
-    public PackageFolders(string? folder_name = null)
+    /// <param name="folderName">The name of the folder that holds both, when a test needs an awkward one.</param>
+    public PackageFolders(string? folderName = null)
     {
         root = Directory.CreateTempSubdirectory("gorvant-store-").FullName;
-        if (folder_name is not null)
+        if (folderName is not null)
         {
-            root = Path.Combine(root, folder_name);
+            root = Path.Combine(root, folderName);
         }
 
         Directory.CreateDirectory(Persistent);
         Directory.CreateDirectory(Package);
-        start();
+        Start();
     }
 
     public string Persistent => Path.Combine(root, "data");
@@ -37,34 +37,34 @@ public sealed class PackageFolders : IDisposable
     public GameHost Host { get; private set; } = null!;
 
     /// <summary>A new game over the same folders, with the framework as a fresh process finds it.</summary>
-    public void start()
+    public void Start()
     {
-        FrameworkState.reset();
+        FrameworkState.Reset();
         Host = new GameHost(new DataFolders(Persistent, Package));
     }
 
-    public string installed(string name) => Persistent + "/" + name;
+    public string Installed(string name) => Persistent + "/" + name;
 
-    public string packaged(string name) => Path.Combine(Package, name);
+    public string Packaged(string name) => Path.Combine(Package, name);
 
     /// <summary>Writes a database into the package: the given tables, each (id, json), with rows of (table, id, record).</summary>
-    public void package(string name, string[] tables, params (string table, uint id, object record)[] rows)
+    public void PackageDatabase(string name, string[] tables, params (string table, uint id, object record)[] rows)
     {
-        write(packaged(name), tables, rows);
+        Write(Packaged(name), tables, rows);
     }
 
-    /// <summary>The three databases of a first start, the world one at <paramref name="world_version"/>.</summary>
-    public void package_all(string world_version, bool migrate = true)
+    /// <summary>The three databases of a first start, the world one at <paramref name="worldVersion"/>.</summary>
+    public void PackageAll(string worldVersion, bool migrate = true)
     {
-        package("tavorin", new[] { SConsts.TABLE_SESSION, SConsts.TABLE_META },
+        PackageDatabase("tavorin", new[] { SConsts.TABLE_SESSION, SConsts.TABLE_META },
             (SConsts.TABLE_SESSION, TavorinSession.ID, new TavorinSession { player_id = 1, world_id = SContextSystem.FRAMEWORK_CONTEXT }),
             (SConsts.TABLE_META, 1u, new SMetaBase { name = "player" }));
-        package("game_world", new[] { SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META },
-            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = world_version, migrate = migrate }));
-        package("game_world_state", new[] { SConsts.TABLE_STATE });
+        PackageDatabase("game_world", new[] { SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META },
+            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = worldVersion, migrate = migrate }));
+        PackageDatabase("game_world_state", new[] { SConsts.TABLE_STATE });
     }
 
-    public static void write(string path, string[] tables, params (string table, uint id, object record)[] rows)
+    public static void Write(string path, string[] tables, params (string table, uint id, object record)[] rows)
     {
         File.Delete(path);
         using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
@@ -72,7 +72,7 @@ public sealed class PackageFolders : IDisposable
             connection.Open();
             foreach (var table in tables)
             {
-                run(connection, $"CREATE TABLE {table} (id INTEGER PRIMARY KEY NOT NULL, json TEXT);");
+                Run(connection, $"CREATE TABLE {table} (id INTEGER PRIMARY KEY NOT NULL, json TEXT);");
             }
 
             foreach (var (table, id, record) in rows)
@@ -86,7 +86,7 @@ public sealed class PackageFolders : IDisposable
         }
     }
 
-    static void run(SqliteConnection connection, string sql)
+    static void Run(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
@@ -95,7 +95,7 @@ public sealed class PackageFolders : IDisposable
 
     public void Dispose()
     {
-        FrameworkState.reset();
+        FrameworkState.Reset();
         try
         {
             Directory.Delete(root, recursive: true);

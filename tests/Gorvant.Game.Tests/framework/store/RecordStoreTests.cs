@@ -10,13 +10,13 @@ namespace Gorvant.Game.Tests;
 
 public class RecordStoreTests
 {
-    static readonly string[] DATABASES = { "tavorin", "game_world", "game_world_state" };
+    static readonly string[] databases = { "tavorin", "game_world", "game_world_state" };
 
     [Fact]
     public void A_first_start_installs_each_database_whole_and_a_second_start_only_checks()
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
+        folders.PackageAll(AppVersion.value);
         int errors = Log.ErrorCount;
 
         var first = new LogLines();
@@ -24,24 +24,24 @@ public class RecordStoreTests
         first.Dispose();
 
         var expected = new List<string>();
-        foreach (var name in DATABASES)
+        foreach (var name in databases)
         {
-            string path = folders.installed(name);
+            string path = folders.Installed(name);
             expected.AddRange(new[] { "CHECKING: " + path, "Database not in Persistent path", path, "Database written" });
-            Assert.Equal(File.ReadAllBytes(folders.packaged(name)), File.ReadAllBytes(path));
+            Assert.Equal(File.ReadAllBytes(folders.Packaged(name)), File.ReadAllBytes(path));
         }
 
         Assert.Equal(expected, first.Lines);
-        Assert.Equal("URI=file:" + folders.installed("game_world"), Tav.world_db._db_path);
+        Assert.Equal("URI=file:" + folders.Installed("game_world"), Tav.world_db._db_path);
         Assert.True(Tav.world_db.is_connected && Tav.state_db.is_connected);
         Assert.Equal((1u, SContextSystem.FRAMEWORK_CONTEXT), (Tav.session.player_id, Tav.session.world_id));
         Assert.Equal("player", SFog.query_meta(1).name);
 
-        folders.start();
+        folders.Start();
         using var second = new LogLines();
         Tav.init();
         Tav.init();
-        Assert.Equal(DATABASES.Select(name => "CHECKING: " + folders.installed(name)), second.Lines);
+        Assert.Equal(databases.Select(name => "CHECKING: " + folders.Installed(name)), second.Lines);
         Assert.Equal(errors, Log.ErrorCount);
     }
 
@@ -51,12 +51,12 @@ public class RecordStoreTests
     [InlineData("0.0.1", false, false)]
     [InlineData("~newer", true, false)]
     [InlineData("09.0.0", true, true)]
-    public void An_installed_world_database_is_replaced_only_when_its_version_row_allows_and_is_older(string installed_version, bool migrate, bool replaced)
+    public void An_installed_world_database_is_replaced_only_when_its_version_row_allows_and_is_older(string installedVersion, bool migrate, bool replaced)
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
-        PackageFolders.write(folders.installed("game_world"), new[] { SConsts.TABLE_META },
-            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = installed_version, migrate = migrate }));
+        folders.PackageAll(AppVersion.value);
+        PackageFolders.Write(folders.Installed("game_world"), new[] { SConsts.TABLE_META },
+            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = installedVersion, migrate = migrate }));
 
         using var log = new LogLines();
         var db = new SDB();
@@ -65,7 +65,7 @@ public class RecordStoreTests
         db.close();
 
         Assert.Equal(replaced, log.Lines.Contains("Overwriting the DB."));
-        Assert.Equal(replaced ? AppVersion.value : installed_version, info.version);
+        Assert.Equal(replaced ? AppVersion.value : installedVersion, info.version);
     }
 
     [Theory]
@@ -75,16 +75,16 @@ public class RecordStoreTests
     public void A_file_that_is_not_a_whole_database_is_set_aside_and_installed_again(string damage)
     {
         using var folders = new PackageFolders();
-        folders.package("game_world_state", new[] { SConsts.TABLE_STATE, "a", "b", "c" },
+        folders.PackageDatabase("game_world_state", new[] { SConsts.TABLE_STATE, "a", "b", "c" },
             (SConsts.TABLE_STATE, 7u, new PlayerStatsData { levels_loaded = 3 }));
-        byte[] packaged = File.ReadAllBytes(folders.packaged("game_world_state"));
+        byte[] packaged = File.ReadAllBytes(folders.Packaged("game_world_state"));
         byte[] broken = damage switch
         {
             "garbage" => "this is not a database at all, only some text"u8.ToArray(),
             "truncated" => packaged[..(packaged.Length / 2)],
             _ => Array.Empty<byte>(),
         };
-        File.WriteAllBytes(folders.installed("game_world_state"), broken);
+        File.WriteAllBytes(folders.Installed("game_world_state"), broken);
         int errors = Log.ErrorCount;
 
         var db = new SDB();
@@ -93,8 +93,8 @@ public class RecordStoreTests
         db.close();
 
         Assert.Equal(3, stats.levels_loaded);
-        Assert.Equal(packaged, File.ReadAllBytes(folders.installed("game_world_state")));
-        Assert.Equal(broken, File.ReadAllBytes(folders.installed("game_world_state") + ".corrupt"));
+        Assert.Equal(packaged, File.ReadAllBytes(folders.Installed("game_world_state")));
+        Assert.Equal(broken, File.ReadAllBytes(folders.Installed("game_world_state") + ".corrupt"));
         Assert.Equal(errors + 1, Log.ErrorCount);
     }
 
@@ -102,9 +102,9 @@ public class RecordStoreTests
     public void A_database_busy_in_another_program_is_not_taken_for_a_broken_one()
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
-        string installed = folders.installed("game_world_state");
-        File.Copy(folders.packaged("game_world_state"), installed);
+        folders.PackageAll(AppVersion.value);
+        string installed = folders.Installed("game_world_state");
+        File.Copy(folders.Packaged("game_world_state"), installed);
         using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = installed, Pooling = false }.ToString());
         other.Open();
         using var writing = other.CreateCommand();
@@ -119,7 +119,7 @@ public class RecordStoreTests
         writing.CommandText = "ROLLBACK;";
         writing.ExecuteNonQuery();
         other.Close();
-        Assert.Equal(File.ReadAllBytes(folders.packaged("game_world_state")), File.ReadAllBytes(installed));
+        Assert.Equal(File.ReadAllBytes(folders.Packaged("game_world_state")), File.ReadAllBytes(installed));
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public class RecordStoreTests
         Assert.Empty(Directory.GetFiles(folders.Persistent));
         Assert.Equal(errors + 1, Log.ErrorCount);
 
-        folders.package_all(AppVersion.value);
+        folders.PackageAll(AppVersion.value);
         Assert.True(db.connect("tavorin", read_only: true, check_version: false));
         db.close();
     }
@@ -143,7 +143,7 @@ public class RecordStoreTests
     public void Rows_keep_unsigned_ids_and_one_text_per_id()
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
+        folders.PackageAll(AppVersion.value);
         var db = new SDB();
         db.connect("game_world", read_only: true, check_version: false);
 
@@ -182,7 +182,7 @@ public class RecordStoreTests
     public void A_failing_write_is_logged_and_thrown_with_the_same_message()
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
+        folders.PackageAll(AppVersion.value);
         var db = new SDB();
         db.connect("game_world", read_only: true, check_version: false);
         int errors = Log.ErrorCount;
@@ -198,16 +198,16 @@ public class RecordStoreTests
     public void A_failed_write_leaves_neither_the_database_nor_its_unfinished_copy()
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
+        folders.PackageAll(AppVersion.value);
         // A folder in the database's place: the finished copy cannot be moved there.
-        Directory.CreateDirectory(folders.installed("tavorin"));
+        Directory.CreateDirectory(folders.Installed("tavorin"));
         int errors = Log.ErrorCount;
 
         var db = new SDB();
         Assert.ThrowsAny<Exception>(() => db.connect("tavorin", read_only: true, check_version: false));
 
         Assert.False(db.is_connected);
-        Assert.Equal(new[] { folders.installed("tavorin") }, Directory.GetFileSystemEntries(folders.Persistent));
+        Assert.Equal(new[] { folders.Installed("tavorin") }, Directory.GetFileSystemEntries(folders.Persistent));
         Assert.Equal(errors + 1, Log.ErrorCount);
     }
 
@@ -215,10 +215,10 @@ public class RecordStoreTests
     public void A_journal_left_beside_a_broken_file_is_not_played_into_the_new_copy()
     {
         using var folders = new PackageFolders();
-        folders.package_all(AppVersion.value);
-        string installed = folders.installed("game_world");
+        folders.PackageAll(AppVersion.value);
+        string installed = folders.Installed("game_world");
         File.WriteAllText(installed, "this is not a database at all, only some text");
-        File.Copy(hot_journal_of_an_older_world(folders), installed + "-journal");
+        File.Copy(HotJournalOfAnOlderWorld(folders), installed + "-journal");
 
         var db = new SDB();
         Assert.True(db.connect("game_world", read_only: true, check_version: true));
@@ -226,7 +226,7 @@ public class RecordStoreTests
         db.close();
 
         Assert.Equal(AppVersion.value, info.version);
-        Assert.Equal(File.ReadAllBytes(folders.packaged("game_world")), File.ReadAllBytes(installed));
+        Assert.Equal(File.ReadAllBytes(folders.Packaged("game_world")), File.ReadAllBytes(installed));
         Assert.False(File.Exists(installed + "-journal"));
     }
 
@@ -234,10 +234,10 @@ public class RecordStoreTests
     /// The rollback journal of a world database at version 0.0.1, taken while a large write was half
     /// done: a later open of any file under that name would copy the old pages back into it.
     /// </summary>
-    static string hot_journal_of_an_older_world(PackageFolders folders)
+    static string HotJournalOfAnOlderWorld(PackageFolders folders)
     {
         string older = Path.Combine(folders.Package, "older");
-        PackageFolders.write(older, new[] { SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META },
+        PackageFolders.Write(older, new[] { SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META },
             (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = "0.0.1", migrate = true }));
         string journal = older + "-kept-journal";
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = older, Pooling = false }.ToString());
@@ -265,10 +265,10 @@ public class RecordStoreTests
     [Theory]
     [InlineData("semi;colon=equals")]
     [InlineData("quote' \"double\" and blank")]
-    public void A_data_folder_with_connection_text_characters_still_opens_its_own_file(string folder_name)
+    public void A_data_folder_with_connection_text_characters_still_opens_its_own_file(string folderName)
     {
-        using var folders = new PackageFolders(folder_name);
-        folders.package_all(AppVersion.value);
+        using var folders = new PackageFolders(folderName);
+        folders.PackageAll(AppVersion.value);
 
         Tav.init();
 

@@ -20,7 +20,7 @@ public sealed class NumberTweener : Component, IFirstFrame
     public bool ignoreTimeScale;
     public bool init_with_string;
     public string initString = "0";
-    public int easeType = Easing.EASE_OUT_QUAD;
+    public int easeType = Easing.EaseOutQuad;
     public bool init_at_start = true;
     public string format = "{0:n0}";
     public int _tween_id = NO_COUNT;

@@ -39,7 +39,7 @@ public abstract class STween : Component, ICreated, IEnabled, IDisabled, IFirstF
     /// <summary>Passes for <see cref="LoopType.Loop"/>, round trips for <see cref="LoopType.LoopPingPong"/>; 0 repeats for ever.</summary>
     public int loops;
 
-    public int tween_type = Easing.EASE_IN_QUAD;
+    public int tween_type = Easing.EaseInQuad;
     public LoopType loop_type = LoopType.None;
 
     public int _tween_id = NO_TWEEN;
