@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Records;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Runtime;
 
@@ -37,8 +38,12 @@ public static class S
     /// <summary>Shadow-map resolution chosen in the developer menu.</summary>
     public static int debug_shadow = DEFAULT_SHADOW_RESOLUTION;
 
-    /// <summary>All written JSON is indented.</summary>
-    public static bool pretty_print = true;
+    /// <summary>All written JSON is indented; the record text keeps the flag.</summary>
+    public static bool pretty_print
+    {
+        get => SAux.write_indented;
+        set => SAux.write_indented = value;
+    }
 
     public static bool paused { get; set; }
 
