@@ -2,9 +2,10 @@ namespace Gorvant.Framework.Commands;
 
 /// <summary>
 /// The command handlers, one dictionary from command id to handler per argument signature, so
-/// one id may name different handlers for different argument lists. The signatures of later
-/// record types (timeline records, pooled objects, runtime data, fragile blocks) add their
-/// dictionary and <c>register</c> overload in their own files. Main thread only.
+/// one id may name different handlers for different argument lists. A record type that brings
+/// its own signature (<see cref="ICommandRecord"/>: pooled objects, timeline steps) keeps its
+/// dictionary beside it and adds its <c>register</c> overload to this class from there. Main
+/// thread only.
 /// </summary>
 public static partial class SCallPatterns
 {

@@ -8,7 +8,7 @@ namespace Gorvant.Framework.Commands;
 /// some signatures log it and some drop it silently. Out-arguments are preset before the lookup,
 /// so a miss leaves them at the preset. Re-entrant: a handler may send commands itself.
 /// </summary>
-public static partial class SCmd
+public static class SCmd
 {
     public const string NOT_FOUND_TEXT = "Interface not found for hash:";
 
@@ -223,6 +223,9 @@ public static partial class SCmd
 
         interface_not_found("void object", type_hash);
     }
+
+    /// <summary>Sends a record of a type that brings its own signature, a pooled object or a timeline step, to that signature's handler; silent when there is none.</summary>
+    public static void go<T>(uint type_hash, T record) where T : ICommandRecord => record.send(type_hash);
 
     /// <summary>Logs "Interface not found for hash:, &lt;hash&gt;, &lt;signature&gt;".</summary>
     public static void interface_not_found(string type, uint hash) => sdebug.print(NOT_FOUND_TEXT, hash, type);
