@@ -1,6 +1,5 @@
 using System.Collections;
 using Gorvant.Combat.Cameras;
-using Gorvant.Combat.Effects;
 using Gorvant.Engine;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
