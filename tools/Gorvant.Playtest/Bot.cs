@@ -10,6 +10,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Physics.Bridge;
 using Raylib_cs;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Playtest;
 

@@ -4,6 +4,7 @@ using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Raylib_cs;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Playtest;
 

@@ -9,6 +9,7 @@ using Gorvant.Interface.Router;
 using Gorvant.Physics.Systems;
 using Gorvant.Physics.Utils;
 using Gorvant.World.Progress;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Effects;
 

@@ -7,6 +7,7 @@ using Gorvant.Framework.Maths;
 using Gorvant.Framework.Singletons;
 using Gorvant.Interface.Router;
 using Gorvant.World.Bootstrap;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Units;
 

@@ -11,6 +11,7 @@ using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
 using Gorvant.Interface.Hud;
 using Gorvant.World.Bootstrap;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Units;
 

@@ -6,6 +6,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Physics.Records;
 using Gorvant.Physics.Systems;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Physics.Bridge;
 

@@ -10,7 +10,7 @@ namespace Gorvant.World.Runtime;
 
 /// <summary>
 /// The state of the level being played. Made fresh for every level load and kept in the registry
-/// until the next world clear; <see cref="S.r"/> finds it while its level root exists.
+/// until the next world clear; <c>S.r</c> finds it while its level root exists.
 /// </summary>
 public sealed class RuntimeData : IFogStored
 {
