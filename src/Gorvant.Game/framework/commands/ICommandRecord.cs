@@ -1,9 +1,9 @@
 namespace Gorvant.Framework.Commands;
 
 /// <summary>
-/// A record type that brings a command signature of its own: the record's room keeps the handlers
-/// of that signature, and the record finds its handler there, so that the bus can send it without
-/// knowing its type.
+/// A record type that brings a command signature of its own: the code beside the record keeps the
+/// handlers of that signature, and the record finds its handler there, so that the bus can send it
+/// without knowing its type.
 /// </summary>
 public interface ICommandRecord
 {

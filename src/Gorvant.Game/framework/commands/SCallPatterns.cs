@@ -137,7 +137,7 @@ public static class SCallPatterns
         register_interface_handlers?.Invoke();
     }
 
-    // The rooms above the framework hand in their groups of handler rows at boot, before the
+    // The game above the framework hands in its groups of handler rows at boot, before the
     // framework root starts, and initialize registers them in this order: the world's clear and
     // pause (scoped), the timeline commands (bare word hashes), the interface update (scoped). A
     // group not handed in registers nothing, so its commands reach no handler and are dropped the

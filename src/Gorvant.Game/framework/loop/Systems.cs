@@ -2,7 +2,7 @@ namespace Gorvant.Framework.Loop;
 
 /// <summary>
 /// The framework's per-frame work and the world-clear list of its systems, each in a fixed order
-/// around the framework's delayed calls. The rooms above the framework add their steps at boot,
+/// around the framework's delayed calls. The game above the framework adds its steps at boot,
 /// before the first frame; each side runs its steps in the order they were added. Main thread only.
 /// </summary>
 public static class Systems
