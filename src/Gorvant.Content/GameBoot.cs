@@ -1,3 +1,4 @@
+using Gorvant.Combat.Flow;
 using Gorvant.Engine;
 
 namespace Gorvant.Content;
@@ -7,6 +8,7 @@ public static class GameBoot
 {
     public static void start(GameHost host)
     {
+        FrameworkHooks.install();
         BlockTemplates.register(host.Resources);
         StageBackground.register(host.Resources);
         host.SceneBuilder = GameScene.build;

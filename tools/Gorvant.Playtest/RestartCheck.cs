@@ -6,6 +6,7 @@ using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Physics.Collision;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Playtest;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Gorvant.Combat.Effects;
 using Gorvant.Engine;
+using Gorvant.Framework.Pools;
 using Gorvant.Framework.Utils;
 
 namespace Gorvant.Content;

@@ -3,6 +3,7 @@ using Gorvant.Combat.Effects;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Limits;
+using Gorvant.Framework.Pools;
 
 namespace Gorvant.Content;
 

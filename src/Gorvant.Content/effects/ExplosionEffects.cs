@@ -1,6 +1,6 @@
 using System.Numerics;
-using Gorvant.Combat.Effects;
 using Gorvant.Engine;
+using Gorvant.Framework.Pools;
 using static Gorvant.Content.EffectParts;
 
 namespace Gorvant.Content;

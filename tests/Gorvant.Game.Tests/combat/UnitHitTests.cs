@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
-using Gorvant.Combat.Effects;
 using Gorvant.Combat.Flow;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;

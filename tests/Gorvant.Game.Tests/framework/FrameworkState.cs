@@ -1,6 +1,7 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Root;
+using Gorvant.World.Progress;
 
 namespace Gorvant.Game.Tests;
 

@@ -7,6 +7,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Explosions;
 using Gorvant.Physics.Shatter;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Bridge;
 

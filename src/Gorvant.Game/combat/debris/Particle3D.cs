@@ -1,6 +1,6 @@
 using System.Collections;
-using Gorvant.Combat.Effects;
 using Gorvant.Engine;
+using Gorvant.Framework.Pools;
 
 namespace Gorvant.Combat.Debris;
 

@@ -9,6 +9,7 @@ using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Debris;
 using Gorvant.World.Progress;
 using Gorvant.World.Runtime;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Effects;
 

@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Pools;
 
 namespace Gorvant.Combat.Effects;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gorvant.Framework.Globals;
 using Gorvant.World.Runtime;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Score;
 

@@ -1,5 +1,5 @@
-using Gorvant.Combat.Effects;
 using Gorvant.Engine;
+using Gorvant.Framework.Pools;
 
 namespace Gorvant.Combat.Trails;
 

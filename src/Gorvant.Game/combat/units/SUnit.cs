@@ -10,6 +10,7 @@ using Gorvant.Framework.Objects;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
 using Gorvant.World.Bootstrap;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Units;
 

@@ -6,6 +6,7 @@ using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Singletons;
 using Gorvant.World.Bootstrap;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Units;
 

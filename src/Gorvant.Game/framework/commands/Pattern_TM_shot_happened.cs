@@ -3,12 +3,12 @@ using Gorvant.Framework.Ids;
 namespace Gorvant.Framework.Commands;
 
 /// <summary>The shot command, scoped by the framework's context; it tells the interface that a shot was made.</summary>
-public static partial class Pattern_TM_shot_happened
+public static class Pattern_TM_shot_happened
 {
     public static readonly uint hash = SContextSystem.c(scmdc.shot_happened, SContextSystem.FRAMEWORK_CONTEXT);
 
-    public static void go() => notify_interface();
+    /// <summary>The interface's notice, handed in by the interface; without it a shot reaches nobody.</summary>
+    public static Action? notify_interface;
 
-    // The interface's code supplies the notice; without it a shot reaches nobody.
-    static partial void notify_interface();
+    public static void go() => notify_interface?.Invoke();
 }

@@ -2,9 +2,10 @@ namespace Gorvant.Framework.Commands;
 
 /// <summary>
 /// The command handlers, one dictionary from command id to handler per argument signature, so
-/// one id may name different handlers for different argument lists. The signatures of later
-/// record types (timeline records, pooled objects, runtime data, fragile blocks) add their
-/// dictionary and <c>register</c> overload in their own files. Main thread only.
+/// one id may name different handlers for different argument lists. A record type that brings
+/// its own signature (<see cref="ICommandRecord"/>: pooled objects, timeline steps) keeps its
+/// dictionary beside it and adds its <c>register</c> overload to this class from there. Main
+/// thread only.
 /// </summary>
 public static partial class SCallPatterns
 {
@@ -130,19 +131,18 @@ public static partial class SCallPatterns
         }
 
         s_initialized = true;
-        register_world_handlers();
+        register_world_handlers?.Invoke();
         register(Pattern_TM_shot_happened.hash, Pattern_TM_shot_happened.go);
-        register_timeline_handlers();
-        register_interface_handlers();
+        register_timeline_handlers?.Invoke();
+        register_interface_handlers?.Invoke();
     }
 
-    // Each group of handler rows is registered by the file that brings its handlers, in this
-    // order: the world's clear and pause (scoped), the timeline commands (bare word hashes), the
-    // interface update (scoped). A group whose file is absent registers nothing, so its commands
-    // reach no handler and are dropped the way a miss is.
-    static partial void register_world_handlers();
-
-    static partial void register_timeline_handlers();
-
-    static partial void register_interface_handlers();
+    // The game above the framework hands in its groups of handler rows at boot, before the
+    // framework root starts, and initialize registers them in this order: the world's clear and
+    // pause (scoped), the timeline commands (bare word hashes), the interface update (scoped). A
+    // group not handed in registers nothing, so its commands reach no handler and are dropped the
+    // way a miss is.
+    public static Action? register_world_handlers;
+    public static Action? register_timeline_handlers;
+    public static Action? register_interface_handlers;
 }

@@ -224,6 +224,9 @@ public static partial class SCmd
         interface_not_found("void object", type_hash);
     }
 
+    /// <summary>Sends a record of a type that brings its own signature, a pooled object or a timeline step, to that signature's handler; silent when there is none.</summary>
+    public static void go<T>(uint type_hash, T record) where T : ICommandRecord => record.send(type_hash);
+
     /// <summary>Logs "Interface not found for hash:, &lt;hash&gt;, &lt;signature&gt;".</summary>
     public static void interface_not_found(string type, uint hash) => sdebug.print(NOT_FOUND_TEXT, hash, type);
 }

@@ -1,12 +1,12 @@
 using Gorvant.Engine;
-using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
+using Gorvant.Framework.Records;
 
 namespace Gorvant.Framework.Globals;
 
 /// <summary>
 /// The game's blackboard: process-wide flags that several systems set and test. Every world clear
-/// runs <see cref="reset"/>; the flags it does not name keep their values for the process.
+/// runs <see cref="reset"/>; the flags it does not name keep their values for the process. The
+/// shortcuts to the level being played (<c>S.r</c> and its kin) come with the runtime data.
 /// Main thread only.
 /// </summary>
 public static class S
@@ -37,8 +37,12 @@ public static class S
     /// <summary>Shadow-map resolution chosen in the developer menu.</summary>
     public static int debug_shadow = DEFAULT_SHADOW_RESOLUTION;
 
-    /// <summary>All written JSON is indented.</summary>
-    public static bool pretty_print = true;
+    /// <summary>All written JSON is indented; the record text keeps the flag.</summary>
+    public static bool pretty_print
+    {
+        get => SAux.write_indented;
+        set => SAux.write_indented = value;
+    }
 
     public static bool paused { get; set; }
 
@@ -67,22 +71,6 @@ public static class S
 
     /// <summary>Blocks are crushed only while this holds.</summary>
     public static bool crush_allowed => region_ready && !stabilizing && shot_made;
-
-    /// <summary>The level being played; none while no level is loaded.</summary>
-    public static RuntimeData? r => WorldSystem.get_runtime(false);
-
-    public static bool no_runtime => r is null;
-
-    public static bool ready => r is not null;
-
-    /// <summary>The scene's world component; needs a loaded level.</summary>
-    public static WorldAuthoring world => r!.world;
-
-    public static GameMode game_mode
-    {
-        get => r!.game_mode;
-        set => r!.game_mode = value;
-    }
 
     public static bool is_ios => false;
 

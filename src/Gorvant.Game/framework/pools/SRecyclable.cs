@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 
 namespace Gorvant.Framework.Pools;
 
@@ -7,7 +8,7 @@ namespace Gorvant.Framework.Pools;
 /// made and destroyed each time. The template sets its pool key, cap and pre-fill count, and the
 /// commands sent when it is taken out of or put back into its pool.
 /// </summary>
-public class SRecyclable : Component
+public class SRecyclable : Component, ICommandRecord
 {
     public uint prefab_id;
 
@@ -25,4 +26,6 @@ public class SRecyclable : Component
 
     /// <summary>True while the object is parked in its pool.</summary>
     public bool recycled { get; set; }
+
+    void ICommandRecord.send(uint type_hash) => RecyclableCommands.send(type_hash, this);
 }

@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using Gorvant.Framework.Globals;
 
 namespace Gorvant.Framework.Records;
 
@@ -21,8 +20,11 @@ public static class SAux
     /// <summary>The serializer settings of every record text; shared, so build on them rather than making new ones.</summary>
     public static JsonSerializerOptions options(bool pretty_print) => pretty_print ? indented : compact;
 
-    /// <summary>Indented while <see cref="S.pretty_print"/> is set, as it is from the start.</summary>
-    public static string to_json(object obj) => to_json(obj, S.pretty_print);
+    /// <summary>Whether <see cref="to_json(object)"/> indents; the blackboard's pretty-print flag is this one, set from the start.</summary>
+    public static bool write_indented = true;
+
+    /// <summary>Indented while <see cref="write_indented"/> is set.</summary>
+    public static string to_json(object obj) => to_json(obj, write_indented);
 
     public static string to_json(object obj, bool pretty_print) => JsonSerializer.Serialize(obj, obj.GetType(), options(pretty_print));
 

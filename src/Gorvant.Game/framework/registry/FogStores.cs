@@ -1,10 +1,8 @@
 using Gorvant.Framework.Records;
-using Gorvant.Framework.Root;
-using Gorvant.World.Progress;
 
 namespace Gorvant.Framework.Registry;
 
-// The registry's stores. Each keeps its own storage and, when ids added to it are recorded, one
+// The registry's own stores. Each keeps its own storage and, when ids added to it are recorded, one
 // dispatch entry that tells SFog.remove how to forget such an id. A single-slot store ignores
 // the id: a second object of its type replaces the first whatever id it comes under.
 
@@ -28,29 +26,4 @@ public static class Fog_SPlayer
 {
     public static readonly Dictionary<uint, SMetaBase> instances = new();
     public static readonly FogInterface fog_interface = new(id => instances.Remove(id), Fog_object.query_nothing);
-}
-
-public static class Fog_TavorinSession
-{
-    public static TavorinSession? instance;
-    public static readonly FogInterface fog_interface = new(_ => instance = null, (uint _, out object? data) => data = instance);
-}
-
-public static class Fog_PlayerData
-{
-    public static PlayerData? instance;
-    public static readonly FogInterface fog_interface = new(_ => instance = null, (uint _, out object? data) => data = instance);
-}
-
-/// <summary>The settings slot; its adds are not recorded, so nothing removes it.</summary>
-public static class Fog_PlayerPrefs
-{
-    public static PlayerPrefs? instance;
-    public static readonly FogInterface fog_interface = new(_ => instance = null, (uint _, out object? data) => data = instance);
-}
-
-public static class Fog_PlayerStatsData
-{
-    public static PlayerStatsData? instance;
-    public static readonly FogInterface fog_interface = new(_ => instance = null, (uint _, out object? data) => data = instance);
 }

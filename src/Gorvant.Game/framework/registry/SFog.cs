@@ -1,23 +1,34 @@
 using Gorvant.Framework.Records;
-using Gorvant.Framework.Root;
-using Gorvant.World.Progress;
 
 namespace Gorvant.Framework.Registry;
 
 /// <summary>
 /// The registry through which the framework and the game share long-lived objects by id. It holds
 /// references only: removing an id never destroys the object. The stores of later record types
-/// add their own <c>add</c> and <c>query</c> overloads in their own files. Main thread only.
+/// live beside their types, which reach them through <see cref="add(uint, IFogStored)"/>, and add
+/// their own queries. Main thread only.
 /// </summary>
-public static partial class SFog
+public static class SFog
 {
     /// <summary>For each recorded id, the store that must forget it on <see cref="remove"/>; the last recording add wins.</summary>
     public static readonly Dictionary<uint, FogInterface> fogs = new();
+
+    /// <summary>What the stores of later record types forget on <see cref="force_clear_all"/>.</summary>
+    static readonly List<Action> s_forgotten_on_clear_all = new();
 
     public static void add(uint id, object data)
     {
         Fog_object.instances[id] = data;
         fogs[id] = Fog_object.fog_interface;
+    }
+
+    /// <summary>Puts the object in the store of its type, recording the id when that store asks for it.</summary>
+    public static void add(uint id, IFogStored data)
+    {
+        if (data.store(id) is { } entry)
+        {
+            fogs[id] = entry;
+        }
     }
 
     /// <summary>Whether the id was recorded; ids added without recording are not seen.</summary>
@@ -52,47 +63,22 @@ public static partial class SFog
 
     public static void query(uint id, out SMetaBase data) => data = Fog_SPlayer.instances[id];
 
-    public static void add(uint id, TavorinSession data)
-    {
-        Fog_TavorinSession.instance = data;
-        fogs[id] = Fog_TavorinSession.fog_interface;
-    }
-
-    public static void add(uint id, PlayerData data)
-    {
-        Fog_PlayerData.instance = data;
-        fogs[id] = Fog_PlayerData.fog_interface;
-    }
-
-    public static void add(uint id, PlayerStatsData data)
-    {
-        Fog_PlayerStatsData.instance = data;
-        fogs[id] = Fog_PlayerStatsData.fog_interface;
-    }
-
-    /// <summary>Fills the settings slot without recording the id.</summary>
-    public static void add(uint id, PlayerPrefs data) => Fog_PlayerPrefs.instance = data;
-
-    public static void query(out TavorinSession? data) => data = Fog_TavorinSession.instance;
-
-    public static void query(out PlayerData? data) => data = Fog_PlayerData.instance;
-
-    public static void query(out PlayerPrefs? data) => data = Fog_PlayerPrefs.instance;
-
-    public static void query(out PlayerStatsData? data) => data = Fog_PlayerStatsData.instance;
+    /// <summary>A store of a later record type that <see cref="force_clear_all"/> empties registers what it forgets, once, when it is first used.</summary>
+    public static void forget_on_clear_all(Action forget) => s_forgotten_on_clear_all.Add(forget);
 
     /// <summary>
-    /// Empties the recorded ids, the object and player maps and the session and progress slots;
-    /// the meta map and the settings and statistics slots keep their contents.
+    /// Empties the recorded ids, the object and player maps and the session, progress and runtime
+    /// slots and the map of scripted move targets; the meta map and the settings and statistics
+    /// slots keep their contents.
     /// </summary>
     public static void force_clear_all()
     {
         fogs.Clear();
         Fog_SPlayer.instances.Clear();
         Fog_object.instances.Clear();
-        Fog_TavorinSession.instance = null;
-        Fog_PlayerData.instance = null;
-        Fog_WorldRuntime.instance = null;
-        Fog_TMObjectTweenEventJsonData.instances.Clear();
+        for (int i = 0; i < s_forgotten_on_clear_all.Count; i++)
+        {
+            s_forgotten_on_clear_all[i]();
+        }
     }
 }

@@ -1,7 +1,6 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Logging;
 using Gorvant.Framework.Records;
-using Gorvant.Framework.Root;
 using Microsoft.Data.Sqlite;
 
 namespace Gorvant.Framework.Store;

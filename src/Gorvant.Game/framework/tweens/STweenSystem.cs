@@ -3,7 +3,6 @@ using Gorvant.Engine;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
-using Gorvant.Framework.Tweens.Components;
 
 namespace Gorvant.Framework.Tweens;
 
@@ -171,7 +170,7 @@ public static class STweenSystem
     /// <summary>Puts every tween component on <paramref name="obj"/> and its descendants back to its initial state, those on inactive objects included.</summary>
     public static void reset_tweens(SceneObject obj)
     {
-        var components = obj.GetComponentsInChildren<STween>(includeInactive: true);
+        var components = obj.GetComponentsInChildren<IResettableTween>(includeInactive: true);
         for (int i = 0; i < components.Count; i++)
         {
             components[i].reset_to_initial();

@@ -4,6 +4,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Tweens;
 using Gorvant.Framework.Tweens.Components;
 using Gorvant.World.Progress;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Interface.Hud;
 

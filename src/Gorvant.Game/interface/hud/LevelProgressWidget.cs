@@ -2,6 +2,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Tweens.Components;
 using Gorvant.World.Levels;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Interface.Hud;
 

@@ -1,6 +1,7 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Tweens;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Interface.Hud;
 

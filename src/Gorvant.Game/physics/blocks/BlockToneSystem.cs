@@ -2,6 +2,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
 using Gorvant.Physics.Materials;
+using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Physics.Blocks;
 

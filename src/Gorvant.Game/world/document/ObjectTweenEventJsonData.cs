@@ -1,4 +1,5 @@
 using Gorvant.Framework.Objects;
+using Gorvant.Framework.Registry;
 
 namespace Gorvant.World.Document;
 
@@ -10,7 +11,7 @@ public sealed class SObjectTweenEventData
 }
 
 /// <summary>The record of a scripted move target, kept in the registry for the timeline command that moves things.</summary>
-public sealed class ObjectTweenEventJsonData : SSerializableTransformJsonData
+public sealed class ObjectTweenEventJsonData : SSerializableTransformJsonData, IFogStored
 {
     public SObjectTweenEventData data = new();
 
@@ -21,5 +22,12 @@ public sealed class ObjectTweenEventJsonData : SSerializableTransformJsonData
         {
             tween_event.data = data;
         }
+    }
+
+    /// <summary>Keeps the scripted move target by id; the id is not recorded.</summary>
+    FogInterface? IFogStored.store(uint id)
+    {
+        Fog_TMObjectTweenEventJsonData.instances[id] = this;
+        return null;
     }
 }

@@ -9,6 +9,7 @@ using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Utils;
 using Gorvant.World.Document;
+using static Gorvant.Framework.Root.SessionScope;
 
 namespace Gorvant.World.Levels;
 

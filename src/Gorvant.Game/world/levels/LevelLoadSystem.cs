@@ -1,4 +1,3 @@
-using Gorvant.Combat.Effects;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Logging;
 using Gorvant.Framework.Pools;

@@ -1,7 +1,9 @@
+using Gorvant.Framework.Registry;
+
 namespace Gorvant.World.Progress;
 
 /// <summary>The player's saved progress: level position, coins, and the owned and selected weapon and skin.</summary>
-public sealed class PlayerData
+public sealed class PlayerData : IFogStored
 {
     public const uint ID = 0x58D75DEB;
     public const string KEY = "player_data";
@@ -89,5 +91,11 @@ public sealed class PlayerData
         {
             list.Add(id);
         }
+    }
+
+    FogInterface? IFogStored.store(uint id)
+    {
+        Fog_PlayerData.instance = this;
+        return Fog_PlayerData.fog_interface;
     }
 }

@@ -1,9 +1,10 @@
 using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
 
 namespace Gorvant.World.Progress;
 
 /// <summary>The player's settings.</summary>
-public sealed class PlayerPrefs
+public sealed class PlayerPrefs : IFogStored
 {
     public const uint ID = 0x0B9F6DEA;
     public const string KEY = "player_prefs";
@@ -30,5 +31,12 @@ public sealed class PlayerPrefs
         music_off = false;
         quality_level = -1;
         target_fps = GlobalConsts.DefaultFrameRate;
+    }
+
+    /// <summary>Fills the settings slot without recording the id.</summary>
+    FogInterface? IFogStored.store(uint id)
+    {
+        Fog_PlayerPrefs.instance = this;
+        return null;
     }
 }

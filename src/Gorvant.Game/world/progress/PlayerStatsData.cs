@@ -1,7 +1,9 @@
+using Gorvant.Framework.Registry;
+
 namespace Gorvant.World.Progress;
 
 /// <summary>The player's statistics.</summary>
-public sealed class PlayerStatsData
+public sealed class PlayerStatsData : IFogStored
 {
     public const uint ID = 0x8A409320;
     public const string KEY = "player_stats";
@@ -15,5 +17,11 @@ public sealed class PlayerStatsData
         highest_score = 0;
         levels_completed = 0;
         levels_loaded = 0;
+    }
+
+    FogInterface? IFogStored.store(uint id)
+    {
+        Fog_PlayerStatsData.instance = this;
+        return Fog_PlayerStatsData.fog_interface;
     }
 }

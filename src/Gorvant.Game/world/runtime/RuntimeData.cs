@@ -2,6 +2,7 @@ using System.Numerics;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Framework.Registry;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
 
@@ -9,9 +10,9 @@ namespace Gorvant.World.Runtime;
 
 /// <summary>
 /// The state of the level being played. Made fresh for every level load and kept in the registry
-/// until the next world clear; <see cref="S.r"/> finds it while its level root exists.
+/// until the next world clear; <c>S.r</c> finds it while its level root exists.
 /// </summary>
-public sealed class RuntimeData
+public sealed class RuntimeData : IFogStored
 {
     public const uint ID = 0x6A3B1E01;
 
@@ -88,5 +89,11 @@ public sealed class RuntimeData
         level_completed = false;
         level_started = false;
         player_runtime_data = new PlayerRuntimeData { hp = 1, initial_hp = 1 };
+    }
+
+    FogInterface? IFogStored.store(uint id)
+    {
+        Fog_WorldRuntime.instance = this;
+        return Fog_WorldRuntime.fog_interface;
     }
 }

@@ -10,6 +10,7 @@ using Gorvant.Framework.Store;
 using Gorvant.Framework.Tweens;
 using Gorvant.Framework.Utils;
 using Gorvant.World.Bootstrap;
+using Gorvant.World.Document;
 using Gorvant.World.Levels;
 
 namespace Gorvant.World.Runtime;

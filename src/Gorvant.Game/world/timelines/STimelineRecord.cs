@@ -1,3 +1,4 @@
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Ids;
 
 namespace Gorvant.World.Timelines;
@@ -14,7 +15,7 @@ public enum STimelineEventType
 }
 
 /// <summary>One timed step of a timeline: a command word hash with its parameters.</summary>
-public struct STimelineRecord
+public struct STimelineRecord : ICommandRecord
 {
     public const int GATE = 0;
     public const int LABEL = 1;
@@ -55,4 +56,6 @@ public struct STimelineRecord
         readonly get => SBitSystem.is_set(flags, EVENT_GATE);
         set => flags = value ? SBitSystem.set(flags, EVENT_GATE) : SBitSystem.unset(flags, EVENT_GATE);
     }
+
+    readonly void ICommandRecord.send(uint type_hash) => TimelineRecordCommands.send(type_hash, this);
 }

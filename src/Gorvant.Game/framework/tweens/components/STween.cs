@@ -10,7 +10,7 @@ namespace Gorvant.Framework.Tweens.Components;
 /// mid-animation shows its initial state when it is shown again. Each kind says which tween it
 /// runs; a kind that can make none returns none. Main thread only.
 /// </summary>
-public abstract class STween : Component, ICreated, IEnabled, IDisabled, IFirstFrame
+public abstract class STween : Component, ICreated, IEnabled, IDisabled, IFirstFrame, IResettableTween
 {
     /// <summary>How the tween repeats; the numbers are stored with the scene.</summary>
     public enum LoopType

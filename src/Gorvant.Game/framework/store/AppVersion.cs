@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Gorvant.Framework.Root;
+namespace Gorvant.Framework.Store;
 
 /// <summary>
 /// The application version, as the build stamps it on the game's assembly. The world database's

@@ -1,6 +1,4 @@
-using Gorvant.World.Runtime;
-
-namespace Gorvant.Framework.Loop;
+namespace Gorvant.World.Runtime;
 
 /// <summary>State hooks of the game flow that no state uses yet, and the level goal test.</summary>
 public static class StateSystem

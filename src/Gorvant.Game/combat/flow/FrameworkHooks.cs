@@ -1,0 +1,56 @@
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Debris;
+using Gorvant.Combat.Effects;
+using Gorvant.Engine;
+using Gorvant.Framework.Commands;
+using Gorvant.Framework.Loop;
+using Gorvant.World.Runtime;
+using Gorvant.World.Timelines;
+
+namespace Gorvant.Combat.Flow;
+
+/// <summary>
+/// Hands the game's systems to the framework, once per process and before the game scene is
+/// built: the world's command handlers, and the steps of the frame loop and of the world clear in
+/// their fixed order around the framework's delayed calls.
+/// </summary>
+public static class FrameworkHooks
+{
+    /// <summary>Longest frame the timelines advance by.</summary>
+    public const float MAX_TIMELINE_STEP = 0.2f;
+
+    static bool installed;
+
+    public static void install()
+    {
+        if (installed)
+        {
+            return;
+        }
+
+        installed = true;
+        SCallPatterns.register_world_handlers = WorldCommands.register;
+        add_frame_steps();
+        add_clear_steps();
+    }
+
+    /// <summary>The timelines, the framework's delayed calls, the camera follow.</summary>
+    static void add_frame_steps()
+    {
+        Systems.add_update(StepPlace.BeforeDelayedCalls, advance_timelines);
+        Systems.add_update(StepPlace.AfterDelayedCalls, CameraFollowSystem.update);
+    }
+
+    /// <summary>The debris, the camera, the effects, the framework's delayed calls, the timelines, the game flow, the camera follow.</summary>
+    static void add_clear_steps()
+    {
+        Systems.add_clear(StepPlace.BeforeDelayedCalls, FragmentUpdateSystem.shutdown);
+        Systems.add_clear(StepPlace.BeforeDelayedCalls, CameraSystem.clear);
+        Systems.add_clear(StepPlace.BeforeDelayedCalls, EffectSystem.clear);
+        Systems.add_clear(StepPlace.AfterDelayedCalls, TimelineUpdateSystem.clear);
+        Systems.add_clear(StepPlace.AfterDelayedCalls, GameSystem.clear);
+        Systems.add_clear(StepPlace.AfterDelayedCalls, CameraFollowSystem.stop);
+    }
+
+    static void advance_timelines() => TimelineUpdateSystem.update(Math.Min(MAX_TIMELINE_STEP, GameHost.Current.Clock.UnscaledDeltaTime));
+}
