@@ -3,7 +3,6 @@ using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Raylib_cs;
 using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Playtest;
