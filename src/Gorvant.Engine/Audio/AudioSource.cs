@@ -17,6 +17,8 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
     public bool Loop;
     public bool PlayOnEnable;
 
+    AudioOut Sound => ((ISoundHost)SceneHost).Audio;
+
     /// <summary>The source's own level; a running loop takes a change at once.</summary>
     public float Volume
     {
@@ -26,19 +28,19 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
             volume = value;
             if (looping_now)
             {
-                Host.Audio.SetLoopVolume(voice, volume);
+                Sound.SetLoopVolume(voice, volume);
             }
         }
     }
 
-    public bool IsPlaying => looping_now || Host.Clock.UnscaledTime < busy_until;
+    public bool IsPlaying => looping_now || SceneHost.Clock.UnscaledTime < busy_until;
 
     /// <summary>Stopped by <see cref="Pause"/> and not played since.</summary>
     public bool IsPaused { get; private set; }
 
     public void PlayOneShot(SoundClip clip, float volume_scale = 1)
     {
-        Host.Audio.PlayOnce(clip, Volume * volume_scale, Pitch);
+        Sound.PlayOnce(clip, Volume * volume_scale, Pitch);
         mark_busy(clip);
     }
 
@@ -52,17 +54,17 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
 
         if (!Loop)
         {
-            Host.Audio.PlayOnce(Clip, Volume, Pitch);
+            Sound.PlayOnce(Clip, Volume, Pitch);
             mark_busy(Clip);
             return;
         }
 
         if (voice == 0)
         {
-            voice = Host.Audio.NewVoice();
+            voice = Sound.NewVoice();
         }
 
-        Host.Audio.StartLoop(voice, Clip, Volume, Pitch);
+        Sound.StartLoop(voice, Clip, Volume, Pitch);
         looping_now = true;
     }
 
@@ -72,7 +74,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
         busy_until = float.NegativeInfinity;
         if (looping_now)
         {
-            Host.Audio.StopLoop(voice);
+            Sound.StopLoop(voice);
             looping_now = false;
         }
     }
@@ -87,7 +89,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
 
     void mark_busy(SoundClip clip)
     {
-        float now = Host.Clock.UnscaledTime;
+        float now = SceneHost.Clock.UnscaledTime;
         busy_until = Math.Max(busy_until, now + clip.Length / (Pitch > 0 ? Pitch : 1));
     }
 

@@ -6,7 +6,7 @@ namespace Gorvant.Engine;
 /// frame time and input and gets back a draw list and sound commands as plain data.
 /// The game code reaches the running game through <see cref="Current"/>. Main thread only.
 /// </summary>
-public sealed class GameHost
+public sealed class GameHost : IConversionHost, ISoundHost
 {
     const int MAX_FIXED_STEPS = (int)(Clock.MAX_FRAME_TIME / Clock.FIXED_STEP + 0.5f);
 

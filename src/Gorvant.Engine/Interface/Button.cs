@@ -46,18 +46,18 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
     {
         Target ??= GetComponent<Graphic>();
         OffsetTarget ??= GetComponent<RectTransform>();
-        InterfacePointer.For(Host);
+        InterfacePointer.For(SceneHost);
     }
 
     public void Frame()
     {
-        var pointer = InterfacePointer.For(Host);
+        var pointer = InterfacePointer.For(SceneHost);
         bool live = Interactable && groups_allow();
         bool over = live && belongs(pointer.Front);
         bool began_here = live && belongs(pointer.PressedOn);
         IsHovered = over;
-        IsPressed = over && began_here && Host.Pointer.Held;
-        if (live && over && began_here && Host.Pointer.Up)
+        IsPressed = over && began_here && SceneHost.Pointer.Held;
+        if (live && over && began_here && SceneHost.Pointer.Up)
         {
             Clicked?.Invoke();
         }

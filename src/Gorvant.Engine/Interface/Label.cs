@@ -89,5 +89,5 @@ public sealed class Label : Graphic
         return run_count > 0;
     }
 
-    Sprite? find_resource_sprite(string name) => Host.Resources.Load<Sprite>(name);
+    Sprite? find_resource_sprite(string name) => SceneHost.Resources.Load<Sprite>(name);
 }
