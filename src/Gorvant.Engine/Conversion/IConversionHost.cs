@@ -1,7 +1,7 @@
 namespace Gorvant.Engine;
 
 /// <summary>A scene host that keeps entities and turns marked scene objects into them; the game's host fills it.</summary>
-public interface IConversionHost : IPhysicsHost
+internal interface IConversionHost : IPhysicsHost
 {
     EntityWorld Entities { get; }
 
