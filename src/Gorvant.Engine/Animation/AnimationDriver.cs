@@ -15,15 +15,15 @@ internal interface IAnimated
 /// </summary>
 internal sealed class AnimationDriver
 {
-    static readonly ConditionalWeakTable<GameHost, AnimationDriver> drivers = new();
+    static readonly ConditionalWeakTable<ISceneHost, AnimationDriver> drivers = new();
 
-    readonly GameHost host;
+    readonly ISceneHost host;
     readonly CallbackList<IAnimated> members = new();
     readonly Action<IAnimated> visit;
     float scaled;
     float unscaled;
 
-    AnimationDriver(GameHost host)
+    AnimationDriver(ISceneHost host)
     {
         this.host = host;
         visit = member =>
@@ -40,7 +40,7 @@ internal sealed class AnimationDriver
         host.AddFrameSystem(FrameStage.Update, Step);
     }
 
-    public static AnimationDriver For(GameHost host) => drivers.GetValue(host, made => new AnimationDriver(made));
+    public static AnimationDriver For(ISceneHost host) => drivers.GetValue(host, made => new AnimationDriver(made));
 
     public void Add(IAnimated member) => members.Add(member);
 

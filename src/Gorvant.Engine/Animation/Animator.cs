@@ -90,9 +90,9 @@ public sealed class Animator : Component, IEnabled, IDisabled, IAnimated
 
     public void ResetTrigger(string name) => Parameters[name] = 0;
 
-    public void OnEnable() => AnimationDriver.For(Host).Add(this);
+    public void OnEnable() => AnimationDriver.For(SceneHost).Add(this);
 
-    public void OnDisable() => AnimationDriver.For(Host).Remove(this);
+    public void OnDisable() => AnimationDriver.For(SceneHost).Remove(this);
 
     Dictionary<string, float> Parameters
     {

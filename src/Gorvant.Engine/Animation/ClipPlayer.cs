@@ -96,14 +96,14 @@ public sealed class ClipPlayer : Component, IEnabled, IDisabled, IAnimated
 
     public void OnEnable()
     {
-        AnimationDriver.For(Host).Add(this);
+        AnimationDriver.For(SceneHost).Add(this);
         if (!playedOnce && PlayAutomatically && DefaultClip is not null)
         {
             Play(DefaultClip);
         }
     }
 
-    public void OnDisable() => AnimationDriver.For(Host).Remove(this);
+    public void OnDisable() => AnimationDriver.For(SceneHost).Remove(this);
 
     void IAnimated.Animate(float scaledSeconds, float unscaledSeconds)
     {

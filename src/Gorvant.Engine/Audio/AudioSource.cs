@@ -17,6 +17,8 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
     public bool Loop;
     public bool PlayOnEnable;
 
+    AudioOut Sound => ((ISoundHost)SceneHost).Audio;
+
     /// <summary>The source's own level; a running loop takes a change at once.</summary>
     public float Volume
     {
@@ -26,19 +28,19 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
             volume = value;
             if (loopingNow)
             {
-                Host.Audio.SetLoopVolume(voice, volume);
+                Sound.SetLoopVolume(voice, volume);
             }
         }
     }
 
-    public bool IsPlaying => loopingNow || Host.Clock.UnscaledTime < busyUntil;
+    public bool IsPlaying => loopingNow || SceneHost.Clock.UnscaledTime < busyUntil;
 
     /// <summary>Stopped by <see cref="Pause"/> and not played since.</summary>
     public bool IsPaused { get; private set; }
 
     public void PlayOneShot(SoundClip clip, float volumeScale = 1)
     {
-        Host.Audio.PlayOnce(clip, Volume * volumeScale, Pitch);
+        Sound.PlayOnce(clip, Volume * volumeScale, Pitch);
         MarkBusy(clip);
     }
 
@@ -52,17 +54,17 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
 
         if (!Loop)
         {
-            Host.Audio.PlayOnce(Clip, Volume, Pitch);
+            Sound.PlayOnce(Clip, Volume, Pitch);
             MarkBusy(Clip);
             return;
         }
 
         if (voice == 0)
         {
-            voice = Host.Audio.NewVoice();
+            voice = Sound.NewVoice();
         }
 
-        Host.Audio.StartLoop(voice, Clip, Volume, Pitch);
+        Sound.StartLoop(voice, Clip, Volume, Pitch);
         loopingNow = true;
     }
 
@@ -72,7 +74,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
         busyUntil = float.NegativeInfinity;
         if (loopingNow)
         {
-            Host.Audio.StopLoop(voice);
+            Sound.StopLoop(voice);
             loopingNow = false;
         }
     }
@@ -87,7 +89,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
 
     void MarkBusy(SoundClip clip)
     {
-        float now = Host.Clock.UnscaledTime;
+        float now = SceneHost.Clock.UnscaledTime;
         busyUntil = Math.Max(busyUntil, now + clip.Length / (Pitch > 0 ? Pitch : 1));
     }
 

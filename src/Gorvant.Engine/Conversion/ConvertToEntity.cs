@@ -7,5 +7,5 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class ConvertToEntity : Component, IEnabled
 {
-    public void OnEnable() => Host.Conversion.Queue(SceneObject);
+    public void OnEnable() => ((IConversionHost)SceneHost).Conversion.Queue(SceneObject);
 }

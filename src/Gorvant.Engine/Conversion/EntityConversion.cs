@@ -14,7 +14,7 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class EntityConversion
 {
-    readonly GameHost host;
+    readonly IConversionHost host;
     readonly List<SceneObject> pending = new();
     readonly HashSet<SceneObject> queued = new(ReferenceEqualityComparer.Instance);
     readonly List<Link> links = new();
@@ -28,7 +28,7 @@ public sealed class EntityConversion
     // While no entity changed shape since the last pass, no link needs a visit.
     int seenStructure = -1;
 
-    internal EntityConversion(GameHost host)
+    internal EntityConversion(IConversionHost host)
     {
         this.host = host;
         host.AddFixedSystem(FixedStage.Conversion, BeforePhysics);

@@ -19,7 +19,7 @@ public sealed class FadingLight : Component, IEnabled, IFrame
 
     public void Frame()
     {
-        age += Host.Clock.DeltaTime;
+        age += SceneHost.Clock.DeltaTime;
         Apply();
     }
 

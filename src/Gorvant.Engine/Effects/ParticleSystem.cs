@@ -160,14 +160,14 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     public void Emit(int n)
     {
         EnsureBuffer();
-        var random = Host.Random;
+        var random = SceneHost.Random;
         for (int i = 0; i < n && count < particles.Length; i++)
         {
             Spawn(random, Vector3.Zero);
         }
     }
 
-    public void Frame() => Simulate(Host.Clock.DeltaTime);
+    public void Frame() => Simulate(SceneHost.Clock.DeltaTime);
 
     /// <summary>Advances the system by <paramref name="dt"/> seconds: ages, moves and removes particles, then emits.</summary>
     public void Simulate(float dt)
@@ -221,7 +221,7 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
             return;
         }
 
-        var random = Host.Random;
+        var random = SceneHost.Random;
         while (nextBurst < Bursts.Length && Bursts[nextBurst].Time <= cycleTime)
         {
             var burst = Bursts[nextBurst++];

@@ -46,18 +46,18 @@ public sealed class Button : Component, IFirstFrame, IFrame, IDisabled
     {
         Target ??= GetComponent<Graphic>();
         OffsetTarget ??= GetComponent<RectTransform>();
-        InterfacePointer.For(Host);
+        InterfacePointer.For(SceneHost);
     }
 
     public void Frame()
     {
-        var pointer = InterfacePointer.For(Host);
+        var pointer = InterfacePointer.For(SceneHost);
         bool live = Interactable && GroupsAllow();
         bool over = live && Belongs(pointer.Front);
         bool beganHere = live && Belongs(pointer.PressedOn);
         IsHovered = over;
-        IsPressed = over && beganHere && Host.Pointer.Held;
-        if (live && over && beganHere && Host.Pointer.Up)
+        IsPressed = over && beganHere && SceneHost.Pointer.Held;
+        if (live && over && beganHere && SceneHost.Pointer.Up)
         {
             Clicked?.Invoke();
         }

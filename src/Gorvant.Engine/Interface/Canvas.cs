@@ -52,7 +52,7 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
     }
 
     /// <summary>Lays the tree out for the window's current size, so that queries see this frame's changes.</summary>
-    public void UpdateLayout() => LayoutNow(Host.ScreenWidth, Host.ScreenHeight);
+    public void UpdateLayout() => LayoutNow(SceneHost.ScreenWidth, SceneHost.ScreenHeight);
 
     /// <summary>Lays the tree out for a window of the given size now.</summary>
     public void LayoutNow(int width, int height)
@@ -78,7 +78,7 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
     public void Raycast(Vector2 screen, List<Graphic> hits)
     {
         int first = hits.Count;
-        LayoutNow(Host.ScreenWidth, Host.ScreenHeight);
+        LayoutNow(SceneHost.ScreenWidth, SceneHost.ScreenHeight);
         var walker = new TreeWalk(this, null, hits, default, screen / ScaleFactor);
         walker.Run();
         hits.Reverse(first, hits.Count - first);
@@ -87,7 +87,7 @@ public sealed class Canvas : Component, IDrawable, IEnabled, IDisabled
     public void OnEnable()
     {
         InterfaceHits.Register(this);
-        InterfacePointer.For(Host);
+        InterfacePointer.For(SceneHost);
     }
 
     public void OnDisable() => InterfaceHits.Unregister(this);

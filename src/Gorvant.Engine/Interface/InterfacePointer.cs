@@ -10,20 +10,20 @@ namespace Gorvant.Engine;
 /// </summary>
 public sealed class InterfacePointer
 {
-    static readonly ConditionalWeakTable<GameHost, InterfacePointer> pointers = new();
+    static readonly ConditionalWeakTable<ISceneHost, InterfacePointer> pointers = new();
 
-    readonly GameHost host;
+    readonly ISceneHost host;
     readonly List<Graphic> hits = new(8);
     readonly List<Graphic> scratch = new(8);
 
-    InterfacePointer(GameHost host)
+    InterfacePointer(ISceneHost host)
     {
         this.host = host;
         host.Pointer.OverInterfaceTest = point => InterfaceHits.IsOverInterface(host.Scene, point, scratch);
         host.AddFrameSystem(FrameStage.Input, Update);
     }
 
-    public static InterfacePointer For(GameHost host) => pointers.GetValue(host, made => new InterfacePointer(made));
+    public static InterfacePointer For(ISceneHost host) => pointers.GetValue(host, made => new InterfacePointer(made));
 
     /// <summary>The ray targets under the pointer this frame, front-most first.</summary>
     public IReadOnlyList<Graphic> Hits => hits;

@@ -89,5 +89,5 @@ public sealed class Label : Graphic
         return runCount > 0;
     }
 
-    Sprite? FindResourceSprite(string name) => Host.Resources.Load<Sprite>(name);
+    Sprite? FindResourceSprite(string name) => SceneHost.Resources.Load<Sprite>(name);
 }

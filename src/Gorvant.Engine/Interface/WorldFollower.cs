@@ -35,7 +35,7 @@ public sealed class WorldFollower : Component, ILateFrame
             return;
         }
 
-        var screen = camera.WorldToScreenPoint(Target.Position + WorldOffset, Host.ScreenWidth, Host.ScreenHeight);
+        var screen = camera.WorldToScreenPoint(Target.Position + WorldOffset, SceneHost.ScreenWidth, SceneHost.ScreenHeight);
         InView = screen.Z > camera.Near;
         if (GetComponent<CanvasGroup>() is { } group)
         {

@@ -16,6 +16,8 @@ public sealed class BodyComponent : Component, IEnabled, IDisabled, IDestroyed
     /// <summary>The body, once the component has been enabled; none before that and after destruction.</summary>
     public PhysicsBody? Body { get; private set; }
 
+    GamePhysics Physics => ((IPhysicsHost)SceneHost).Physics;
+
     public void OnEnable()
     {
         if (Body is null)
@@ -26,9 +28,9 @@ public sealed class BodyComponent : Component, IEnabled, IDisabled, IDestroyed
                 return;
             }
 
-            Body = Host.Physics.Scene.CreateBody(Description, Transform.Position, Transform.Rotation);
+            Body = Physics.Scene.CreateBody(Description, Transform.Position, Transform.Rotation);
             Body.Owner = this;
-            Host.Physics.Add(this);
+            Physics.Add(this);
             return;
         }
 
@@ -52,7 +54,7 @@ public sealed class BodyComponent : Component, IEnabled, IDisabled, IDestroyed
             return;
         }
 
-        Host.Physics.Remove(this);
+        Physics.Remove(this);
         if (!Body.IsDestroyed)
         {
             Body.Destroy();

@@ -52,7 +52,7 @@ public sealed class Camera : Component
         return new Ray(Transform.Position, direction);
     }
 
-    public Ray ScreenPointToRay(Vector2 screen) => ScreenPointToRay(screen, Host.ScreenWidth, Host.ScreenHeight);
+    public Ray ScreenPointToRay(Vector2 screen) => ScreenPointToRay(screen, SceneHost.ScreenWidth, SceneHost.ScreenHeight);
 
     /// <summary>The screen point of a world point: x and y in pixels from the bottom left, z the depth along the view in world units (negative behind).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world, int width, int height)
@@ -66,13 +66,13 @@ public sealed class Camera : Component
         return new Vector3((ndcX + 1) * 0.5f * width, (ndcY + 1) * 0.5f * height, depth);
     }
 
-    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, Host.ScreenWidth, Host.ScreenHeight);
+    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, SceneHost.ScreenWidth, SceneHost.ScreenHeight);
 
     /// <summary>The viewport point of a world point: x and y in [0, 1] across the screen, z the depth.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        int width = Math.Max(1, Host.ScreenWidth);
-        int height = Math.Max(1, Host.ScreenHeight);
+        int width = Math.Max(1, SceneHost.ScreenWidth);
+        int height = Math.Max(1, SceneHost.ScreenHeight);
         var screen = WorldToScreenPoint(world, width, height);
         return new Vector3(screen.X / width, screen.Y / height, screen.Z);
     }

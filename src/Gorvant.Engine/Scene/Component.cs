@@ -49,6 +49,9 @@ public abstract class Component
 
     public GameHost Host => SceneObject.Scene?.Host ?? GameHost.Current;
 
+    /// <summary>The same host, as the engine's own components reach it; the folders below the host know it only so.</summary>
+    internal ISceneHost SceneHost => Host;
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
@@ -58,16 +61,16 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Starts a routine hosted by this component; it stops when the component is disabled or destroyed.</summary>
-    public Routine StartRoutine(IEnumerator steps) => Host.Routines.Start(this, steps);
+    public Routine StartRoutine(IEnumerator steps) => SceneHost.Routines.Start(this, steps);
 
-    public void StopRoutine(Routine? routine) => Host.Routines.Stop(routine);
+    public void StopRoutine(Routine? routine) => SceneHost.Routines.Stop(routine);
 
-    public void StopAllRoutines() => Host.Routines.StopAll(this);
+    public void StopAllRoutines() => SceneHost.Routines.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> scaled seconds, and then every <paramref name="repeat"/> seconds when that is above 0; cancelled when the component is disabled.</summary>
-    public void Invoke(Action action, float delay, float repeat = 0) => Host.Routines.Invoke(this, action, delay, repeat);
+    public void Invoke(Action action, float delay, float repeat = 0) => SceneHost.Routines.Invoke(this, action, delay, repeat);
 
-    public void CancelInvokes() => Host.Routines.CancelInvokes(this);
+    public void CancelInvokes() => SceneHost.Routines.CancelInvokes(this);
 
     /// <summary>Removes the component at the end of the frame (at once outside a running scene).</summary>
     public void Destroy()

@@ -62,6 +62,9 @@ public sealed class Scene
 
     public GameHost Host { get; }
 
+    /// <summary>The same host, as the scene itself uses it.</summary>
+    internal ISceneHost SceneHost => Host;
+
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     /// <summary>Light, sky and fog of the picture.</summary>
@@ -256,7 +259,7 @@ public sealed class Scene
         else
         {
             Unregister(component);
-            Host.Routines.StopAll(component);
+            SceneHost.Routines.StopAll(component);
             if (component is IDisabled disabled)
             {
                 Guard(component, "OnDisable", disabled.OnDisable);

@@ -304,8 +304,8 @@ public sealed class SceneObject
             Scene?.Guard(component, "Destroyed", listener.Destroyed);
         }
 
-        Scene?.Host.Routines.StopAll(component);
-        Scene?.Host.Routines.CancelInvokes(component);
+        Scene?.SceneHost.Routines.StopAll(component);
+        Scene?.SceneHost.Routines.CancelInvokes(component);
         ComponentList.Remove(component);
     }
 
@@ -368,8 +368,8 @@ public sealed class SceneObject
             component.WasDestroyed = true;
             if (scene is not null)
             {
-                scene.Host.Routines.StopAll(component);
-                scene.Host.Routines.CancelInvokes(component);
+                scene.SceneHost.Routines.StopAll(component);
+                scene.SceneHost.Routines.CancelInvokes(component);
             }
         }
 

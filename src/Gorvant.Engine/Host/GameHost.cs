@@ -1,33 +1,12 @@
 namespace Gorvant.Engine;
 
-/// <summary>Where in a fixed step a system runs; component fixed steps run between conversion and physics.</summary>
-public enum FixedStage
-{
-    Conversion,
-    Physics,
-    EntitySystems,
-}
-
-/// <summary>Where in a frame a system runs.</summary>
-public enum FrameStage
-{
-    /// <summary>After input, before the first-frame callbacks.</summary>
-    Input,
-
-    /// <summary>After the component frame callbacks, before tweens and routines.</summary>
-    Update,
-
-    /// <summary>After the late frame callbacks, before the draw.</summary>
-    Late,
-}
-
 /// <summary>
 /// One game: its scene, clock, input, random source, routines, tweens, sounds and stores, and
 /// the one frame that drives them. A host (the window, a test, the playtest tool) hands it a
 /// frame time and input and gets back a draw list and sound commands as plain data.
 /// The game code reaches the running game through <see cref="Current"/>. Main thread only.
 /// </summary>
-public sealed class GameHost
+public sealed class GameHost : IConversionHost, ISoundHost
 {
     const int MaxFixedSteps = (int)(Clock.MaxFrameTime / Clock.FixedStep + 0.5f);
 

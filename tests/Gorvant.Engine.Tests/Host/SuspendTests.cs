@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 
-namespace Gorvant.Engine.Tests.Core;
+namespace Gorvant.Engine.Tests.Host;
 
 public class SuspendTests
 {
