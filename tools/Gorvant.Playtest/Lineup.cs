@@ -1,8 +1,8 @@
 using System.Numerics;
+using Gorvant.Combat.Player;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
-using Gorvant.World.Player;
 
 namespace Gorvant.Playtest;
 

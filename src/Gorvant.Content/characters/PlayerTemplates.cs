@@ -1,6 +1,6 @@
+using Gorvant.Combat.Player;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.World.Player;
 
 namespace Gorvant.Content;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Touch;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
@@ -8,7 +9,6 @@ using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
-using Gorvant.World.Player;
 using Gorvant.World.Progress;
 using Gorvant.World.Runtime;
 

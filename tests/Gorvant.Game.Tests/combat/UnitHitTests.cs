@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Flow;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -8,7 +9,6 @@ using Gorvant.Framework.Pools;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Player;
 using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.Combat;

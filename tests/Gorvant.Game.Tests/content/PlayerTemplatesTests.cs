@@ -1,7 +1,7 @@
 using System.Numerics;
+using Gorvant.Combat.Player;
 using Gorvant.Content;
 using Gorvant.Engine;
-using Gorvant.World.Player;
 
 namespace Gorvant.Game.Tests.Content;
 

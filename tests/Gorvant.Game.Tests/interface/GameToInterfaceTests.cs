@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Combat.Flow;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -7,7 +8,6 @@ using Gorvant.Framework.Maths;
 using Gorvant.Framework.Singletons;
 using Gorvant.Interface.Router;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Player;
 using Gorvant.World.Progress;
 
 namespace Gorvant.Game.Tests.InterfaceRouter;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Loop;
+using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Stepping;
-using Gorvant.World.Levels;
 
 namespace Gorvant.Game.Tests.Physics;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Gorvant.Combat.Flow;
+using Gorvant.Combat.Player;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Ids;
@@ -14,7 +15,6 @@ using Gorvant.Interface.Router;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
-using Gorvant.World.Player;
 using Gorvant.World.Progress;
 using Gorvant.World.Resources;
 using Gorvant.World.Runtime;

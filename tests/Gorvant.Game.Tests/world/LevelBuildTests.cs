@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -12,7 +13,6 @@ using Gorvant.Physics.Collision;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
-using Gorvant.World.Player;
 using Gorvant.World.Resources;
 using Gorvant.World.Runtime;
 

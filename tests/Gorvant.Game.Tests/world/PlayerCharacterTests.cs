@@ -1,6 +1,6 @@
 using System.Numerics;
+using Gorvant.Combat.Player;
 using Gorvant.Engine;
-using Gorvant.World.Player;
 
 namespace Gorvant.Game.Tests.World;
 

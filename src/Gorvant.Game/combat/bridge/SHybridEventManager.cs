@@ -1,11 +1,11 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Effects;
-using Gorvant.Combat.Flow;
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Trails;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Pools;
@@ -373,13 +373,13 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
             if (raised == SShatterSystem.HELICOPTER_DOWN_EVENT && !helicopter)
             {
                 helicopter = true;
-                GameSystem.turn_off_helicopter_animation();
+                SCmd.go(FlowCommands.turn_off_helicopter_animation);
                 r.helicopter_level = false;
             }
             else if (raised == SShatterSystem.PLAYER_KILLED_EVENT && !killed)
             {
                 killed = true;
-                GameSystem.player_killed();
+                SCmd.go(FlowCommands.player_killed);
             }
         }
 

@@ -30,8 +30,18 @@ public static class FrameworkHooks
 
         installed = true;
         SCallPatterns.register_world_handlers = WorldCommands.register;
+        register_flow_handlers();
         add_frame_steps();
         add_clear_steps();
+    }
+
+    /// <summary>What units, the bridge and aiming tell the flow about the level's outcome.</summary>
+    static void register_flow_handlers()
+    {
+        SCallPatterns.register(FlowCommands.start_victory, GameSystem.start_victory);
+        SCallPatterns.register(FlowCommands.player_killed, GameSystem.player_killed);
+        SCallPatterns.register(FlowCommands.ammo_ended, GameSystem.ammo_ended);
+        SCallPatterns.register(FlowCommands.turn_off_helicopter_animation, GameSystem.turn_off_helicopter_animation);
     }
 
     /// <summary>The timelines, the framework's delayed calls, the camera follow.</summary>

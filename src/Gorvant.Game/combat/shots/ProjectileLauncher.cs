@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Gorvant.Combat.Bridge;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Trails;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
@@ -8,7 +9,6 @@ using Gorvant.Framework.Ids;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Tweens;
 using Gorvant.Physics.Conversion;
-using Gorvant.World.Player;
 
 namespace Gorvant.Combat.Shots;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
-using Gorvant.Combat.Flow;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Shots;
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Weapons;
@@ -12,7 +12,6 @@ using Gorvant.Framework.Maths;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Player;
 using Gorvant.World.Progress;
 using Gorvant.World.Runtime;
 
@@ -392,7 +391,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         change(AimTrigger.ShotTaken);
         if (WeaponSystem.is_ammo_empty)
         {
-            STweenSystem.delayed_call(r.wait_time_after_last_shot, GameSystem.ammo_ended);
+            STweenSystem.delayed_call(r.wait_time_after_last_shot, send_ammo_ended);
         }
 
         switch (WeaponSystem.player_weapon)
@@ -539,4 +538,6 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
 
         beam.place(muzzle.Position, _target_position, Host.Clock.DeltaTime);
     }
+
+    static void send_ammo_ended() => SCmd.go(FlowCommands.ammo_ended);
 }

@@ -1,5 +1,4 @@
 using Gorvant.Combat.Effects;
-using Gorvant.Combat.Flow;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
@@ -51,7 +50,7 @@ public static class UnitSystem
         r.unit_count_in_level--;
         if (before == 1)
         {
-            GameSystem.start_victory();
+            SCmd.go(FlowCommands.start_victory);
         }
     }
 
@@ -84,7 +83,7 @@ public static class UnitSystem
         player?.flash_red();
         if (h <= 0)
         {
-            GameSystem.player_killed();
+            SCmd.go(FlowCommands.player_killed);
             return;
         }
 

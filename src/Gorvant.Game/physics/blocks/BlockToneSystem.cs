@@ -115,5 +115,5 @@ public static class BlockToneSystem
     }
 
     static Material[] tone_materials() =>
-        S.r?.world?.game_prefabs?.tone_materials ?? S.game_prefabs?.tone_materials ?? GamePrefabs.i.tone_materials;
+        S.game_prefabs?.tone_materials ?? GamePrefabs.i.tone_materials;
 }

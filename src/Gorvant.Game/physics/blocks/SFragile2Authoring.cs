@@ -4,7 +4,6 @@ using Gorvant.Framework.Objects;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Shatter;
 using Gorvant.Physics.Special;
-using Gorvant.World.Levels;
 
 namespace Gorvant.Physics.Blocks;
 

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Utils;
-using Gorvant.World.Levels;
+using Gorvant.Physics.Blocks;
 
 namespace Gorvant.Physics.Conversion;
 

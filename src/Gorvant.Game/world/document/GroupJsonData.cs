@@ -1,6 +1,5 @@
 using Gorvant.Framework.Objects;
 using Gorvant.Physics.Blocks;
-using Gorvant.World.Levels;
 
 namespace Gorvant.World.Document;
 

@@ -1,7 +1,6 @@
 using Gorvant.Framework.Objects;
-using Gorvant.Physics.Blocks;
 
-namespace Gorvant.World.Levels;
+namespace Gorvant.Physics.Blocks;
 
 /// <summary>A level object that holds blocks moving as one body, with the group's own block component.</summary>
 public sealed class SGroup : SSerializable

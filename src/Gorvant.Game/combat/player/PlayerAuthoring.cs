@@ -4,7 +4,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Tweens;
 
-namespace Gorvant.World.Player;
+namespace Gorvant.Combat.Player;
 
 /// <summary>
 /// The player character: its six weapon models with their muzzles, the switch between them, and
