@@ -2,12 +2,6 @@ using System.Runtime.CompilerServices;
 
 namespace Gorvant.Engine;
 
-/// <summary>Something that poses its figure once a frame.</summary>
-internal interface IAnimated
-{
-    void Animate(float scaledSeconds, float unscaledSeconds);
-}
-
 /// <summary>
 /// Poses every enabled animator and clip player of one game once a frame, after the frame
 /// callbacks and before tweens, routines and late frames: a frame callback's parameter change

@@ -2,25 +2,6 @@ using System.Runtime.CompilerServices;
 
 namespace Gorvant.Engine;
 
-/// <summary>One line of the engine log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message)
-{
-    /// <summary>The line as the program writes it: "[info] ...", "[warning] ...", "[error] ...".</summary>
-    public override string ToString() => Level switch
-    {
-        LogLevel.Warning => "[warning] " + Message,
-        LogLevel.Error => "[error] " + Message,
-        _ => "[info] " + Message,
-    };
-}
-
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>
 /// The engine log. Lines go to every attached sink; errors are also counted so that a headless
 /// run can fail its test on any of them. Main thread and workers may both write; the sinks are

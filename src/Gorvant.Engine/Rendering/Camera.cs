@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace Gorvant.Engine;
 
-/// <summary>A ray from an origin along a unit direction.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}
-
 /// <summary>
 /// A perspective camera at its object's pose. The field of view is vertical, in degrees.
 /// Screen points are pixels from the bottom left of the window.

@@ -3,14 +3,6 @@ using Gorvant.Engine;
 
 namespace Gorvant.Framework.Maths;
 
-/// <summary>How the two handles around a shared end point of a spline are kept in line when one is edited.</summary>
-public enum BezierControlPointMode
-{
-    Free = 0,
-    Aligned = 1,
-    Mirrored = 2,
-}
-
 /// <summary>
 /// A chain of cubic Bézier curves placed with the scene: curve k uses points 3k to 3k + 3, so
 /// neighbours share their end point. The points are in the component's local space. The chain is

@@ -31,35 +31,3 @@ public sealed class STweenImageColor : STweenColorBase
         on_tween_update(_start_color);
     }
 }
-
-/// <summary>Tints an interface picture drawn straight from its texture.</summary>
-public sealed class STweenRawImageColor : STweenColorBase
-{
-    public Image? image;
-
-    protected override void fill_references() => image ??= host.GetComponent<Image>();
-
-    protected override void on_tween_update(Color color)
-    {
-        if (image is not null)
-        {
-            image.Color = color;
-        }
-    }
-}
-
-/// <summary>Tints an interface text.</summary>
-public sealed class STweenTextColor : STweenColorBase
-{
-    public Label? text;
-
-    protected override void fill_references() => text ??= host.GetComponent<Label>();
-
-    protected override void on_tween_update(Color color)
-    {
-        if (text is not null)
-        {
-            text.Color = color;
-        }
-    }
-}

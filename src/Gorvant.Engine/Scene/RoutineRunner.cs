@@ -2,59 +2,6 @@ using System.Collections;
 
 namespace Gorvant.Engine;
 
-/// <summary>A routine yields this to resume after the frame has been drawn.</summary>
-public sealed class WaitForFrameEnd
-{
-    public static readonly WaitForFrameEnd Instance = new();
-
-    WaitForFrameEnd()
-    {
-    }
-}
-
-/// <summary>A routine yields this to resume after a number of scaled seconds.</summary>
-public sealed class WaitForSeconds
-{
-    public WaitForSeconds(float seconds)
-    {
-        Seconds = seconds;
-    }
-
-    public float Seconds { get; }
-}
-
-/// <summary>A routine yields this to resume after a number of real seconds.</summary>
-public sealed class WaitForRealSeconds
-{
-    public WaitForRealSeconds(float seconds)
-    {
-        Seconds = seconds;
-    }
-
-    public float Seconds { get; }
-}
-
-/// <summary>A running routine: a sequence of steps resumed by the frame. Yield null to resume next frame.</summary>
-public sealed class Routine
-{
-    internal Routine(Component? host, IEnumerator steps)
-    {
-        Host = host;
-        Steps = steps;
-    }
-
-    public Component? Host { get; }
-
-    internal IEnumerator Steps { get; }
-
-    internal float ResumeScaledAt;
-    internal float ResumeRealAt;
-    internal long LastFrame = -1;
-    internal bool AtFrameEnd;
-
-    public bool Running { get; internal set; } = true;
-}
-
 /// <summary>
 /// Runs the routines and the timed calls of components. Routines resume after the frame's
 /// updates (or after the draw, when they wait for the frame end); a routine dies with its

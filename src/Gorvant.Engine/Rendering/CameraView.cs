@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Gorvant.Engine;
+
+/// <summary>The camera of one picture: left-handed view and a projection with depth 0..1.</summary>
+public struct CameraView
+{
+    public Matrix4x4 View;
+    public Matrix4x4 Projection;
+    public Vector3 Position;
+    public Vector3 Forward;
+    public float FieldOfView;
+    public float Near;
+    public float Far;
+}
