@@ -5,6 +5,7 @@ using Gorvant.Interface.Elements;
 using Gorvant.Interface.Hud;
 using Gorvant.Interface.Router;
 using Gorvant.World.Progress;
+using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.InterfaceRouter;
 

@@ -1,6 +1,7 @@
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.World.Runtime;
 using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Interface.Hud;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
-using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Logging;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;

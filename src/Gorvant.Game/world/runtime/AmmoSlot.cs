@@ -1,4 +1,4 @@
-namespace Gorvant.Combat.Weapons;
+namespace Gorvant.World.Runtime;
 
 /// <summary>
 /// The ammunition of one level: shots for the single-shot weapons and bullets for the held ones,
