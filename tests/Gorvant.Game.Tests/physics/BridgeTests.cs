@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gorvant.Combat.Bridge;
-using Gorvant.Combat.Flow;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -22,8 +21,6 @@ public sealed class BridgeTests : IDisposable
 
     public BridgeTests()
     {
-        // As the game's boot does: the flow hears the bridge's outcomes through the command bus.
-        FrameworkHooks.install();
         S.first_launch_check_completed = true;
         S.shot_made = true;
         SShatterSystem.clear();

@@ -42,8 +42,6 @@ public sealed class LevelFlowGame : IDisposable
     /// <param name="templateIds">The template id list; the levels' ids in order when none is given.</param>
     public LevelFlowGame(IReadOnlyList<LevelData> levels, SLevelGenList? list = null, IEnumerable<uint>? templateIds = null)
     {
-        // As the game's boot does: the game's steps of the frame loop and the world clear.
-        FrameworkHooks.install();
         FrameworkState.Reset();
         ResourceFactory.clear_caches();
         LevelLoadSystem.level_load_command = null;
