@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gorvant.Content;
 using Gorvant.Engine;
 
 namespace Gorvant.Playtest;

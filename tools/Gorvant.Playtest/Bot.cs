@@ -5,7 +5,6 @@ using Gorvant.Combat.Flow;
 using Gorvant.Combat.Touch;
 using Gorvant.Combat.Units;
 using Gorvant.Combat.Weapons;
-using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
-using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Shatter;

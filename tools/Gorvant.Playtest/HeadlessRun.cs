@@ -1,4 +1,3 @@
-using Gorvant.Content;
 using Gorvant.Engine;
 
 namespace Gorvant.Playtest;

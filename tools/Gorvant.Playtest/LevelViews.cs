@@ -1,5 +1,4 @@
 using Gorvant.Combat.Cameras;
-using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;

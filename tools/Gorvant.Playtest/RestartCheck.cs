@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
-using System.Text;
 using Gorvant.Combat.Flow;
-using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Physics.Collision;

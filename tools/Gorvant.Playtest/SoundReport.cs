@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Gorvant.Combat.Sound;
 using Gorvant.Content;
 using Gorvant.Desktop;

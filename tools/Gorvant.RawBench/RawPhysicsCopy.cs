@@ -1,5 +1,4 @@
 using Gorvant.Engine;
-using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 

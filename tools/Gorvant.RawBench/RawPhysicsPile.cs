@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gorvant.Engine;
-using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;

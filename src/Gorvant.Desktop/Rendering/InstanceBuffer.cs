@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Gorvant.Desktop;
 
 /// <summary>
-/// The one buffer of per-instance data for a frame. The renderer fills <see cref="Data"/> in
+/// The one buffer of per-instance data for a frame. The renderer fills <see cref="this[int]"/> in
 /// batch order, uploads it once, and each batch reads its own slice. Grows by doubling; main
 /// thread only.
 /// </summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gorvant.Engine;
-using Gorvant.Framework.Globals;
 using Raylib_cs;
 
 namespace Gorvant.Desktop;

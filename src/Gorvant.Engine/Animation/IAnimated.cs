@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Gorvant.Engine;
 
 /// <summary>Something that poses its figure once a frame.</summary>

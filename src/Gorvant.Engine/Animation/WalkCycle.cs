@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Gorvant.Engine;
 
 /// <summary>The shape of a walk loop: two steps per period.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Gorvant.Engine;
 
 /// <summary>The mass of a converted dynamic body, readable while the entity is disabled and owns no body.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Gorvant.Engine;
 
 /// <summary>The converted entity whose object held this one's object when both were converted.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Gorvant.Engine;
 
 /// <summary>A share of gravity other than the whole of it: the body's own gravity is off and this force pulls it instead.</summary>

@@ -41,7 +41,6 @@ public static class Angles
         return new Vector3(Wrap(x * RadToDeg), Wrap(y * RadToDeg), Wrap(z * RadToDeg));
     }
 
-    /// <summary>A rotation whose forward axis is <paramref name="forward"/>; tolerates zero and parallel axes.</summary>
     /// <summary>Turns <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="maxDegrees"/>, arriving exactly when that is enough.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Gorvant.Engine;
 
 /// <summary>One line of the engine log.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Gorvant.Engine;
 
 public enum LogLevel

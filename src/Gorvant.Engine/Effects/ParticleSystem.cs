@@ -71,7 +71,7 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     /// <summary>Scales the rate; the bursts keep their counts.</summary>
     public float RateMultiplier = 1;
 
-    /// <summary>Off, the cycle runs on but neither the rate nor the bursts emit; <see cref="Emit"/> still does.</summary>
+    /// <summary>Off, the cycle runs on but neither the rate nor the bursts emit; <see cref="Emit(int)"/> still does.</summary>
     public bool EmissionEnabled = true;
 
     public ParticleBurst[] Bursts = Array.Empty<ParticleBurst>();

@@ -1,9 +1,4 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-using Jitter2;
 using Jitter2.Dynamics;
-using Jitter2.Unmanaged;
 
 namespace Gorvant.Engine;
 

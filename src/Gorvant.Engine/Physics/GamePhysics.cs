@@ -26,7 +26,7 @@ public sealed class GamePhysics : IDisposable
     /// <summary>The world of the entities' bodies.</summary>
     public PhysicsWorld Entities { get; private set; }
 
-    /// <summary>Whether the scene world steps by itself each fixed step; off, only <see cref="StepScene"/> moves it.</summary>
+    /// <summary>Whether the scene world steps by itself each fixed step; off, only <see cref="StepScene()"/> moves it.</summary>
     public bool AutoSimulation { get; set; } = true;
 
     /// <summary>Destroys every entity body by replacing the entity world with a fresh one.</summary>

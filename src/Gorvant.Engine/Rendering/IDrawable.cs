@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Gorvant.Engine;
 
 /// <summary>A component that adds to the picture each frame while enabled.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Gorvant.Engine;
 
 /// <summary>A routine yields this to resume after the frame has been drawn.</summary>

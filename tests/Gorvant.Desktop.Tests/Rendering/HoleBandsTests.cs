@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gorvant.Desktop;
 
 namespace Gorvant.Desktop.Tests.Rendering;
 

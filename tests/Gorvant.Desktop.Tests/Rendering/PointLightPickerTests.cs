@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gorvant.Desktop;
 using Gorvant.Engine;
 
 namespace Gorvant.Desktop.Tests.Rendering;

@@ -1,5 +1,3 @@
-using Gorvant.Engine;
-
 namespace Gorvant.Engine.Tests.Animation;
 
 public class ClipPlayerTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gorvant.Engine;
 using Gorvant.Engine.Tests.Physics;
 
 namespace Gorvant.Engine.Tests.Conversion;

@@ -1,5 +1,3 @@
-using Gorvant.Engine;
-
 namespace Gorvant.Engine.Tests.Entities;
 
 public class EntityAllocationTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gorvant.Engine;
 using Gorvant.Engine.Tests.Animation;
 
 namespace Gorvant.Engine.Tests.Interface;

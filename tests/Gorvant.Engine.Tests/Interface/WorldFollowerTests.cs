@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gorvant.Engine;
 
 namespace Gorvant.Engine.Tests.Interface;
 

@@ -1,4 +1,3 @@
-using Gorvant.Engine;
 using static Gorvant.Engine.Tests.Physics.Bodies;
 
 namespace Gorvant.Engine.Tests.Physics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gorvant.Engine;
 using static Gorvant.Engine.Tests.Physics.Bodies;
 
 namespace Gorvant.Engine.Tests.Physics;

@@ -1,5 +1,3 @@
-using Gorvant.Engine;
-
 namespace Gorvant.Engine.Tests.Physics;
 
 /// <summary>Collects every log line written while it lives; disposing it forgets the errors it saw.</summary>

@@ -1,4 +1,3 @@
-using Gorvant.Engine;
 using Xunit.Sdk;
 
 namespace Gorvant.Engine.Tests;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Gorvant.Engine;
 
 namespace Gorvant.Engine.Tests;
 

@@ -1,5 +1,4 @@
 using Gorvant.Combat.Cameras;
-using Gorvant.Engine;
 
 namespace Gorvant.Game.Tests.Combat;
 

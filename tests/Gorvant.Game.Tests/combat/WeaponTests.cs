@@ -1,5 +1,4 @@
 using Gorvant.Combat.Weapons;
-using Gorvant.Engine;
 using Gorvant.Framework.Singletons;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Progress;

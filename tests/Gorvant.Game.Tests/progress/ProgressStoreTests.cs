@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Gorvant.Engine;
-using Gorvant.World.Levels;
 using Gorvant.World.Progress;
 
 namespace Gorvant.Game.Tests;

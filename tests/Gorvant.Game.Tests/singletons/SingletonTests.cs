@@ -1,4 +1,3 @@
-using Gorvant.Engine;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Singletons;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gorvant.Combat.Effects;
 using Gorvant.Combat.Trails;
 using Gorvant.Combat.Weapons;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Gorvant.Engine;
 using Gorvant.Framework.Pools;
 

@@ -3,7 +3,6 @@ using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Touch;
 using Gorvant.Combat.Weapons;
-using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gorvant.Combat.Trails;
 using Gorvant.Engine;
 using Gorvant.Physics.Collision;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Gorvant.Engine;
-
 namespace Gorvant.Combat.Units;
 
 /// <summary>A unit visual with nothing added.</summary>

@@ -1,6 +1,5 @@
 using Gorvant.Combat.Effects;
 using Gorvant.Combat.Weapons;
-using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Singletons;

@@ -1,5 +1,3 @@
-using Gorvant.Engine;
-
 namespace Gorvant.Framework.Loop;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Gorvant.Engine;
-
 namespace Gorvant.Framework.Maths;
 
 /// <summary>How the two handles around a shared end point of a spline are kept in line when one is edited.</summary>

@@ -28,7 +28,6 @@ public static class Math3d
     public static Vector3 ProjectVectorOnPlane(Vector3 planeNormal, Vector3 vector) =>
         vector - planeNormal * Vector3.Dot(planeNormal, vector);
 
-    /// <summary>The unit vector along <paramref name="vector"/>, or zero when it is too short (or not finite) to have a direction.</summary>
     /// <summary>
     /// The yaw in degrees that turns +z toward <paramref name="to"/> seen from <paramref name="from"/>
     /// about the vertical; false, with 0, when the point lies straight above or below.

@@ -2,7 +2,6 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
 using Gorvant.Physics.Materials;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Physics.Blocks;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Gorvant.Engine;
-
 namespace Gorvant.Physics.Debris;
 
 /// <summary>Seconds an awake debris piece has left before it goes back to sleep.</summary>

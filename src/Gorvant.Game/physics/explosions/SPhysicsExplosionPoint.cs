@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gorvant.Engine;
 using Gorvant.Framework.Ids;
 
 namespace Gorvant.Physics.Explosions;

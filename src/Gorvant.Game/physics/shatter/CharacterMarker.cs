@@ -1,5 +1,3 @@
-using Gorvant.Engine;
-
 namespace Gorvant.Physics.Shatter;
 
 /// <summary>The entity record on each limb of a dead unit's ragdoll.</summary>

@@ -1,5 +1,3 @@
-using Gorvant.Engine;
-
 namespace Gorvant.Physics.Special;
 
 /// <summary>What a bomb block does when it goes off: its blast, its shake and its look.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gorvant.Engine;
 
 namespace Gorvant.Physics.Wrecking;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Gorvant.Engine;
-
 namespace Gorvant.Physics.Wrecking;
 
 /// <summary>The projectile id and kind of a fired projectile's body.</summary>

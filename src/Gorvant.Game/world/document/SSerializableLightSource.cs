@@ -1,4 +1,3 @@
-using Gorvant.Engine;
 using Gorvant.Physics.Special;
 
 namespace Gorvant.World.Document;

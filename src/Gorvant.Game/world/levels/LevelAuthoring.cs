@@ -1,4 +1,3 @@
-using Gorvant.Engine;
 using Gorvant.Framework.Singletons;
 using Gorvant.World.Document;
 

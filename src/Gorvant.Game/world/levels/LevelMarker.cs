@@ -1,4 +1,3 @@
-using Gorvant.Engine;
 using Gorvant.Framework.Objects;
 
 namespace Gorvant.World.Levels;
