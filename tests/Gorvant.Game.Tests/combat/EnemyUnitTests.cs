@@ -1,14 +1,11 @@
 using System.Numerics;
 using Gorvant.Combat.Bridge;
-using Gorvant.Combat.Player;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
-using Gorvant.Framework.Globals;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Records;
-using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
 using Gorvant.Game.Tests.Physics;
+using Gorvant.Game.Tests.World;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.World.Bootstrap;
@@ -31,15 +28,9 @@ public sealed class EnemyUnitTests : IDisposable
 
     public EnemyUnitTests()
     {
-        S.first_launch_check_completed = true;
-        world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
-        world.level_transform = game.Scene.Create("Level").Transform;
-        var vessa = new SceneObject("Vessa");
-        vessa.AddComponent(new PlayerAuthoring { prefab_name = "Vessa" });
-        world.game_prefabs = new GamePrefabs { vessa_prefab = new Template(vessa) };
-        SSingleton<WorldAuthoring>.set_instance(world);
-        SFog.remove(RuntimeData.ID);
-        runtime = WorldSystem.get_runtime(true)!;
+        var built = BuildWorld.Create(game);
+        world = built.World;
+        runtime = built.Runtime;
         bridge = game.Scene.Create("Bridge").AddComponent<SHybridEventManager>();
         ResourceFactory.clear_caches();
         IdSystem.clear();
