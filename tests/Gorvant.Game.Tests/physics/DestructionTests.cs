@@ -4,16 +4,12 @@ using Gorvant.Combat.Effects;
 using Gorvant.Combat.Shots;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Debris;
-using Gorvant.Physics.Destruction;
 using Gorvant.Physics.Shatter;
-using Gorvant.World.Bootstrap;
-using Gorvant.World.Resources;
 using Gorvant.World.Runtime;
 using static Gorvant.Game.Tests.Physics.BlockFixtures;
 
@@ -31,35 +27,21 @@ public sealed class DestructionTests : IDisposable
         }
         """;
 
-    readonly HeadlessGame game = new();
+    readonly DestructionStage stage = new(withBridge: false);
+    readonly HeadlessGame game;
     readonly RuntimeData runtime;
 
     public DestructionTests()
     {
-        S.first_launch_check_completed = true;
-        S.shot_made = false;
-        ResourceFactory.clear_caches();
-        SShatterSystem.clear();
-        var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
-        world.level_transform = game.Scene.Create("Level").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
-        SFog.remove(RuntimeData.ID);
-        runtime = WorldSystem.get_runtime(true)!;
-        runtime.ammo_params = new AmmoParams(20, 6, 1, 0);
-        game.Scene.Create("Systems").AddComponent<SEntitySystems>();
+        game = stage.Game;
+        runtime = stage.Runtime;
         var ground = game.Scene.Create("ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 10);
         ground.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, new Vector3(40, 1, 40));
         DotsSystem.convert_simple(ground);
     }
 
-    public void Dispose()
-    {
-        S.shot_made = false;
-        SShatterSystem.clear();
-        WorldSystem.clear_world();
-        game.Dispose();
-    }
+    public void Dispose() => stage.Dispose();
 
     Entity BuildWall()
     {
