@@ -3,6 +3,7 @@ using Gorvant.Combat.Flow;
 using Gorvant.Combat.Player;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Singletons;
@@ -93,5 +94,28 @@ public sealed class GameToInterfaceTests : IDisposable
 
         Assert.True(player.review_prompt_shown);
         Assert.Equal(GlobalConsts.SKIN_UNLOCK_HASH, ui.Window.visible_dialog);
+    }
+
+    [Fact]
+    public void Aiming_shows_and_hides_the_crosshair_and_a_press_beside_the_main_menu_closes_it_and_goes_on_to_aim()
+    {
+        var crosshair = ui.Panel.hud!.SceneObject;
+
+        SCmd.go(InterfaceCommands.show_aim, true);
+        Assert.True(crosshair.ActiveSelf);
+        SCmd.go(InterfaceCommands.show_aim, false);
+        Assert.False(crosshair.ActiveSelf);
+
+        UISystem.show_menu(GlobalConsts.MAIN_MENU_HASH);
+        SCmd.go(InterfaceCommands.visible_dialog_tap_down, true, out bool takenOverButton);
+        Assert.True(takenOverButton);
+        Assert.Equal(GlobalConsts.MAIN_MENU_HASH, ui.Window.visible_dialog);
+
+        SCmd.go(InterfaceCommands.visible_dialog_tap_down, false, out bool takenBeside);
+        Assert.False(takenBeside);
+        Assert.NotEqual(GlobalConsts.MAIN_MENU_HASH, ui.Window.visible_dialog);
+
+        SCmd.go(InterfaceCommands.visible_dialog_tap_down, false, out bool takenWithNoDialog);
+        Assert.False(takenWithNoDialog);
     }
 }
