@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The checks that come before the tests: the window and physics libraries named only in their own
-# places, a build with warnings as errors (which holds the naming rules of .editorconfig), and
-# dotnet format. Reports every fault it finds and fails when there is any.
+# places, a build with warnings as errors (which holds the naming rules of .editorconfig),
+# dotnet format, and the game's folders standing on each other one way. Reports every fault it finds and fails when there is any.
 set -uo pipefail
 source "$(dirname "$0")/common.sh"
 cd "$ROOT"
@@ -64,8 +64,14 @@ if ! dotnet format "$ROOT/Gorvant.sln" --verify-no-changes --no-restore; then
     faults=$((faults + 1))
 fi
 
+if ! rooms="$(dotnet "$ROOT/tools/Gorvant.Rooms/bin/$CONFIG/net10.0/Gorvant.Rooms.dll" "$ROOT/src/Gorvant.Game" "$DESKTOP_BIN" --depth 1 --check)"; then
+    printf '%s\n' "$rooms" | sed -n '/cycle/,$p'
+    echo "the game's folders form a cycle"
+    faults=$((faults + 1))
+fi
+
 if [ "$faults" -ne 0 ]; then
     echo "checks: $faults failed"
     exit 1
 fi
-echo "checks: libraries in their places, build and format clean"
+echo "checks: libraries in their places, build and format clean, rooms one way"

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Gorvant.Combat.Flow;
+using Gorvant.World.Flow;
 
 namespace Gorvant.Game.Tests;
 

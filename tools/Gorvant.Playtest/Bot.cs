@@ -1,14 +1,14 @@
 using System.Numerics;
 using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Cameras;
-using Gorvant.Combat.Flow;
 using Gorvant.Combat.Touch;
 using Gorvant.Combat.Units;
 using Gorvant.Combat.Weapons;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using Gorvant.World.Flow;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Playtest;
 

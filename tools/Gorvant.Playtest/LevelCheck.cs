@@ -7,8 +7,8 @@ using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Records;
 using Gorvant.Physics.Collision;
+using Gorvant.State.Progress;
 using Gorvant.World.Levels;
-using Gorvant.World.Progress;
 
 namespace Gorvant.Playtest;
 

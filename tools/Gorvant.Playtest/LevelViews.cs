@@ -2,7 +2,8 @@ using Gorvant.Combat.Cameras;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using Gorvant.World.Levels;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Playtest;
 

@@ -1,9 +1,9 @@
 using System.Diagnostics;
-using Gorvant.Combat.Flow;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Physics.Collision;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using Gorvant.World.Flow;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Playtest;
 

@@ -3,7 +3,7 @@
 //   rooms PROJECT_DIR BUILD_OUTPUT [--depth N] [--why FROM TO] [--check]
 // --depth N   count folders N levels deep (default: every folder on its own)
 // --why A B   list each use in folder A of a type declared in folder B
-// --check     exit 1 when the folders form a cycle
+// --check     exit 1 when the folders form a cycle, counted at any depth (areas, topics, ...)
 using Gorvant.Rooms;
 
 if (args.Length < 2)
@@ -73,4 +73,32 @@ foreach (var cycle in cycles)
 {
     Console.WriteLine($"  {cycle.Count} folders: {string.Join(", ", cycle)}");
 }
-return check && cycles.Count > 0 ? 1 : 0;
+if (!check)
+{
+    return 0;
+}
+
+// Folders without a cycle among them may still form one when counted a level up, so every depth counts.
+var deepest = project.Compilation.SyntaxTrees
+    .Where(t => project.Contains(t.FilePath))
+    .Max(t => project.FolderOf(t.FilePath).Count(c => c == '/') + 1);
+var failed = cycles.Count > 0;
+var every = depth == 0 ? references : ReferenceGraph.Collect(project, 0);
+for (var level = 1; level <= deepest; level++)
+{
+    if (level == depth || (depth == 0 && level == deepest))
+    {
+        continue;
+    }
+    var levelEdges = every
+        .Select(r => (From: ReferenceGraph.Cut(r.From, level), To: ReferenceGraph.Cut(r.To, level)))
+        .Where(e => e.From != e.To)
+        .GroupBy(e => e.From)
+        .ToDictionary(g => g.Key, g => g.Select(e => e.To).ToHashSet());
+    foreach (var cycle in Cycles.Find(levelEdges))
+    {
+        Console.WriteLine($"  at depth {level}, {cycle.Count} folders: {string.Join(", ", cycle)}");
+        failed = true;
+    }
+}
+return failed ? 1 : 0;

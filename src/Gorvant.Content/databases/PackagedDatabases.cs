@@ -2,8 +2,8 @@ using Gorvant.Framework.L10n;
 using Gorvant.Framework.Records;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Store;
+using Gorvant.State.Resources;
 using Gorvant.World.Levels;
-using Gorvant.World.Resources;
 
 namespace Gorvant.Content;
 

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
+using Gorvant.State.Resources;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Resources;
 
 namespace Gorvant.Content;
 

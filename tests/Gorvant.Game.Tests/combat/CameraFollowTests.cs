@@ -3,8 +3,8 @@ using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Singletons;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.Combat;
 
@@ -24,7 +24,7 @@ public sealed class CameraFollowTests : IDisposable
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
         world.bin_transform = game.Scene.Create("Bin").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         WorldSystem.get_runtime(true);
         var camera = game.Scene.Create("CameraRig").AddComponent<SCamera>();
         SSingleton<SCamera>.set_instance(camera);

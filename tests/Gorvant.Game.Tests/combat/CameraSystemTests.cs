@@ -3,7 +3,7 @@ using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Objects;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 
 namespace Gorvant.Game.Tests.Combat;
 

@@ -8,11 +8,11 @@ using Gorvant.Game.Tests.Physics;
 using Gorvant.Game.Tests.World;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
+using Gorvant.State.Resources;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
-using Gorvant.World.Resources;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.Combat;
 

@@ -1,9 +1,8 @@
 using Gorvant.Combat.Score;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.Combat;
 
@@ -15,7 +14,7 @@ public sealed class ScoreTests : IDisposable
     {
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         SFog.remove(RuntimeData.ID);
         WorldSystem.get_runtime(true);
     }

@@ -6,7 +6,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Limits;
 using Gorvant.Physics.Materials;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 
 namespace Gorvant.Game.Tests.Combat;
 

@@ -6,11 +6,10 @@ using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.Combat;
 
@@ -31,7 +30,7 @@ public sealed class TouchControllerTests : IDisposable
         var scene = rig.Game.Scene;
         var world = scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = scene.Create("Level").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         SFog.remove(RuntimeData.ID);
         runtime = WorldSystem.get_runtime(true)!;
         runtime.ammo.fill(5);

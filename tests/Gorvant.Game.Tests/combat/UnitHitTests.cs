@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
-using Gorvant.Combat.Flow;
 using Gorvant.Combat.Player;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
@@ -8,8 +7,9 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
+using Gorvant.World.Flow;
 
 namespace Gorvant.Game.Tests.Combat;
 
@@ -25,7 +25,7 @@ public sealed class UnitHitTests : IDisposable
         S.shot_made = true;
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         SFog.remove(RuntimeData.ID);
         var r = WorldSystem.get_runtime(true)!;
         r.ammo.initial_count = r.ammo.count = 5;
@@ -62,7 +62,7 @@ public sealed class UnitHitTests : IDisposable
         var rig = game.Scene.Create("CameraRig");
         var lens = game.Scene.Create("Main Camera", rig.Transform).AddComponent<Camera>();
         rig.AddComponent<SCamera>().main_camera = lens;
-        var world = SSingleton<WorldAuthoring>.i!;
+        var world = WorldAuthoring.i!;
         world.player = game.Scene.Create("Hero").AddComponent<PlayerAuthoring>();
         var rocket = new SceneObject("unit rocket").AddComponent<SEffect>();
         SSingletonScriptableObject<GamePrefabs>.set_instance(new GamePrefabs { unit_rocket = rocket });

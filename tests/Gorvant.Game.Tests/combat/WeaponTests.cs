@@ -1,8 +1,7 @@
 using Gorvant.Combat.Weapons;
-using Gorvant.Framework.Singletons;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.Combat;
 
@@ -17,7 +16,7 @@ public sealed class WeaponTests : IDisposable
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
         world.bin_transform = game.Scene.Create("Bin").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         runtime = WorldSystem.get_runtime(true)!;
     }
 

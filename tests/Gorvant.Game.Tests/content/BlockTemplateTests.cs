@@ -3,7 +3,7 @@ using Gorvant.Combat.Units;
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Physics.Blocks;
-using Gorvant.World.Resources;
+using Gorvant.State.Resources;
 
 namespace Gorvant.Game.Tests.Content;
 

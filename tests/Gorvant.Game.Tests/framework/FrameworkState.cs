@@ -1,7 +1,7 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Root;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 
 namespace Gorvant.Game.Tests;
 

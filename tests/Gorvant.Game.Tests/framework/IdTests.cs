@@ -1,6 +1,6 @@
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Utils;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 
 namespace Gorvant.Game.Tests;
 

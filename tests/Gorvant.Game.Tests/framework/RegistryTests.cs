@@ -2,7 +2,7 @@ using Gorvant.Framework.Records;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Store;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 
 namespace Gorvant.Game.Tests;
 

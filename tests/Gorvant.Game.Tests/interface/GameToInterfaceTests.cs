@@ -1,15 +1,14 @@
 using System.Numerics;
-using Gorvant.Combat.Flow;
 using Gorvant.Combat.Player;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
-using Gorvant.Framework.Singletons;
 using Gorvant.Interface.Router;
+using Gorvant.State.Progress;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Progress;
+using Gorvant.World.Flow;
 
 namespace Gorvant.Game.Tests.InterfaceRouter;
 
@@ -21,7 +20,7 @@ public sealed class GameToInterfaceTests : IDisposable
     public GameToInterfaceTests()
     {
         ui.Runtime.ammo.initial_count = ui.Runtime.ammo.count = 5;
-        SSingleton<WorldAuthoring>.i!.player = ui.Game.Scene.Create("Hero").AddComponent<PlayerAuthoring>();
+        WorldAuthoring.i!.player = ui.Game.Scene.Create("Hero").AddComponent<PlayerAuthoring>();
     }
 
     public void Dispose() => ui.Dispose();

@@ -4,8 +4,8 @@ using Gorvant.Framework.Globals;
 using Gorvant.Interface.Elements;
 using Gorvant.Interface.Hud;
 using Gorvant.Interface.Router;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Game.Tests.InterfaceRouter;
 

@@ -3,13 +3,12 @@ using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
 using Gorvant.Game.Tests.Tweens;
 using Gorvant.Interface.Hud;
 using Gorvant.Interface.Router;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.InterfaceRouter;
 
@@ -29,7 +28,7 @@ sealed class InterfaceGame : IDisposable
         FrameworkRoot.AddTo(Game.Scene.Create("GameManagers"));
         var world = Game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = Game.Scene.Create("Level").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         Window = InterfaceScreens.build(Game.Scene);
         world.play_window = Window;
         Window.loading_splash!.SetActive(false);

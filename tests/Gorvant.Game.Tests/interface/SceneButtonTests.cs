@@ -6,7 +6,7 @@ using Gorvant.Interface.Handlers;
 using Gorvant.Interface.Navigation;
 using Gorvant.Interface.Router;
 using Gorvant.Interface.Services;
-using Gorvant.World.Runtime;
+using Gorvant.State.Runtime;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.Game.Tests.InterfaceRouter;

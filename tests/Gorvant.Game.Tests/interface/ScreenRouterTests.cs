@@ -1,13 +1,12 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
 using Gorvant.Game.Tests.Tweens;
 using Gorvant.Interface.Hud;
 using Gorvant.Interface.Router;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.InterfaceRouter;
 
@@ -24,7 +23,7 @@ public sealed class ScreenRouterTests : IDisposable
         FrameworkRoot.AddTo(game.Scene.Create("GameManagers"));
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         window = game.Scene.Create("PlayWindow").AddComponent<PlayWindow>();
         world.play_window = window;
         panel = game.Scene.Create("PlayPanel", window.Transform).AddComponent<PlayPanel>();

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
-using Gorvant.Combat.Flow;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Utils;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
+using Gorvant.World.Flow;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.Game.Tests;
@@ -31,7 +31,7 @@ public sealed class FrameworkHooksTests : IDisposable
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
         world.bin_transform = game.Scene.Create("Bin").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         WorldSystem.clear_world();
         WorldSystem.get_runtime(true)!.level_started = true;
         var camera = game.Scene.Create("CameraRig").AddComponent<SCamera>();

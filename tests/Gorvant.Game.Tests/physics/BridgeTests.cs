@@ -4,10 +4,9 @@ using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
 using Gorvant.Physics.Shatter;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.Physics;
 
@@ -26,7 +25,7 @@ public sealed class BridgeTests : IDisposable
         SShatterSystem.clear();
         world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         SFog.remove(RuntimeData.ID);
         runtime = WorldSystem.get_runtime(true)!;
         bridge = game.Scene.Create("Bridge").AddComponent<SHybridEventManager>();

@@ -3,15 +3,14 @@ using Gorvant.Combat.Bridge;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Destruction;
 using Gorvant.Physics.Shatter;
+using Gorvant.State.Resources;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Resources;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.Physics;
 
@@ -36,7 +35,7 @@ sealed class DestructionStage : IDisposable
         SShatterSystem.clear();
         var world = Game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = Game.Scene.Create("Level").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         SFog.remove(RuntimeData.ID);
         Runtime = WorldSystem.get_runtime(true)!;
         Runtime.ammo_params = new AmmoParams(20, 6, 1, 0);

@@ -10,7 +10,7 @@ using Gorvant.Physics.Collision;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Debris;
 using Gorvant.Physics.Shatter;
-using Gorvant.World.Runtime;
+using Gorvant.State.Runtime;
 using static Gorvant.Game.Tests.Physics.BlockFixtures;
 
 namespace Gorvant.Game.Tests.Physics;

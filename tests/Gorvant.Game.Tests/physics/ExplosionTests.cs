@@ -4,7 +4,7 @@ using Gorvant.Physics.Collision;
 using Gorvant.Physics.Explosions;
 using Gorvant.Physics.Shatter;
 using Gorvant.Physics.Special;
-using Gorvant.World.Runtime;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Game.Tests.Physics;
 

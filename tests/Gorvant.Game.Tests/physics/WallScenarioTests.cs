@@ -4,7 +4,7 @@ using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Shatter;
-using Gorvant.World.Resources;
+using Gorvant.State.Resources;
 using static Gorvant.Game.Tests.Physics.BlockFixtures;
 
 namespace Gorvant.Game.Tests.Physics;

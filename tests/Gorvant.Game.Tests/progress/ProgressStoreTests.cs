@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Gorvant.Engine;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 
 namespace Gorvant.Game.Tests;
 

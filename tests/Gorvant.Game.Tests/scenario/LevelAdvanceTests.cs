@@ -1,8 +1,8 @@
-using Gorvant.Combat.Flow;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
+using Gorvant.State.Progress;
+using Gorvant.World.Flow;
 using Gorvant.World.Levels;
-using Gorvant.World.Progress;
 
 namespace Gorvant.Game.Tests;
 

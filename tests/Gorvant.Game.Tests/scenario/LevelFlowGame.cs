@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Gorvant.Combat.Flow;
 using Gorvant.Combat.Player;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -8,16 +7,16 @@ using Gorvant.Framework.Loop;
 using Gorvant.Framework.Records;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Root;
-using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Store;
 using Gorvant.Game.Tests.Tweens;
 using Gorvant.Interface.Router;
+using Gorvant.State.Progress;
+using Gorvant.State.Resources;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Document;
+using Gorvant.World.Flow;
 using Gorvant.World.Levels;
-using Gorvant.World.Progress;
-using Gorvant.World.Resources;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests;
 
@@ -61,7 +60,7 @@ public sealed class LevelFlowGame : IDisposable
         Window.mission_complete = Game.Scene.Create("Mission complete", Window.Transform);
         Window.mission_complete.SetActive(false);
         World.play_window = Window;
-        SSingleton<WorldAuthoring>.set_instance(World);
+        WorldAuthoring.set_instance(World);
         SFog.remove(RuntimeData.ID);
     }
 
@@ -170,7 +169,7 @@ public sealed class LevelFlowGame : IDisposable
             S.gen = false;
             LevelLoadSystem.level_load_command = null;
             ResourceFactory.clear_caches();
-            SSingleton<WorldAuthoring>.set_instance(null);
+            WorldAuthoring.set_instance(null);
             FrameworkState.Reset();
         }
         finally

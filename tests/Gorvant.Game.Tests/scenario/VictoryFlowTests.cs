@@ -1,8 +1,8 @@
-using Gorvant.Combat.Flow;
 using Gorvant.Framework.Globals;
 using Gorvant.Interface.Router;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
+using Gorvant.World.Flow;
 
 namespace Gorvant.Game.Tests;
 

@@ -2,9 +2,8 @@ using Gorvant.Combat.Player;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.World;
 
@@ -19,7 +18,7 @@ static class BuildWorld
         var vessa = new SceneObject("Vessa");
         vessa.AddComponent(new PlayerAuthoring { prefab_name = "Vessa" });
         world.game_prefabs = new GamePrefabs { vessa_prefab = new Template(vessa) };
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         SFog.remove(RuntimeData.ID);
         return (world, WorldSystem.get_runtime(true)!);
     }

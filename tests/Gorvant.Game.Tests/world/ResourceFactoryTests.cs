@@ -1,5 +1,5 @@
 using Gorvant.Engine;
-using Gorvant.World.Resources;
+using Gorvant.State.Resources;
 
 namespace Gorvant.Game.Tests.World;
 

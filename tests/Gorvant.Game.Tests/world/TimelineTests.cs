@@ -1,10 +1,9 @@
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Utils;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.Game.Tests.World;
@@ -23,7 +22,7 @@ public sealed class TimelineTests : IDisposable
         S.first_launch_check_completed = true;
         var world = game.Scene.Create("World").AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         SFog.remove(RuntimeData.ID);
         runtime = WorldSystem.get_runtime(true)!;
         runtime.level_started = true;

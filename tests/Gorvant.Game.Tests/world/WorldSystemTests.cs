@@ -1,8 +1,7 @@
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
-using Gorvant.Framework.Singletons;
+using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Game.Tests.World;
 
@@ -17,7 +16,7 @@ public sealed class WorldSystemTests
         var world = root.AddComponent<WorldAuthoring>();
         world.level_transform = game.Scene.Create("Level").Transform;
         world.bin_transform = game.Scene.Create("Bin").Transform;
-        SSingleton<WorldAuthoring>.set_instance(world);
+        WorldAuthoring.set_instance(world);
         SFog.remove(RuntimeData.ID);
         return (game, world);
     }
@@ -81,7 +80,7 @@ public sealed class WorldSystemTests
     public void Without_a_world_component_no_runtime_is_made()
     {
         using var game = new HeadlessGame();
-        SSingleton<WorldAuthoring>.set_instance(null);
+        WorldAuthoring.set_instance(null);
         SFog.remove(RuntimeData.ID);
         Assert.Null(WorldSystem.get_runtime(true));
     }

@@ -6,7 +6,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Explosions;
 using Gorvant.Physics.Shatter;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Bridge;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Effects;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Trails;
 using Gorvant.Combat.Units;
@@ -15,8 +16,7 @@ using Gorvant.Physics.Debris;
 using Gorvant.Physics.Materials;
 using Gorvant.Physics.Shatter;
 using Gorvant.Physics.Wrecking;
-using Gorvant.World.Bootstrap;
-using Gorvant.World.Runtime;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Combat.Bridge;
 
@@ -147,7 +147,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
     /// <summary>The player goes limp: weapon away, animator off, the scene's physics running by itself.</summary>
     public void show_player_ragdoll()
     {
-        var player = SSingleton<WorldAuthoring>.i?.player;
+        var player = S.player;
         player?.current_weapon_t?.SceneObject.SetActive(false);
         if (player?.animator is { } animator)
         {
@@ -160,7 +160,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
 
     public void hide_player_ragdoll()
     {
-        var player = SSingleton<WorldAuthoring>.i?.player;
+        var player = S.player;
         player?.current_weapon_t?.SceneObject.SetActive(true);
         Host.Physics.AutoSimulation = false;
         if (player?.animator is { } animator)

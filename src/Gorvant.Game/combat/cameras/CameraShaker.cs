@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Singletons;
 
 namespace Gorvant.Combat.Cameras;
 
@@ -12,6 +13,15 @@ namespace Gorvant.Combat.Cameras;
 /// </summary>
 public sealed class CameraShaker : Component, ICreated, IDisabled
 {
+    static SceneSlot<CameraShaker> slot;
+
+    /// <summary>The shaker of the scene's main camera, the one explosions shake.</summary>
+    public static CameraShaker? current
+    {
+        get => slot.value;
+        set => slot.value = value;
+    }
+
     public float shakeOffset;
     public bool cameraShaking;
     public int lastShakeFrame = -1;

@@ -5,7 +5,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 
 namespace Gorvant.Combat.Cameras;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Sound;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -7,9 +9,9 @@ using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Debris;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Effects;
 
@@ -112,7 +114,7 @@ public static class EffectSystem
     /// <summary>Shakes the level's camera through the world's shaker.</summary>
     public static void shake_camera(float strength)
     {
-        if (S.r?.world is { } world && world.camera_shaker is { IsDestroyed: false } shaker)
+        if (S.ready && CameraShaker.current is { } shaker)
         {
             shaker.start_camera_shake(strength);
         }
@@ -341,7 +343,7 @@ public static class EffectSystem
 
     static Vector3 player_forward()
     {
-        var player = S.r?.world.player;
+        var player = S.ready ? S.player : null;
         return player is { IsDestroyed: false } ? player.Transform.Forward : Vector3.UnitZ;
     }
 

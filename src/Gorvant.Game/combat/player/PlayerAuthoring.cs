@@ -1,8 +1,10 @@
 using System.Numerics;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Tweens;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Combat.Player;
 
@@ -74,6 +76,28 @@ public sealed class PlayerAuthoring : SSerializable
         {
             model?.SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>The current character, while a level is loaded, shows the model of <paramref name="weapon"/>; an unknown id switches nothing.</summary>
+    public static void show_weapon(string weapon)
+    {
+        var player = S.no_runtime ? null : S.player;
+        if (player is null)
+        {
+            return;
+        }
+
+        Action? show = weapon switch
+        {
+            Weapon.TOQ => player.set_toq_weapon,
+            Weapon.GRENADE_LAUNCHER => player.set_grenade_launcher_weapon,
+            Weapon.MINIGUN => player.set_minigun_weapon,
+            Weapon.DISK_THROWER => player.set_disk_thrower_weapon,
+            Weapon.LASER => player.set_laser_weapon,
+            Weapon.BPG => player.set_bfg_weapon,
+            _ => null,
+        };
+        show?.Invoke();
     }
 
     /// <summary>Shows the loaded rocket while the rocket launcher is held and shots are left.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gorvant.Framework.Globals;
-using Gorvant.World.Runtime;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using Gorvant.State.Runtime;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Score;
 

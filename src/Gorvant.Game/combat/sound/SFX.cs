@@ -3,7 +3,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Limits;
 using Gorvant.Framework.Singletons;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 
 namespace Gorvant.Combat.Sound;
 

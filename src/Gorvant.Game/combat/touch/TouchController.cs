@@ -11,9 +11,8 @@ using Gorvant.Framework.Loop;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
-using Gorvant.World.Bootstrap;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Combat.Touch;
 
@@ -151,7 +150,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
 
     static Transform? rig => CameraSystem.camera_transform ?? SCamera.i?.Transform;
 
-    static PlayerAuthoring? player => SSingleton<WorldAuthoring>.i?.player;
+    static PlayerAuthoring? player => S.player;
 
     LaserBeamView laser => new(laser_start, laser_end, laser_beam, laser_line);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Effects;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Sound;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -9,8 +10,7 @@ using Gorvant.Framework.Maths;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
-using Gorvant.World.Bootstrap;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Units;
 
@@ -217,7 +217,7 @@ public class SUnit : SSerializable, IFrame, IFixedStep
         var prefabs = SSingletonScriptableObject<GamePrefabs>.i;
         var shell = SEffectFactory.create(boss ? prefabs?.boss_unit_rocket : prefabs?.unit_rocket, muzzle!.Position, Quaternion.Identity, S.r?.tweenable, false);
         // The factory makes no rocket while an overlay hides the game; the shot is skipped then.
-        if (shell is null || SSingleton<WorldAuthoring>.i?.player is not { } target)
+        if (shell is null || S.player is not { } target)
         {
             return;
         }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Units;
 

@@ -1,10 +1,9 @@
 using Gorvant.Combat.Effects;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Weapons;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
-using Gorvant.Framework.Singletons;
-using Gorvant.World.Bootstrap;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Combat.Units;
 
@@ -64,7 +63,7 @@ public static class UnitSystem
             return;
         }
 
-        var player = SSingleton<WorldAuthoring>.i?.player;
+        var player = S.player;
         if (player is { being_healed: true })
         {
             return;

@@ -1,6 +1,6 @@
 using Gorvant.Framework.Globals;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Combat.Weapons;
 

@@ -1,8 +1,8 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Singletons;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Combat.Weapons;
 
@@ -31,6 +31,9 @@ public static partial class WeaponSystem
 
     public static bool is_ammo_empty => ammo_count <= 0;
 
+    /// <summary>Shows the model of a weapon taken up on the player character; the character's room sets it.</summary>
+    public static Action<string>? show_model;
+
     /// <summary>
     /// Takes up <paramref name="weapon"/> and resets the level's blast to its defaults, also when
     /// it is already in hand, so that a blast changed earlier in the level is lost. A new weapon
@@ -38,7 +41,7 @@ public static partial class WeaponSystem
     /// </summary>
     public static void set_weapon(string weapon)
     {
-        switch_model(weapon);
+        show_model?.Invoke(weapon);
         var data = PlayerSystem.get_player_data();
         if (data.weapon_type == weapon)
         {
@@ -57,28 +60,6 @@ public static partial class WeaponSystem
         int index = Weapon.preview_index(player_weapon);
         var previews = SSingletonScriptableObject<GamePrefabs>.i.weapon_previews;
         return index >= 0 && index < previews.Length ? previews[index] : null;
-    }
-
-    /// <summary>The player character shows the weapon's model; an unknown id switches nothing.</summary>
-    static void switch_model(string weapon)
-    {
-        var player = S.no_runtime ? null : S.world.player;
-        if (player is null)
-        {
-            return;
-        }
-
-        Action? show = weapon switch
-        {
-            Weapon.TOQ => player.set_toq_weapon,
-            Weapon.GRENADE_LAUNCHER => player.set_grenade_launcher_weapon,
-            Weapon.MINIGUN => player.set_minigun_weapon,
-            Weapon.DISK_THROWER => player.set_disk_thrower_weapon,
-            Weapon.LASER => player.set_laser_weapon,
-            Weapon.BPG => player.set_bfg_weapon,
-            _ => null,
-        };
-        show?.Invoke();
     }
 
     /// <summary>One shot of the weapon in hand is spent from the level's ammunition.</summary>

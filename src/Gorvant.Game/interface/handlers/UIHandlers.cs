@@ -1,13 +1,13 @@
-using Gorvant.Combat.Flow;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Store;
 using Gorvant.Interface.Router;
 using Gorvant.Interface.Services;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
+using Gorvant.World.Flow;
 using Gorvant.World.Levels;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.Interface.Handlers;

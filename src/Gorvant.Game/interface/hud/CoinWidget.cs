@@ -3,8 +3,8 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Tweens;
 using Gorvant.Framework.Tweens.Components;
-using Gorvant.World.Progress;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using Gorvant.State.Progress;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Interface.Hud;
 

@@ -2,7 +2,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Tweens.Components;
 using Gorvant.World.Levels;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Interface.Hud;
 

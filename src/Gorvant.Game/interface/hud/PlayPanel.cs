@@ -1,8 +1,8 @@
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.World.Runtime;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using Gorvant.State.Runtime;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Interface.Hud;
 

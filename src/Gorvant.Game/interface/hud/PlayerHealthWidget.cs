@@ -1,7 +1,7 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Tweens;
-using static Gorvant.World.Runtime.RuntimeShortcuts;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
 
 namespace Gorvant.Interface.Hud;
 

@@ -1,5 +1,5 @@
-using Gorvant.Combat.Flow;
 using Gorvant.Engine;
+using Gorvant.World.Flow;
 
 namespace Gorvant.Interface.Navigation;
 

@@ -1,6 +1,6 @@
 using Gorvant.Engine;
 using Gorvant.Interface.Hud;
-using Gorvant.World.Bootstrap;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Interface.Router;
 

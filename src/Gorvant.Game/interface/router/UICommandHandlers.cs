@@ -1,11 +1,11 @@
 using System.Numerics;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
+using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
-using Gorvant.Framework.Singletons;
 using Gorvant.Interface.Elements;
-using Gorvant.World.Bootstrap;
 
 namespace Gorvant.Interface.Router;
 
@@ -75,7 +75,7 @@ public static class UICommandHandlers
     {
         var hud = UISystem.cross_hairs;
         hud?.show_damage();
-        var player = SSingleton<WorldAuthoring>.i?.player;
+        var player = S.player;
         if (hud?.damage_segment is { } segment && player is not null && attacker is Transform source && Math3d.YawToward(player.Transform.Position, source.Position, out float yaw))
         {
             segment.Transform.LocalEulerAngles = new Vector3(0, 0, yaw + DAMAGE_SEGMENT_TURN);

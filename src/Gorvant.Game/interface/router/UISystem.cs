@@ -1,13 +1,11 @@
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
 using Gorvant.Interface.Hud;
-using Gorvant.World.Bootstrap;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 using Gorvant.World.Levels;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.Interface.Router;
 
@@ -392,5 +390,5 @@ public static class UISystem
     }
 
     /// <summary>The loading splash is shown before a level exists too, so it is found through the scene's world directly.</summary>
-    static PlayWindow? play_window_any() => play_window ?? SSingleton<WorldAuthoring>.i?.play_window as PlayWindow;
+    static PlayWindow? play_window_any() => play_window ?? SceneWorld.i?.play_window as PlayWindow;
 }

@@ -4,7 +4,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Utils;
 using Gorvant.Physics.Conversion;
-using Gorvant.World.Resources;
+using Gorvant.State.Resources;
 
 namespace Gorvant.Physics.Blocks;
 

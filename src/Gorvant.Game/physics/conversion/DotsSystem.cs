@@ -1,6 +1,4 @@
 using Gorvant.Engine;
-using Gorvant.Framework.Utils;
-using Gorvant.Physics.Blocks;
 
 namespace Gorvant.Physics.Conversion;
 
@@ -61,22 +59,4 @@ public static class DotsSystem
         remove_colliders(go);
     }
 
-    /// <summary>Strips the scene-physics parts of an object about to become an entity: its group, its body when asked, and its colliders.</summary>
-    public static void convert_physics_components(SceneObject go, bool destroy_body)
-    {
-        CU.destroy(go.GetComponent<SGroup>());
-        if (destroy_body)
-        {
-            go.GetComponent<BodyComponent>()?.DestroyImmediate();
-        }
-
-        if (go.GetComponent<MeshRenderer>() is not null)
-        {
-            convert_colliders(go);
-        }
-        else
-        {
-            remove_colliders(go);
-        }
-    }
 }

@@ -6,7 +6,7 @@ using Gorvant.Framework.Maths;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Explosions;
 using Gorvant.Physics.Wrecking;
-using Gorvant.World.Runtime;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Physics.Shatter;
 

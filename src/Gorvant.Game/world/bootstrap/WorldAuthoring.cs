@@ -1,24 +1,22 @@
 using System.Collections;
 using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Cameras;
-using Gorvant.Combat.Flow;
 using Gorvant.Combat.Player;
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Touch;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
-using Gorvant.Framework.Objects;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
-using Gorvant.Framework.Tweens.Components;
 using Gorvant.Physics.Debris;
 using Gorvant.Physics.Materials;
 using Gorvant.Physics.Shatter;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 using Gorvant.World.Backgrounds;
+using Gorvant.World.Flow;
 using Gorvant.World.Levels;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.World.Bootstrap;
@@ -27,7 +25,7 @@ namespace Gorvant.World.Bootstrap;
 /// The scene's world component: the references a level needs (its root, the bin of parked
 /// objects, the parameter assets, the placeholders hidden at start) and the scene bootstrap.
 /// </summary>
-public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
+public sealed class WorldAuthoring : SceneWorld, IFirstFrame
 {
     /// <summary>Frame ends the restart waits, so that the loading screen is drawn before the level goes.</summary>
     const int RESTART_FRAME_ENDS = 2;
@@ -39,43 +37,35 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     const int START_FRAME_ENDS = 4;
     const float START_LOCK_SECONDS = 0.5f;
 
-    /// <summary>When set, the level load chain has no intro resume point.</summary>
-    public bool intro_disabled;
-
-    public uint template_id;
-    public Transform? level_transform;
-    public Transform? bin_transform;
-    public GameParams? game_params;
-    public GamePrefabs? game_prefabs;
+    /// <summary>The scene's world component; the game's rooms below the level road see it as its base.</summary>
+    public static new WorldAuthoring? i => SceneWorld.i as WorldAuthoring;
 
     /// <summary>The block materials of the scene.</summary>
     public SBlockMaterials? block_materials;
 
-    /// <summary>Placeholders hidden at every bootstrap.</summary>
-    public SceneObject[] named_things = Array.Empty<SceneObject>();
-
-    /// <summary>The interface's registry of screens.</summary>
-    public ScreenRegistry? play_window;
-
     /// <summary>The current player character.</summary>
-    public PlayerAuthoring? player;
+    public PlayerAuthoring? player
+    {
+        get => S.player;
+        set => S.player = value;
+    }
 
     /// <summary>The current background object, placed by the background loader.</summary>
-    public BGAuthoring? bg;
+    public BGAuthoring? bg
+    {
+        get => BGAuthoring.current;
+        set => BGAuthoring.current = value;
+    }
 
     /// <summary>The physics bridge of the scene.</summary>
     public SHybridEventManager? hybrid_event_manager;
 
-    /// <summary>The scene's sun: each level's background settings give it its colour and strength.</summary>
-    public SceneLighting? main_light;
-
-    public SSerializable? muzzle;
-
     /// <summary>Shakes the main camera's picture at explosions.</summary>
-    public CameraShaker? camera_shaker;
-
-    /// <summary>Tweens started at every bootstrap.</summary>
-    public STween[] start_tweens = Array.Empty<STween>();
+    public CameraShaker? camera_shaker
+    {
+        get => CameraShaker.current;
+        set => CameraShaker.current = value;
+    }
 
     /// <summary>The first start in the process runs the bootstrap; a later start of the scene does not.</summary>
     public void FirstFrame()
@@ -90,7 +80,7 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     }
 
     /// <summary>The scene bootstrap: parameter assets, the world start, the pending level command and the level load chain.</summary>
-    public void init_scene()
+    public override void init_scene()
     {
         foreach (var thing in named_things)
         {
@@ -179,7 +169,7 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     }
 
     /// <summary>Builds the next level in place: two frame ends later the world is cleared, every entity goes and the bootstrap runs again.</summary>
-    public void restart_scene()
+    public override void restart_scene()
     {
         S.restart_in_progress = true;
         SCmd.go(InterfaceCommands.hide_all_menus);
@@ -243,7 +233,7 @@ public sealed class WorldAuthoring : SSingleton<WorldAuthoring>, IFirstFrame
     /// when it already is that skin. A skin without a character of its own ("Angel") gets the
     /// default skin's character, so a level always has a player.
     /// </summary>
-    public void set_player_skin(string skin_name, bool force_skin_reload)
+    public override void set_player_skin(string skin_name, bool force_skin_reload)
     {
         if (force_skin_reload || string.IsNullOrEmpty(skin_name) || player is not { IsDestroyed: false } || player.SceneObject.Name != skin_name)
         {

@@ -9,8 +9,8 @@ using Gorvant.Framework.Root;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Conversion;
+using Gorvant.State.Runtime;
 using Gorvant.World.Document;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.World.Levels;
 

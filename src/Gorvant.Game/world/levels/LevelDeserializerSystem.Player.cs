@@ -1,10 +1,10 @@
 using System.Numerics;
+using Gorvant.Combat.Player;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Logging;
-using Gorvant.Framework.Singletons;
-using Gorvant.World.Bootstrap;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 using Gorvant.World.Document;
-using Gorvant.World.Progress;
 
 namespace Gorvant.World.Levels;
 
@@ -22,7 +22,7 @@ public static partial class LevelDeserializerSystem
     /// <summary>The saved skin's character stands where the region says, named after the skin and scaled to its build.</summary>
     static void place_player(GameLevelRegionJsonData region_data)
     {
-        var world = SSingleton<WorldAuthoring>.i;
+        var world = SceneWorld.i;
         if (world is null)
         {
             return;
@@ -30,7 +30,7 @@ public static partial class LevelDeserializerSystem
 
         string skin = PlayerSystem.get_player_data().player_skin_name;
         world.set_player_skin(skin, S.force_skin_reload);
-        var player = world.player;
+        var player = S.player;
         if (player is null)
         {
             sdebug.error("The level has no player character", skin);
@@ -47,5 +47,5 @@ public static partial class LevelDeserializerSystem
         player.Transform.LocalScale = new Vector3(s);
     }
 
-    static Vector3 player_position() => SSingleton<WorldAuthoring>.i?.player?.Transform.Position ?? Vector3.Zero;
+    static Vector3 player_position() => S.player?.Transform.Position ?? Vector3.Zero;
 }

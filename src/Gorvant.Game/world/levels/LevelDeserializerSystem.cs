@@ -9,12 +9,11 @@ using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Store;
 using Gorvant.Framework.Utils;
+using Gorvant.State.Progress;
+using Gorvant.State.Resources;
+using Gorvant.State.Runtime;
 using Gorvant.World.Backgrounds;
-using Gorvant.World.Bootstrap;
 using Gorvant.World.Document;
-using Gorvant.World.Progress;
-using Gorvant.World.Resources;
-using Gorvant.World.Runtime;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.World.Levels;
@@ -48,13 +47,15 @@ public static partial class LevelDeserializerSystem
             return;
         }
 
-        if (runtime.regions is null)
+        var built = runtime.regions;
+        if (built is null)
         {
-            runtime.regions = new LevelRegions();
+            built = new LevelRegions();
+            runtime.regions = built;
         }
         else
         {
-            runtime.regions.clear();
+            built.clear();
         }
 
         if (LevelSystem.get_level_id_list().count == 0)
@@ -93,7 +94,7 @@ public static partial class LevelDeserializerSystem
 
         var data = deserialize_region(region_object.Transform, document.regions[0], gen, bg_level_id, record.gen);
         data.region_index = 0;
-        runtime.regions.regions.Add(data);
+        built.regions.Add(data);
         load_bg(data.data.bg);
     }
 
@@ -210,11 +211,11 @@ public static partial class LevelDeserializerSystem
         }
 
         string name = string.IsNullOrEmpty(bg_data.bg_prefab_name) ? bg_data.bg_type.ToString() : bg_data.bg_prefab_name;
-        var world = SSingleton<WorldAuthoring>.i;
+        var world = SceneWorld.i;
         var scene = GameHost.Current.Scene;
         if (ResourceFactory.get_prefab(name, false, BG_FOLDER) is { } template)
         {
-            world?.bg?.SceneObject.DestroyImmediate();
+            BGAuthoring.current?.SceneObject.DestroyImmediate();
             foreach (var old in scene.FindAll<BGAuthoring>(includeInactive: true))
             {
                 if (!old.IsDestroyed)
@@ -226,10 +227,7 @@ public static partial class LevelDeserializerSystem
             var placed = template.Instantiate(scene);
             bg_data.transform_data?.deserialize_world(placed.Transform);
             CU.clean_name(placed);
-            if (world is not null)
-            {
-                world.bg = placed.GetComponent<BGAuthoring>();
-            }
+            BGAuthoring.current = placed.GetComponent<BGAuthoring>();
         }
 
         var lighting = scene.Lighting;

@@ -5,10 +5,9 @@ using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Store;
 using Gorvant.Framework.Utils;
-using Gorvant.World.Bootstrap;
+using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 using Gorvant.World.Document;
-using Gorvant.World.Progress;
-using Gorvant.World.Runtime;
 
 namespace Gorvant.World.Levels;
 
@@ -83,8 +82,9 @@ public static class LevelLoadSystem
             runtime.level_index = level_index;
         }
 
-        runtime.regions ??= new LevelRegions();
-        runtime.regions.init();
+        var built = runtime.regions ?? new LevelRegions();
+        runtime.regions = built;
+        built.init();
         on_load_complete?.Invoke();
     }
 
@@ -105,5 +105,5 @@ public static class LevelLoadSystem
     }
 
     /// <summary>Destroys every child of the level root at once; <paramref name="world"/> is not used.</summary>
-    public static void clear_scene(WorldAuthoring? world, Gorvant.Engine.Transform level) => CU.DestroyAllChildrenImmediate(level);
+    public static void clear_scene(SceneWorld? world, Gorvant.Engine.Transform level) => CU.DestroyAllChildrenImmediate(level);
 }

@@ -1,6 +1,6 @@
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Store;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 
 namespace Gorvant.World.Levels;
 

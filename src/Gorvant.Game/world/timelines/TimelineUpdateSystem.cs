@@ -3,7 +3,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Logging;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Maths;
-using Gorvant.World.Runtime;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.World.Timelines;
 

@@ -3,7 +3,7 @@ using Gorvant.Framework.Ids;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Store;
-using Gorvant.World.Progress;
+using Gorvant.State.Progress;
 using Microsoft.Data.Sqlite;
 
 namespace Gorvant.Game.Tests;

@@ -1,0 +1,131 @@
+using System.Text.Json;
+using Gorvant.Engine;
+using Gorvant.Framework.Logging;
+using Gorvant.Framework.Records;
+using Gorvant.Framework.Registry;
+
+namespace Gorvant.State.Progress;
+
+/// <summary>
+/// The saved player records: each is read from the key-value store on first use, kept in the
+/// registry for the rest of the process and written back only when a caller saves it. A saved
+/// text that does not parse is logged, kept in a backup file beside the store and read as the
+/// record's defaults, so a damaged save never stops the start.
+/// </summary>
+public static class PlayerSystem
+{
+    public const string BACKUP_SUFFIX = ".unreadable";
+
+    static readonly SJsonPrefsDataStrategy store = new();
+
+    public static PlayerData get_player_data()
+    {
+        SFog.query(out PlayerData? cached);
+        if (cached is not null)
+        {
+            return cached;
+        }
+
+        var data = read<PlayerData>(PlayerData.KEY);
+        data.check();
+        SFog.add(PlayerData.ID, data);
+        return data;
+    }
+
+    public static void save_player_data() => store.serialize(PlayerData.KEY, SAux.to_json(get_player_data()));
+
+    public static PlayerPrefs get_prefs()
+    {
+        SFog.query(out PlayerPrefs? cached);
+        if (cached is not null)
+        {
+            return cached;
+        }
+
+        var prefs = read<PlayerPrefs>(PlayerPrefs.KEY);
+        SFog.add(PlayerPrefs.ID, prefs);
+        return prefs;
+    }
+
+    public static void save_prefs()
+    {
+        var prefs = get_prefs();
+        store.serialize(PlayerPrefs.KEY, SAux.to_json(prefs));
+        SFog.add(PlayerPrefs.ID, prefs);
+    }
+
+    public static PlayerStatsData get_stats()
+    {
+        SFog.query(out PlayerStatsData? cached);
+        if (cached is not null)
+        {
+            return cached;
+        }
+
+        var stats = read<PlayerStatsData>(PlayerStatsData.KEY);
+        SFog.add(PlayerStatsData.ID, stats);
+        return stats;
+    }
+
+    public static void save_stats()
+    {
+        var stats = get_stats();
+        store.serialize(PlayerStatsData.KEY, SAux.to_json(stats));
+        SFog.add(PlayerStatsData.ID, stats);
+    }
+
+    /// <summary>The backup of an unreadable save text: beside the store, named for its key.</summary>
+    public static string? backup_path(string key)
+    {
+        var store_file = GameHost.Current.Prefs.FilePath;
+        return store_file is null ? null : Path.Combine(Path.GetDirectoryName(store_file)!, key + BACKUP_SUFFIX);
+    }
+
+    static T read<T>(string key) where T : new()
+    {
+        var record = new T();
+        string text = store.deserialize(key);
+        try
+        {
+            SAux.from_json_overwrite(text, record!);
+        }
+        catch (JsonException failure)
+        {
+            keep_unreadable(key, text, failure);
+        }
+
+        return record;
+    }
+
+    /// <summary>
+    /// Copies the text aside before a save can replace it. The copy is written whole beside its
+    /// place and moved in; when even that fails the start goes on with the defaults, logged.
+    /// </summary>
+    static void keep_unreadable(string key, string text, JsonException failure)
+    {
+        var backup = backup_path(key);
+        string kept = backup ?? "nothing (the store has no file)";
+        if (backup is not null && !write_whole(backup, text))
+        {
+            kept = "nothing (the backup could not be written)";
+        }
+
+        sdebug.error("The saved " + key + " does not parse (" + failure.Message + "); it is kept as " + kept + " and read as new.");
+    }
+
+    static bool write_whole(string path, string text)
+    {
+        string temporary = path + ".new";
+        try
+        {
+            File.WriteAllText(temporary, text);
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            sdebug.error("The backup " + path + " could not be written: " + failure.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Gorvant.State.Runtime;
+
+public enum GameMode
+{
+    NotSet = 0,
+}

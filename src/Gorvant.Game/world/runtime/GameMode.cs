@@ -1,6 +1,0 @@
-namespace Gorvant.World.Runtime;
-
-public enum GameMode
-{
-    NotSet = 0,
-}
