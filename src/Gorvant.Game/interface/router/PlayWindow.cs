@@ -1,13 +1,18 @@
 using Gorvant.Engine;
 using Gorvant.Interface.Hud;
+using Gorvant.Interface.Offers;
+using Gorvant.Interface.Pause;
+using Gorvant.Interface.Rating;
+using Gorvant.Interface.Shop;
+using Gorvant.Interface.Unlocks;
+using Gorvant.Interface.Victory;
 using Gorvant.State.Runtime;
 
 namespace Gorvant.Interface.Router;
 
 /// <summary>
-/// The registry of the interface: the scene's references to its screens and buttons. The screens
-/// of the later parts of the interface join here as they are built. The first one made in the
-/// process registers the interface's command handlers.
+/// The registry of the interface: the scene's references to its screens and buttons. The first
+/// one made in the process registers the interface's command handlers.
 /// </summary>
 public sealed class PlayWindow : ScreenRegistry, ICreated
 {
@@ -17,6 +22,10 @@ public sealed class PlayWindow : ScreenRegistry, ICreated
     public bool tutorial_active { get; set; }
 
     public RectTransform? main_menu_elements;
+    public SkinsWindow? skins_panel;
+    public PlayOnWindow? try_again_elements;
+    public OptionsWidget? options_widget;
+    public PausePanel? pause_panel;
     public RectTransform? contacts_elements;
     public PlayPanel? play_panel;
     public SceneObject? loading_splash;
@@ -24,7 +33,12 @@ public sealed class PlayWindow : ScreenRegistry, ICreated
     public SceneObject? settings_button;
     public SceneObject? skins_button;
     public CoinWidget? coin_widget;
+    public SkinUnlockPanel? skin_unlock_panel;
+    public VictoryPanel? victory_panel;
     public SceneObject? tutorial1;
+    public MedKitPanel? med_pack_panel;
+    public TryWeaponPanel? try_weapon_panel;
+    public ReviewPanel? review_prompt;
     public SceneObject? main_menu_cross_promo;
     public SceneObject? shop_circle;
     public SceneObject? debug_settings_button;

@@ -14,15 +14,21 @@ namespace Gorvant.Interface.Router;
 /// loading splash and the HUD's buttons. It reaches every screen through the play window of the
 /// scene's world. Main thread only.
 /// </summary>
-public static class UISystem
+public static partial class UISystem
 {
     public const string TITLE_FORMAT = "Mission {0}";
 
     /// <summary>Seconds the level title stays up.</summary>
     const float TITLE_SECONDS = 1.5f;
 
+    /// <summary>Seconds after the title that the level-start offer opens.</summary>
+    const float LEVEL_START_OFFER_SECONDS = 0.1f;
+
     public static bool menu_visible;
     public static bool was_paused_before_background;
+
+    /// <summary>The last trip to the background paused the world; a return undoes only what a save did.</summary>
+    static bool saved_for_background;
 
     public static PlayWindow? play_window => WorldSystem.get_runtime(false)?.world.play_window as PlayWindow;
 
@@ -59,9 +65,26 @@ public static class UISystem
                 show_coins(false, false);
                 window.play_panel?.SceneObject.SetActive(true);
                 break;
+            case GlobalConsts.SKIN_UNLOCK_HASH:
+                show_mission_complete(false);
+                window.skin_unlock_panel?.show(() => show_menu(GlobalConsts.VICTORY_HASH));
+                break;
             case GlobalConsts.VICTORY_HASH:
                 show_mission_complete(true);
+                window.victory_panel?.show();
                 show_coins(true, true);
+                break;
+            case GlobalConsts.PLAY_ON_HASH:
+                window.try_again_elements?.show(false);
+                break;
+            case GlobalConsts.GET_AMMO_HASH:
+                window.try_again_elements?.show(true);
+                break;
+            case GlobalConsts.MED_KIT_HASH:
+                window.med_pack_panel?.show();
+                break;
+            case GlobalConsts.TRY_WEAPON_HASH:
+                window.try_weapon_panel?.show();
                 break;
         }
 
@@ -78,7 +101,13 @@ public static class UISystem
         window.visible_dialog = 0;
         window.play_panel?.SceneObject.SetActive(false);
         window.main_menu_elements?.SceneObject.SetActive(false);
+        window.skins_panel?.SceneObject.SetActive(false);
+        window.victory_panel?.SceneObject.SetActive(false);
+        window.options_widget?.hide_buttons(true);
         window.contacts_elements?.SceneObject.SetActive(false);
+        window.skin_unlock_panel?.SceneObject.SetActive(false);
+        window.try_again_elements?.hide();
+        window.med_pack_panel?.hide();
         show_mission_complete(false);
     }
 
@@ -143,10 +172,23 @@ public static class UISystem
 
         panel.level_title?.SetActive(true);
         panel.boss_indication?.SetActive(runtime.boss_level);
-        // The level-start offer (a weapon trial on a boss level) comes once per attempt.
-        runtime.level_start_offer_displayed = true;
+        if (!runtime.level_start_offer_displayed)
+        {
+            runtime.level_start_offer_displayed = true;
+            STweenSystem.delayed_call(LEVEL_START_OFFER_SECONDS, level_start_offer);
+        }
 
         STweenSystem.delayed_call(TITLE_SECONDS, () => panel.level_title?.SetActive(false));
+        ShowCrossPromoOnMainMenu();
+    }
+
+    /// <summary>The level-start offer, once per attempt: the weapon trial on a boss level.</summary>
+    static void level_start_offer()
+    {
+        if (S.r is { boss_level: true })
+        {
+            play_window?.try_weapon_panel?.show();
+        }
     }
 
     /// <summary>At each level load: the ammunition and the coins refreshed, the play window and its panel up, the tutorial down.</summary>
@@ -176,6 +218,7 @@ public static class UISystem
         }
 
         panel.SceneObject.SetActive(true);
+        play_window?.victory_panel?.reset();
         panel.player_health_widget?.reset();
         panel.hud?.reset();
     }
@@ -218,9 +261,9 @@ public static class UISystem
     }
 
     /// <summary>The pause and settings panel in play mode.</summary>
-    public static void show_settings(bool show)
-    {
-    }
+    public static void show_settings(bool show) => play_window?.pause_panel?.show(show, false);
+
+    public static void show_skins_popup() => play_window?.skins_panel?.show();
 
     /// <summary>
     /// When the application goes to the background: remembers whether the world was paused and
@@ -239,6 +282,7 @@ public static class UISystem
             return;
         }
 
+        saved_for_background = true;
         was_paused_before_background = S.r?.paused ?? false;
         menu_visible = any_menu_up();
         if (!menu_visible)
@@ -249,9 +293,20 @@ public static class UISystem
         WorldSystem.pause_game();
     }
 
-    /// <summary>Back from the background: the pause panel the save opened goes and the world runs again, unless it was paused before.</summary>
+    /// <summary>
+    /// Back from the background: the pause panel the save opened goes and the world runs again,
+    /// unless it was paused before. A return whose trip was not saved (a restart under way, the
+    /// first level before its first shot) leaves everything as it is, so a screen that paused the
+    /// world keeps it paused.
+    /// </summary>
     public static void restore_state_on_background()
     {
+        if (!saved_for_background)
+        {
+            return;
+        }
+
+        saved_for_background = false;
         if (!menu_visible)
         {
             resume_from_pause_panel();
@@ -278,11 +333,18 @@ public static class UISystem
         play_window_any()?.loading_splash?.SetActive(f);
     }
 
-    /// <summary>
-    /// The rating prompt, with <paramref name="on_complete"/> when it closes. The game has no
-    /// rating screen, so the completion runs at once.
-    /// </summary>
-    public static void show_review_prompt(Action? on_complete) => on_complete?.Invoke();
+    /// <summary>The rating prompt, with <paramref name="on_complete"/> when it closes; without a prompt the completion runs at once.</summary>
+    public static void show_review_prompt(Action? on_complete)
+    {
+        if (play_window?.review_prompt is { } prompt)
+        {
+            prompt.show(on_complete);
+        }
+        else
+        {
+            on_complete?.Invoke();
+        }
+    }
 
     /// <summary>The crosshair on or off.</summary>
     public static void show_aim(bool f) => cross_hairs?.SceneObject.SetActive(f);
@@ -379,14 +441,35 @@ public static class UISystem
     {
     }
 
-    /// <summary>The screens that keep the world paused under them; the later screens join the test as they are built.</summary>
-    static bool any_menu_up() => main_menu_visible;
+    /// <summary>
+    /// Whether a screen is up that keeps the world as it is under it. The weapon trial counts too:
+    /// it paused the world itself, and a return from the background must not resume it.
+    /// </summary>
+    static bool any_menu_up()
+    {
+        if (play_window is not { } window)
+        {
+            return false;
+        }
+
+        return active(window.try_again_elements) || active(window.pause_panel) || active(window.med_pack_panel) || active(window.victory_panel)
+            || main_menu_visible || active(window.skin_unlock_panel) || active(window.review_prompt) || active(window.skins_panel)
+            || active(window.try_weapon_panel);
+    }
+
+    static bool active(Component? screen) => screen is { IsDestroyed: false } && screen.SceneObject.ActiveSelf;
 
     /// <summary>What the pause panel's resume does: the world runs again and the panel goes.</summary>
     static void resume_from_pause_panel()
     {
-        WorldSystem.resume_game();
-        show_settings(false);
+        if (play_window?.pause_panel is { } panel)
+        {
+            panel.resume_tapped_logic();
+        }
+        else
+        {
+            WorldSystem.resume_game();
+        }
     }
 
     /// <summary>The loading splash is shown before a level exists too, so it is found through the scene's world directly.</summary>
