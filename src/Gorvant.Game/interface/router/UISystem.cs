@@ -318,11 +318,6 @@ public static partial class UISystem
         }
     }
 
-    /// <summary>At each world clear.</summary>
-    public static void clear()
-    {
-    }
-
     public static void show_loading(bool f)
     {
         if (S.debug_enabled && S.debug_hide_ui)
