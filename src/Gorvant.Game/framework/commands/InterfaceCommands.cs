@@ -33,6 +33,15 @@ public static class InterfaceCommands
     /// <summary>A question: whether the main menu is up.</summary>
     public static readonly uint main_menu_visible = CU.hash("main_menu_visible");
 
+    /// <summary>Coin icons flying to the counter, a money record of the interface.</summary>
+    public static readonly uint send_money = CU.hash("send_money");
+
+    /// <summary>The red dot on the shop button follows what the player can buy.</summary>
+    public static readonly uint update_shop_circle = CU.hash("update_shop_circle");
+
+    /// <summary>A level won: the fail window forgets that the player gave up on it.</summary>
+    public static readonly uint clear_previously_failed = CU.hash("clear_previously_failed");
+
     /// <summary>At each level load.</summary>
     public static readonly uint init_ui = CU.hash("init_ui");
 

@@ -39,6 +39,9 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.show_loading, UISystem.show_loading);
         SCallPatterns.register(InterfaceCommands.show_review_prompt, (SCallPatterns.VoidObj)(on_complete => UISystem.show_review_prompt(on_complete as Action)));
         SCallPatterns.register(InterfaceCommands.main_menu_visible, (out bool visible) => visible = UISystem.main_menu_visible);
+        SCallPatterns.register(InterfaceCommands.clear_previously_failed, clear_previously_failed);
+        SCallPatterns.register(InterfaceCommands.update_shop_circle, UISystem.update_shop_circle);
+        MoneySend.register(InterfaceCommands.send_money, money => UISystem.send_money(money.total_t, money.target_t, money.money_send_time, money.money_send_delay, money.quick));
         SCallPatterns.register(InterfaceCommands.init_ui, UISystem.init_ui);
         SCallPatterns.register(InterfaceCommands.reset_ui, UISystem.reset);
         SCallPatterns.register(InterfaceCommands.clear_ui, UISystem.clear);
@@ -51,6 +54,14 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.fade_in_aim, (SCallPatterns.VoidFloat)fade_in_aim);
         SCallPatterns.register(InterfaceCommands.show_no_ammo_feedback, show_no_ammo_feedback);
         SCallPatterns.register(InterfaceCommands.visible_dialog_tap_down, visible_dialog_tap_down);
+    }
+
+    static void clear_previously_failed()
+    {
+        if (UISystem.play_window?.try_again_elements is { } fail_window)
+        {
+            fail_window.previously_failed = false;
+        }
     }
 
     static void fade_in_aim(float time)

@@ -154,6 +154,7 @@ public static class GameChains
         }
 
         PlayerSystem.save_player_data();
+        SCmd.go(InterfaceCommands.clear_previously_failed);
         STweenSystem.delayed_call(delay, next_level_go);
     }
 

@@ -8,6 +8,7 @@ using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Tweens;
+using Gorvant.Services.Analytics;
 using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
 using Gorvant.World.Levels;
@@ -132,6 +133,7 @@ public static partial class GameSystem
         }
 
         r.level_completed = false;
+        AnalyticsSystem.play_on_event();
         SHybridEventManager.i?.hide_player_ragdoll();
         r.ammo.count = r.ammo.initial_count;
         WeaponSystem.set_weapon(WeaponSystem.player_weapon);
@@ -151,6 +153,7 @@ public static partial class GameSystem
         }
 
         r.level_completed = false;
+        AnalyticsSystem.get_ammo_event();
         SHybridEventManager.i?.hide_player_ragdoll();
         r.ammo.count = r.ammo.initial_count;
         r.ammo.minigun_count = r.ammo.initial_count * HELD_WEAPON_AMMO_FACTOR;
@@ -163,6 +166,7 @@ public static partial class GameSystem
     /// <summary>The level counts as won and the next one starts.</summary>
     public static void skip_level()
     {
+        AnalyticsSystem.skip_level_event();
         if (S.r is { } r)
         {
             r.level_completed = false;
@@ -179,6 +183,7 @@ public static partial class GameSystem
             return;
         }
 
+        AnalyticsSystem.med_kit_used_event();
         if (r.level_completed)
         {
             r.level_completed = false;
@@ -219,6 +224,7 @@ public static partial class GameSystem
         player.previous_weapon = player.weapon_type;
         player.weapon_trial = true;
         WeaponSystem.set_weapon(weapon_type);
+        AnalyticsSystem.weapon_trial_event(weapon_type);
     }
 
     public static void ad_reward_received(int reward)
