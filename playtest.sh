@@ -4,6 +4,8 @@
 #   ./playtest.sh lineup FILE [--view players|enemies|scene] [--background NAME] [--weapon N]
 #   ./playtest.sh views --out DIR [--level N] [--size WxH]   photograph entry N from each of its camera views
 #   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--pictures DIR]   play an entry through finger events
+#   ./playtest.sh campaign --levels N [--data DIR] [--seed S] [--offers accept|decline|random] [--pictures DIR] [--size WxH]
+#                                                play levels in a row through every screen between them
 #   ./playtest.sh effects --out DIR               photograph every effect, trail and pop-up on the stage
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
@@ -15,7 +17,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,12p' "$0"
+    sed -n '2,14p' "$0"
     exit 2
 fi
 shift
@@ -72,6 +74,12 @@ case "$command" in
             GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         fi
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" bot "$@"
+        ;;
+    campaign)
+        if [[ " $* " == *" --pictures "* ]]; then
+            GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        fi
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" campaign "$@"
         ;;
     views)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

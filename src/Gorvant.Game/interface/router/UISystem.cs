@@ -67,7 +67,15 @@ public static partial class UISystem
                 break;
             case GlobalConsts.SKIN_UNLOCK_HASH:
                 show_mission_complete(false);
-                window.skin_unlock_panel?.show(() => show_menu(GlobalConsts.VICTORY_HASH));
+                if (window.skin_unlock_panel is { } unlock)
+                {
+                    unlock.show(() => show_menu(GlobalConsts.VICTORY_HASH));
+                }
+                else
+                {
+                    show_menu(GlobalConsts.VICTORY_HASH);
+                }
+
                 break;
             case GlobalConsts.VICTORY_HASH:
                 show_mission_complete(true);
