@@ -116,6 +116,8 @@ public sealed class TimelineCommandTests : IDisposable
             t => Assert.Equal((true, true, 0f), (t.R.paused, TimelineUpdateSystem.paused, t.Host.Clock.TimeScale)),
             t => t.ui.Game.Scene.Create("Ads").AddComponent<AdObject>().interstitial_active = true),
         ["pause_on_main_menu in play"] = new(Step("pause_on_main_menu"), t => Assert.Equal((false, false), (t.R.paused, TimelineUpdateSystem.paused))),
+        ["set_pose by name plays on from the pose"] = new(Step("set_pose", s: "Flag,wave"), t => Assert.True(t.Clips().IsPlayingClip("wave")), t => t.AddClips()),
+        ["set_pose by name with false holds the pose"] = new(Step("set_pose", param: GlobalConsts.FALSE_HASH, s: "Flag,wave"), t => Assert.Equal((false, 0f), (t.Clips().IsPlaying, t.Clips().NormalizedTime)), t => t.AddClips(true)),
         ["set_layer with its children"] = new(
             Step("set_layer", param: GlobalConsts.IGNORE_COLLISION_HASH, id: CrateId),
             t => Assert.Equal((GlobalConsts.IGNORE_COLLISION_ID, GlobalConsts.IGNORE_COLLISION_ID), (t.crate.SceneObject.Layer, t.lid.Layer))),
@@ -126,6 +128,20 @@ public sealed class TimelineCommandTests : IDisposable
             t => Assert.Equal((true, false), (t.ui.Panel.home_button!.ActiveSelf, t.ui.Panel.ammo_object!.ActiveSelf))),
         ["hide_ui with false hides them"] = new(Step("hide_ui", param: GlobalConsts.FALSE_HASH), t => Assert.False(t.ui.Panel.home_button!.ActiveSelf)),
     };
+
+    /// <summary>A flag whose clip "wave" lasts a second; started, it is half way through.</summary>
+    void AddClips(bool waving = false)
+    {
+        var clips = ui.Game.Scene.Create("Flag").AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip("wave", ClipWrap.Loop) { Length = 1 });
+        if (waving)
+        {
+            clips.Play("wave");
+            ui.Seconds(0.5f);
+        }
+    }
+
+    ClipPlayer Clips() => ui.Game.Scene.FindActive("Flag")!.GetComponent<ClipPlayer>()!;
 
     public static TheoryData<string> CaseNames => new(cases.Keys);
 
