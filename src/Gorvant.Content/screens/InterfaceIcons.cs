@@ -119,6 +119,21 @@ public static class InterfaceIcons
         return new Sprite("vignette", size, size, pixels);
     });
 
+    /// <summary>A hand pointing up, its fingertip near the top middle, for the tutorial.</summary>
+    public static Sprite hand => get("hand", () => new IconPainter(ink)
+        .Add(Union(
+            Capsule(new(0.42f, 0.5f), new(0.42f, 0.86f), 0.075f),
+            Box(new(0.54f, 0.38f), new(0.2f, 0.17f), 0.09f),
+            Capsule(new(0.55f, 0.5f), new(0.55f, 0.56f), 0.065f),
+            Capsule(new(0.67f, 0.48f), new(0.67f, 0.53f), 0.06f),
+            Capsule(new(0.25f, 0.46f), new(0.33f, 0.34f), 0.06f)), white)
+        .Add(Box(new(0.56f, 0.14f), new(0.16f, 0.07f), 0.03f), Color.FromHex("3D7BD9"))
+        .AddInner(Capsule(new(0.4f, 0.79f), new(0.4f, 0.84f), 0.03f), Color.FromHex("DDE6F0")));
+
+    /// <summary>The ring where the finger touches the screen.</summary>
+    public static Sprite touch_ring => get("touch_ring", () => new IconPainter(ink, 0.03f)
+        .Add(Ring(new(0.5f, 0.5f), 0.36f, 0.05f), white));
+
     /// <summary>The picture of a weapon by its id; the default weapon's for an id it does not know.</summary>
     public static Sprite weapon(string id) => id switch
     {

@@ -30,6 +30,8 @@ public static class InterfaceScreens
         var handlers = root.AddComponent<UIHandlers>();
         var back_key = root.AddComponent<AndroidEscHandler>();
         HudScreen.build(scene, window, handlers, back_key);
+        // The first level's lesson, over the HUD and under the loading splash.
+        TutorialScreen.build(scene, window);
         VictoryScreen.build(scene, window, handlers);
         OfferScreens.build(scene, window, handlers);
         window.loading_splash = loading_splash(scene, root.Transform);

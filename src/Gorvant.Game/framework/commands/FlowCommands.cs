@@ -18,4 +18,7 @@ public static class FlowCommands
 
     /// <summary>A helicopter came down.</summary>
     public static readonly uint turn_off_helicopter_animation = CU.hash("turn_off_helicopter_animation");
+
+    /// <summary>A timeline wins the level.</summary>
+    public static readonly uint victory = CU.hash("victory");
 }

@@ -1,3 +1,4 @@
+using Gorvant.Framework.Ids;
 using Gorvant.Framework.Utils;
 
 namespace Gorvant.Framework.Commands;
@@ -73,4 +74,13 @@ public static class InterfaceCommands
 
     /// <summary>The aiming crosshair fades in over the given seconds.</summary>
     public static readonly uint fade_in_aim = CU.hash("fade_in_aim");
+
+    /// <summary>The tutorial overlay, by the overlay's hash.</summary>
+    public static readonly uint show_tutorial = CU.hash("show_tutorial");
+
+    /// <summary>The intro is over: the goal panel comes up with the goal refreshed.</summary>
+    public static readonly uint show_goal = CU.hash("show_goal");
+
+    /// <summary>The interface refreshed from the level's runtime data; scoped by the framework's context, as the world's own commands are.</summary>
+    public static readonly uint update_ui = SContextSystem.c(scmdc.update_ui, SContextSystem.FRAMEWORK_CONTEXT);
 }

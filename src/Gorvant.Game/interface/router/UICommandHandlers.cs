@@ -6,6 +6,7 @@ using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
 using Gorvant.Interface.Elements;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Interface.Router;
 
@@ -54,6 +55,16 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.fade_in_aim, (SCallPatterns.VoidFloat)fade_in_aim);
         SCallPatterns.register(InterfaceCommands.show_no_ammo_feedback, show_no_ammo_feedback);
         SCallPatterns.register(InterfaceCommands.visible_dialog_tap_down, visible_dialog_tap_down);
+        SCallPatterns.register(InterfaceCommands.show_tutorial, UISystem.show_tutorial);
+        SCallPatterns.register(InterfaceCommands.show_goal, show_goal);
+        SCallPatterns.register(InterfaceCommands.update_ui, (VoidWorldRuntimeData)UISystem.update_ui);
+        Pattern_TM_shot_happened.notify_interface = UISystem.shot_happened;
+    }
+
+    static void show_goal()
+    {
+        UISystem.play_panel?.goal_panel_ui?.SceneObject.SetActive(true);
+        UISystem.update_goal();
     }
 
     static void clear_previously_failed()

@@ -6,15 +6,17 @@ using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Loop;
+using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
 using Gorvant.World.Document;
+using Gorvant.World.Levels;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.World.Flow;
 
 /// <summary>
 /// Hands the game's systems to the framework, once per process and before the game scene is
-/// built: the world's command handlers, the player character's weapon models, and the steps of the frame loop and of the world clear in
+/// built: the world's and the timelines' command handlers, the player character's weapon models, and the steps of the frame loop and of the world clear in
 /// their fixed order around the framework's delayed calls.
 /// </summary>
 public static class FrameworkHooks
@@ -33,6 +35,8 @@ public static class FrameworkHooks
 
         installed = true;
         SCallPatterns.register_world_handlers = WorldCommands.register;
+        SCallPatterns.register_timeline_handlers = TimelineActions.register;
+        TimelineActions.level_index_visual = () => PlayerSystem.get_player_data().get_level_index_visual();
         register_flow_handlers();
         WeaponSystem.show_model = PlayerAuthoring.show_weapon;
         add_frame_steps();
@@ -46,6 +50,7 @@ public static class FrameworkHooks
         SCallPatterns.register(FlowCommands.player_killed, GameSystem.player_killed);
         SCallPatterns.register(FlowCommands.ammo_ended, GameSystem.ammo_ended);
         SCallPatterns.register(FlowCommands.turn_off_helicopter_animation, GameSystem.turn_off_helicopter_animation);
+        SCallPatterns.register(FlowCommands.victory, GameSystem.victory);
     }
 
     /// <summary>The timelines, the framework's delayed calls, the camera follow.</summary>

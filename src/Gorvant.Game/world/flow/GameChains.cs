@@ -34,7 +34,7 @@ public static class GameChains
     public static void level_load_chain_go()
     {
         clear_world();
-        GameHost.Current.Clock.TimeScale = 1;
+        WorldSystem.set_time_scale(1);
         var runtime = WorldSystem.get_runtime(true);
         var chain = new SCallChain();
         var command = LevelLoadSystem.level_load_command;
