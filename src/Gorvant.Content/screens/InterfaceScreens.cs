@@ -32,6 +32,7 @@ public static class InterfaceScreens
         HudScreen.build(scene, window, handlers, back_key);
         // The first level's lesson, over the HUD and under the loading splash.
         TutorialScreen.build(scene, window);
+        MainMenuScreen.build(scene, window, handlers);
         VictoryScreen.build(scene, window, handlers);
         OfferScreens.build(scene, window, handlers);
         window.loading_splash = loading_splash(scene, root.Transform);

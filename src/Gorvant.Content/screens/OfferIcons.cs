@@ -41,6 +41,21 @@ public static class OfferIcons
         .Add(Union(Circle(new(0.35f, 0.6f), 0.19f), Circle(new(0.65f, 0.6f), 0.19f), Polygon(new(0.17f, 0.55f), new(0.5f, 0.14f), new(0.83f, 0.55f), new(0.5f, 0.6f))), Color.FromHex("E8383D"))
         .AddInner(Polygon(new(0.43f, 0.62f), new(0.62f, 0.5f), new(0.43f, 0.38f)), white));
 
+    /// <summary>A shopping bag: the shop.</summary>
+    public static Sprite shop => get("icon_shop", () => new IconPainter(ink)
+        .Add(Sector(Ring(new(0.5f, 0.6f), 0.15f, 0.035f), new(0.5f, 0.6f), 90, 90), white)
+        .Add(Polygon(new(0.2f, 0.62f), new(0.8f, 0.62f), new(0.74f, 0.16f), new(0.26f, 0.16f)), white)
+        .AddInner(Circle(new(0.5f, 0.4f), 0.11f), Color.FromHex("FFC928")));
+
+    /// <summary>A play mark: start.</summary>
+    public static Sprite play => get("icon_play", () => new IconPainter(ink)
+        .Add(Polygon(new(0.3f, 0.8f), new(0.82f, 0.5f), new(0.3f, 0.2f)), white));
+
+    /// <summary>A letter: write to us.</summary>
+    public static Sprite mail => get("icon_mail", () => new IconPainter(ink)
+        .Add(Box(new(0.5f, 0.5f), new(0.34f, 0.24f), 0.04f), white)
+        .AddInner(Polygon(new(0.18f, 0.72f), new(0.5f, 0.45f), new(0.82f, 0.72f), new(0.82f, 0.66f), new(0.5f, 0.38f), new(0.18f, 0.66f)), Color.FromHex("3D7BD9")));
+
     static Sprite get(string name, Func<IconPainter> make)
     {
         if (!made.TryGetValue(name, out var sprite))
