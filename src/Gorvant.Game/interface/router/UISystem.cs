@@ -51,6 +51,8 @@ public static partial class UISystem
             return;
         }
 
+        // Stored before the screen opens: a screen that finishes at once opens the next one, whose id must stand.
+        window.visible_dialog = id;
         switch (id)
         {
             case GlobalConsts.MAIN_MENU_HASH:
@@ -96,7 +98,6 @@ public static partial class UISystem
                 break;
         }
 
-        window.visible_dialog = id;
     }
 
     public static void hide_all_menus()
