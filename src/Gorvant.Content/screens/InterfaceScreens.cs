@@ -30,6 +30,9 @@ public static class InterfaceScreens
         var handlers = root.AddComponent<UIHandlers>();
         var back_key = root.AddComponent<AndroidEscHandler>();
         HudScreen.build(scene, window, handlers, back_key);
+        // Skins and the shop.
+        window.skin_unlock_panel = SkinUnlockScreen.build(scene, window);
+        window.skins_panel = ShopScreen.build(scene, window);
         window.loading_splash = loading_splash(scene, root.Transform);
         return window;
     }

@@ -6,6 +6,7 @@ using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
 using Gorvant.Interface.Elements;
+using Gorvant.Interface.Shop;
 
 namespace Gorvant.Interface.Router;
 
@@ -51,6 +52,13 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.fade_in_aim, (SCallPatterns.VoidFloat)fade_in_aim);
         SCallPatterns.register(InterfaceCommands.show_no_ammo_feedback, show_no_ammo_feedback);
         SCallPatterns.register(InterfaceCommands.visible_dialog_tap_down, visible_dialog_tap_down);
+
+        // Skins and the shop.
+        ShopHooks.show_coins = UISystem.show_coins;
+        ShopHooks.coins_shown = () => UISystem.play_window?.coin_widget?.SceneObject.ActiveSelf ?? false;
+        ShopHooks.update_coin_count = () => UISystem.play_window?.coin_widget?.update_count();
+        ShopHooks.update_shop_circle = UISystem.update_shop_circle;
+        ShopHooks.send_money = UISystem.send_money;
     }
 
     static void fade_in_aim(float time)

@@ -6,6 +6,7 @@ using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Loop;
+using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
 using Gorvant.World.Document;
 using Gorvant.World.Timelines;
@@ -35,6 +36,7 @@ public static class FrameworkHooks
         SCallPatterns.register_world_handlers = WorldCommands.register;
         register_flow_handlers();
         WeaponSystem.show_model = PlayerAuthoring.show_weapon;
+        PlayerSystem.is_known_weapon = Weapon.is_listed;
         add_frame_steps();
         add_clear_steps();
     }
