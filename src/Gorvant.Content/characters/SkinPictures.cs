@@ -73,8 +73,8 @@ public static class SkinPictures
 
     static void torso(IconPainter p, FigureLook look, float shoulders)
     {
-        p.Add(Box(new(0.5f, 0.12f), new(shoulders, 0.17f), 0.1f), look.shirt);
-        p.AddInner(Box(new(0.5f, 0.1f), new(shoulders * 0.78f, 0.15f), 0.07f), look.vest);
+        p.Add(Box(new(0.5f, 0.17f), new(shoulders, 0.13f), 0.1f), look.shirt);
+        p.AddInner(Box(new(0.5f, 0.15f), new(shoulders * 0.78f, 0.11f), 0.07f), look.vest);
         p.AddInner(Polygon(new(0.42f, 0.27f), new(0.58f, 0.27f), new(0.5f, 0.17f)), look.shirt);
         if (look.kit.HasFlag(Kit.ShoulderPads))
         {
@@ -84,13 +84,13 @@ public static class SkinPictures
 
         if (look.kit.HasFlag(Kit.Bandolier))
         {
-            p.AddInner(Capsule(new(0.5f - shoulders * 0.6f, 0.26f), new(0.5f + shoulders * 0.55f, 0.0f), 0.03f), look.trim);
+            p.AddInner(Capsule(new(0.5f - shoulders * 0.6f, 0.26f), new(0.5f + shoulders * 0.55f, 0.07f), 0.03f), look.trim);
         }
 
         if (look.kit.HasFlag(Kit.Backpack))
         {
-            p.AddInner(Capsule(new(0.5f - shoulders * 0.5f, 0.27f), new(0.5f - shoulders * 0.45f, 0.0f), 0.022f), look.trim);
-            p.AddInner(Capsule(new(0.5f + shoulders * 0.5f, 0.27f), new(0.5f + shoulders * 0.45f, 0.0f), 0.022f), look.trim);
+            p.AddInner(Capsule(new(0.5f - shoulders * 0.5f, 0.27f), new(0.5f - shoulders * 0.45f, 0.08f), 0.022f), look.trim);
+            p.AddInner(Capsule(new(0.5f + shoulders * 0.5f, 0.27f), new(0.5f + shoulders * 0.45f, 0.08f), 0.022f), look.trim);
         }
 
         if (look.kit.HasFlag(Kit.Scarf))

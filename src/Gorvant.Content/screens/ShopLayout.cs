@@ -11,13 +11,17 @@ namespace Gorvant.Content;
 public sealed class ShopLayout : Component, IFrame
 {
     public const float PREVIEW_SHARE_WIDE = 0.3f;
-    public const float PREVIEW_SHARE_TALL = 0.34f;
+    public const float PREVIEW_SHARE_TALL = 0.28f;
     const float GAP = 10;
 
     public RectTransform? screen;
     public RectTransform? panel;
-    public Vector2 wide_size = new(1160, 650);
-    public Vector2 tall_size = new(680, 1120);
+    public Vector2 wide_size = new(1160, 660);
+    public Vector2 tall_size = new(680, 920);
+
+    /// <summary>On a tall window the panel sits low, clear of the coin counter and the settings button above it.</summary>
+    public Vector2 wide_position = new(0, -14);
+    public Vector2 tall_position = new(0, -90);
     public RectTransform[] previews = Array.Empty<RectTransform>();
     public RectTransform[] grids = Array.Empty<RectTransform>();
 
@@ -47,6 +51,7 @@ public sealed class ShopLayout : Component, IFrame
         if (panel is not null)
         {
             panel.SizeDelta = tall ? tall_size : wide_size;
+            panel.AnchoredPosition = tall ? tall_position : wide_position;
         }
 
         foreach (var preview in previews)

@@ -19,6 +19,11 @@ public static class ShopScreen
     public const string WEAPONS_TAB = "Weapons";
     public const string SKINS_TAB = "Skins";
 
+    /// <summary>The weapons lie flat in their square pictures, so theirs may overhang the area above and below.</summary>
+    const float WEAPON_ICON_SHARE = 1.35f;
+
+    const float SKIN_ICON_SHARE = 1;
+
     static readonly Color panel_face = Color.FromHex("34406B");
     static readonly Color preview_backing = Color.FromHex("22294A");
     static readonly Color title_ink = Color.FromHex("1E2233");
@@ -41,13 +46,13 @@ public static class ShopScreen
         var layout = root.SceneObject.AddComponent<ShopLayout>();
         layout.screen = root;
 
-        var panel = element(scene, root.Transform, "Panel", new Vector2(0.5f), layout.wide_size, new Vector2(0, -20));
+        var panel = element(scene, root.Transform, "Panel", new Vector2(0.5f), layout.wide_size, layout.wide_position);
         layout.panel = panel;
         var face = plate(scene, panel, panel_face, title_ink, 44, takes_pointer: true);
         pop_in(panel);
 
-        var title = element(scene, face.Transform, "Title", new Vector2(0.5f, 1), new Vector2(420, 80), new Vector2(0, -50));
-        shop.title = label(scene, title.Transform, "SHOP", 68, Color.White);
+        var title = element(scene, face.Transform, "Title", new Vector2(0.5f, 1), new Vector2(420, 70), new Vector2(0, -44));
+        shop.title = label(scene, title.Transform, "SHOP", 58, Color.White);
         shop.close_button = button(scene, face.Transform, "CloseButton", Vector2.One, new Vector2(0.5f), new Vector2(-16, -16), new Vector2(92), RED, RED_LIP, ShopPictures.close, shop.close_tapped).SceneObject;
 
         shop.tab_buttons =
@@ -60,9 +65,14 @@ public static class ShopScreen
         shop.weapons_red_circle = dot.SceneObject;
 
         var weapons_page = page(scene, face.Transform, WEAPONS_TAB, layout, out shop.preview);
-        shop.weapon_buttons = entries(scene, weapons_page, layout, weapons, id => InterfaceIcons.weapon_preview(id, true), shop.weapon_button_tapped);
+        shop.weapon_buttons = entries(scene, weapons_page, layout, weapons, id => InterfaceIcons.weapon_preview(id, true), WEAPON_ICON_SHARE, shop.weapon_button_tapped);
         var skins_page = page(scene, face.Transform, SKINS_TAB, layout, out shop.skin_preview);
-        shop.skin_buttons = entries(scene, skins_page, layout, skins, skin => SkinPictures.picture(PlayerTemplates.LOOKS.First(look => look.name == skin), true), shop.skin_button_tapped);
+        shop.skin_buttons = entries(scene, skins_page, layout, skins, skin => SkinPictures.picture(PlayerTemplates.LOOKS.First(look => look.name == skin), true), SKIN_ICON_SHARE, shop.skin_button_tapped);
+        foreach (var entry in shop.skin_buttons)
+        {
+            entry.title_text!.Text = PlayerSkinData.to_readable(entry.skin_name);
+        }
+
         shop.tabs = [weapons_page.SceneObject, skins_page.SceneObject];
 
         shop.more_coins_button_text = more_coins(scene, face.Transform, shop);
@@ -79,9 +89,9 @@ public static class ShopScreen
     /// <summary>A tab button: a yellow pill whose alpha the window sets; only its words answer hover.</summary>
     static Image tab(Scene scene, Transform parent, string tab_name, string text, float x, Action tapped)
     {
-        var rect = element(scene, parent, tab_name + "Button", new Vector2(0.5f, 1), new Vector2(300, 74), new Vector2(x, -132));
-        var pill = image(rect, ACCENT, 32, takes_pointer: true);
-        var words = label(scene, rect.Transform, text, 40, Color.White);
+        var rect = element(scene, parent, tab_name + "Button", new Vector2(0.5f, 1), new Vector2(300, 66), new Vector2(x, -114));
+        var pill = image(rect, ACCENT, 30, takes_pointer: true);
+        var words = label(scene, rect.Transform, text, 38, Color.White);
         var button = rect.SceneObject.AddComponent<Button>();
         button.Target = words;
         button.Clicked += tapped;
@@ -91,8 +101,8 @@ public static class ShopScreen
     static RectTransform page(Scene scene, Transform parent, string name, ShopLayout layout, out Image? preview)
     {
         var page = stretched(scene, parent, name);
-        page.AnchoredPosition = new Vector2(0, -14);
-        page.SizeDelta = new Vector2(-40, -348);
+        page.AnchoredPosition = new Vector2(0, -20);
+        page.SizeDelta = new Vector2(-40, -276);
         var holder = stretched(scene, page.Transform, "PreviewHolder");
         image(holder, preview_backing, 30);
         var picture = element(scene, holder.Transform, "Preview", new Vector2(0.5f), new Vector2(300));
@@ -102,7 +112,7 @@ public static class ShopScreen
         return page;
     }
 
-    static WeaponSkinButton[] entries(Scene scene, RectTransform page, ShopLayout layout, string[] ids, Func<string, Sprite> picture, Action<int> tapped)
+    static WeaponSkinButton[] entries(Scene scene, RectTransform page, ShopLayout layout, string[] ids, Func<string, Sprite> picture, float icon_share, Action<int> tapped)
     {
         var grid = stretched(scene, page.Transform, "Grid");
         layout.grids = [.. layout.grids, grid];
@@ -112,14 +122,14 @@ public static class ShopScreen
         {
             int index = i;
             cells[i] = stretched(scene, grid.Transform, ids[i]);
-            buttons[i] = entry(scene, cells[i], ids[i], picture(ids[i]), () => tapped(index));
+            buttons[i] = entry(scene, cells[i], ids[i], picture(ids[i]), icon_share, () => tapped(index));
         }
 
         layout.entries.Add(cells);
         return buttons;
     }
 
-    static WeaponSkinButton entry(Scene scene, RectTransform cell, string id, Sprite picture, Action tapped)
+    static WeaponSkinButton entry(Scene scene, RectTransform cell, string id, Sprite picture, float icon_share, Action tapped)
     {
         var button = cell.SceneObject.AddComponent<WeaponSkinButton>();
         button.skin_name = id;
@@ -128,7 +138,7 @@ public static class ShopScreen
         icon_area.AnchorMin = new Vector2(0, 0.3f);
         icon_area.SizeDelta = new Vector2(-16, -16);
         button.icon = image(element(scene, icon_area.Transform, "Icon", new Vector2(0.5f), new Vector2(100)), Color.White, sprite: picture);
-        button.icon.SceneObject.AddComponent<PreviewFit>();
+        button.icon.SceneObject.AddComponent<PreviewFit>().share = icon_share;
 
         var strip = stretched(scene, cell.Transform, "BottomPad");
         strip.AnchorMax = new Vector2(1, 0.3f);
@@ -150,13 +160,13 @@ public static class ShopScreen
 
     static Label more_coins(Scene scene, Transform parent, SkinsWindow shop)
     {
-        var button = InterfaceLook.button(scene, parent, "MoreCoinsButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(380, 100), ACCENT, ACCENT_LIP, null, shop.more_coins_tapped);
+        var button = InterfaceLook.button(scene, parent, "MoreCoinsButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(360, 90), ACCENT, ACCENT_LIP, null, shop.more_coins_tapped);
         var face = button.Transform.Find("Face")!;
-        icon(scene, face, ShopPictures.video, new Vector2(0, 0.5f), new Vector2(74), new Vector2(56, 0));
+        icon(scene, face, ShopPictures.video, new Vector2(0, 0.5f), new Vector2(68), new Vector2(54, 0));
         var words = stretched(scene, face, "Words");
         words.AnchorMin = new Vector2(0.24f, 0);
         words.SizeDelta = new Vector2(-12, 0);
-        return label(scene, words.Transform, "", 50, Color.White);
+        return label(scene, words.Transform, "", 46, Color.White);
     }
 
     static (SceneObject, Label) message(Scene scene, Transform parent)

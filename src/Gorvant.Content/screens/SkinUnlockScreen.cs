@@ -30,18 +30,18 @@ public static class SkinUnlockScreen
         warm.auto_start_on_enable = true;
         panel.bg_tween = warm;
 
-        var picture = element(scene, root.Transform, "Picture", new Vector2(0.5f, 0.62f), new Vector2(340));
+        var picture = element(scene, root.Transform, "Picture", new Vector2(0.5f, 0.64f), new Vector2(300));
         pop_in(picture);
-        var glow = element(scene, picture.Transform, "Glow", new Vector2(0.5f), new Vector2(470));
+        var glow = element(scene, picture.Transform, "Glow", new Vector2(0.5f), new Vector2(420));
         panel.unlock_image_blinking = image(glow, ACCENT.WithAlpha(0.35f), sprite: InterfaceIcons.disc);
-        var disc = element(scene, picture.Transform, "Backing", new Vector2(0.5f), new Vector2(380));
+        var disc = element(scene, picture.Transform, "Backing", new Vector2(0.5f), new Vector2(340));
         image(disc, Color.FromHex("22294A"), sprite: InterfaceIcons.disc);
         panel.unlock_image_true = image(stretched(scene, picture.Transform, "Character"), Color.White);
         panel.unlock_image_white = image(stretched(scene, picture.Transform, "Silhouette"), Color.White);
         panel.unlock_image_white.Fill = ImageFill.Vertical;
 
-        var percent = element(scene, picture.Transform, "Percent", new Vector2(0.5f, 0), new Vector2(640, 100), new Vector2(0, -58));
-        panel.percent_text = label(scene, percent.Transform, "0%", 92, Color.White);
+        var percent = element(scene, picture.Transform, "Percent", new Vector2(0.5f, 0), new Vector2(640, 90), new Vector2(0, -72));
+        panel.percent_text = label(scene, percent.Transform, "0%", 80, Color.White);
 
         var buttons = element(scene, root.Transform, "SetSkinButtons", new Vector2(0.5f, 0.2f), new Vector2(660, 104));
         set_skin_button(scene, buttons.Transform, "GetButton", new Vector2(0, 0.5f), ACCENT, ACCENT_LIP, "GET", ShopPictures.video, panel.skin_get_tapped);

@@ -36,7 +36,13 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(bought ? Weapon.GRENADE_LAUNCHER : Weapon.TOQ, WeaponSystem.player_weapon);
         Assert.Equal(bought ? 0 : cost - 1, Data.coins);
         Assert.Equal(!bought, Shop.message!.ActiveSelf);
-        if (!bought)
+        if (bought)
+        {
+            // The counter counts down while the shop holds the world paused.
+            ui.Seconds(2);
+            Assert.Equal("0", ui.Window.coin_widget!.coin_text!.Text);
+        }
+        else
         {
             Assert.Equal("NOT ENOUGH MONEY", Shop.message_text!.Text);
 

@@ -68,6 +68,20 @@ public sealed class SkinUnlockTests : IDisposable
         Assert.False(Panel.set_skin_buttons!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_fill_cut_short_by_a_hide_does_not_finish_into_the_next_showing()
+    {
+        Win(36);
+        ui.Seconds(Panel.tween_time / 2);
+        UISystem.hide_all_menus();
+
+        Win(9);
+        ui.Seconds(Panel.tween_time + 0.1f);
+
+        Assert.Equal("NEW CHARACTER!", Panel.percent_text!.Text);
+        Assert.Equal(0, Panel.unlock_image_white!.FillAmount, 3);
+    }
+
     [Theory]
     [InlineData(120)]
     [InlineData(250)]

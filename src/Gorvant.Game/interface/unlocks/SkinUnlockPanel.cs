@@ -50,6 +50,8 @@ public sealed class SkinUnlockPanel : Component
             return;
         }
 
+        // A fill cut short by an earlier hide must not finish into this showing.
+        STweenSystem.stop(SceneObject);
         SceneObject.SetActive(true);
         on_animation_complete_action = on_animation_complete;
         unlock_image_blinking?.SceneObject.SetActive(false);
