@@ -23,6 +23,9 @@ public sealed class SkinSwitchTests
         brask.AddComponent(new PlayerAuthoring { prefab_name = "Brask", laser_weapon = laser.Transform, laser_weapon_muzzle = muzzle.Transform });
         flow.World.game_prefabs!.brask_prefab = new Template(brask);
         flow.Start();
+
+        // As in a process where the player's ragdoll has not been shown, which forces the next build to replace the character.
+        S.force_skin_reload = false;
         var old = S.player!;
         old.Transform.Position = new Vector3(3, 1, -2);
         old.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0, 0);
