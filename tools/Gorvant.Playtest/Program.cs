@@ -101,6 +101,12 @@ internal static class Program
         effects.SetAction(result => EffectShots.Run(result.GetValue(effectsFolder)!));
         root.Subcommands.Add(effects);
 
+        var screensFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var screensSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var screens = new Command("screens", "Photographs the character unlock screen and the shop.") { screensFolder, screensSize };
+        screens.SetAction(result => ScreenShots.Run(result.GetValue(screensFolder)!, result.GetValue(screensSize)!));
+        root.Subcommands.Add(screens);
+
         return root.Parse(args).Invoke();
     }
 }

@@ -66,6 +66,16 @@ public static class GameScene
             morvith_prefab = skins["Morvith"],
             morvith2_prefab = skins["Morvith2"],
             fragment_dots_prefabs = Debris.templates(),
+
+            // Skins and the shop.
+            skin_previews = SkinPictures.unlocked(),
+            skin_previews_locked = SkinPictures.locked(),
+            weapon_previews = ShopPictures.weapon_previews(true),
+            weapon_previews_locked = ShopPictures.weapon_previews(false),
+            skin_button_pad_sellected = ShopPictures.pad_selected,
+            skin_button_pad_unsellected = ShopPictures.pad_unselected,
+            skin_button_bottom_pad_sellected = ShopPictures.bottom_pad_selected,
+            skin_button_bottom_pad_unsellected = ShopPictures.bottom_pad_unselected,
         };
         EffectTemplates.install(world.game_prefabs);
         Projectiles.register(world.game_prefabs);

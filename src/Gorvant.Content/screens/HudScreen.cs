@@ -176,6 +176,9 @@ public static class HudScreen
         widget.coin_text = text;
         widget.number_tweener = rect.SceneObject.AddComponent<NumberTweener>();
         widget.number_tweener.target_text = text;
+
+        // It counts while a menu holds the world paused, as the shop does.
+        widget.number_tweener.ignoreTimeScale = true;
         rect.SceneObject.SetActive(false);
         return widget;
     }

@@ -35,6 +35,9 @@ public static class InterfaceScreens
         MainMenuScreen.build(scene, window, handlers);
         VictoryScreen.build(scene, window, handlers);
         OfferScreens.build(scene, window, handlers);
+        // Skins and the shop.
+        window.skin_unlock_panel = SkinUnlockScreen.build(scene, window);
+        window.skins_panel = ShopScreen.build(scene, window);
         window.loading_splash = loading_splash(scene, root.Transform);
         return window;
     }

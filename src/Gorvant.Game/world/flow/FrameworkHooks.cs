@@ -39,6 +39,7 @@ public static class FrameworkHooks
         TimelineActions.level_index_visual = () => PlayerSystem.get_player_data().get_level_index_visual();
         register_flow_handlers();
         WeaponSystem.show_model = PlayerAuthoring.show_weapon;
+        PlayerSystem.is_known_weapon = Weapon.is_listed;
         add_frame_steps();
         add_clear_steps();
     }
