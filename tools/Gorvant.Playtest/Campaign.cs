@@ -32,6 +32,7 @@ internal sealed class Campaign
     readonly List<string> opened = new();
 
     int coinsBefore;
+    int ads;
     int adCoins;
     RuntimeData? rewardRuntime;
     string rewardLine = "";
@@ -117,7 +118,7 @@ internal sealed class Campaign
         }
 
         var player = PlayerSystem.get_player_data();
-        Console.WriteLine($"campaign: {won} levels, coins {player.coins}, skins [{string.Join(", ", player.unlocked_skins)}], wearing {player.player_skin_name}, weapon {player.weapon_type}");
+        Console.WriteLine($"campaign: {won} levels, coins {player.coins}, skins [{string.Join(", ", player.unlocked_skins)}], wearing {player.player_skin_name}, weapon {player.weapon_type}, ads watched {ads}");
         if (opened.Count > 0)
         {
             Console.WriteLine($"campaign: links opened: {string.Join(", ", opened)}");
@@ -192,6 +193,31 @@ internal sealed class Campaign
             return false;
         }
 
+        // An ad on screen closes as soon as it lets the player close it.
+        if (TapNamed(window.Transform, "AdCloseButton"))
+        {
+            ads++;
+            return true;
+        }
+
+        if (Active(window.review_prompt))
+        {
+            Picture("rating");
+            return TapNamed(window.review_prompt!.Transform, Take() ? "Star5" : "Star3") || Wait();
+        }
+
+        if (Active(window.skin_unlock_panel) && window.skin_unlock_panel is { } unlock)
+        {
+            Picture("skin_unlock");
+            if (unlock.set_skin_buttons is { ActiveSelf: true })
+            {
+                Picture("new_character");
+                return TapNamed(unlock.Transform, Take() ? "GetButton" : "ContinueButton");
+            }
+
+            return Wait();
+        }
+
         if (window.main_menu_elements is { } menu && menu.SceneObject.ActiveSelf)
         {
             Picture("main_menu");
@@ -254,6 +280,12 @@ internal sealed class Campaign
 
         rewardRuntime = r;
         rewardLine = $", kill reward {r.kill_reward}, units {r.max_unit_count}, blocks crushed {r.player_runtime_data.blocks_crushed}, destruction reward {r.destruction_reward}, destruction cap {r.destruction_reward_cap}, level cap {r.level_reward_cap}, reward {victory.calculated_total}";
+    }
+
+    bool Wait()
+    {
+        bot.Wait(Step);
+        return true;
     }
 
     bool Take() => offers switch
