@@ -8,6 +8,7 @@ using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
 using Gorvant.Physics.Destruction;
+using Gorvant.Services.Ads;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
 
@@ -66,6 +67,7 @@ public static class GameScene
             morvith_prefab = skins["Morvith"],
             morvith2_prefab = skins["Morvith2"],
             fragment_dots_prefabs = Debris.templates(),
+            ad_object_prefab = ad_object_template(),
         };
         EffectTemplates.install(world.game_prefabs);
         Projectiles.register(world.game_prefabs);
@@ -78,6 +80,15 @@ public static class GameScene
         LaserBeam.add(touch.AddComponent<TouchController>());
         touch.AddComponent<AutoLockBehaviour>();
         world.camera_shaker = EffectTemplates.add_shaker(scene.MainCamera!);
+        scene.Create("CrossPromo").AddComponent<CrossPromoInit>();
+    }
+
+    /// <summary>The ad object the world makes at its start when the scene has none.</summary>
+    static Template ad_object_template()
+    {
+        var ads = new SceneObject("AdObject");
+        ads.AddComponent<AdObject>();
+        return new Template(ads);
     }
 
     static void add_managers(Scene scene)

@@ -30,7 +30,9 @@ public static class InterfaceScreens
         var handlers = root.AddComponent<UIHandlers>();
         var back_key = root.AddComponent<AndroidEscHandler>();
         HudScreen.build(scene, window, handlers, back_key);
+        ReviewScreen.build(scene, window);
         window.loading_splash = loading_splash(scene, root.Transform);
+        AdScreens.build(scene);
         return window;
     }
 

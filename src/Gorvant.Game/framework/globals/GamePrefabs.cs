@@ -58,4 +58,7 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
     public Template? brask_prefab;
     public Template? morvith_prefab;
     public Template? morvith2_prefab;
+
+    // Ads: the scene's ad object, made from this when the scene has none.
+    public Template? ad_object_prefab;
 }
