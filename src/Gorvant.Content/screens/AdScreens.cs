@@ -35,9 +35,10 @@ public static class AdScreens
         canvas.SortOrder = SORT_ORDER;
         var overlay = root.AddComponent<AdOverlay>();
         overlay.canvas = canvas;
-        full_screen(scene, root.Transform, overlay);
+        // Painted in this order: a full-window ad covers the banner and the box.
         overlay.banner = banner(scene, root.Transform, overlay);
         overlay.cross_promo = cross_promo(scene, root.Transform);
+        full_screen(scene, root.Transform, overlay);
         AdNetwork.current.view = overlay;
         return overlay;
     }
@@ -67,6 +68,7 @@ public static class AdScreens
 
         var countdown = element(scene, face.Transform, "Countdown", new Vector2(0.5f, 0), new Vector2(360, 70), new Vector2(0, 66));
         image(countdown, PLATE, 30);
+        overlay.countdown = countdown.SceneObject;
         overlay.countdown_text = label(scene, countdown.Transform, "Close in 5", 42, Color.White);
 
         var mark = element(scene, card.Transform, "AdMark", new Vector2(0, 1), new Vector2(110, 64), new Vector2(-18, 22), new Vector2(0, 1));
@@ -81,18 +83,17 @@ public static class AdScreens
         backdrop.SceneObject.SetActive(false);
     }
 
-    /// <summary>A white strip at the bottom centre, narrow enough to leave the corner buttons free in a wide window.</summary>
+    /// <summary>A white strip at the bottom centre, narrow enough to leave the ammunition button free in a tall window too.</summary>
     static SceneObject banner(Scene scene, Transform parent, AdOverlay overlay)
     {
-        var strip = element(scene, parent, "AdBanner", new Vector2(0.5f, 0), new Vector2(420, 64), new Vector2(0, 6), new Vector2(0.5f, 0));
+        var strip = element(scene, parent, "AdBanner", new Vector2(0.5f, 0), new Vector2(330, 64), new Vector2(0, 6), new Vector2(0.5f, 0));
         overlay.banner_background = image(strip, Color.White, 14, takes_pointer: true);
         var mark = element(scene, strip.Transform, "AdMark", new Vector2(0, 0.5f), new Vector2(62, 40), new Vector2(12, 0), new Vector2(0, 0.5f));
         image(mark, ACCENT, 10);
         label(scene, mark.Transform, "AD", 28, Color.White);
-        var words = element(scene, strip.Transform, "Words", new Vector2(0, 0.5f), new Vector2(330, 56), new Vector2(84, 0), new Vector2(0, 0.5f));
-        var text = label(scene, words.Transform, "Gorvant: new missions weekly", 28, BANNER_INK, TextAlignment.Left);
+        var words = element(scene, strip.Transform, "Words", new Vector2(0, 0.5f), new Vector2(236, 56), new Vector2(86, 0), new Vector2(0, 0.5f));
+        var text = label(scene, words.Transform, "New missions weekly", 28, BANNER_INK, TextAlignment.Left);
         text.OutlineWidth = 0;
-        icon(scene, strip.Transform, InterfaceIcons.coin, new Vector2(1, 0.5f), new Vector2(52), new Vector2(-34, 0));
         strip.SceneObject.SetActive(false);
         return strip.SceneObject;
     }

@@ -18,14 +18,16 @@ public static class ReviewScreen
     const float STAR_SPACING = 108;
 
     static readonly Vector2 card_size = new(620, 400);
-    static readonly Color STAR_IDLE = new(0.3f, 0.34f, 0.48f, 1);
+    static readonly Color STAR_IDLE = Color.FromHex("2A56A0");
+
+    static Sprite? white_star;
 
     public static ReviewPanel build(Scene scene, PlayWindow window)
     {
         var backdrop = stretched(scene, window.Transform, "ReviewPrompt");
         image(backdrop, INK.WithAlpha(0.6f), takes_pointer: true);
         var panel = backdrop.SceneObject.AddComponent<ReviewPanel>();
-        panel.star_color = Color.White;
+        panel.star_color = ACCENT;
         panel.star_idle_color = STAR_IDLE;
 
         var card = element(scene, backdrop.Transform, "Card", new Vector2(0.5f), card_size);
@@ -60,12 +62,28 @@ public static class ReviewScreen
             float x = (i - (STAR_COUNT - 1) / 2f) * STAR_SPACING;
             var rect = element(scene, parent, $"Star{i + 1}", new Vector2(0.5f, 0.42f), new Vector2(STAR_SIZE), new Vector2(x, 0));
             var hit = image(rect, Color.White.WithAlpha(0), takes_pointer: true);
-            images[i] = icon(scene, rect.Transform, InterfaceIcons.star, new Vector2(0.5f), new Vector2(STAR_SIZE));
+            images[i] = icon(scene, rect.Transform, star(), new Vector2(0.5f), new Vector2(STAR_SIZE));
             var button = rect.SceneObject.AddComponent<Button>();
             button.Target = hit;
             button.Clicked += taps[i];
         }
 
         return images;
+    }
+
+    /// <summary>A white star, so that the prompt's colours alone say which stars are chosen.</summary>
+    static Sprite star() => white_star ??= star_painter().Paint("rating_star");
+
+    static IconPainter star_painter()
+    {
+        var points = new Vector2[10];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float radius = i % 2 == 0 ? 0.44f : 0.2f;
+            var (sin, cos) = MathF.SinCos((90 + i * 36) * MathF.PI / 180);
+            points[i] = new Vector2(0.5f, 0.48f) + new Vector2(cos, sin) * radius;
+        }
+
+        return new IconPainter(INK).Add(IconPainter.Polygon(points), Color.White);
     }
 }

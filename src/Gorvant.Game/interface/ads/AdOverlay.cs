@@ -15,8 +15,10 @@ public sealed class AdOverlay : Component, IAdView, IFrame
     public const string CLOSE_BUTTON_NAME = "AdCloseButton";
     public const string CLOSE_FORMAT = "Close in {0}";
     public const string REWARD_FORMAT = "Reward in {0}";
+    public const string CLOSABLE_TEXT = "Close to go on";
 
     public SceneObject? full_screen;
+    public SceneObject? countdown;
     public Label? countdown_text;
     public SceneObject? close_button;
     public SceneObject? rewarded_note;
@@ -48,7 +50,7 @@ public sealed class AdOverlay : Component, IAdView, IFrame
         rewarded_note?.SetActive(kind == AdKind.Rewarded);
         interstitial_note?.SetActive(kind == AdKind.Interstitial);
         close_button?.SetActive(false);
-        countdown_text?.SceneObject.SetActive(true);
+        countdown?.SetActive(true);
         show_countdown();
         full_screen?.SetActive(true);
     }
@@ -114,7 +116,11 @@ public sealed class AdOverlay : Component, IAdView, IFrame
             return;
         }
 
-        countdown_text?.SceneObject.SetActive(false);
+        if (countdown_text is not null)
+        {
+            countdown_text.Text = CLOSABLE_TEXT;
+        }
+
         close_button?.SetActive(true);
     }
 
