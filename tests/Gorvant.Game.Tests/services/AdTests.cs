@@ -144,6 +144,29 @@ public sealed class AdTests
     }
 
     [Fact]
+    public void An_ad_object_that_is_destroyed_leaves_the_network_to_the_next_one()
+    {
+        using var ads = new AdGame();
+        ads.Ads.init();
+        ads.Seconds(AdSystem.SHOW_INTERSTITIAL_INTERVAL + 1);
+        ads.Ads.SceneObject.DestroyImmediate();
+        ads.Game.Scene.Create("AdObject").AddComponent<AdObject>().init();
+        var gameClosed = AdObject.game_interstitial_closed;
+        int closes = 0;
+        AdObject.game_interstitial_closed = _ => closes++;
+        try
+        {
+            AdSystem.show_interstitial_ad(AdObject.VICTORY_CONTINUE);
+            ads.Seconds(ads.Settings.display_seconds + 0.5f);
+            Assert.Equal(1, closes);
+        }
+        finally
+        {
+            AdObject.game_interstitial_closed = gameClosed;
+        }
+    }
+
+    [Fact]
     public void The_developer_ads_switch_stops_the_banner_the_interstitials_and_the_cross_promotion_but_not_the_rewarded_ads()
     {
         using var ads = new AdGame();

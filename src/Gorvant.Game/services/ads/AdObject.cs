@@ -12,7 +12,7 @@ namespace Gorvant.Services.Ads;
 /// remembers the actions of the ad on screen. It also turns the network's clock, once a frame.
 /// Main thread only.
 /// </summary>
-public sealed class AdObject : SSingleton<AdObject>, IFrame
+public sealed class AdObject : SSingleton<AdObject>, IFrame, IDestroyed
 {
     public const string VICTORY_CONTINUE = "VICTORY_CONTINUE";
     public const string FAIL_CONTINUE = "FAIL_CONTINUE";
@@ -230,6 +230,30 @@ public sealed class AdObject : SSingleton<AdObject>, IFrame
         network.update(clock.UnscaledDeltaTime);
         count_down(ref interstitial_retry_in, clock.DeltaTime, () => load_interstitial(null));
         count_down(ref reward_retry_in, clock.DeltaTime, () => load_rewarded(null, null));
+    }
+
+    /// <summary>The network outlives the scene: a destroyed ad object stops answering its callbacks.</summary>
+    public void Destroyed()
+    {
+        if (_interstitial_initialized)
+        {
+            var interstitial = network.interstitial;
+            interstitial.loaded -= on_interstitial_loaded;
+            interstitial.load_failed -= on_interstitial_load_failed;
+            interstitial.displayed -= on_interstitial_displayed;
+            interstitial.display_failed -= on_interstitial_display_failed;
+            interstitial.hidden -= on_interstitial_hidden;
+        }
+
+        if (_rewarded_initialized)
+        {
+            var rewarded = network.rewarded;
+            rewarded.loaded -= on_rewarded_loaded;
+            rewarded.load_failed -= on_rewarded_load_failed;
+            rewarded.display_failed -= on_rewarded_display_failed;
+            rewarded.hidden -= on_rewarded_hidden;
+            rewarded.reward_received -= on_reward_received;
+        }
     }
 
     static void count_down(ref float left, float seconds, Action retry)
