@@ -8,6 +8,7 @@
 #                                                play levels in a row through every screen between them
 #   ./playtest.sh effects --out DIR               photograph every effect, trail and pop-up on the stage
 #   ./playtest.sh screens --out DIR [--size WxH]  photograph the character unlock screen and the shop
+#   ./playtest.sh ads --out DIR [--size WxH]      photograph the banner, the full-window ads and the rating prompt
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
 #   ./playtest.sh sounds --out DIR               bake every sound to WAV files, measure them and mix a collapse
@@ -18,7 +19,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,15p' "$0"
+    sed -n '2,16p' "$0"
     exit 2
 fi
 shift
@@ -93,6 +94,10 @@ case "$command" in
     screens)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" screens "$@"
+        ;;
+    ads)
+        GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" ads "$@"
         ;;
     bench)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

@@ -106,6 +106,11 @@ internal static class Program
         var screens = new Command("screens", "Photographs the character unlock screen and the shop.") { screensFolder, screensSize };
         screens.SetAction(result => ScreenShots.Run(result.GetValue(screensFolder)!, result.GetValue(screensSize)!));
         root.Subcommands.Add(screens);
+        var adsFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var adsSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var ads = new Command("ads", "Photographs the banner, a rewarded ad and an interstitial over the game, and the rating prompt.") { adsFolder, adsSize };
+        ads.SetAction(result => AdShots.Run(result.GetValue(adsFolder)!, result.GetValue(adsSize)!));
+        root.Subcommands.Add(ads);
 
         return root.Parse(args).Invoke();
     }

@@ -8,6 +8,7 @@ using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
 using Gorvant.Physics.Destruction;
+using Gorvant.Services.Ads;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
 
@@ -76,6 +77,7 @@ public static class GameScene
             skin_button_pad_unsellected = ShopPictures.pad_unselected,
             skin_button_bottom_pad_sellected = ShopPictures.bottom_pad_selected,
             skin_button_bottom_pad_unsellected = ShopPictures.bottom_pad_unselected,
+            ad_object_prefab = ad_object_template(),
         };
         EffectTemplates.install(world.game_prefabs);
         Projectiles.register(world.game_prefabs);
@@ -88,6 +90,15 @@ public static class GameScene
         LaserBeam.add(touch.AddComponent<TouchController>());
         touch.AddComponent<AutoLockBehaviour>();
         world.camera_shaker = EffectTemplates.add_shaker(scene.MainCamera!);
+        scene.Create("CrossPromo").AddComponent<CrossPromoInit>();
+    }
+
+    /// <summary>The ad object the world makes at its start when the scene has none.</summary>
+    static Template ad_object_template()
+    {
+        var ads = new SceneObject("AdObject");
+        ads.AddComponent<AdObject>();
+        return new Template(ads);
     }
 
     static void add_managers(Scene scene)

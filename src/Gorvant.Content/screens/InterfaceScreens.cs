@@ -38,7 +38,9 @@ public static class InterfaceScreens
         // Skins and the shop.
         window.skin_unlock_panel = SkinUnlockScreen.build(scene, window);
         window.skins_panel = ShopScreen.build(scene, window);
+        ReviewScreen.build(scene, window);
         window.loading_splash = loading_splash(scene, root.Transform);
+        AdScreens.build(scene);
         return window;
     }
 

@@ -67,4 +67,6 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
     public Sprite? skin_button_pad_unsellected;
     public Sprite? skin_button_bottom_pad_sellected;
     public Sprite? skin_button_bottom_pad_unsellected;
+    // Ads: the scene's ad object, made from this when the scene has none.
+    public Template? ad_object_prefab;
 }

@@ -68,6 +68,8 @@ public static partial class GameSystem
             PlayerSystem.save_player_data();
             SCmd.go(InterfaceCommands.show_review_prompt, (Action)open_victory_menus);
         }
+
+        AnalyticsSystem.level_completed(visual_level(), player.coins);
     }
 
     static void open_victory_menus()
@@ -100,6 +102,7 @@ public static partial class GameSystem
         SCmd.go(InterfaceCommands.show_ammo, false);
         SCmd.go(InterfaceCommands.show_menu, GlobalConsts.PLAY_ON_HASH);
         last_failure = KILLED;
+        AnalyticsSystem.level_failed(visual_level(), PlayerSystem.get_player_data().coins, KILLED);
     }
 
     /// <summary>
@@ -119,6 +122,7 @@ public static partial class GameSystem
         SCmd.go(InterfaceCommands.show_ammo, false);
         SCmd.go(InterfaceCommands.show_menu, GlobalConsts.GET_AMMO_HASH);
         last_failure = AMMO_ENDED;
+        AnalyticsSystem.level_failed(visual_level(), PlayerSystem.get_player_data().coins, AMMO_ENDED);
     }
 
     /// <summary>The reason of the last failure of this process, "Killed" or "AmmoEnded"; empty before any.</summary>
@@ -215,6 +219,7 @@ public static partial class GameSystem
                 WeaponSystem.set_weapon(PlayerSystem.get_player_data().weapon_type);
             }
         });
+        AnalyticsSystem.med_kit_used_event();
     }
 
     /// <summary>Another weapon until the next level load.</summary>
@@ -233,10 +238,13 @@ public static partial class GameSystem
         PlayerSystem.save_player_data();
     }
 
-    /// <summary>An interstitial closed: play resumes and the level's title comes up.</summary>
+    /// <summary>
+    /// An interstitial closed: play resumes and the level's title comes up. While a restart is
+    /// building the next level, its own start does both.
+    /// </summary>
     public static void interstitial_closed(bool was_visible)
     {
-        if (!was_visible)
+        if (!was_visible || S.restart_in_progress)
         {
             return;
         }
@@ -255,6 +263,8 @@ public static partial class GameSystem
 
         SFX.stop_helicopter_loop();
     }
+
+    static int visual_level() => PlayerSystem.get_player_data().get_level_index_visual();
 
     static void show_player_health(bool f) => SCmd.go(InterfaceCommands.show_player_health, f);
 
