@@ -2,6 +2,7 @@ using System.Numerics;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Interface.Ads;
 using Gorvant.Interface.Router;
 using Gorvant.Interface.Services;
 using Gorvant.State.Progress;
@@ -22,6 +23,7 @@ internal sealed class Campaign
     const float Step = 0.25f;
     const float LevelTimeLimit = 300;
     const int MaxAttempts = 6;
+    const float MissError = 40;
 
     readonly PlaytestGame game;
     readonly Bot bot;
@@ -32,8 +34,10 @@ internal sealed class Campaign
     readonly List<string> opened = new();
 
     int coinsBefore;
+    int rewardTotal;
+    float aimError;
+    int failLevel;
     int ads;
-    int adCoins;
     RuntimeData? rewardRuntime;
     string rewardLine = "";
 
@@ -46,7 +50,7 @@ internal sealed class Campaign
         this.pictures = pictures;
     }
 
-    public static int Run(string data, int levels, int seed, string offers, string? pictures, int width, int height, float aimError = 0)
+    public static int Run(string data, int levels, int seed, string offers, string? pictures, int width, int height, float aimError = 0, int failLevel = 0)
     {
         if (offers is not ("accept" or "decline" or "random"))
         {
@@ -81,7 +85,7 @@ internal sealed class Campaign
         {
             var bot = Bot.ForCampaign(game, seed, window, width, height);
             bot.AimError = aimError;
-            var campaign = new Campaign(game, bot, seed, offers, pictures);
+            var campaign = new Campaign(game, bot, seed, offers, pictures) { aimError = aimError, failLevel = failLevel };
             Links.opener = new RecordingOpener(campaign.opened);
             return campaign.Play(levels);
         }
@@ -98,7 +102,7 @@ internal sealed class Campaign
         int attempts = 0;
         while (won < levels)
         {
-            var outcome = PlayLevel(level);
+            var outcome = PlayLevel(level, attempts);
             Console.WriteLine(outcome.line);
             if (outcome.won)
             {
@@ -128,7 +132,7 @@ internal sealed class Campaign
     }
 
     /// <summary>One attempt at a level, from its load to the next load; won when the level advance ran.</summary>
-    (bool won, bool stuck, string line) PlayLevel(int level)
+    (bool won, bool stuck, string line) PlayLevel(int level, int attempt)
     {
         WaitForLevel();
         var runtime = S.r!;
@@ -136,10 +140,13 @@ internal sealed class Campaign
         int indexBefore = player.level_index + player.prestige_mode * 1000;
         int shotsBefore = bot.Shots;
         coinsBefore = player.coins;
-        adCoins = 0;
         rewardRuntime = null;
         rewardLine = "";
+        rewardTotal = 0;
         string failure = "";
+
+        // The level chosen to fail misses wide until its first failure.
+        bot.AimError = level == failLevel && attempt == 0 ? MissError : aimError;
         float start = game.Host.Clock.UnscaledTime;
         while (game.Host.Clock.UnscaledTime - start < LevelTimeLimit)
         {
@@ -147,13 +154,15 @@ internal sealed class Campaign
             {
                 var after = PlayerSystem.get_player_data();
                 bool won = after.level_index + after.prestige_mode * 1000 != indexBefore;
-                string result = won ? "won" : $"failed ({failure})";
-                return (won, false, $"level {level}: {result}, shots {bot.Shots - shotsBefore}{rewardLine}, ad coins {adCoins}, coins {after.coins}");
+                string result = won ? (failure == "" ? "won" : $"won after {failure}") : $"failed ({failure})";
+                int credited = won ? rewardTotal : 0;
+                return (won, false, $"level {level}: {result}, shots {bot.Shots - shotsBefore}{rewardLine}, credited {credited}, ad coins {after.coins - coinsBefore - credited}, coins {after.coins}");
             }
 
-            if (S.r is { fail_count: > 0 } r && failure == "")
+            if (S.r is { fail_count: > 0 } && failure == "")
             {
                 failure = GameSystem.last_failure;
+                bot.AimError = aimError;
             }
 
             if (!HandleScreens() && !Shoot())
@@ -193,11 +202,18 @@ internal sealed class Campaign
             return false;
         }
 
-        // An ad on screen closes as soon as it lets the player close it.
-        if (TapNamed(window.Transform, "AdCloseButton"))
+        // An ad on screen closes as soon as it lets the player close it; until then nothing else is tapped.
+        if (game.Host.Scene.FindAll<Button>().FirstOrDefault(b => b.SceneObject.Name == "AdCloseButton" && b.SceneObject.ActiveInHierarchy) is { } close)
         {
+            Picture("ad");
+            Tap(close.Transform);
             ads++;
             return true;
+        }
+
+        if (game.Host.Scene.FindFirst<AdOverlay>() is { is_full_screen_up: true })
+        {
+            return Wait();
         }
 
         if (Active(window.review_prompt))
@@ -241,6 +257,7 @@ internal sealed class Campaign
             Picture(fail.ammo_mode ? "out_of_ammo" : "failed");
             if (Take() && (TapNamed(fail.Transform, "PlayOnButton") || TapNamed(fail.Transform, "GetAmmoButton") || TapNamed(fail.Transform, "SkipButton")))
             {
+                WaitForAd();
                 return true;
             }
 
@@ -253,10 +270,8 @@ internal sealed class Campaign
             NoteReward(victory);
             if (Take() && victory.double_button is { ActiveSelf: true } doubleButton)
             {
-                int before = PlayerSystem.get_player_data().coins;
                 Tap(doubleButton.Transform);
-                bot.Wait(1.5f);
-                adCoins += PlayerSystem.get_player_data().coins - before;
+                WaitForAd();
                 return true;
             }
 
@@ -279,7 +294,17 @@ internal sealed class Campaign
         }
 
         rewardRuntime = r;
+        rewardTotal = victory.calculated_total;
         rewardLine = $", kill reward {r.kill_reward}, units {r.max_unit_count}, blocks crushed {r.player_runtime_data.blocks_crushed}, destruction reward {r.destruction_reward}, destruction cap {r.destruction_reward_cap}, level cap {r.level_reward_cap}, reward {victory.calculated_total}";
+    }
+
+    /// <summary>A tapped offer's ad may take a moment to load; a player waits for it rather than tapping on under it.</summary>
+    void WaitForAd()
+    {
+        for (int i = 0; i < 40 && game.Host.Scene.FindFirst<AdOverlay>() is not { is_full_screen_up: true }; i++)
+        {
+            bot.Wait(Step / 2);
+        }
     }
 
     bool Wait()

@@ -72,11 +72,12 @@ internal static class Program
         var campaignPictures = new Option<string>("--pictures") { Description = "Draw the run in a real window and photograph each screen the first time it comes, into this folder." };
         var campaignSize = new Option<string>("--size") { Description = "The window's size, WxH.", DefaultValueFactory = _ => "1280x720" };
         var campaignError = new Option<float>("--aim-error") { Description = "Degrees of seeded error in each aim, for runs that fail.", DefaultValueFactory = _ => 0 };
-        var campaign = new Command("campaign", "Plays levels in a row from a new player's start through every screen between them.") { campaignLevels, campaignData, campaignSeed, campaignOffers, campaignPictures, campaignSize, campaignError };
+        var campaignFail = new Option<int>("--fail-level") { Description = "A level whose first attempt misses on purpose, to see the offers after a failure.", DefaultValueFactory = _ => 0 };
+        var campaign = new Command("campaign", "Plays levels in a row from a new player's start through every screen between them.") { campaignLevels, campaignData, campaignSeed, campaignOffers, campaignPictures, campaignSize, campaignError, campaignFail };
         campaign.SetAction(result =>
         {
             var size = result.GetValue(campaignSize)!.Split('x');
-            return Campaign.Run(result.GetValue(campaignData) ?? Directory.CreateTempSubdirectory("gorvant-campaign-").FullName, result.GetValue(campaignLevels), result.GetValue(campaignSeed), result.GetValue(campaignOffers)!, result.GetValue(campaignPictures), int.Parse(size[0]), int.Parse(size[1]), result.GetValue(campaignError));
+            return Campaign.Run(result.GetValue(campaignData) ?? Directory.CreateTempSubdirectory("gorvant-campaign-").FullName, result.GetValue(campaignLevels), result.GetValue(campaignSeed), result.GetValue(campaignOffers)!, result.GetValue(campaignPictures), int.Parse(size[0]), int.Parse(size[1]), result.GetValue(campaignError), result.GetValue(campaignFail));
         });
         root.Subcommands.Add(campaign);
 
