@@ -74,6 +74,18 @@ else
     failed=$((failed + 1))
 fi
 
+# A short run of the whole loop: three levels, the second failing once and going on by an offer.
+campaign_log="$results/campaign.log"
+if timeout 600 dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" campaign --levels 3 --offers accept --fail-level 2 --seed 1 >"$campaign_log" 2>&1 \
+    && grep -q '^level 2: won after' "$campaign_log" && grep -q '^campaign: 3 levels' "$campaign_log"; then
+    echo "campaign: $(grep '^campaign: 3 levels' "$campaign_log")"
+    passed=$((passed + 1))
+else
+    echo "campaign: did not play three levels through a failure and an offer"
+    grep -v '^shot\|^  ' "$campaign_log" | tail -20
+    failed=$((failed + 1))
+fi
+
 if ensure_display; then
     # The first level, and the generated entry after the five plain ones.
     if run_real_game first-level 0; then passed=$((passed + 1)); else failed=$((failed + 1)); fi

@@ -1,5 +1,6 @@
 using Gorvant.Framework.Globals;
 using Gorvant.Game.Tests.InterfaceRouter;
+using Gorvant.Interface.Handlers;
 using Gorvant.Interface.Router;
 using Gorvant.Interface.Victory;
 using Gorvant.State.Progress;
@@ -60,6 +61,36 @@ public sealed class VictoryScreenTests
 
         Assert.Equal(multiplier, panel.reward_multiplier);
         Assert.Equal($"<size=28>x</size>{multiplier}", panel.timer_text!.Text);
+    }
+
+    [Theory]
+    [InlineData(-1f, 3)]
+    [InlineData(0.0f, 2)]
+    [InlineData(1.2f, 2)]
+    [InlineData(2.4f, 1)]
+    public void A_tap_on_the_offer_pays_the_total_times_the_multiplier_shown_less_what_the_level_already_pays(float tapAfter, int extraTimes)
+    {
+        using var ui = new InterfaceGame();
+        S.debug_enabled = true;
+        var player = PlayerSystem.get_player_data();
+        player.level_index = 1;
+        ui.Runtime.max_unit_count = 2;
+        UISystem.show_menu(GlobalConsts.VICTORY_HASH);
+        var panel = ui.Window.victory_panel!;
+        if (tapAfter < 0)
+        {
+            // Only a tap in the frame the screen opened finds the first multiplier.
+            ui.Window.GetComponent<UIHandlers>()!.victory_double_money_tapped();
+        }
+        else
+        {
+            ui.Seconds(tapAfter);
+            ui.Press(InterfaceGame.CentreOf(panel.double_button!));
+        }
+
+        Assert.Equal(panel.calculated_total * extraTimes, player.coins);
+        Assert.False(panel.double_button!.ActiveSelf);
+        Assert.True(panel.continue_button!.ActiveSelf);
     }
 
     [Fact]
