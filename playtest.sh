@@ -6,6 +6,7 @@
 #   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--pictures DIR]   play an entry through finger events
 #   ./playtest.sh campaign --levels N [--data DIR] [--seed S] [--offers accept|decline|random] [--pictures DIR] [--size WxH]
 #                                                play levels in a row through every screen between them
+#   ./playtest.sh offers                         play every way on after a failure, with the ad delivered and failing
 #   ./playtest.sh effects --out DIR               photograph every effect, trail and pop-up on the stage
 #   ./playtest.sh screens --out DIR [--size WxH]  photograph the character unlock screen and the shop
 #   ./playtest.sh ads --out DIR [--size WxH]      photograph the banner, the full-window ads and the rating prompt
@@ -19,7 +20,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,16p' "$0"
+    sed -n '2,17p' "$0"
     exit 2
 fi
 shift

@@ -86,6 +86,17 @@ else
     failed=$((failed + 1))
 fi
 
+# Every way on after a failure, each with its ad delivered and failing.
+offers_log="$results/offers.log"
+if timeout 600 dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" offers >"$offers_log" 2>&1; then
+    echo "offers: $(grep -c '^offers:' "$offers_log") paths played"
+    passed=$((passed + 1))
+else
+    echo "offers: a path went wrong"
+    grep '^offers:\|rror' "$offers_log" | tail -20
+    failed=$((failed + 1))
+fi
+
 if ensure_display; then
     # The first level, and the generated entry after the five plain ones.
     if run_real_game first-level 0; then passed=$((passed + 1)); else failed=$((failed + 1)); fi

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -322,32 +321,9 @@ internal sealed class Campaign
 
     static bool Active(Component? screen) => screen is { IsDestroyed: false } && screen.SceneObject.ActiveInHierarchy;
 
-    bool TapNamed(Transform root, string name)
-    {
-        foreach (var rect in root.SceneObject.GetComponentsInChildren<RectTransform>())
-        {
-            if (rect.SceneObject.Name == name && rect.SceneObject.ActiveInHierarchy)
-            {
-                Tap(rect.Transform);
-                return true;
-            }
-        }
+    bool TapNamed(Transform root, string name) => ScreenTaps.TapNamed(bot, root, name);
 
-        return false;
-    }
-
-    void Tap(Transform target)
-    {
-        if (target.SceneObject.GetComponent<RectTransform>() is not { } rect)
-        {
-            return;
-        }
-
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetScreenCorners(corners);
-        bot.Tap((corners[0] + corners[2]) / 2);
-        bot.Wait(Step);
-    }
+    void Tap(Transform target) => ScreenTaps.Tap(bot, target);
 
     void Picture(string screen)
     {

@@ -81,6 +81,12 @@ internal static class Program
         });
         root.Subcommands.Add(campaign);
 
+        var offersPath = new Option<int>("--path") { Description = "Only this path, by its number.", DefaultValueFactory = _ => -1 };
+        var offersFail = new Option<bool>("--ad-fails") { Description = "With --path: the ad fails to show." };
+        var offers = new Command("offers", "Plays every way on after a failure, with the ad delivered and failing, and prints what each shows and gives.") { offersPath, offersFail };
+        offers.SetAction(result => OfferPaths.Run(result.GetValue(offersPath), result.GetValue(offersFail)));
+        root.Subcommands.Add(offers);
+
         var viewsFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
         var viewsLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
         var viewsSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
