@@ -4,6 +4,7 @@
 #   ./playtest.sh lineup FILE [--view players|enemies|scene] [--background NAME] [--weapon N]
 #   ./playtest.sh views --out DIR [--level N] [--size WxH]   photograph entry N from each of its camera views
 #   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--pictures DIR]   play an entry through finger events
+#   ./playtest.sh screens --out DIR [--level N] [--size WxH]   photograph the pause panel and the developer menu
 #   ./playtest.sh effects --out DIR               photograph every effect, trail and pop-up on the stage
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
@@ -15,7 +16,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,12p' "$0"
+    sed -n '2,13p' "$0"
     exit 2
 fi
 shift
@@ -76,6 +77,10 @@ case "$command" in
     views)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" views "$@"
+        ;;
+    screens)
+        GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" screens "$@"
         ;;
     effects)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

@@ -7,6 +7,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
+using Gorvant.Interface.Pause;
 using Gorvant.Physics.Destruction;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
@@ -78,6 +79,8 @@ public static class GameScene
         LaserBeam.add(touch.AddComponent<TouchController>());
         touch.AddComponent<AutoLockBehaviour>();
         world.camera_shaker = EffectTemplates.add_shaker(scene.MainCamera!);
+        // The hidden circle that switches developer mode.
+        scene.Create("CircleGesture").AddComponent<CircleGesture>();
     }
 
     static void add_managers(Scene scene)

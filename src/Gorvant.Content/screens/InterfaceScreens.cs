@@ -30,6 +30,8 @@ public static class InterfaceScreens
         var handlers = root.AddComponent<UIHandlers>();
         var back_key = root.AddComponent<AndroidEscHandler>();
         HudScreen.build(scene, window, handlers, back_key);
+        // The pause panel and the developer menu.
+        PauseScreen.build(scene, window, handlers);
         window.loading_splash = loading_splash(scene, root.Transform);
         return window;
     }

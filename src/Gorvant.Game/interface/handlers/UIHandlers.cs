@@ -1,3 +1,4 @@
+using Gorvant.Combat.Sound;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
@@ -23,14 +24,19 @@ public sealed class UIHandlers : Component, IEnabled, IDisabled
 
     public void OnDisable() => Host.SuspendChanged -= on_application_pause;
 
-    /// <summary>The settings button: over the main menu the panel in its main-menu mode, otherwise the game paused under it.</summary>
+    /// <summary>
+    /// The settings button of the HUD and of the main menu: over the main menu the panel in its
+    /// main-menu mode, silent and pausing nothing; otherwise a click and the game paused under it.
+    /// </summary>
     public void pause_tapped()
     {
         if (UISystem.main_menu_visible)
         {
+            UISystem.play_window?.pause_panel?.show(true, main_menu: true);
             return;
         }
 
+        SFX.click_positive();
         pause_tapped_logic();
     }
 
@@ -69,12 +75,20 @@ public sealed class UIHandlers : Component, IEnabled, IDisabled
         GameChains.restart_scene();
     }
 
-    /// <summary>Sound on or off, saved at once.</summary>
+    /// <summary>Sound on or off, saved at once; the helicopter's loop follows it on a helicopter level.</summary>
     public void sound_tapped()
     {
         var prefs = PlayerSystem.get_prefs();
         prefs.sound_off = !prefs.sound_off;
         PlayerSystem.save_prefs();
+        if (prefs.sound_off)
+        {
+            SFX.stop_helicopter_loop();
+        }
+        else if (S.r is { helicopter_level: true })
+        {
+            SFX.start_helicopter_loop();
+        }
     }
 
     public void haptic_tapped()

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Gorvant.Interface.Services;
 
-/// <summary>The links the interface opens: the feedback mail for now, through the one link opener of the process.</summary>
+/// <summary>The links the interface opens, the feedback mail and the publisher's profiles, through the one link opener of the process.</summary>
 public static class Links
 {
     /// <summary>Where players' feedback goes.</summary>
@@ -10,6 +10,14 @@ public static class Links
 
     public const string FEEDBACK_SUBJECT = "Gorvant! Feedback";
     public const string FEEDBACK_BODY = "Hi";
+
+    public const string FACEBOOK = "https://www.facebook.com/varnelgames";
+    public const string INSTAGRAM = "https://www.instagram.com/varnelgames";
+    public const string YOUTUBE = "https://www.youtube.com/@varnelgames";
+    public const string TWITTER = "https://twitter.com/varnelgames";
+
+    /// <summary>The publisher's own site.</summary>
+    public const string VARNEL = "https://varnel.games";
 
     public static ILinkOpener opener { get; set; } = new SystemLinkOpener();
 

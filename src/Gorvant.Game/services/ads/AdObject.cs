@@ -24,4 +24,8 @@ public sealed class AdObject : SSingleton<AdObject>
 
     /// <summary>The developer's ads switch: banner, interstitials and the cross-promotion box are off.</summary>
     public bool ads_disabled => S.debug_enabled && S.debug_ads_disabled;
+
+    public void hide_banner()
+    {
+    }
 }

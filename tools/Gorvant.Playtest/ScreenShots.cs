@@ -1,0 +1,79 @@
+using Gorvant.Desktop;
+using Gorvant.Engine;
+using Gorvant.Framework.Globals;
+using Gorvant.Interface.Handlers;
+using Gorvant.Interface.Router;
+
+namespace Gorvant.Playtest;
+
+/// <summary>
+/// Photographs the pause panel in the real window: opened from play, opened over the main menu,
+/// and with the developer menu beside it. The game starts on a level entry and settles first.
+/// </summary>
+internal static class ScreenShots
+{
+    const float SettleSeconds = 2.5f;
+
+    /// <summary>Long enough for a panel's pop-in to finish.</summary>
+    const int FramesPerShot = 30;
+
+    public static int Run(string folder, int levelIndex, string size)
+    {
+        if (!PhotoHost.DisplayAvailable)
+        {
+            Console.Error.WriteLine("screens: no display");
+            return 1;
+        }
+
+        if (!WindowSize.TryParse(size, out var window))
+        {
+            Console.Error.WriteLine($"screens: not a window size: {size}");
+            return 2;
+        }
+
+        Directory.CreateDirectory(folder);
+        string data = Directory.CreateTempSubdirectory("gorvant-screens-").FullName;
+        LevelCheck.WriteProgress(data, levelIndex);
+        try
+        {
+            var game = PlaytestGame.Start(data, width: window.Width, height: window.Height);
+            using var photo = new PhotoHost(game.Host, window, "Gorvant screens");
+            for (float t = 0; t < SettleSeconds; t += PlaytestGame.FrameSeconds)
+            {
+                game.Frame();
+            }
+
+            var play = UISystem.play_window!;
+            var panel = play.pause_panel!;
+            play.GetComponent<UIHandlers>()!.pause_tapped();
+            Shoot(photo, window, Path.Combine(folder, $"pause_play_{window}.png"));
+            panel.resume_tapped_logic();
+
+            panel.show(true, main_menu: true);
+            Shoot(photo, window, Path.Combine(folder, $"pause_main_menu_{window}.png"));
+            panel.show(false, false);
+
+            S.debug_max_ab_script = true;
+            panel.switch_debug_mode();
+            Gorvant.World.Flow.GameSystem.update_debug_elements();
+            play.GetComponent<UIHandlers>()!.pause_tapped();
+            Shoot(photo, window, Path.Combine(folder, $"developer_{window}.png"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+
+        return 0;
+    }
+
+    static void Shoot(PhotoHost photo, WindowSize window, string file)
+    {
+        for (int i = 0; i < FramesPerShot; i++)
+        {
+            photo.Frame(PlaytestGame.FrameSeconds, InputFrame.Idle(window.Width, window.Height), i == FramesPerShot - 1 ? file : null);
+        }
+
+        Console.WriteLine($"screens: {file}");
+    }
+}
