@@ -28,7 +28,7 @@ public sealed class CircleGestureTests
 
     /// <summary>Right and back left again, over and over: every other step points away from the one before.</summary>
     static IEnumerable<Vector2> ZigZag() =>
-        Enumerable.Range(0, 40).Select(i => middle + new Vector2(i % 2 == 0 ? -150 : 150, i * 12));
+        Enumerable.Range(0, 15).Select(i => middle + new Vector2(i % 2 == 0 ? -150 : 150, i * 12));
 
     /// <summary>Holds the button down along <paramref name="points"/>, one a frame, and lets go.</summary>
     static void Draw(InterfaceGame ui, IEnumerable<Vector2> points)
