@@ -8,7 +8,8 @@ namespace Gorvant.Playtest;
 
 /// <summary>
 /// Photographs the pause panel in the real window: opened from play, opened over the main menu,
-/// and with the developer menu beside it. The game starts on a level entry and settles first.
+/// with the developer menu beside it, and play with the background switched off. The game
+/// starts on a level entry and settles first.
 /// </summary>
 internal static class ScreenShots
 {
@@ -53,11 +54,17 @@ internal static class ScreenShots
             Shoot(photo, window, Path.Combine(folder, $"pause_main_menu_{window}.png"));
             panel.show(false, false);
 
+            // The finest shadows too, so that the picture shows the renderer's largest map.
             S.debug_max_ab_script = true;
+            S.debug_shadow = 8192;
             panel.switch_debug_mode();
             Gorvant.World.Flow.GameSystem.update_debug_elements();
             play.GetComponent<UIHandlers>()!.pause_tapped();
             Shoot(photo, window, Path.Combine(folder, $"developer_{window}.png"));
+
+            panel.debug_switch_bg_tapped();
+            panel.resume_tapped_logic();
+            Shoot(photo, window, Path.Combine(folder, $"developer_background_off_{window}.png"));
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Gorvant.Combat.Sound;
+using Gorvant.Combat.Units;
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -9,6 +10,8 @@ using Gorvant.Interface.Pause;
 using Gorvant.Interface.Router;
 using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
+using Gorvant.World.Flow;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Game.Tests.InterfaceRouter;
 
@@ -147,6 +150,33 @@ public sealed class PausePanelTests : IDisposable
         Assert.Equal(to, S.debug_shadow);
         Assert.Equal(to, lighting.ShadowResolution);
         Assert.Equal("Shadow: " + name, Panel.debug_shadows_text!.Text);
+    }
+
+    [Fact]
+    public void The_background_switch_hides_the_scenery_under_a_flat_sky_and_keeps_the_buildings_and_the_units()
+    {
+        var lighting = ui.Game.Scene.Lighting;
+        SceneWorld.i!.main_light = lighting;
+        var sky = lighting.SkyTop;
+        var region = ui.Game.Scene.Create("Region");
+        ui.Runtime.regions = new LevelRegions { regions = { new LevelRegionRuntimeData { region_transform = region.Transform } } };
+        var tree = ui.Game.Scene.Create("Tree", region.Transform).AddComponent<MeshRenderer>();
+        var wall = ui.Game.Scene.Create("Wall", region.Transform);
+        wall.AddComponent<ConvertToEntity>();
+        var brick = ui.Game.Scene.Create("Brick", wall.Transform).AddComponent<MeshRenderer>();
+        var unit = ui.Game.Scene.Create("Unit", region.Transform);
+        unit.AddComponent<SUnit>();
+        var arm = ui.Game.Scene.Create("Arm", unit.Transform).AddComponent<MeshRenderer>();
+        S.debug_enabled = true;
+
+        Panel.debug_switch_bg_tapped();
+        Assert.Equal((false, true, true), (tree.Enabled, brick.Enabled, arm.Enabled));
+        Assert.Equal((GameSystem.DEBUG_SKY, false), (lighting.SkyTop, lighting.CloudsEnabled));
+        Assert.Equal("BG: OFF", Panel.debug_switch_bg_text!.Text);
+
+        Panel.debug_switch_bg_tapped();
+        Assert.True(tree.Enabled);
+        Assert.Equal((sky, true), (lighting.SkyTop, lighting.CloudsEnabled));
     }
 
     [Fact]

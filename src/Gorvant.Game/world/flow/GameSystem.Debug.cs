@@ -1,4 +1,5 @@
 using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
@@ -40,7 +41,7 @@ public static partial class GameSystem
         SCmd.go(InterfaceCommands.show_debug_settings_button, true);
     }
 
-    /// <summary>Hidden: the background and the region's meshes off and the sky one flat green; shown: all back as the level set it.</summary>
+    /// <summary>Hidden: the background and the region's scenery off and the sky one flat green; shown: all back as the level set it.</summary>
     public static void debug_hide_bg(bool f)
     {
         if (BGAuthoring.current is { } bg)
@@ -54,7 +55,10 @@ public static partial class GameSystem
             region.SceneObject.GetComponentsInChildren(region_renderers, includeInactive: true);
             foreach (var renderer in region_renderers)
             {
-                renderer.Enabled = !f;
+                if (is_scenery(renderer.SceneObject))
+                {
+                    renderer.Enabled = !f;
+                }
             }
 
             region_renderers.Clear();
@@ -64,6 +68,29 @@ public static partial class GameSystem
         {
             set_flat_sky(lighting, f);
         }
+    }
+
+    /// <summary>
+    /// Whether an object of the region is scenery rather than what the player shoots at: the
+    /// blocks (pictures of entities) and the units stay in sight in front of the flat sky.
+    /// </summary>
+    static bool is_scenery(SceneObject item)
+    {
+        if (item.GetComponentInParent<SUnit>() is not null)
+        {
+            return false;
+        }
+
+        var conversion = GameHost.Current.Conversion;
+        for (var at = item.Transform; at is not null; at = at.Parent)
+        {
+            if (at.SceneObject.GetComponent<ConvertToEntity>() is not null || conversion.EntityOf(at.SceneObject) != Entity.None)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The developer's shadow resolution handed to the scene's lighting, whose sun casts the shadows.</summary>
