@@ -1,3 +1,4 @@
+using Gorvant.Framework.Globals;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Store;
 using Gorvant.Interface.Pause;
@@ -41,6 +42,32 @@ public sealed class DeveloperMenuTests
         flow.RunRestart();
         Assert.Equal(to, flow.SavedPlayer().level_index);
         Assert.Equal((11 + to, to), (flow.Runtime.ammo.initial_count, flow.Runtime.level_index));
+    }
+
+    [Fact]
+    public void Each_level_built_in_developer_mode_brings_up_the_developer_button_and_the_switches_as_left()
+    {
+        var (flow, _) = ThreeLevels();
+        using var owned = flow;
+        var button = flow.Game.Scene.Create("DeveloperButton", flow.Window.Transform);
+        button.SetActive(false);
+        flow.Window.debug_settings_button = button;
+        var lighting = flow.Game.Scene.Lighting;
+        flow.World.main_light = lighting;
+        S.debug_enabled = true;
+        S.debug_shadow = 4096;
+        try
+        {
+            flow.Start();
+
+            Assert.True(button.ActiveSelf);
+            Assert.Equal(4096, lighting.ShadowResolution);
+        }
+        finally
+        {
+            S.debug_enabled = false;
+            S.debug_shadow = S.DEFAULT_SHADOW_RESOLUTION;
+        }
     }
 
     [Fact]
