@@ -4,7 +4,7 @@
 #   ./playtest.sh lineup FILE [--view players|enemies|scene] [--background NAME] [--weapon N]
 #   ./playtest.sh views --out DIR [--level N] [--size WxH]   photograph entry N from each of its camera views
 #   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--pictures DIR]   play an entry through finger events
-#   ./playtest.sh screens --out DIR [--level N] [--size WxH]   photograph the pause panel and the developer menu
+#   ./playtest.sh pause-screens --out DIR [--level N] [--size WxH]   photograph the pause panel and the developer menu
 #   ./playtest.sh effects --out DIR               photograph every effect, trail and pop-up on the stage
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
@@ -78,9 +78,9 @@ case "$command" in
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" views "$@"
         ;;
-    screens)
+    pause-screens)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
-        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" screens "$@"
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" pause-screens "$@"
         ;;
     effects)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

@@ -11,7 +11,7 @@ namespace Gorvant.Playtest;
 /// with the developer menu beside it, and play with the background switched off. The game
 /// starts on a level entry and settles first.
 /// </summary>
-internal static class ScreenShots
+internal static class PauseShots
 {
     const float SettleSeconds = 2.5f;
 
@@ -22,23 +22,23 @@ internal static class ScreenShots
     {
         if (!PhotoHost.DisplayAvailable)
         {
-            Console.Error.WriteLine("screens: no display");
+            Console.Error.WriteLine("pause-screens: no display");
             return 1;
         }
 
         if (!WindowSize.TryParse(size, out var window))
         {
-            Console.Error.WriteLine($"screens: not a window size: {size}");
+            Console.Error.WriteLine($"pause-screens: not a window size: {size}");
             return 2;
         }
 
         Directory.CreateDirectory(folder);
-        string data = Directory.CreateTempSubdirectory("gorvant-screens-").FullName;
+        string data = Directory.CreateTempSubdirectory("gorvant-pause-screens-").FullName;
         LevelCheck.WriteProgress(data, levelIndex);
         try
         {
             var game = PlaytestGame.Start(data, width: window.Width, height: window.Height);
-            using var photo = new PhotoHost(game.Host, window, "Gorvant screens");
+            using var photo = new PhotoHost(game.Host, window, "Gorvant pause screens");
             for (float t = 0; t < SettleSeconds; t += PlaytestGame.FrameSeconds)
             {
                 game.Frame();
@@ -81,6 +81,6 @@ internal static class ScreenShots
             photo.Frame(PlaytestGame.FrameSeconds, InputFrame.Idle(window.Width, window.Height), i == FramesPerShot - 1 ? file : null);
         }
 
-        Console.WriteLine($"screens: {file}");
+        Console.WriteLine($"pause-screens: {file}");
     }
 }
