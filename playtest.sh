@@ -5,7 +5,11 @@
 #   ./playtest.sh views --out DIR [--level N] [--size WxH]   photograph entry N from each of its camera views
 #   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--pictures DIR]   play an entry through finger events
 #   ./playtest.sh pause-screens --out DIR [--level N] [--size WxH]   photograph the pause panel and the developer menu
+#   ./playtest.sh campaign --levels N [--data DIR] [--seed S] [--offers accept|decline|random] [--pictures DIR] [--size WxH]
+#                                                play levels in a row through every screen between them
 #   ./playtest.sh effects --out DIR               photograph every effect, trail and pop-up on the stage
+#   ./playtest.sh screens --out DIR [--size WxH]  photograph the character unlock screen and the shop
+#   ./playtest.sh ads --out DIR [--size WxH]      photograph the banner, the full-window ads and the rating prompt
 #   ./playtest.sh bench                          time the engine against the raw libraries
 #   ./playtest.sh headless --data DIR [--frames N] [--seed S]
 #   ./playtest.sh sounds --out DIR               bake every sound to WAV files, measure them and mix a collapse
@@ -16,7 +20,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,13p' "$0"
+    sed -n '2,17p' "$0"
     exit 2
 fi
 shift
@@ -74,6 +78,12 @@ case "$command" in
         fi
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" bot "$@"
         ;;
+    campaign)
+        if [[ " $* " == *" --pictures "* ]]; then
+            GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        fi
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" campaign "$@"
+        ;;
     views)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" views "$@"
@@ -85,6 +95,14 @@ case "$command" in
     effects)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" effects "$@"
+        ;;
+    screens)
+        GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" screens "$@"
+        ;;
+    ads)
+        GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" ads "$@"
         ;;
     bench)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.World.Bootstrap;
 using Gorvant.World.Flow;
 
 namespace Gorvant.Content;
@@ -9,6 +10,7 @@ public static class GameBoot
     public static void start(GameHost host)
     {
         FrameworkHooks.install();
+        WorldAuthoring.start_hook();
         BlockTemplates.register(host.Resources);
         StageBackground.register(host.Resources);
         host.SceneBuilder = GameScene.build;

@@ -26,8 +26,8 @@ internal sealed class Bot
     const int MaxSteerFrames = 240;
     const float MaxDrag = 60;
     const float AfterShot = 2.5f;
-    const int Width = 1280;
-    const int Height = 720;
+    const int DefaultWidth = 1280;
+    const int DefaultHeight = 720;
 
     static readonly float[] shotPictures = { 0.35f, 0.9f, 1.8f };
 
@@ -37,7 +37,9 @@ internal sealed class Bot
     PhotoHost? window;
     float sinceShot = -1;
     int pictureIndex;
-    Vector2 finger = new(Width * 0.5f, Height * 0.62f);
+    readonly int width;
+    readonly int height;
+    Vector2 finger;
     bool held;
     int shots;
 
@@ -47,11 +49,56 @@ internal sealed class Bot
     /// <summary>Seconds the bot waits between shots, for runs the enemies have time to win.</summary>
     public float Patience;
 
-    Bot(PlaytestGame game, int seed, string? pictures)
+    Bot(PlaytestGame game, int seed, string? pictures, int width = DefaultWidth, int height = DefaultHeight)
     {
         this.game = game;
         random = new Random(seed);
         this.pictures = pictures;
+        this.width = width;
+        this.height = height;
+        finger = new Vector2(width * 0.5f, height * 0.62f);
+    }
+
+    /// <summary>A bot for a run of several levels, drawn into <paramref name="window"/> when one is given.</summary>
+    internal static Bot ForCampaign(PlaytestGame game, int seed, PhotoHost? window, int width, int height) =>
+        new(game, seed, null, width, height) { window = window };
+
+    internal int Shots => shots;
+
+    /// <summary>One shot at a live enemy; false when none is left to aim at.</summary>
+    internal bool ShootNext()
+    {
+        if (PickTarget() is not { } target)
+        {
+            return false;
+        }
+
+        ShootAt(target.point, target.name);
+        return true;
+    }
+
+    /// <summary>A press and release of the pointer at <paramref name="point"/> (pixels from the bottom left), as a click on a button.</summary>
+    internal void Tap(Vector2 point)
+    {
+        finger = point;
+        held = false;
+        Frame();
+        held = true;
+        Frame();
+        Frame();
+        held = false;
+        Frame();
+    }
+
+    internal void Wait(float seconds) => RunFor(seconds);
+
+    /// <summary>The next frame is drawn and saved to <paramref name="file"/>.</summary>
+    internal void Photograph(string file)
+    {
+        var input = InputFrame.Idle(width, height);
+        input.PointerPosition = finger;
+        input.PointerPresent = true;
+        window?.Frame(PlaytestGame.FrameSeconds, input, file);
     }
 
     public static int Run(string data, int levelIndex, string weapon, int seed, string? pictures = null, float aimError = 0, float patience = 0)
@@ -81,7 +128,7 @@ internal sealed class Bot
         }
 
         Directory.CreateDirectory(pictures);
-        using var window = new PhotoHost(game.Host, new WindowSize(Width, Height), "Gorvant bot");
+        using var window = new PhotoHost(game.Host, new WindowSize(DefaultWidth, DefaultHeight), "Gorvant bot");
         bot.window = window;
         return bot.Play();
     }
@@ -197,7 +244,7 @@ internal sealed class Bot
             return;
         }
 
-        finger = new Vector2(Width * (0.35f + 0.3f * (float)random.NextDouble()), Height * (0.45f + 0.25f * (float)random.NextDouble()));
+        finger = new Vector2(width * (0.35f + 0.3f * (float)random.NextDouble()), height * (0.45f + 0.25f * (float)random.NextDouble()));
         held = true;
         Frame();
         for (int i = 0; i < 60 && !touch.firing_allowed && touch.aiming; i++)
@@ -280,13 +327,19 @@ internal sealed class Bot
 
     void Frame()
     {
-        var input = InputFrame.Idle(Width, Height);
+        var input = InputFrame.Idle(width, height);
         input.PointerPosition = finger;
         input.PointerDown = held;
         input.PointerPresent = true;
-        if (window is null || pictures is null)
+        if (window is null)
         {
             game.Host.Frame(PlaytestGame.FrameSeconds, input);
+            return;
+        }
+
+        if (pictures is null)
+        {
+            window.Frame(PlaytestGame.FrameSeconds, input, null);
             return;
         }
 

@@ -65,6 +65,21 @@ internal static class Program
         bot.SetAction(result => Bot.Run(result.GetValue(botData) ?? Directory.CreateTempSubdirectory("gorvant-bot-").FullName, result.GetValue(botLevel), result.GetValue(botWeapon)!, result.GetValue(botSeed), result.GetValue(botPictures), result.GetValue(botError), result.GetValue(botPatience)));
         root.Subcommands.Add(bot);
 
+        var campaignLevels = new Option<int>("--levels") { Description = "Levels to win in a row.", DefaultValueFactory = _ => 3 };
+        var campaignData = new Option<string>("--data") { Description = "The data folder; a fresh empty one when left out." };
+        var campaignSeed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
+        var campaignOffers = new Option<string>("--offers") { Description = "accept, decline or random: what the player does with every offer.", DefaultValueFactory = _ => "decline" };
+        var campaignPictures = new Option<string>("--pictures") { Description = "Draw the run in a real window and photograph each screen the first time it comes, into this folder." };
+        var campaignSize = new Option<string>("--size") { Description = "The window's size, WxH.", DefaultValueFactory = _ => "1280x720" };
+        var campaignError = new Option<float>("--aim-error") { Description = "Degrees of seeded error in each aim, for runs that fail.", DefaultValueFactory = _ => 0 };
+        var campaign = new Command("campaign", "Plays levels in a row from a new player's start through every screen between them.") { campaignLevels, campaignData, campaignSeed, campaignOffers, campaignPictures, campaignSize, campaignError };
+        campaign.SetAction(result =>
+        {
+            var size = result.GetValue(campaignSize)!.Split('x');
+            return Campaign.Run(result.GetValue(campaignData) ?? Directory.CreateTempSubdirectory("gorvant-campaign-").FullName, result.GetValue(campaignLevels), result.GetValue(campaignSeed), result.GetValue(campaignOffers)!, result.GetValue(campaignPictures), int.Parse(size[0]), int.Parse(size[1]), result.GetValue(campaignError));
+        });
+        root.Subcommands.Add(campaign);
+
         var viewsFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
         var viewsLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
         var viewsSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
@@ -92,6 +107,17 @@ internal static class Program
         var effects = new Command("effects", "Photographs every effect, trail and pop-up in front of the camera on the stage.") { effectsFolder };
         effects.SetAction(result => EffectShots.Run(result.GetValue(effectsFolder)!));
         root.Subcommands.Add(effects);
+
+        var screensFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var screensSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var screens = new Command("screens", "Photographs the character unlock screen and the shop.") { screensFolder, screensSize };
+        screens.SetAction(result => ScreenShots.Run(result.GetValue(screensFolder)!, result.GetValue(screensSize)!));
+        root.Subcommands.Add(screens);
+        var adsFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var adsSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var ads = new Command("ads", "Photographs the banner, a rewarded ad and an interstitial over the game, and the rating prompt.") { adsFolder, adsSize };
+        ads.SetAction(result => AdShots.Run(result.GetValue(adsFolder)!, result.GetValue(adsSize)!));
+        root.Subcommands.Add(ads);
 
         return root.Parse(args).Invoke();
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gorvant.Combat.Weapons;
+using Gorvant.Framework.Utils;
 using Gorvant.World.Document;
 
 namespace Gorvant.Content;
@@ -10,6 +12,7 @@ namespace Gorvant.Content;
 public static class BrickWall
 {
     public const uint ID = 1001;
+    public const string TUTORIAL = "tutorial1";
 
     const float Z = 56;
     const float DEPTH = 3;
@@ -54,6 +57,11 @@ public static class BrickWall
 
         float crates = crate_stack(level, new Vector3(33, 0, Z - 6));
         level.unit(UnitTemplates.HEAVY, new Vector3(33, crates, Z - 6));
+
+        // The lesson of the aim comes up as the level starts and goes with the first press; the
+        // blast stays the rocket's own.
+        float rocket_radius = Weapon.ammo_params(Weapon.DEFAULT_WEAPON).radius;
+        level.timeline(TUTORIAL, LevelSource.step(0, "show_tutorial", CU.hash(TUTORIAL), rocket_radius));
 
         level.victory(new Vector3(0, 4, Z), 26);
         return level.build();

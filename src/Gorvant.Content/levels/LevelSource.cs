@@ -4,11 +4,13 @@ using Gorvant.Engine;
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Records;
+using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.World.Backgrounds;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
+using Gorvant.World.Timelines;
 
 namespace Gorvant.Content;
 
@@ -194,6 +196,22 @@ public sealed class LevelSource
     {
         region.other.Add(transform_record(template, position, Angles.FromEuler(0, yaw, 0)));
     }
+
+    /// <summary>Adds a timeline: steps that run in order, each at its time in seconds from the level's start.</summary>
+    public void timeline(string name, params STimelineRecord[] steps)
+    {
+        region.timelines.Add(new TimelineJsonData { id = take_id(), name = name, timeline = new STimeline { records = steps } });
+    }
+
+    /// <summary>A timeline step that sends the command <paramref name="command"/> at <paramref name="time"/>.</summary>
+    public static STimelineRecord step(float time, string command, uint hash = 0, float f = 0) => new()
+    {
+        time = time,
+        cmd_hash = CU.hash(command),
+        hash = hash,
+        s = "",
+        f = f,
+    };
 
     /// <summary>Frames the default view: the camera looks from <paramref name="from"/> this far ahead, showing a rectangle of these half sizes.</summary>
     public void frame(Vector3 from, float distance, float half_width, float half_height, float yaw = 0)

@@ -9,6 +9,7 @@ using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
 using Gorvant.Interface.Pause;
 using Gorvant.Physics.Destruction;
+using Gorvant.Services.Ads;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
 
@@ -67,6 +68,17 @@ public static class GameScene
             morvith_prefab = skins["Morvith"],
             morvith2_prefab = skins["Morvith2"],
             fragment_dots_prefabs = Debris.templates(),
+
+            // Skins and the shop.
+            skin_previews = SkinPictures.unlocked(),
+            skin_previews_locked = SkinPictures.locked(),
+            weapon_previews = ShopPictures.weapon_previews(true),
+            weapon_previews_locked = ShopPictures.weapon_previews(false),
+            skin_button_pad_sellected = ShopPictures.pad_selected,
+            skin_button_pad_unsellected = ShopPictures.pad_unselected,
+            skin_button_bottom_pad_sellected = ShopPictures.bottom_pad_selected,
+            skin_button_bottom_pad_unsellected = ShopPictures.bottom_pad_unselected,
+            ad_object_prefab = ad_object_template(),
         };
         EffectTemplates.install(world.game_prefabs);
         Projectiles.register(world.game_prefabs);
@@ -81,6 +93,15 @@ public static class GameScene
         world.camera_shaker = EffectTemplates.add_shaker(scene.MainCamera!);
         // The hidden circle that switches developer mode.
         scene.Create("CircleGesture").AddComponent<CircleGesture>();
+        scene.Create("CrossPromo").AddComponent<CrossPromoInit>();
+    }
+
+    /// <summary>The ad object the world makes at its start when the scene has none.</summary>
+    static Template ad_object_template()
+    {
+        var ads = new SceneObject("AdObject");
+        ads.AddComponent<AdObject>();
+        return new Template(ads);
     }
 
     static void add_managers(Scene scene)

@@ -48,6 +48,11 @@ public static class HudScreen
         level_title(scene, panel_rect.Transform, panel);
 
         window.settings_button = button(scene, root, "SettingsButton", top_right, top_right, new Vector2(-MARGIN, -MARGIN), new Vector2(CORNER_BUTTON), BLUE, BLUE_LIP, InterfaceIcons.gear, handlers.pause_tapped).SceneObject;
+        var shop = button(scene, root, "ShopButton", top_right, top_right, new Vector2(-MARGIN - CORNER_BUTTON - 20, -MARGIN), new Vector2(CORNER_BUTTON), BLUE, BLUE_LIP, OfferIcons.shop, handlers.main_menu_skins_tapped);
+        window.skins_button = shop.SceneObject;
+        var dot = element(scene, shop.Transform, "ShopCircle", top_right, new Vector2(30), new Vector2(-4, -4));
+        image(dot, RED, 15);
+        window.shop_circle = dot.SceneObject;
         window.coin_widget = coins(scene, root);
         window.mission_complete = mission_complete(scene, root);
         window.confetti_position = element(scene, root, "ConfettiPosition", new Vector2(0.5f, 0.8f), Vector2.Zero).Transform;
@@ -171,6 +176,9 @@ public static class HudScreen
         widget.coin_text = text;
         widget.number_tweener = rect.SceneObject.AddComponent<NumberTweener>();
         widget.number_tweener.target_text = text;
+
+        // It counts while a menu holds the world paused, as the shop does.
+        widget.number_tweener.ignoreTimeScale = true;
         rect.SceneObject.SetActive(false);
         return widget;
     }

@@ -36,6 +36,21 @@ public sealed class IconPainter
         return this;
     }
 
+    /// <summary>The same outline filled with one colour and without the inner marks: the picture of something not yet got.</summary>
+    public IconPainter Silhouette(Color fill)
+    {
+        var silhouette = new IconPainter(outline, outline_width);
+        foreach (var (shape, _, outlined) in layers)
+        {
+            if (outlined)
+            {
+                silhouette.Add(shape, fill);
+            }
+        }
+
+        return silhouette;
+    }
+
     public Sprite Paint(string name, int size = 128)
     {
         var pixels = new Color32[size * size];

@@ -119,60 +119,96 @@ public static class InterfaceIcons
         return new Sprite("vignette", size, size, pixels);
     });
 
+    /// <summary>A hand pointing up, its fingertip near the top middle, for the tutorial.</summary>
+    public static Sprite hand => get("hand", () => new IconPainter(ink)
+        .Add(Union(
+            Capsule(new(0.42f, 0.5f), new(0.42f, 0.86f), 0.075f),
+            Box(new(0.54f, 0.38f), new(0.2f, 0.17f), 0.09f),
+            Capsule(new(0.55f, 0.5f), new(0.55f, 0.56f), 0.065f),
+            Capsule(new(0.67f, 0.48f), new(0.67f, 0.53f), 0.06f),
+            Capsule(new(0.25f, 0.46f), new(0.33f, 0.34f), 0.06f)), white)
+        .Add(Box(new(0.56f, 0.14f), new(0.16f, 0.07f), 0.03f), Color.FromHex("3D7BD9"))
+        .AddInner(Capsule(new(0.4f, 0.79f), new(0.4f, 0.84f), 0.03f), Color.FromHex("DDE6F0")));
+
+    /// <summary>The ring where the finger touches the screen.</summary>
+    public static Sprite touch_ring => get("touch_ring", () => new IconPainter(ink, 0.03f)
+        .Add(Ring(new(0.5f, 0.5f), 0.36f, 0.05f), white));
+
     /// <summary>The picture of a weapon by its id; the default weapon's for an id it does not know.</summary>
-    public static Sprite weapon(string id) => id switch
+    public static Sprite weapon(string id) => get(weapon_icon_name(id), () => weapon_painter(id));
+
+    /// <summary>The shop's picture of a weapon, named after its id: in colour, or as a pale silhouette while it is not the player's.</summary>
+    public static Sprite weapon_preview(string id, bool unlocked) =>
+        get(id + (unlocked ? "" : LOCKED_SUFFIX), () => (unlocked ? weapon_painter(id) : weapon_painter(id).Silhouette(LOCKED_FILL)).Paint(id, 256));
+
+    /// <summary>The fill of a silhouette: a pale grey that takes a tint well.</summary>
+    public static readonly Color LOCKED_FILL = Color.FromHex("E4E9F2");
+
+    const string LOCKED_SUFFIX = " locked";
+
+    static string weapon_icon_name(string id) => id switch
     {
-        Weapon.GRENADE_LAUNCHER => grenade_launcher,
-        Weapon.MINIGUN => minigun,
-        Weapon.DISK_THROWER => disk_thrower,
-        Weapon.LASER => laser,
-        Weapon.BPG => big_gun,
-        _ => rocket_launcher,
+        Weapon.GRENADE_LAUNCHER => "weapon_grenade",
+        Weapon.MINIGUN => "weapon_minigun",
+        Weapon.DISK_THROWER => "weapon_disk",
+        Weapon.LASER => "weapon_laser",
+        Weapon.BPG => "weapon_big",
+        _ => "weapon_rocket",
     };
 
-    static Sprite rocket_launcher => get("weapon_rocket", () => new IconPainter(ink)
+    static IconPainter weapon_painter(string id) => id switch
+    {
+        Weapon.GRENADE_LAUNCHER => grenade_launcher(),
+        Weapon.MINIGUN => minigun(),
+        Weapon.DISK_THROWER => disk_thrower(),
+        Weapon.LASER => laser(),
+        Weapon.BPG => big_gun(),
+        _ => rocket_launcher(),
+    };
+
+    static IconPainter rocket_launcher() => new IconPainter(ink)
         .Add(Box(new(0.34f, 0.38f), new(0.05f, 0.1f), 0.02f, -12), steel)
         .Add(Box(new(0.47f, 0.55f), new(0.34f, 0.095f), 0.03f), Color.FromHex("6E8B3D"))
         .Add(Polygon(new(0.81f, 0.66f), new(0.96f, 0.55f), new(0.81f, 0.44f)), red)
         .Add(Box(new(0.1f, 0.55f), new(0.05f, 0.13f), 0.02f), steel)
-        .AddInner(Box(new(0.47f, 0.6f), new(0.3f, 0.02f)), Color.FromHex("93B35A")));
+        .AddInner(Box(new(0.47f, 0.6f), new(0.3f, 0.02f)), Color.FromHex("93B35A"));
 
-    static Sprite grenade_launcher => get("weapon_grenade", () => new IconPainter(ink)
+    static IconPainter grenade_launcher() => new IconPainter(ink)
         .Add(Box(new(0.3f, 0.33f), new(0.05f, 0.11f), 0.02f, -15), steel)
         .Add(Box(new(0.63f, 0.57f), new(0.27f, 0.1f), 0.03f), steel)
         .Add(Circle(new(0.36f, 0.52f), 0.18f), Color.FromHex("E07B2A"))
         .AddInner(Ring(new(0.36f, 0.52f), 0.1f, 0.02f), Color.FromHex("A8521A"))
-        .AddInner(Box(new(0.68f, 0.61f), new(0.2f, 0.02f)), steel_light));
+        .AddInner(Box(new(0.68f, 0.61f), new(0.2f, 0.02f)), steel_light);
 
-    static Sprite minigun => get("weapon_minigun", () => new IconPainter(ink)
+    static IconPainter minigun() => new IconPainter(ink)
         .Add(Capsule(new(0.35f, 0.64f), new(0.92f, 0.64f), 0.035f), steel_light)
         .Add(Capsule(new(0.35f, 0.55f), new(0.92f, 0.55f), 0.035f), steel_light)
         .Add(Capsule(new(0.35f, 0.46f), new(0.92f, 0.46f), 0.035f), steel_light)
         .Add(Box(new(0.82f, 0.55f), new(0.03f, 0.14f), 0.01f), steel)
         .Add(Box(new(0.27f, 0.55f), new(0.17f, 0.16f), 0.05f), Color.FromHex("D9A520"))
-        .Add(Box(new(0.2f, 0.3f), new(0.05f, 0.1f), 0.02f), steel));
+        .Add(Box(new(0.2f, 0.3f), new(0.05f, 0.1f), 0.02f), steel);
 
-    static Sprite disk_thrower => get("weapon_disk", () => new IconPainter(ink)
+    static IconPainter disk_thrower() => new IconPainter(ink)
         .Add(Capsule(new(0.06f, 0.62f), new(0.2f, 0.62f), 0.025f), white)
         .Add(Capsule(new(0.03f, 0.5f), new(0.19f, 0.5f), 0.025f), white)
         .Add(Capsule(new(0.06f, 0.38f), new(0.2f, 0.38f), 0.025f), white)
         .Add(Circle(new(0.58f, 0.5f), 0.33f), Color.FromHex("4FC3E8"))
         .AddInner(Ring(new(0.58f, 0.5f), 0.22f, 0.025f), Color.FromHex("B8ECFF"))
-        .AddInner(Circle(new(0.58f, 0.5f), 0.08f), ink));
+        .AddInner(Circle(new(0.58f, 0.5f), 0.08f), ink);
 
-    static Sprite laser => get("weapon_laser", () => new IconPainter(ink)
+    static IconPainter laser() => new IconPainter(ink)
         .Add(Box(new(0.3f, 0.36f), new(0.045f, 0.1f), 0.02f, -12), steel)
         .Add(Box(new(0.47f, 0.55f), new(0.37f, 0.075f), 0.05f), Color.FromHex("DDE6F0"))
         .Add(Polygon(new(0.36f, 0.62f), new(0.5f, 0.78f), new(0.6f, 0.78f), new(0.56f, 0.62f)), Color.FromHex("A9B8C9"))
         .Add(Circle(new(0.86f, 0.55f), 0.08f), Color.FromHex("FF3B3B"))
-        .AddInner(Circle(new(0.86f, 0.55f), 0.035f), Color.FromHex("FFD0D0")));
+        .AddInner(Circle(new(0.86f, 0.55f), 0.035f), Color.FromHex("FFD0D0"));
 
-    static Sprite big_gun => get("weapon_big", () => new IconPainter(ink)
+    static IconPainter big_gun() => new IconPainter(ink)
         .Add(Box(new(0.28f, 0.3f), new(0.05f, 0.1f), 0.02f, -12), steel)
         .Add(Box(new(0.42f, 0.53f), new(0.3f, 0.2f), 0.08f), Color.FromHex("3CB44B"))
         .Add(Circle(new(0.76f, 0.53f), 0.17f), Color.FromHex("B6FF3C"))
         .AddInner(Circle(new(0.76f, 0.53f), 0.08f), white)
-        .AddInner(Box(new(0.36f, 0.62f), new(0.18f, 0.025f)), Color.FromHex("7ED87F")));
+        .AddInner(Box(new(0.36f, 0.62f), new(0.18f, 0.025f)), Color.FromHex("7ED87F"));
 
     static Sprite get(string name, Func<IconPainter> make) => get(name, () => make().Paint(name));
 

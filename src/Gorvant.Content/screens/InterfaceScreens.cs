@@ -30,9 +30,19 @@ public static class InterfaceScreens
         var handlers = root.AddComponent<UIHandlers>();
         var back_key = root.AddComponent<AndroidEscHandler>();
         HudScreen.build(scene, window, handlers, back_key);
+        // The first level's lesson, over the HUD and under the loading splash.
+        TutorialScreen.build(scene, window);
+        MainMenuScreen.build(scene, window, handlers);
+        VictoryScreen.build(scene, window, handlers);
+        OfferScreens.build(scene, window, handlers);
+        // Skins and the shop.
+        window.skin_unlock_panel = SkinUnlockScreen.build(scene, window);
+        window.skins_panel = ShopScreen.build(scene, window);
+        ReviewScreen.build(scene, window);
         // The pause panel and the developer menu.
         PauseScreen.build(scene, window, handlers);
         window.loading_splash = loading_splash(scene, root.Transform);
+        AdScreens.build(scene);
         return window;
     }
 

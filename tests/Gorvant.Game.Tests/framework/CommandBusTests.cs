@@ -3,6 +3,8 @@ using Gorvant.Framework.Ids;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Utils;
+using Gorvant.State.Runtime;
+using Gorvant.World.Timelines;
 
 namespace Gorvant.Game.Tests;
 
@@ -51,6 +53,30 @@ public class CommandBusTests
         finally
         {
             SCallPatterns.i_void_out_int.Remove(UnusedId);
+        }
+    }
+
+    [Fact]
+    public void Runtime_data_and_timeline_steps_reach_only_their_own_signature_and_a_miss_is_silent()
+    {
+        using var game = new HeadlessGame();
+        var runtime = new RuntimeData();
+        RuntimeData? received = null;
+        SCallPatterns.register(UnusedId, (VoidWorldRuntimeData)(r => received = r));
+        try
+        {
+            using var log = new LogLines();
+            SCmd.go(UnusedId, new STimelineRecord { cmd_hash = UnusedId });
+            SCmd.go(UnusedId + 1, runtime);
+            Assert.Null(received);
+
+            SCmd.go(UnusedId, runtime);
+            Assert.Same(runtime, received);
+            Assert.Empty(log.Lines);
+        }
+        finally
+        {
+            SCallPatterns.i_void_world_runtime_data.Remove(UnusedId);
         }
     }
 

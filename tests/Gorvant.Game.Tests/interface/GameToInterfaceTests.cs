@@ -5,6 +5,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
+using Gorvant.Interface.Rating;
 using Gorvant.Interface.Router;
 using Gorvant.State.Progress;
 using Gorvant.World.Bootstrap;
@@ -92,6 +93,12 @@ public sealed class GameToInterfaceTests : IDisposable
         GameSystem.victory();
 
         Assert.True(player.review_prompt_shown);
+        Assert.True(ui.Window.review_prompt!.SceneObject.ActiveSelf);
+        Assert.NotEqual(GlobalConsts.SKIN_UNLOCK_HASH, ui.Window.visible_dialog);
+
+        ui.Window.review_prompt.star_tapped(2);
+        ui.Seconds(ReviewPanel.THANKS_SECONDS + 0.1f);
+        Assert.False(ui.Window.review_prompt.SceneObject.ActiveSelf);
         Assert.Equal(GlobalConsts.SKIN_UNLOCK_HASH, ui.Window.visible_dialog);
     }
 

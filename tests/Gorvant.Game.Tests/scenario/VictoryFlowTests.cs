@@ -11,6 +11,9 @@ public sealed class VictoryFlowTests
 {
     const uint SkinUnlock = GlobalConsts.SKIN_UNLOCK_HASH;
 
+    /// <summary>The victory's screens are up: the character unlock, or the victory screen itself when the unlock has nothing to show.</summary>
+    static bool VictoryScreensUp(PlayWindow window) => window.visible_dialog is SkinUnlock or GlobalConsts.VICTORY_HASH;
+
     /// <summary>Two levels; the first has five shots.</summary>
     static LevelFlowGame Started()
     {
@@ -40,10 +43,10 @@ public sealed class VictoryFlowTests
         WorldSystem.resume_game();
         flow.RunFor(2);
         Assert.False(r.firing_finished);
-        Assert.NotEqual(SkinUnlock, flow.Window.visible_dialog);
+        Assert.False(VictoryScreensUp(flow.Window));
         flow.RunFor(0.3f);
         Assert.True(r.firing_finished);
-        Assert.Equal(SkinUnlock, flow.Window.visible_dialog);
+        Assert.True(VictoryScreensUp(flow.Window));
         Assert.False(r.level_completed, "the level is over only when the player goes on");
     }
 
@@ -62,7 +65,7 @@ public sealed class VictoryFlowTests
         flow.RunFor(1);
         GameSystem.start_victory();
         flow.RunFor(3);
-        Assert.Equal(SkinUnlock, flow.Window.visible_dialog);
+        Assert.True(VictoryScreensUp(flow.Window));
 
         // The player goes on to the victory screen; no second victory takes it back.
         UISystem.show_menu(GlobalConsts.VICTORY_HASH);
@@ -86,7 +89,7 @@ public sealed class VictoryFlowTests
         GameSystem.victory();
 
         Assert.Equal(shownAfter, flow.SavedPlayer().review_prompt_shown);
-        Assert.Equal(SkinUnlock, flow.Window.visible_dialog);
+        Assert.True(VictoryScreensUp(flow.Window));
     }
 
     [Theory]

@@ -36,6 +36,9 @@ public static class Weapon
         [BPG] = new("BPG", 250000, 80, new AmmoParams(25, 8, 8, 1), 5, "bfg_bullet_prefab"),
     };
 
+    /// <summary>Whether the catalogue lists the id.</summary>
+    public static bool is_listed(string? weapon) => weapon is not null && catalogue.ContainsKey(weapon);
+
     public static int get_cost(string? weapon_type) => entry(weapon_type).cost;
 
     /// <summary>The launch speed of the weapon's shot. The grenade launcher's is listed but never used: its shot takes the aiming's own speed.</summary>

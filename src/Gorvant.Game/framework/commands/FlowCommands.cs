@@ -21,4 +21,6 @@ public static class FlowCommands
 
     /// <summary>A level has been built while developer mode is on: the developer switches are applied to it.</summary>
     public static readonly uint update_debug_elements = CU.hash("update_debug_elements");
+    /// <summary>A timeline wins the level.</summary>
+    public static readonly uint victory = CU.hash("victory");
 }

@@ -1,3 +1,4 @@
+using Gorvant.Framework.Ids;
 using Gorvant.Framework.Utils;
 
 namespace Gorvant.Framework.Commands;
@@ -32,6 +33,15 @@ public static class InterfaceCommands
 
     /// <summary>A question: whether the main menu is up.</summary>
     public static readonly uint main_menu_visible = CU.hash("main_menu_visible");
+
+    /// <summary>Coin icons flying to the counter, a money record of the interface.</summary>
+    public static readonly uint send_money = CU.hash("send_money");
+
+    /// <summary>The red dot on the shop button follows what the player can buy.</summary>
+    public static readonly uint update_shop_circle = CU.hash("update_shop_circle");
+
+    /// <summary>A level won: the fail window forgets that the player gave up on it.</summary>
+    public static readonly uint clear_previously_failed = CU.hash("clear_previously_failed");
 
     /// <summary>At each level load.</summary>
     public static readonly uint init_ui = CU.hash("init_ui");
@@ -79,4 +89,12 @@ public static class InterfaceCommands
 
     /// <summary>Developer mode on or off, through the pause panel, which shows what it changes.</summary>
     public static readonly uint switch_debug_mode = CU.hash("switch_debug_mode");
+    /// <summary>The tutorial overlay, by the overlay's hash.</summary>
+    public static readonly uint show_tutorial = CU.hash("show_tutorial");
+
+    /// <summary>The intro is over: the goal panel comes up with the goal refreshed.</summary>
+    public static readonly uint show_goal = CU.hash("show_goal");
+
+    /// <summary>The interface refreshed from the level's runtime data; scoped by the framework's context, as the world's own commands are.</summary>
+    public static readonly uint update_ui = SContextSystem.c(scmdc.update_ui, SContextSystem.FRAMEWORK_CONTEXT);
 }

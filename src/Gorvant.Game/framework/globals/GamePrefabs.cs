@@ -58,4 +58,15 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
     public Template? brask_prefab;
     public Template? morvith_prefab;
     public Template? morvith2_prefab;
+
+    // Skins and the shop: pictures named after the skin and weapon ids, and the shop's pads.
+    public Sprite[] skin_previews = Array.Empty<Sprite>();
+    public Sprite[] skin_previews_locked = Array.Empty<Sprite>();
+    public Sprite[] weapon_previews_locked = Array.Empty<Sprite>();
+    public Sprite? skin_button_pad_sellected;
+    public Sprite? skin_button_pad_unsellected;
+    public Sprite? skin_button_bottom_pad_sellected;
+    public Sprite? skin_button_bottom_pad_unsellected;
+    // Ads: the scene's ad object, made from this when the scene has none.
+    public Template? ad_object_prefab;
 }

@@ -36,6 +36,9 @@ public static class GlobalConsts
     public const uint SKIN_UNLOCK_HASH = 0x11B7DC64; // "ad"
     public const uint CONTACTS_HASH = 0x6C9931B8; // "contacts"
 
+    /// <summary>The position in a pass of the level list from which a restart or a victory's continue may bring an interstitial.</summary>
+    public const int INTERSTITIAL_FROM_LEVEL_INDEX = 3;
+
     public const string DEFAULT_CV = "default_camera_view";
     public const string AIMING_CV = "aiming_cv";
     public const string MINIGUN_AIMING_CV = "minigun_aiming_cv";

@@ -4,6 +4,9 @@ namespace Gorvant.Framework.Utils;
 
 public static class GameObjectExtensions
 {
+    /// <summary>As <see cref="CU.SetImageAlpha"/>.</summary>
+    public static void set_alpha(this Image image, float a) => CU.SetImageAlpha(image, a);
+
     /// <summary>Sets the layer, with <paramref name="includeChildren"/> of every descendant too, inactive ones included.</summary>
     public static void SetLayer(this SceneObject parent, int layer, bool includeChildren)
     {

@@ -6,6 +6,8 @@ using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
 using Gorvant.Interface.Elements;
+using Gorvant.Interface.Shop;
+using Gorvant.State.Runtime;
 
 namespace Gorvant.Interface.Router;
 
@@ -39,6 +41,9 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.show_loading, UISystem.show_loading);
         SCallPatterns.register(InterfaceCommands.show_review_prompt, (SCallPatterns.VoidObj)(on_complete => UISystem.show_review_prompt(on_complete as Action)));
         SCallPatterns.register(InterfaceCommands.main_menu_visible, (out bool visible) => visible = UISystem.main_menu_visible);
+        SCallPatterns.register(InterfaceCommands.clear_previously_failed, clear_previously_failed);
+        SCallPatterns.register(InterfaceCommands.update_shop_circle, UISystem.update_shop_circle);
+        MoneySend.register(InterfaceCommands.send_money, money => UISystem.send_money(money.total_t, money.target_t, money.money_send_time, money.money_send_delay, money.quick));
         SCallPatterns.register(InterfaceCommands.init_ui, UISystem.init_ui);
         SCallPatterns.register(InterfaceCommands.reset_ui, UISystem.reset);
         SCallPatterns.register(InterfaceCommands.clear_ui, UISystem.clear);
@@ -56,6 +61,31 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.max_ab_test_text_visible, (out bool visible) => visible = UISystem.play_window?.debug_max_ab_test_text is { IsDestroyed: false } text && text.SceneObject.ActiveSelf);
         SCallPatterns.register(InterfaceCommands.update_coin_count, () => UISystem.play_window?.coin_widget?.update_count());
         SCallPatterns.register(InterfaceCommands.switch_debug_mode, () => UISystem.play_window?.pause_panel?.switch_debug_mode());
+        SCallPatterns.register(InterfaceCommands.show_tutorial, UISystem.show_tutorial);
+        SCallPatterns.register(InterfaceCommands.show_goal, show_goal);
+        SCallPatterns.register(InterfaceCommands.update_ui, (VoidWorldRuntimeData)UISystem.update_ui);
+        Pattern_TM_shot_happened.notify_interface = UISystem.shot_happened;
+
+        // Skins and the shop.
+        ShopHooks.show_coins = UISystem.show_coins;
+        ShopHooks.coins_shown = () => UISystem.play_window?.coin_widget?.SceneObject.ActiveSelf ?? false;
+        ShopHooks.update_coin_count = () => UISystem.play_window?.coin_widget?.update_count();
+        ShopHooks.update_shop_circle = UISystem.update_shop_circle;
+        ShopHooks.send_money = UISystem.send_money;
+    }
+
+    static void show_goal()
+    {
+        UISystem.play_panel?.goal_panel_ui?.SceneObject.SetActive(true);
+        UISystem.update_goal();
+    }
+
+    static void clear_previously_failed()
+    {
+        if (UISystem.play_window?.try_again_elements is { } fail_window)
+        {
+            fail_window.previously_failed = false;
+        }
     }
 
     static void fade_in_aim(float time)

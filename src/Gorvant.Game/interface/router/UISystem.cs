@@ -51,6 +51,8 @@ public static partial class UISystem
             return;
         }
 
+        // Stored before the screen opens: a screen that finishes at once opens the next one, whose id must stand.
+        window.visible_dialog = id;
         switch (id)
         {
             case GlobalConsts.MAIN_MENU_HASH:
@@ -67,7 +69,15 @@ public static partial class UISystem
                 break;
             case GlobalConsts.SKIN_UNLOCK_HASH:
                 show_mission_complete(false);
-                window.skin_unlock_panel?.show(() => show_menu(GlobalConsts.VICTORY_HASH));
+                if (window.skin_unlock_panel is { } unlock)
+                {
+                    unlock.show(() => show_menu(GlobalConsts.VICTORY_HASH));
+                }
+                else
+                {
+                    show_menu(GlobalConsts.VICTORY_HASH);
+                }
+
                 break;
             case GlobalConsts.VICTORY_HASH:
                 show_mission_complete(true);
@@ -88,7 +98,6 @@ public static partial class UISystem
                 break;
         }
 
-        window.visible_dialog = id;
     }
 
     public static void hide_all_menus()

@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Gorvant.Interface.Services;
 
-/// <summary>The links the interface opens, the feedback mail and the publisher's profiles, through the one link opener of the process.</summary>
+/// <summary>The links the interface opens: the feedback mail, the store page and the publisher's profiles, through the one link opener of the process.</summary>
 public static class Links
 {
     /// <summary>Where players' feedback goes.</summary>
@@ -18,8 +18,15 @@ public static class Links
 
     /// <summary>The publisher's own site.</summary>
     public const string VARNEL = "https://varnel.games";
+    /// <summary>The game's identifier in the stores.</summary>
+    public const string APPLICATION_ID = "game.gorvant";
 
     public static ILinkOpener opener { get; set; } = new SystemLinkOpener();
+
+    /// <summary>The game's page in the store, where players rate it.</summary>
+    public static string store_link { get; set; } = "https://store.gorvant.game/app/" + APPLICATION_ID;
+
+    public static void open_store_page() => opener.open(store_link);
 
     /// <summary>The feedback mail's link, its subject and body escaped with spaces as "%20".</summary>
     public static string feedback_mail() =>

@@ -41,3 +41,14 @@ public static class Fog_PlayerStatsData
         public static void query(out PlayerStatsData? data) => data = instance;
     }
 }
+
+/// <summary>The skin catalogue's slot. The catalogue itself is kept in the object map, so this slot stays empty.</summary>
+public static class Fog_SkinData
+{
+    public static PlayerSkinData? instance;
+
+    extension(SFog)
+    {
+        public static void query(out PlayerSkinData? data) => data = instance;
+    }
+}

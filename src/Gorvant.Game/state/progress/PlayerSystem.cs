@@ -28,8 +28,46 @@ public static class PlayerSystem
 
         var data = read<PlayerData>(PlayerData.KEY);
         data.check();
+        forget_unknown_items(data);
         SFog.add(PlayerData.ID, data);
         return data;
+    }
+
+    /// <summary>Whether a weapon id is one the game has; the weapons' room hands it in at boot.</summary>
+    public static Predicate<string>? is_known_weapon;
+
+    /// <summary>
+    /// A save from an older or edited game may name a weapon or skin that no longer exists: the
+    /// selection reads as the default and the owned lists drop it, each logged, so that the player
+    /// always holds something that fires and wears something that stands.
+    /// </summary>
+    static void forget_unknown_items(PlayerData data)
+    {
+        var known_weapon = is_known_weapon ?? (_ => true);
+        if (!known_weapon(data.weapon_type))
+        {
+            sdebug.print("The saved weapon does not exist; the default weapon is taken", data.weapon_type);
+            data.weapon_type = PlayerData.DEFAULT_WEAPON;
+        }
+
+        if (!PlayerSkinData.is_known(data.player_skin_name))
+        {
+            sdebug.print("The saved skin does not exist; the default skin is worn", data.player_skin_name);
+            data.player_skin_name = PlayerData.DEFAULT_SKIN;
+        }
+
+        forget_unknown(data.unlocked_weapons, known_weapon, "weapon");
+        forget_unknown(data.unlocked_skins, PlayerSkinData.is_known, "skin");
+        data.check();
+    }
+
+    static void forget_unknown(List<string> owned, Predicate<string> known, string kind)
+    {
+        foreach (var id in owned.Where(id => !known(id)).ToList())
+        {
+            sdebug.print("A saved " + kind + " that does not exist is dropped", id);
+            owned.Remove(id);
+        }
     }
 
     public static void save_player_data() => store.serialize(PlayerData.KEY, SAux.to_json(get_player_data()));
@@ -72,6 +110,27 @@ public static class PlayerSystem
         var stats = get_stats();
         store.serialize(PlayerStatsData.KEY, SAux.to_json(stats));
         SFog.add(PlayerStatsData.ID, stats);
+    }
+
+    /// <summary>The stored skin catalogue, read once and kept in the registry's object map.</summary>
+    public static PlayerSkinData get_skin_data()
+    {
+        if (SFog.query_no_exception(PlayerSkinData.ID) is PlayerSkinData cached)
+        {
+            return cached;
+        }
+
+        var skins = read<PlayerSkinData>(PlayerSkinData.KEY);
+        skins.init();
+        SFog.add(PlayerSkinData.ID, skins);
+        return skins;
+    }
+
+    public static void save_skins()
+    {
+        var skins = get_skin_data();
+        store.serialize(PlayerSkinData.KEY, SAux.to_json(skins));
+        SFog.add(PlayerSkinData.ID, skins);
     }
 
     /// <summary>The backup of an unreadable save text: beside the store, named for its key.</summary>

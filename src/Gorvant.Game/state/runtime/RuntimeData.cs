@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
 
@@ -9,7 +10,7 @@ namespace Gorvant.State.Runtime;
 /// The state of the level being played. Made fresh for every level load and kept in the registry
 /// until the next world clear; <c>S.r</c> finds it while its level root exists.
 /// </summary>
-public sealed class RuntimeData : IFogStored
+public sealed class RuntimeData : IFogStored, ICommandRecord
 {
     public const uint ID = 0x6A3B1E01;
 
@@ -93,4 +94,6 @@ public sealed class RuntimeData : IFogStored
         Fog_WorldRuntime.instance = this;
         return Fog_WorldRuntime.fog_interface;
     }
+
+    void ICommandRecord.send(uint type_hash) => RuntimeDataCommands.send(type_hash, this);
 }

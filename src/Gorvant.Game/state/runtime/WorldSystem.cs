@@ -56,6 +56,23 @@ public static class WorldSystem
         return data;
     }
 
+    /// <summary>
+    /// The time scale of play, which the clock runs at whenever the game is not paused. A pause
+    /// sets the clock to 0 and keeps this, so that a slow motion eased across a pause goes on
+    /// from where it got to once the game resumes. Back to 1 at every world clear.
+    /// </summary>
+    public static float play_time_scale { get; private set; } = 1;
+
+    /// <summary>Sets the time scale of play; while the game is paused the clock stays stopped and takes it at the resume.</summary>
+    public static void set_time_scale(float scale)
+    {
+        play_time_scale = scale;
+        if (runtime is not { paused: true })
+        {
+            GameHost.Current.Clock.TimeScale = scale;
+        }
+    }
+
     public static void pause_game()
     {
         var data = runtime;
@@ -77,7 +94,7 @@ public static class WorldSystem
         }
 
         data.paused = false;
-        GameHost.Current.Clock.TimeScale = 1;
+        GameHost.Current.Clock.TimeScale = play_time_scale;
     }
 
     /// <summary>While playing: the frame rate, the framework root (once) and the localisation table of the world database.</summary>
@@ -111,5 +128,6 @@ public static class WorldSystem
         SObjectPool.clear_all();
         S.reset();
         SFog.remove(RuntimeData.ID);
+        play_time_scale = 1;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Player;
@@ -7,11 +8,14 @@ using Gorvant.Combat.Touch;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
+using Gorvant.Framework.Logging;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
 using Gorvant.Physics.Debris;
 using Gorvant.Physics.Materials;
 using Gorvant.Physics.Shatter;
+using Gorvant.Services.Ads;
+using Gorvant.Services.Analytics;
 using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
 using Gorvant.World.Backgrounds;
@@ -25,7 +29,7 @@ namespace Gorvant.World.Bootstrap;
 /// The scene's world component: the references a level needs (its root, the bin of parked
 /// objects, the parameter assets, the placeholders hidden at start) and the scene bootstrap.
 /// </summary>
-public sealed class WorldAuthoring : SceneWorld, IFirstFrame
+public sealed partial class WorldAuthoring : SceneWorld, IFirstFrame
 {
     /// <summary>Frame ends the restart waits, so that the loading screen is drawn before the level goes.</summary>
     const int RESTART_FRAME_ENDS = 2;
@@ -67,9 +71,86 @@ public sealed class WorldAuthoring : SceneWorld, IFirstFrame
         set => CameraShaker.current = value;
     }
 
-    /// <summary>The first start in the process runs the bootstrap; a later start of the scene does not.</summary>
+    /// <summary>The attribution service's app token: 12 lower-case letters and digits. Nothing in the game starts that service.</summary>
+    public static string attribution_token
+    {
+        get => stored_attribution_token;
+        set
+        {
+            if (!attribution_token_pattern().IsMatch(value))
+            {
+                throw new ArgumentException("An attribution token is 12 lower-case letters and digits.", nameof(value));
+            }
+
+            stored_attribution_token = value;
+        }
+    }
+
+    static string stored_attribution_token = "g7rv4nt2m1s5";
+
+    /// <summary>The scene's ad object, once found or made.</summary>
+    public static AdObject? ad_object
+    {
+        get => ad_object_slot.value;
+        private set => ad_object_slot.value = value;
+    }
+
+    static SceneSlot<AdObject> ad_object_slot;
+
+    /// <summary>Once in the process, before the first scene is built: waits for the ad network's start, and sends the game start.</summary>
+    public static void start_hook()
+    {
+        if (!S.analytics_initialized)
+        {
+            AdNetwork.current.initialized += on_ad_network_initialized;
+        }
+
+        AnalyticsSystem.game_started();
+    }
+
+    /// <summary>The ad network has started: the app services check what they depend on, and the ads start without waiting for that.</summary>
+    static void on_ad_network_initialized()
+    {
+        S.analytics_initialized = true;
+        DependencyCheck.check_and_fix(status =>
+        {
+            if (status != DependencyCheck.Status.Available)
+            {
+                sdebug.error($"Could not resolve all app services dependencies: {status}");
+            }
+        });
+        init_ads();
+    }
+
+    /// <summary>The scene's ad object, made from its template when the scene has none, and started; a second start changes nothing.</summary>
+    public static void init_ads()
+    {
+        sdebug.print("init ads");
+        if (ad_object is null)
+        {
+            var found = AdObject.i;
+            if (found is null)
+            {
+                if (i is not { } world)
+                {
+                    return;
+                }
+
+                var template = (world.game_prefabs ?? SSingletonScriptableObject<GamePrefabs>.i).ad_object_prefab;
+                found = template?.Instantiate(world.SceneObject.Scene!).GetComponentInChildren<AdObject>(includeInactive: true);
+                AdObject.set_instance(found);
+            }
+
+            ad_object = found;
+        }
+
+        ad_object?.init();
+    }
+
+    /// <summary>Every start starts the ads; the first start in the process runs the bootstrap, a later start of the scene does not.</summary>
     public void FirstFrame()
     {
+        init_ads();
         if (S.first_launch_check_completed)
         {
             return;
@@ -152,7 +233,7 @@ public sealed class WorldAuthoring : SceneWorld, IFirstFrame
         }
     }
 
-    /// <summary>Four frame ends after the bootstrap the level title shows, unless the main menu is up.</summary>
+    /// <summary>Four frame ends after the bootstrap the level title shows, unless the main menu is up or an interstitial holds it until it closes.</summary>
     IEnumerator start_routine()
     {
         TouchController.i?.set_lock_delay(START_LOCK_SECONDS);
@@ -161,7 +242,11 @@ public sealed class WorldAuthoring : SceneWorld, IFirstFrame
             yield return WaitForFrameEnd.Instance;
         }
 
-        GameSystem.level_start_stuff();
+        if (AdObject.i is not { interstitial_active: true })
+        {
+            GameSystem.level_start_stuff();
+        }
+
         if (TouchController.i is { } touch)
         {
             touch.disabled = false;
@@ -272,4 +357,7 @@ public sealed class WorldAuthoring : SceneWorld, IFirstFrame
             _ => prefabs.vessa_prefab,
         };
     }
+
+    [GeneratedRegex("^[a-z0-9]{12}$")]
+    private static partial Regex attribution_token_pattern();
 }

@@ -2,19 +2,23 @@ using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Debris;
 using Gorvant.Combat.Effects;
 using Gorvant.Combat.Player;
+using Gorvant.Combat.Sound;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Loop;
+using Gorvant.Services.Ads;
+using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
 using Gorvant.World.Document;
+using Gorvant.World.Levels;
 using Gorvant.World.Timelines;
 
 namespace Gorvant.World.Flow;
 
 /// <summary>
 /// Hands the game's systems to the framework, once per process and before the game scene is
-/// built: the world's command handlers, the player character's weapon models, and the steps of the frame loop and of the world clear in
+/// built: the world's and the timelines' command handlers, the player character's weapon models, and the steps of the frame loop and of the world clear in
 /// their fixed order around the framework's delayed calls.
 /// </summary>
 public static class FrameworkHooks
@@ -33,10 +37,14 @@ public static class FrameworkHooks
 
         installed = true;
         SCallPatterns.register_world_handlers = WorldCommands.register;
+        SCallPatterns.register_timeline_handlers = TimelineActions.register;
+        TimelineActions.level_index_visual = () => PlayerSystem.get_player_data().get_level_index_visual();
         register_flow_handlers();
         WeaponSystem.show_model = PlayerAuthoring.show_weapon;
+        PlayerSystem.is_known_weapon = Weapon.is_listed;
         add_frame_steps();
         add_clear_steps();
+        install_ad_hooks();
     }
 
     /// <summary>What units, the bridge and aiming tell the flow about the level's outcome.</summary>
@@ -47,6 +55,17 @@ public static class FrameworkHooks
         SCallPatterns.register(FlowCommands.ammo_ended, GameSystem.ammo_ended);
         SCallPatterns.register(FlowCommands.turn_off_helicopter_animation, GameSystem.turn_off_helicopter_animation);
         SCallPatterns.register(FlowCommands.update_debug_elements, GameSystem.update_debug_elements);
+        SCallPatterns.register(FlowCommands.victory, GameSystem.victory);
+    }
+
+    /// <summary>What the ads ask of the sound and the flow above them, and what the sound asks of the ads.</summary>
+    static void install_ad_hooks()
+    {
+        AdObject.stop_sound_loops = SFX.stop_loops;
+        AdObject.start_helicopter_loop = SFX.start_helicopter_loop;
+        AdObject.game_interstitial_closed = GameSystem.interstitial_closed;
+        AdSystem.visual_level_index = () => PlayerSystem.get_player_data().get_level_index_visual();
+        SFX.interstitial_active = () => AdObject.i is { interstitial_active: true };
     }
 
     /// <summary>The timelines, the framework's delayed calls, the camera follow.</summary>

@@ -10,6 +10,8 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
+using Gorvant.Services.Ads;
+using Gorvant.Services.Analytics;
 using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
 using Gorvant.World.Levels;
@@ -28,13 +30,16 @@ public static class GameChains
     public const string LEVEL_DATA_LOADED = "level_data_loaded";
     public const string LEVEL_INTRO_FINISHED = "level_intro_finished";
 
+    /// <summary>Seconds after a completed level load that the banner comes up.</summary>
+    public const float BANNER_DELAY = 0.5f;
+
     public static void on_game_scene_loaded() => level_load_chain_go();
 
     /// <summary>Clears the world, makes the level's runtime data and runs the load, preparation and start steps.</summary>
     public static void level_load_chain_go()
     {
         clear_world();
-        GameHost.Current.Clock.TimeScale = 1;
+        WorldSystem.set_time_scale(1);
         var runtime = WorldSystem.get_runtime(true);
         var chain = new SCallChain();
         var command = LevelLoadSystem.level_load_command;
@@ -55,13 +60,20 @@ public static class GameChains
     {
     }
 
-    /// <summary>Timelines run again and the statistics count one more level loaded.</summary>
+    /// <summary>Timelines run again, the statistics count one more level loaded, and but on the first level the banner follows.</summary>
     public static void on_level_load_chain_complete()
     {
         TimelineUpdateSystem.paused = false;
         var stats = PlayerSystem.get_stats();
         stats.levels_loaded++;
         PlayerSystem.save_stats();
+        int level = PlayerSystem.get_player_data().get_level_index_visual();
+        if (level == 0)
+        {
+            return;
+        }
+
+        STweenSystem.delayed_call(BANNER_DELAY, () => AdObject.i?.show_banner(level, AdObject.LEVEL));
     }
 
     /// <summary>Stops every tween and clears the world.</summary>
@@ -154,6 +166,7 @@ public static class GameChains
         }
 
         PlayerSystem.save_player_data();
+        SCmd.go(InterfaceCommands.clear_previously_failed);
         STweenSystem.delayed_call(delay, next_level_go);
     }
 
@@ -216,7 +229,17 @@ public static class GameChains
 
     static void start_step(RuntimeData? runtime, SLevelLoadCommand? command)
     {
-        S.level_restart = false;
+        int level = PlayerSystem.get_player_data().get_level_index_visual();
+        if (S.level_restart)
+        {
+            AnalyticsSystem.level_restarted(level, 0);
+            S.level_restart = false;
+        }
+        else
+        {
+            AnalyticsSystem.level_started(level, 0);
+        }
+
         SCmd.go(InterfaceCommands.init_ui);
         SCmd.go(InterfaceCommands.show_menu, command?.show_main_menu == true ? GlobalConsts.MAIN_MENU_HASH : GlobalConsts.PLAY_WINDOW_HASH);
         on_region_loaded();

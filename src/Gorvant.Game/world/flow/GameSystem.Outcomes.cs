@@ -8,6 +8,7 @@ using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Tweens;
+using Gorvant.Services.Analytics;
 using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
 using Gorvant.World.Levels;
@@ -67,6 +68,8 @@ public static partial class GameSystem
             PlayerSystem.save_player_data();
             SCmd.go(InterfaceCommands.show_review_prompt, (Action)open_victory_menus);
         }
+
+        AnalyticsSystem.level_completed(visual_level(), player.coins);
     }
 
     static void open_victory_menus()
@@ -99,6 +102,7 @@ public static partial class GameSystem
         SCmd.go(InterfaceCommands.show_ammo, false);
         SCmd.go(InterfaceCommands.show_menu, GlobalConsts.PLAY_ON_HASH);
         last_failure = KILLED;
+        AnalyticsSystem.level_failed(visual_level(), PlayerSystem.get_player_data().coins, KILLED);
     }
 
     /// <summary>
@@ -118,6 +122,7 @@ public static partial class GameSystem
         SCmd.go(InterfaceCommands.show_ammo, false);
         SCmd.go(InterfaceCommands.show_menu, GlobalConsts.GET_AMMO_HASH);
         last_failure = AMMO_ENDED;
+        AnalyticsSystem.level_failed(visual_level(), PlayerSystem.get_player_data().coins, AMMO_ENDED);
     }
 
     /// <summary>The reason of the last failure of this process, "Killed" or "AmmoEnded"; empty before any.</summary>
@@ -132,6 +137,7 @@ public static partial class GameSystem
         }
 
         r.level_completed = false;
+        AnalyticsSystem.play_on_event();
         SHybridEventManager.i?.hide_player_ragdoll();
         r.ammo.count = r.ammo.initial_count;
         WeaponSystem.set_weapon(WeaponSystem.player_weapon);
@@ -151,6 +157,7 @@ public static partial class GameSystem
         }
 
         r.level_completed = false;
+        AnalyticsSystem.get_ammo_event();
         SHybridEventManager.i?.hide_player_ragdoll();
         r.ammo.count = r.ammo.initial_count;
         r.ammo.minigun_count = r.ammo.initial_count * HELD_WEAPON_AMMO_FACTOR;
@@ -163,6 +170,7 @@ public static partial class GameSystem
     /// <summary>The level counts as won and the next one starts.</summary>
     public static void skip_level()
     {
+        AnalyticsSystem.skip_level_event();
         if (S.r is { } r)
         {
             r.level_completed = false;
@@ -179,6 +187,7 @@ public static partial class GameSystem
             return;
         }
 
+        AnalyticsSystem.med_kit_used_event();
         if (r.level_completed)
         {
             r.level_completed = false;
@@ -210,6 +219,7 @@ public static partial class GameSystem
                 WeaponSystem.set_weapon(PlayerSystem.get_player_data().weapon_type);
             }
         });
+        AnalyticsSystem.med_kit_used_event();
     }
 
     /// <summary>Another weapon until the next level load.</summary>
@@ -219,6 +229,7 @@ public static partial class GameSystem
         player.previous_weapon = player.weapon_type;
         player.weapon_trial = true;
         WeaponSystem.set_weapon(weapon_type);
+        AnalyticsSystem.weapon_trial_event(weapon_type);
     }
 
     public static void ad_reward_received(int reward)
@@ -227,10 +238,13 @@ public static partial class GameSystem
         PlayerSystem.save_player_data();
     }
 
-    /// <summary>An interstitial closed: play resumes and the level's title comes up.</summary>
+    /// <summary>
+    /// An interstitial closed: play resumes and the level's title comes up. While a restart is
+    /// building the next level, its own start does both.
+    /// </summary>
     public static void interstitial_closed(bool was_visible)
     {
-        if (!was_visible)
+        if (!was_visible || S.restart_in_progress)
         {
             return;
         }
@@ -249,6 +263,8 @@ public static partial class GameSystem
 
         SFX.stop_helicopter_loop();
     }
+
+    static int visual_level() => PlayerSystem.get_player_data().get_level_index_visual();
 
     static void show_player_health(bool f) => SCmd.go(InterfaceCommands.show_player_health, f);
 

@@ -1,9 +1,9 @@
 using Gorvant.Combat.Touch;
-using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Logging;
 using Gorvant.Framework.Tweens;
 using Gorvant.State.Progress;
+using Gorvant.State.Runtime;
 using Gorvant.World.Levels;
 
 namespace Gorvant.World.Flow;
@@ -14,14 +14,13 @@ public static partial class GameSystem
     /// <summary>Sets the time scale at once, or eases it there over <paramref name="scaling_time"/> seconds of real time.</summary>
     public static void scale_time(float new_scale, float scaling_time)
     {
-        var clock = GameHost.Current.Clock;
         if (scaling_time < float.Epsilon)
         {
-            clock.TimeScale = new_scale;
+            WorldSystem.set_time_scale(new_scale);
             return;
         }
 
-        STweenSystem.value(clock.TimeScale, new_scale, scaling_time, v => clock.TimeScale = v).SetIgnoreTimeScale(true);
+        STweenSystem.value(WorldSystem.play_time_scale, new_scale, scaling_time, WorldSystem.set_time_scale).SetIgnoreTimeScale(true);
     }
 
     /// <summary>
