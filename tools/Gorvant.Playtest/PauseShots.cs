@@ -7,7 +7,7 @@ using Gorvant.Interface.Router;
 namespace Gorvant.Playtest;
 
 /// <summary>
-/// Photographs the pause panel in the real window: opened from play, opened over the main menu,
+/// Photographs the pause panel in the real window: opened over the main menu, opened from play,
 /// with the developer menu beside it, and play with the background switched off. The game
 /// starts on a level entry and settles first.
 /// </summary>
@@ -46,20 +46,27 @@ internal static class PauseShots
 
             var play = UISystem.play_window!;
             var panel = play.pause_panel!;
-            play.GetComponent<UIHandlers>()!.pause_tapped();
+            var handlers = play.GetComponent<UIHandlers>()!;
+            if (!UISystem.main_menu_visible)
+            {
+                UISystem.show_menu(GlobalConsts.MAIN_MENU_HASH);
+            }
+
+            handlers.pause_tapped();
+            Shoot(photo, window, Path.Combine(folder, $"pause_main_menu_{window}.png"));
+            panel.resume_tapped();
+
+            handlers.main_menu_start_tapped();
+            handlers.pause_tapped();
             Shoot(photo, window, Path.Combine(folder, $"pause_play_{window}.png"));
             panel.resume_tapped_logic();
-
-            panel.show(true, main_menu: true);
-            Shoot(photo, window, Path.Combine(folder, $"pause_main_menu_{window}.png"));
-            panel.show(false, false);
 
             // The finest shadows too, so that the picture shows the renderer's largest map.
             S.debug_max_ab_script = true;
             S.debug_shadow = 8192;
             panel.switch_debug_mode();
             Gorvant.World.Flow.GameSystem.update_debug_elements();
-            play.GetComponent<UIHandlers>()!.pause_tapped();
+            handlers.pause_tapped();
             Shoot(photo, window, Path.Combine(folder, $"developer_{window}.png"));
 
             panel.debug_switch_bg_tapped();
