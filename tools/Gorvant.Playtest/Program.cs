@@ -94,6 +94,13 @@ internal static class Program
         views.SetAction(result => LevelViews.Run(result.GetValue(viewsFolder)!, result.GetValue(viewsLevel), result.GetValue(viewsSize)!));
         root.Subcommands.Add(views);
 
+        var pauseFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var pauseLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
+        var pauseSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var pauseScreens = new Command("pause-screens", "Photographs the pause panel from play, over the main menu and with the developer menu.") { pauseFolder, pauseLevel, pauseSize };
+        pauseScreens.SetAction(result => PauseShots.Run(result.GetValue(pauseFolder)!, result.GetValue(pauseLevel), result.GetValue(pauseSize)!));
+        root.Subcommands.Add(pauseScreens);
+
         var soundsFolder = new Option<string>("--out") { Description = "The folder for the sound files.", Required = true };
         var sounds = new Command("sounds", "Bakes every sound to a WAV file, measures each, and checks that a collapse's mix never clips.") { soundsFolder };
         sounds.SetAction(result => SoundReport.Run(result.GetValue(soundsFolder)!));

@@ -7,6 +7,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
+using Gorvant.Interface.Pause;
 using Gorvant.Physics.Destruction;
 using Gorvant.Services.Ads;
 using Gorvant.World.Bootstrap;
@@ -90,6 +91,8 @@ public static class GameScene
         LaserBeam.add(touch.AddComponent<TouchController>());
         touch.AddComponent<AutoLockBehaviour>();
         world.camera_shaker = EffectTemplates.add_shaker(scene.MainCamera!);
+        // The hidden circle that switches developer mode.
+        scene.Create("CircleGesture").AddComponent<CircleGesture>();
         scene.Create("CrossPromo").AddComponent<CrossPromoInit>();
     }
 

@@ -39,6 +39,8 @@ public static class InterfaceScreens
         window.skin_unlock_panel = SkinUnlockScreen.build(scene, window);
         window.skins_panel = ShopScreen.build(scene, window);
         ReviewScreen.build(scene, window);
+        // The pause panel and the developer menu.
+        PauseScreen.build(scene, window, handlers);
         window.loading_splash = loading_splash(scene, root.Transform);
         AdScreens.build(scene);
         return window;

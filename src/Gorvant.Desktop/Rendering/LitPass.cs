@@ -89,7 +89,7 @@ public sealed class LitPass : IDisposable
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadows.DepthTexture);
         ShaderProgram.SetInt(shadowMap, ShadowSlot);
-        ShaderProgram.SetFloat(shadowSize, ShadowMap.Size);
+        ShaderProgram.SetFloat(shadowSize, shadows.Resolution);
         ShaderProgram.SetFloat(shadowStrength, Math.Clamp(lighting.ShadowStrength, 0, 1));
         ShaderProgram.SetVector3(sunDirection, lighting.SunDirection);
         ShaderProgram.SetVector3(sunColor, lighting.SunColor.ToVector3() * lighting.SunIntensity);

@@ -16,7 +16,7 @@ public sealed class Renderer : IDisposable
     readonly MeshCache meshes = new();
     readonly InstanceBuffer instances = new();
     readonly BatchBuilder batches = new();
-    readonly ShadowMap shadowMap = new();
+    ShadowMap shadowMap = new();
     readonly SkyPass sky = new();
     readonly SpriteCache spriteTextures = new();
     readonly SpritePass sprites = new();
@@ -54,6 +54,7 @@ public sealed class Renderer : IDisposable
     {
         ref var camera = ref list.Camera;
         ref var lighting = ref list.Lighting;
+        MatchShadowResolution(lighting.ShadowResolution);
         shadowMap.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
         batches.Build(list, meshes, instances, shadowMap);
         instances.Upload();
@@ -68,10 +69,23 @@ public sealed class Renderer : IDisposable
         RestoreState();
     }
 
+    /// <summary>A new map when the scene asks for another resolution than the card supports now; rare, a developer's switch.</summary>
+    void MatchShadowResolution(int wanted)
+    {
+        if (ShadowMap.Supported(wanted) == shadowMap.Resolution)
+        {
+            return;
+        }
+
+        shadowMap.Dispose();
+        shadowMap = new ShadowMap(wanted);
+    }
+
     void DrawShadows()
     {
+        int side = shadowMap.Resolution;
         Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
-        Rlgl.Viewport(0, 0, ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size);
+        Rlgl.Viewport(0, 0, side * ShadowMap.Cascades, side);
         Rlgl.ClearScreenBuffers();
         if (batches.AnyCasters)
         {
@@ -83,7 +97,7 @@ public sealed class Renderer : IDisposable
             Rlgl.SetCullFace(CullBack);
             for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
             {
-                Rlgl.Viewport(cascade * ShadowMap.Size, 0, ShadowMap.Size, ShadowMap.Size);
+                Rlgl.Viewport(cascade * side, 0, side, side);
                 depth.Begin(shadowMap.LightViewProjections[cascade]);
                 foreach (var batch in batches.Casters[cascade])
                 {

@@ -12,8 +12,16 @@ namespace Gorvant.Desktop;
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
-    /// <summary>Texels along a side of each cascade's square.</summary>
+    /// <summary>Texels along a side of each cascade's square, unless the scene asks for another.</summary>
     public const int Size = 2048;
+
+    /// <summary>
+    /// The largest side the cascades may have: three side by side must stay within the texture
+    /// width that every card of our graphics version supports (16384).
+    /// </summary>
+    public const int MaxResolution = 4096;
+
+    const int MinResolution = 256;
 
     public const int Cascades = 3;
 
@@ -23,10 +31,11 @@ public sealed class ShadowMap : IDisposable
     /// <summary>Between even slices (0) and slices that grow by one factor each (1).</summary>
     const float SplitBlend = 0.7f;
 
-    public ShadowMap()
+    public ShadowMap(int resolution = Size)
     {
+        Resolution = Supported(resolution);
         Framebuffer = Rlgl.LoadFramebuffer();
-        DepthTexture = Rlgl.LoadTextureDepth(Size * Cascades, Size, false);
+        DepthTexture = Rlgl.LoadTextureDepth(Resolution * Cascades, Resolution, false);
         Rlgl.FramebufferAttach(Framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(Framebuffer))
         {
@@ -35,6 +44,9 @@ public sealed class ShadowMap : IDisposable
 
         Rlgl.DisableFramebuffer();
     }
+
+    /// <summary>Texels along a side of each cascade's square in this map.</summary>
+    public int Resolution { get; }
 
     public uint Framebuffer { get; }
 
@@ -50,10 +62,13 @@ public sealed class ShadowMap : IDisposable
     public readonly float[] TexelWorldSizes = new float[Cascades];
 
     public void Fit(in CameraView camera, in LightingView lighting, float aspect) =>
-        FitCascades(camera, lighting, aspect, LightViewProjections, CascadeEnds, TexelWorldSizes);
+        FitCascades(camera, lighting, aspect, LightViewProjections, CascadeEnds, TexelWorldSizes, Resolution);
+
+    /// <summary>The resolution a map asked for <paramref name="wanted"/> gets: within what the card allows, and the default for none.</summary>
+    public static int Supported(int wanted) => wanted <= 0 ? Size : Math.Clamp(wanted, MinResolution, MaxResolution);
 
     /// <summary>Each cascade's view-projection, end distance and texel size for a camera, without touching the card.</summary>
-    public static void FitCascades(in CameraView camera, in LightingView lighting, float aspect, Span<Matrix4x4> lights, Span<float> ends, Span<float> texels)
+    public static void FitCascades(in CameraView camera, in LightingView lighting, float aspect, Span<Matrix4x4> lights, Span<float> ends, Span<float> texels, int resolution = Size)
     {
         float near = Math.Max(camera.Near, 0.01f);
         float far = Math.Max(near + 1, Math.Min(lighting.ShadowDistance, camera.Far));
@@ -61,7 +76,7 @@ public sealed class ShadowMap : IDisposable
         for (int i = 0; i < Cascades; i++)
         {
             float end = Split(near, far, (i + 1) / (float)Cascades);
-            (lights[i], texels[i]) = FitSlice(camera, lighting.SunDirection, start, end, aspect);
+            (lights[i], texels[i]) = FitSlice(camera, lighting.SunDirection, start, end, aspect, resolution);
             ends[i] = end;
             start = end;
         }
@@ -80,12 +95,12 @@ public sealed class ShadowMap : IDisposable
         return even + (growing - even) * SplitBlend;
     }
 
-    static (Matrix4x4 light, float texel) FitSlice(in CameraView camera, Vector3 direction, float near, float far, float aspect)
+    static (Matrix4x4 light, float texel) FitSlice(in CameraView camera, Vector3 direction, float near, float far, float aspect, int resolution)
     {
         var (center, radius) = ViewSphere(camera, near, far, aspect);
         var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var rotation = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, up);
-        float texel = radius * 2 / Size;
+        float texel = radius * 2 / resolution;
         center = SnapToTexels(center, rotation, texel);
         var eye = center - direction * (radius + CasterReach);
         var view = Matrix4x4.CreateLookToLeftHanded(eye, direction, up);

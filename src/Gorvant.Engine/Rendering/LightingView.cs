@@ -10,6 +10,7 @@ public struct LightingView
     public float SunIntensity;
     public float ShadowStrength;
     public float ShadowDistance;
+    public int ShadowResolution;
     public Color AmbientSky;
     public Color AmbientEquator;
     public Color AmbientGround;

@@ -21,6 +21,9 @@ public sealed class SceneLighting
     /// <summary>How far ahead of the camera shadows reach.</summary>
     public float ShadowDistance = 180;
 
+    /// <summary>Texels along a side of the sun's shadow map; the renderer holds it within what the card allows.</summary>
+    public int ShadowResolution = 2048;
+
     public Color AmbientSky = new(0.55f, 0.65f, 0.85f);
     public Color AmbientEquator = new(0.55f, 0.55f, 0.55f);
     public Color AmbientGround = new(0.35f, 0.3f, 0.25f);
@@ -48,6 +51,7 @@ public sealed class SceneLighting
         SunIntensity = SunIntensity,
         ShadowStrength = ShadowStrength,
         ShadowDistance = ShadowDistance,
+        ShadowResolution = ShadowResolution,
         AmbientSky = AmbientSky,
         AmbientEquator = AmbientEquator,
         AmbientGround = AmbientGround,

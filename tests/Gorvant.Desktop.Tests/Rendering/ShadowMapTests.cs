@@ -22,6 +22,33 @@ public class ShadowMapTests
     };
 
     [Theory]
+    [InlineData(0, ShadowMap.Size)]
+    [InlineData(1024, 1024)]
+    [InlineData(4096, 4096)]
+    [InlineData(8192, ShadowMap.MaxResolution)]
+    [InlineData(16384, ShadowMap.MaxResolution)]
+    public void A_shadow_resolution_the_card_cannot_hold_for_all_three_cascades_is_held_to_the_largest_it_can(int wanted, int given)
+    {
+        Assert.Equal(given, ShadowMap.Supported(wanted));
+        Assert.True(ShadowMap.Supported(wanted) * N <= 16384);
+    }
+
+    [Fact]
+    public void A_finer_map_covers_the_same_slices_with_smaller_texels()
+    {
+        var (camera, lighting, aspect) = View("stage");
+        var coarse = new float[N];
+        var fine = new float[N];
+        ShadowMap.FitCascades(camera, lighting, aspect, new Matrix4x4[N], new float[N], coarse, 2048);
+        ShadowMap.FitCascades(camera, lighting, aspect, new Matrix4x4[N], new float[N], fine, 4096);
+
+        for (int i = 0; i < N; i++)
+        {
+            Assert.Equal(coarse[i] / 2, fine[i], 4);
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(Views))]
     public void Every_point_the_shader_looks_up_lies_inside_the_cascade_it_reads(string name)
     {

@@ -103,6 +103,8 @@ public sealed class LevelFlowGame : IDisposable
 
     public PlayerStatsData SavedStats() => Saved<PlayerStatsData>(PlayerStatsData.KEY);
 
+    public PlayerPrefs SavedPrefs() => Saved<PlayerPrefs>(PlayerPrefs.KEY);
+
     /// <summary>The first frame of the scene runs the bootstrap, which builds the level; one more converts it.</summary>
     public void Start()
     {

@@ -19,6 +19,8 @@ public static class FlowCommands
     /// <summary>A helicopter came down.</summary>
     public static readonly uint turn_off_helicopter_animation = CU.hash("turn_off_helicopter_animation");
 
+    /// <summary>A level has been built while developer mode is on: the developer switches are applied to it.</summary>
+    public static readonly uint update_debug_elements = CU.hash("update_debug_elements");
     /// <summary>A timeline wins the level.</summary>
     public static readonly uint victory = CU.hash("victory");
 }

@@ -75,6 +75,20 @@ public static class InterfaceCommands
     /// <summary>The aiming crosshair fades in over the given seconds.</summary>
     public static readonly uint fade_in_aim = CU.hash("fade_in_aim");
 
+    /// <summary>The developer menu's button on the play window, shown or hidden.</summary>
+    public static readonly uint show_debug_settings_button = CU.hash("show_debug_settings_button");
+
+    /// <summary>The A/B-test label, shown or hidden.</summary>
+    public static readonly uint show_max_ab_test_text = CU.hash("show_max_ab_test_text");
+
+    /// <summary>A question: whether the A/B-test label is up.</summary>
+    public static readonly uint max_ab_test_text_visible = CU.hash("max_ab_test_text_visible");
+
+    /// <summary>The coin counter counts to the coins now.</summary>
+    public static readonly uint update_coin_count = CU.hash("update_coin_count");
+
+    /// <summary>Developer mode on or off, through the pause panel, which shows what it changes.</summary>
+    public static readonly uint switch_debug_mode = CU.hash("switch_debug_mode");
     /// <summary>The tutorial overlay, by the overlay's hash.</summary>
     public static readonly uint show_tutorial = CU.hash("show_tutorial");
 

@@ -75,6 +75,12 @@ public sealed class SDB : IDisposable
             set_aside_corrupt(path);
             copy_db_file(db_name, overwrite: true);
         }
+        else if (check_version && File.Exists(reinstall_marker(db_name)))
+        {
+            sdebug.print("Overwriting the DB.");
+            copy_db_file(db_name, overwrite: true);
+            File.Delete(reinstall_marker(db_name));
+        }
         else if (check_version)
         {
             replace_when_packaged_is_newer(db_name, path);
@@ -82,6 +88,15 @@ public sealed class SDB : IDisposable
 
         _db_path = URI_PREFIX + path;
     }
+
+    /// <summary>
+    /// Asks the next version check of <paramref name="db_name"/> to install the packaged file over
+    /// the installed one, whatever its version row says. The request is a file beside the
+    /// database, so that it survives the process.
+    /// </summary>
+    public static void reinstall_at_next_start(string db_name) => File.WriteAllText(reinstall_marker(db_name), "");
+
+    static string reinstall_marker(string db_name) => persistent_path(db_name) + ".reinstall";
 
     /// <summary>
     /// Installs the packaged file. The bytes go to a temporary file that is moved into place, so a

@@ -30,7 +30,10 @@ public sealed class UIHandlers : Component, IEnabled, IDisabled
 
     public void OnDisable() => Host.SuspendChanged -= on_application_pause;
 
-    /// <summary>The settings button: over the main menu the panel in its main-menu mode, otherwise the game paused under it.</summary>
+    /// <summary>
+    /// The settings button of the HUD and of the main menu: over the main menu the panel in its
+    /// main-menu mode, silent and pausing nothing; otherwise a click and the game paused under it.
+    /// </summary>
     public void pause_tapped()
     {
         if (UISystem.main_menu_visible)

@@ -56,6 +56,11 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.fade_in_aim, (SCallPatterns.VoidFloat)fade_in_aim);
         SCallPatterns.register(InterfaceCommands.show_no_ammo_feedback, show_no_ammo_feedback);
         SCallPatterns.register(InterfaceCommands.visible_dialog_tap_down, visible_dialog_tap_down);
+        SCallPatterns.register(InterfaceCommands.show_debug_settings_button, (bool f) => UISystem.play_window?.debug_settings_button?.SetActive(f));
+        SCallPatterns.register(InterfaceCommands.show_max_ab_test_text, (bool f) => UISystem.play_window?.debug_max_ab_test_text?.SceneObject.SetActive(f));
+        SCallPatterns.register(InterfaceCommands.max_ab_test_text_visible, (out bool visible) => visible = UISystem.play_window?.debug_max_ab_test_text is { IsDestroyed: false } text && text.SceneObject.ActiveSelf);
+        SCallPatterns.register(InterfaceCommands.update_coin_count, () => UISystem.play_window?.coin_widget?.update_count());
+        SCallPatterns.register(InterfaceCommands.switch_debug_mode, () => UISystem.play_window?.pause_panel?.switch_debug_mode());
         SCallPatterns.register(InterfaceCommands.show_tutorial, UISystem.show_tutorial);
         SCallPatterns.register(InterfaceCommands.show_goal, show_goal);
         SCallPatterns.register(InterfaceCommands.update_ui, (VoidWorldRuntimeData)UISystem.update_ui);

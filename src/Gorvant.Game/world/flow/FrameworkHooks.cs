@@ -54,6 +54,7 @@ public static class FrameworkHooks
         SCallPatterns.register(FlowCommands.player_killed, GameSystem.player_killed);
         SCallPatterns.register(FlowCommands.ammo_ended, GameSystem.ammo_ended);
         SCallPatterns.register(FlowCommands.turn_off_helicopter_animation, GameSystem.turn_off_helicopter_animation);
+        SCallPatterns.register(FlowCommands.update_debug_elements, GameSystem.update_debug_elements);
         SCallPatterns.register(FlowCommands.victory, GameSystem.victory);
     }
 

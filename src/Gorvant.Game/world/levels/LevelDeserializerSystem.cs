@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Logging;
 using Gorvant.Framework.Objects;
@@ -96,6 +97,7 @@ public static partial class LevelDeserializerSystem
         data.region_index = 0;
         built.regions.Add(data);
         load_bg(data.data.bg);
+        apply_debug_switches();
     }
 
     /// <summary>Builds the first region that is not disabled (outside play, the first region) into <paramref name="result_regions"/>.</summary>
@@ -128,7 +130,17 @@ public static partial class LevelDeserializerSystem
             data.region_index = i;
             result_regions.regions.Add(data);
             load_bg(data.data.bg);
+            apply_debug_switches();
             return;
+        }
+    }
+
+    /// <summary>Developer mode keeps its switches across levels: the flow applies them to each one built.</summary>
+    static void apply_debug_switches()
+    {
+        if (Tav.is_playing && S.debug_enabled)
+        {
+            SCmd.go(FlowCommands.update_debug_elements);
         }
     }
 

@@ -68,6 +68,33 @@ public class RecordStoreTests
         Assert.Equal(replaced ? AppVersion.value : installedVersion, info.version);
     }
 
+    [Fact]
+    public void A_world_database_of_the_applications_own_version_is_replaced_once_when_a_reinstall_was_asked_for()
+    {
+        using var folders = new PackageFolders();
+        folders.PackageAll(AppVersion.value);
+        PackageFolders.Write(folders.Installed("game_world"), new[] { SConsts.TABLE_META, SConsts.TABLE_DATA },
+            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = AppVersion.value, migrate = true }),
+            (SConsts.TABLE_DATA, 7u, new PlayerStatsData { levels_loaded = 3 }));
+        SDB.reinstall_at_next_start("game_world");
+
+        using var log = new LogLines();
+        var db = new SDB();
+        db.connect("game_world", read_only: true, check_version: true);
+        db.close();
+        Assert.Equal(File.ReadAllBytes(folders.Packaged("game_world")), File.ReadAllBytes(folders.Installed("game_world")));
+        Assert.Single(log.Lines, line => line == "Overwriting the DB.");
+
+        // Written to again, the database stays at the next start: the request was for one start.
+        PackageFolders.Write(folders.Installed("game_world"), new[] { SConsts.TABLE_META },
+            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = AppVersion.value, migrate = true }));
+        byte[] written = File.ReadAllBytes(folders.Installed("game_world"));
+        db.connect("game_world", read_only: true, check_version: true);
+        db.close();
+        Assert.Equal(written, File.ReadAllBytes(folders.Installed("game_world")));
+        Assert.Single(log.Lines, line => line == "Overwriting the DB.");
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("truncated")]
