@@ -14,7 +14,8 @@ public static partial class UISystem
 
     static void show_cross_promo(RectTransform? rect)
     {
-        if (AdObject.i is { ads_disabled: false })
+        // A rectangle that is not up has no place on screen to measure.
+        if (AdObject.i is { ads_disabled: false } && rect is { SceneObject.ActiveInHierarchy: true })
         {
             CrossPromoInit.Instance()?.Show(rect);
         }
