@@ -78,7 +78,7 @@ fi
 campaign_log="$results/campaign.log"
 if timeout 600 dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" campaign --levels 3 --offers accept --fail-level 2 --seed 1 >"$campaign_log" 2>&1 \
     && grep -q '^level 2: won after' "$campaign_log" && grep -q '^campaign: 3 levels' "$campaign_log"; then
-    echo "campaign: $(grep '^campaign: 3 levels' "$campaign_log")"
+    echo "$(grep "^campaign: 3 levels" "$campaign_log")"
     passed=$((passed + 1))
 else
     echo "campaign: did not play three levels through a failure and an offer"
