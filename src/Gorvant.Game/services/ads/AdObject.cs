@@ -273,6 +273,11 @@ public sealed class AdObject : SSingleton<AdObject>, IFrame, IDestroyed
 
     void on_interstitial_loaded()
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         interstitial_load_retry_attempt = 0;
         var action = interstitial_load_action;
         interstitial_load_action = null;
@@ -281,12 +286,22 @@ public sealed class AdObject : SSingleton<AdObject>, IFrame, IDestroyed
 
     void on_interstitial_load_failed()
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         interstitial_load_retry_attempt++;
         interstitial_retry_in = retry_delay(interstitial_load_retry_attempt);
     }
 
     void on_interstitial_displayed()
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         stop_sound_loops?.Invoke();
         AdSystem.lastInterShownTime = Host.Clock.Time;
     }
@@ -297,12 +312,22 @@ public sealed class AdObject : SSingleton<AdObject>, IFrame, IDestroyed
     /// </summary>
     void on_interstitial_display_failed()
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         load_interstitial(null);
         interstitial_closed(true);
     }
 
     void on_interstitial_hidden()
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         interstitial_closed(true);
         interstitial_load_action = null;
         load_interstitial(null);
@@ -310,6 +335,11 @@ public sealed class AdObject : SSingleton<AdObject>, IFrame, IDestroyed
 
     void on_rewarded_loaded()
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         rewarded_ad_being_loaded = false;
         reward_load_retry_attempt = 0;
         run_request_list(rewarded_ad_on_load_callbacks);
@@ -317,6 +347,11 @@ public sealed class AdObject : SSingleton<AdObject>, IFrame, IDestroyed
 
     void on_rewarded_load_failed()
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         reward_load_retry_attempt++;
         rewarded_ad_being_loaded = false;
         run_request_list(rewarded_ad_on_load_callbacks_fail);
@@ -325,6 +360,11 @@ public sealed class AdObject : SSingleton<AdObject>, IFrame, IDestroyed
 
     void on_rewarded_display_failed()
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         rewarded_ad_being_loaded = false;
         rv_closed_callback?.Invoke();
         load_rewarded(null, null);
@@ -332,14 +372,39 @@ public sealed class AdObject : SSingleton<AdObject>, IFrame, IDestroyed
 
     void on_rewarded_hidden()
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         rewarded_ad_being_loaded = false;
         rv_closed_callback?.Invoke();
     }
 
     void on_reward_received(string label, int amount)
     {
+        if (left_behind())
+        {
+            return;
+        }
+
         sdebug.print($"Received Reward :: Reward = {label} {amount}");
         last_reward_callback?.Invoke();
+    }
+
+    /// <summary>
+    /// An ad object whose game has ended without destroying it lets go of the network, which the
+    /// process keeps for the next game, and answers none of its calls: they are that game's.
+    /// </summary>
+    bool left_behind()
+    {
+        if (Scene?.Host == GameHost.Current)
+        {
+            return false;
+        }
+
+        Destroyed();
+        return true;
     }
 
     /// <summary>Runs one list's actions in the order of their requests, after both lists are emptied, so that each request is answered once.</summary>
