@@ -70,8 +70,6 @@ public static class UICommandHandlers
         ShopHooks.show_coins = UISystem.show_coins;
         ShopHooks.coins_shown = () => UISystem.play_window?.coin_widget?.SceneObject.ActiveSelf ?? false;
         ShopHooks.update_coin_count = () => UISystem.play_window?.coin_widget?.update_count();
-        ShopHooks.update_shop_circle = UISystem.update_shop_circle;
-        ShopHooks.send_money = UISystem.send_money;
     }
 
     static void show_goal()

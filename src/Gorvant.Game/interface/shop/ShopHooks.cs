@@ -1,11 +1,10 @@
-using Gorvant.Engine;
-
 namespace Gorvant.Interface.Shop;
 
 /// <summary>
-/// What the shop asks of the router, which holds the shop and so cannot be used by it: the coin
-/// counter, the shop's red dot and the stream of flying coins. The router hands them in when
-/// its handlers are registered; before that the shop does without them.
+/// What the shop asks of the router's coin counter, which the bus has no command for: the router
+/// holds the shop and so cannot be used by it. The router hands them in when its handlers are
+/// registered; before that the shop does without them. The red dot and the flying coins go by
+/// the bus, as for every other screen.
 /// </summary>
 public static class ShopHooks
 {
@@ -15,9 +14,4 @@ public static class ShopHooks
     public static Func<bool>? coins_shown;
 
     public static Action? update_coin_count;
-
-    public static Action? update_shop_circle;
-
-    /// <summary>Coins fly from the first transform to the second: flight time, spacing, quick.</summary>
-    public static Action<Transform, Transform, float, float, bool>? send_money;
 }

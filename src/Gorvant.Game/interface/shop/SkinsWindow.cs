@@ -1,6 +1,7 @@
 using Gorvant.Combat.Sound;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Tweens;
@@ -286,7 +287,7 @@ public sealed class SkinsWindow : Component
         GameSystem.ad_reward_received(ad_reward);
         if (more_coins_button_text is not null && money_send_target is not null)
         {
-            ShopHooks.send_money?.Invoke(more_coins_button_text.Transform, money_send_target, FREE_COINS_FLIGHT, FREE_COINS_SPACING, true);
+            SCmd.go(InterfaceCommands.send_money, new MoneySend(more_coins_button_text.Transform, money_send_target, FREE_COINS_FLIGHT, FREE_COINS_SPACING, true));
         }
 
         AnalyticsSystem.more_money_skin_panel_event(ad_reward);
@@ -350,7 +351,7 @@ public sealed class SkinsWindow : Component
         data.unlock_weapon(id);
         PlayerSystem.save_player_data();
         ShopHooks.update_coin_count?.Invoke();
-        ShopHooks.update_shop_circle?.Invoke();
+        SCmd.go(InterfaceCommands.update_shop_circle);
         AnalyticsSystem.content_unlocked_event(Weapon.to_readable(id) ?? id);
         SFX.purchase_weapon();
         return true;
