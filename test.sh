@@ -74,18 +74,6 @@ else
     failed=$((failed + 1))
 fi
 
-# A short run of the whole loop: three levels, the second failing once and going on by an offer.
-campaign_log="$results/campaign.log"
-if timeout 600 dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" campaign --levels 3 --offers accept --fail-level 2 --seed 1 >"$campaign_log" 2>&1 \
-    && grep -q '^level 2: won after' "$campaign_log" && grep -q '^campaign: 3 levels' "$campaign_log"; then
-    echo "$(grep "^campaign: 3 levels" "$campaign_log")"
-    passed=$((passed + 1))
-else
-    echo "campaign: did not play three levels through a failure and an offer"
-    grep -v '^shot\|^  ' "$campaign_log" | tail -20
-    failed=$((failed + 1))
-fi
-
 # Every way on after a failure, each with its ad delivered and failing.
 offers_log="$results/offers.log"
 if timeout 600 dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" offers >"$offers_log" 2>&1; then

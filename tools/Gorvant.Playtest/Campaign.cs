@@ -39,6 +39,7 @@ internal sealed class Campaign
     int ads;
     RuntimeData? rewardRuntime;
     string rewardLine = "";
+    readonly List<string> screens = new();
 
     Campaign(PlaytestGame game, Bot bot, int seed, string offers, string? pictures)
     {
@@ -142,6 +143,7 @@ internal sealed class Campaign
         rewardRuntime = null;
         rewardLine = "";
         rewardTotal = 0;
+        screens.Clear();
         string failure = "";
 
         // The level chosen to fail misses wide until its first failure.
@@ -155,7 +157,7 @@ internal sealed class Campaign
                 bool won = after.level_index + after.prestige_mode * 1000 != indexBefore;
                 string result = won ? (failure == "" ? "won" : $"won after {failure}") : $"failed ({failure})";
                 int credited = won ? rewardTotal : 0;
-                return (won, false, $"level {level}: {result}, shots {bot.Shots - shotsBefore}{rewardLine}, credited {credited}, ad coins {after.coins - coinsBefore - credited}, coins {after.coins}");
+                return (won, false, $"level {level}: {result}, shots {bot.Shots - shotsBefore}{rewardLine}, credited {credited}, ad coins {after.coins - coinsBefore - credited}, coins {after.coins}, screens [{string.Join(", ", screens)}]");
             }
 
             if (S.r is { fail_count: > 0 } && failure == "")
@@ -205,6 +207,7 @@ internal sealed class Campaign
         if (game.Host.Scene.FindAll<Button>().FirstOrDefault(b => b.SceneObject.Name == "AdCloseButton" && b.SceneObject.ActiveInHierarchy) is { } close)
         {
             Picture("ad");
+            Note("ad");
             Tap(close.Transform);
             ads++;
             return true;
@@ -218,16 +221,21 @@ internal sealed class Campaign
         if (Active(window.review_prompt))
         {
             Picture("rating");
-            return TapNamed(window.review_prompt!.Transform, Take() ? "Star5" : "Star3") || Wait();
+            bool five = Take();
+            Note(five ? "rating 5" : "rating 3");
+            return TapNamed(window.review_prompt!.Transform, five ? "Star5" : "Star3") || Wait();
         }
 
         if (Active(window.skin_unlock_panel) && window.skin_unlock_panel is { } unlock)
         {
             Picture("skin_unlock");
+            Note("skin unlock");
             if (unlock.set_skin_buttons is { ActiveSelf: true })
             {
                 Picture("new_character");
-                return TapNamed(unlock.Transform, Take() ? "GetButton" : "ContinueButton");
+                bool get = Take();
+                Note($"skin {unlock.skin_name} {(get ? "got" : "declined")}");
+                return TapNamed(unlock.Transform, get ? "GetButton" : "ContinueButton");
             }
 
             return Wait();
@@ -242,19 +250,25 @@ internal sealed class Campaign
         if (Active(window.try_weapon_panel))
         {
             Picture("weapon_trial");
-            return Take() ? TapNamed(window.try_weapon_panel!.Transform, "TryButton") : TapNamed(window.try_weapon_panel!.Transform, "NoThanksButton");
+            bool take = Take();
+            Note(take ? "weapon trial taken" : "weapon trial declined");
+            return TapNamed(window.try_weapon_panel!.Transform, take ? "TryButton" : "NoThanksButton");
         }
 
         if (Active(window.med_pack_panel))
         {
             Picture("med_kit");
-            return Take() ? TapNamed(window.med_pack_panel!.Transform, "UseMedKitButton") : TapNamed(window.med_pack_panel!.Transform, "NoThanksButton");
+            bool take = Take();
+            Note(take ? "med kit taken" : "med kit declined");
+            return TapNamed(window.med_pack_panel!.Transform, take ? "UseMedKitButton" : "NoThanksButton");
         }
 
         if (Active(window.try_again_elements) && window.try_again_elements is { } fail)
         {
             Picture(fail.ammo_mode ? "out_of_ammo" : "failed");
-            if (Take() && (TapNamed(fail.Transform, "PlayOnButton") || TapNamed(fail.Transform, "GetAmmoButton") || TapNamed(fail.Transform, "SkipButton")))
+            bool take = Take();
+            Note($"{(fail.ammo_mode ? "out of ammo" : "failed")} {(take ? "taken" : "declined")}");
+            if (take && (TapNamed(fail.Transform, "PlayOnButton") || TapNamed(fail.Transform, "GetAmmoButton") || TapNamed(fail.Transform, "SkipButton")))
             {
                 WaitForAd();
                 return true;
@@ -270,12 +284,16 @@ internal sealed class Campaign
             if (Take() && victory.double_button is { ActiveSelf: true } doubleButton)
             {
                 Tap(doubleButton.Transform);
+
+                // The tap stops the countdown, so the multiplier read now is the one paid.
+                Note($"victory multiplier x{victory.reward_multiplier}");
                 WaitForAd();
                 return true;
             }
 
             if (victory.continue_button is { ActiveSelf: true } continueButton)
             {
+                Note("victory continue");
                 Tap(continueButton.Transform);
                 return true;
             }
@@ -303,6 +321,15 @@ internal sealed class Campaign
         for (int i = 0; i < 40 && game.Host.Scene.FindFirst<AdOverlay>() is not { is_full_screen_up: true }; i++)
         {
             bot.Wait(Step / 2);
+        }
+    }
+
+    /// <summary>Keeps what came on screen during a level, once each, for the level's line.</summary>
+    void Note(string screen)
+    {
+        if (!screens.Contains(screen))
+        {
+            screens.Add(screen);
         }
     }
 

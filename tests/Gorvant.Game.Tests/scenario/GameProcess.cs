@@ -26,7 +26,11 @@ public static class GameProcess
 
     public static string PackageFolder => Path.Combine(PlaytestFolder, "assets");
 
-    public static Result RunHeadless(string data, int frames = 5, int seed = 1)
+    public static Result RunHeadless(string data, int frames = 5, int seed = 1) =>
+        Run(["headless", "--data", data, "--frames", frames.ToString(), "--seed", seed.ToString()], TimeSpan.FromMinutes(2));
+
+    /// <summary>Runs one playtest command to its end and gathers its standard output, then its errors.</summary>
+    public static Result Run(IEnumerable<string> arguments, TimeSpan limit)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -35,13 +39,11 @@ public static class GameProcess
             UseShellExecute = false,
         };
         start.ArgumentList.Add(Path.Combine(PlaytestFolder, "Gorvant.Playtest.dll"));
-        start.ArgumentList.Add("headless");
-        start.ArgumentList.Add("--data");
-        start.ArgumentList.Add(data);
-        start.ArgumentList.Add("--frames");
-        start.ArgumentList.Add(frames.ToString());
-        start.ArgumentList.Add("--seed");
-        start.ArgumentList.Add(seed.ToString());
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
         using var process = Process.Start(start)!;
         var errorText = process.StandardError.ReadToEndAsync();
         var lines = new List<string>();
@@ -50,10 +52,10 @@ public static class GameProcess
             lines.Add(line);
         }
 
-        if (!process.WaitForExit(120_000))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the headless game did not end");
+            throw new TimeoutException($"the playtest {string.Join(' ', arguments)} did not end");
         }
 
         lines.AddRange(errorText.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
