@@ -39,7 +39,8 @@ public sealed class LevelFlowGame : IDisposable
     /// <param name="levels">The level documents.</param>
     /// <param name="list">The level list; one plain entry per level when none is given.</param>
     /// <param name="templateIds">The template id list; the levels' ids in order when none is given.</param>
-    public LevelFlowGame(IReadOnlyList<LevelData> levels, SLevelGenList? list = null, IEnumerable<uint>? templateIds = null)
+    /// <param name="screens">Builds the game's real interface in place of the bare play window.</param>
+    public LevelFlowGame(IReadOnlyList<LevelData> levels, SLevelGenList? list = null, IEnumerable<uint>? templateIds = null, Func<Scene, PlayWindow>? screens = null)
     {
         FrameworkState.Reset();
         ResourceFactory.clear_caches();
@@ -56,9 +57,17 @@ public sealed class LevelFlowGame : IDisposable
         World.level_transform = Game.Scene.Create("Level").Transform;
         World.bin_transform = Game.Scene.Create("Bin").Transform;
         World.game_prefabs = new GamePrefabs { vessa_prefab = new Template(vessa) };
-        Window = Game.Scene.Create("Interface").AddComponent<PlayWindow>();
-        Window.mission_complete = Game.Scene.Create("Mission complete", Window.Transform);
-        Window.mission_complete.SetActive(false);
+        if (screens is not null)
+        {
+            Window = screens(Game.Scene);
+        }
+        else
+        {
+            Window = Game.Scene.Create("Interface").AddComponent<PlayWindow>();
+            Window.mission_complete = Game.Scene.Create("Mission complete", Window.Transform);
+            Window.mission_complete.SetActive(false);
+        }
+
         World.play_window = Window;
         WorldAuthoring.set_instance(World);
         SFog.remove(RuntimeData.ID);
