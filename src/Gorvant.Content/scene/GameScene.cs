@@ -94,6 +94,7 @@ public static class GameScene
         // The hidden circle that switches developer mode.
         scene.Create("CircleGesture").AddComponent<CircleGesture>();
         scene.Create("CrossPromo").AddComponent<CrossPromoInit>();
+        scene.Create("Consent").AddComponent<GDPRInit>();
     }
 
     /// <summary>The ad object the world makes at its start when the scene has none.</summary>

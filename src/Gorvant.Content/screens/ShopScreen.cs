@@ -65,9 +65,9 @@ public static class ShopScreen
         shop.weapons_red_circle = dot.SceneObject;
 
         var weapons_page = page(scene, face.Transform, WEAPONS_TAB, layout, out shop.preview);
-        shop.weapon_buttons = entries(scene, weapons_page, layout, weapons, id => InterfaceIcons.weapon_preview(id, true), WEAPON_ICON_SHARE, shop.weapon_button_tapped);
+        shop.weapon_buttons = entries(scene, weapons_page, layout, weapons, id => InterfaceIcons.weapon_preview(id, true), WEAPON_ICON_SHARE, shop.weapon_entry_handlers);
         var skins_page = page(scene, face.Transform, SKINS_TAB, layout, out shop.skin_preview);
-        shop.skin_buttons = entries(scene, skins_page, layout, skins, skin => SkinPictures.picture(PlayerTemplates.LOOKS.First(look => look.name == skin), true), SKIN_ICON_SHARE, shop.skin_button_tapped);
+        shop.skin_buttons = entries(scene, skins_page, layout, skins, skin => SkinPictures.picture(PlayerTemplates.LOOKS.First(look => look.name == skin), true), SKIN_ICON_SHARE, shop.skin_entry_handlers);
         foreach (var entry in shop.skin_buttons)
         {
             entry.title_text!.Text = PlayerSkinData.to_readable(entry.skin_name);
@@ -112,7 +112,7 @@ public static class ShopScreen
         return page;
     }
 
-    static WeaponSkinButton[] entries(Scene scene, RectTransform page, ShopLayout layout, string[] ids, Func<string, Sprite> picture, float icon_share, Action<int> tapped)
+    static WeaponSkinButton[] entries(Scene scene, RectTransform page, ShopLayout layout, string[] ids, Func<string, Sprite> picture, float icon_share, Action[] tapped)
     {
         var grid = stretched(scene, page.Transform, "Grid");
         layout.grids = [.. layout.grids, grid];
@@ -120,9 +120,8 @@ public static class ShopScreen
         var cells = new RectTransform[ids.Length];
         for (int i = 0; i < ids.Length; i++)
         {
-            int index = i;
             cells[i] = stretched(scene, grid.Transform, ids[i]);
-            buttons[i] = entry(scene, cells[i], ids[i], picture(ids[i]), icon_share, () => tapped(index));
+            buttons[i] = entry(scene, cells[i], ids[i], picture(ids[i]), icon_share, tapped[i]);
         }
 
         layout.entries.Add(cells);

@@ -146,6 +146,15 @@ public sealed class EntityConversion
     /// <summary>The entity that owns a body of the entity world, or none.</summary>
     public static Entity EntityOf(PhysicsBody? body) => body?.Owner is ConvertedOwner owner ? owner.Entity : Entity.None;
 
+    /// <summary>The scene object a body stands for: a body component's, the object made into its entity, or the object set as its owner.</summary>
+    public static SceneObject? ObjectOf(PhysicsBody body) => body.Owner switch
+    {
+        Component component => component.SceneObject,
+        ConvertedOwner owner => owner.Object,
+        SceneObject obj => obj,
+        _ => null,
+    };
+
     /// <summary>
     /// Destroys every entity and its object, and replaces the entity physics world with a fresh
     /// one, for a new level or a restart.

@@ -93,8 +93,25 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     /// <summary>The system's object scale also scales the particles' sizes, speeds and shape.</summary>
     public bool ScaleWithObject = true;
 
+    /// <summary>
+    /// When set, particles of a system simulated in the world meet the bodies of this world on the
+    /// layers of <see cref="CollisionMask"/>: each bounces off with <see cref="Bounce"/> of its
+    /// speed, and the objects hit are told after the step (<see cref="IParticleCollisionReceiver"/>).
+    /// </summary>
+    public PhysicsWorld? CollisionWorld;
+
+    public uint CollisionMask = uint.MaxValue;
+    public float Bounce = 0.5f;
+
     Particle[] particles = Array.Empty<Particle>();
     int count;
+
+    /// <summary>A bounced particle starts this far off the surface, so that its next step does not meet the same face from inside.</summary>
+    const float SurfaceGap = 0.01f;
+
+    readonly List<ParticleCollisionEvent> collisions = new();
+    readonly List<SceneObject> told = new();
+    readonly List<IParticleCollisionReceiver> receivers = new();
     float cycleTime;
     float emitCarry;
     int nextBurst;
@@ -184,8 +201,25 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
         }
     }
 
+    /// <summary>The collisions of the last step with bodies of <paramref name="target"/>, into a list the caller owns; their number.</summary>
+    public int GetCollisionEvents(SceneObject target, List<ParticleCollisionEvent> into)
+    {
+        into.Clear();
+        foreach (var hit in collisions)
+        {
+            if (hit.Target == target)
+            {
+                into.Add(hit);
+            }
+        }
+
+        return into.Count;
+    }
+
     void Advance(float dt)
     {
+        collisions.Clear();
+        var world = Space == SimulationSpace.World ? CollisionWorld : null;
         var gravity = new Vector3(0, -Gravity * GravityModifier * dt, 0);
         if (Space == SimulationSpace.Local)
         {
@@ -206,9 +240,54 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
             }
 
             p.Velocity = (p.Velocity + gravity) * keep;
-            p.Position += p.Velocity * dt;
+            if (world is null || !Collide(world, ref p, dt))
+            {
+                p.Position += p.Velocity * dt;
+            }
+
             p.Rotation += p.Spin * dt;
             i++;
+        }
+
+        if (collisions.Count > 0)
+        {
+            TellTargets();
+        }
+    }
+
+    bool Collide(PhysicsWorld world, ref Particle p, float dt)
+    {
+        var step = p.Velocity * dt;
+        float length = step.Length();
+        if (length <= 0 || !world.RayCast(p.Position, step / length, length, CollisionMask, out var hit))
+        {
+            return false;
+        }
+
+        collisions.Add(new ParticleCollisionEvent(hit.Point, hit.Normal, p.Velocity, EntityConversion.ObjectOf(hit.Body)));
+        p.Position = hit.Point + hit.Normal * SurfaceGap;
+        p.Velocity = Vector3.Reflect(p.Velocity, hit.Normal) * Bounce;
+        return true;
+    }
+
+    /// <summary>Each object hit in the step hears once, after every particle has moved.</summary>
+    void TellTargets()
+    {
+        told.Clear();
+        foreach (var hit in collisions)
+        {
+            if (hit.Target is not { IsDestroyed: false } target || told.Contains(target))
+            {
+                continue;
+            }
+
+            told.Add(target);
+            receivers.Clear();
+            target.GetComponents(receivers);
+            foreach (var receiver in receivers)
+            {
+                receiver.OnParticleCollision(this);
+            }
         }
     }
 

@@ -208,4 +208,47 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(0.25f + 3, items[1].UvOffset.X, 3);
         Assert.Equal(1, items[1].UvScale.X, 3);
     }
+
+    sealed class Listener : Component, IParticleCollisionReceiver
+    {
+        public readonly List<int> Heard = new();
+
+        public void OnParticleCollision(ParticleSystem source) => Heard.Add(source.GetCollisionEvents(SceneObject, new List<ParticleCollisionEvent>()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Particles_of_a_colliding_system_bounce_off_a_body_and_its_object_hears_of_each_step_that_hit_it(bool colliding)
+    {
+        var ceiling = game.Scene.Create("Ceiling");
+        ceiling.Transform.Position = new Vector3(0, 3, 0);
+        ceiling.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(4, 1, 4))], Motion = BodyMotion.Static } });
+        var listener = ceiling.AddComponent<Listener>();
+        var system = Add(new ParticleSystem
+        {
+            Shape = ParticleShape.Box,
+            BoxSize = new Vector3(0.1f),
+            StartSpeed = 10,
+            StartLifetime = 2,
+            Bursts = [new ParticleBurst(0, 8, 8)],
+            CollisionWorld = colliding ? game.Host.Physics.Scene : null,
+        });
+
+        game.Frames(30);
+
+        Assert.Equal(8, system.ParticleCount);
+        if (colliding)
+        {
+            // The eight left together from points a few centimetres apart: they met the ceiling's underside in two steps.
+            Assert.Equal(8, listener.Heard.Sum());
+            Assert.InRange(listener.Heard.Count, 1, 2);
+            Assert.All(system.Particles.ToArray(), p => Assert.True(p.Velocity.Y < -4 && p.Position.Y < 2.5f));
+        }
+        else
+        {
+            Assert.Empty(listener.Heard);
+            Assert.All(system.Particles.ToArray(), p => Assert.True(p.Position.Y > 3.5f));
+        }
+    }
 }

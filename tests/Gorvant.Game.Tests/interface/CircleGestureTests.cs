@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Interface.Pause;
 
@@ -74,4 +75,34 @@ public sealed class CircleGestureTests
             Assert.False(S.debug_enabled, "a second circle switches it off again");
         }
     }
+
+    [Fact]
+    public void The_particle_probe_logs_how_many_particles_struck_its_object_in_each_step()
+    {
+        using var game = new HeadlessGame();
+        using var log = new LogLines();
+        var wall = game.Scene.Create("Wall");
+        wall.Transform.Position = new Vector3(0, 3, 0);
+        wall.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(4, 1, 4))], Motion = BodyMotion.Static } });
+        wall.AddComponent<Huh>();
+        var elsewhere = game.Scene.Create("Elsewhere");
+        elsewhere.Transform.Position = new Vector3(10, 3, 0);
+        elsewhere.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(4, 1, 4))], Motion = BodyMotion.Static } });
+        elsewhere.AddComponent<Huh>();
+        game.Scene.Create("Sparks").AddComponent(new ParticleSystem
+        {
+            Shape = ParticleShape.Box,
+            BoxSize = Vector3.Zero,
+            StartSpeed = 10,
+            StartLifetime = 2,
+            Bursts = [new ParticleBurst(0, 6, 6)],
+            CollisionWorld = game.Host.Physics.Scene,
+            Sprite = Sprite.Solid("spark", 2, 2, new Color32(255, 255, 255, 255)),
+        });
+
+        game.Frames(30);
+
+        Assert.Equal(["6"], log.Lines);
+    }
 }
+

@@ -163,6 +163,22 @@ public sealed class TimelineCommandTests : IDisposable
         Assert.Equal(["over the wall", "2.5"], log.Lines);
     }
 
+    [Theory]
+    [InlineData(STimelineEventType.TweenObjectEvent, true)]
+    [InlineData(STimelineEventType.TweenBuddyEvent, true)]
+    [InlineData(STimelineEventType.ActionEvent, false)]
+    [InlineData(STimelineEventType.ObjectActionEvent, false)]
+    public void Only_a_tween_event_finds_the_move_target_stored_under_its_object(STimelineEventType type, bool found)
+    {
+        var target = new ObjectTweenEventJsonData { id = CrateId };
+        Fog_TMObjectTweenEventJsonData.instances[CrateId] = target;
+        var record = new STimelineRecord { event_type = type, object_id = CrateId };
+
+        Assert.Same(found ? target : null, TimelineActions.get_tween_event_data(record));
+        Assert.Null(TimelineActions.get_tween_event_data(record with { object_id = CrateId + 1 }));
+        Fog_TMObjectTweenEventJsonData.instances.Clear();
+    }
+
     [Fact]
     public void A_pause_holds_through_a_timed_scale_change_and_the_change_goes_on_after_the_resume()
     {

@@ -20,7 +20,7 @@ namespace Gorvant.Interface.Shop;
 /// available, and free coins for an ad. The world is paused and the coin counter shown while it
 /// is open; closing puts both back as they were at opening. The tab shown outlives the closing.
 /// </summary>
-public sealed class SkinsWindow : Component
+public sealed partial class SkinsWindow : Component
 {
     public enum Tab
     {

@@ -45,7 +45,7 @@ public sealed class PlayerSkinData
 
     public SkinInfo[]? skins;
 
-    Dictionary<uint, SkinInfo>? skin_dict;
+    Dictionary<uint, SkinInfo>? _skin_dict;
 
     /// <summary>The name shown for a skin; the default skin's for null or an unknown id.</summary>
     public static string to_readable(string? skin_name) =>
@@ -57,12 +57,12 @@ public sealed class PlayerSkinData
     /// <summary>Indexes the entries by id once; a later entry with the same id wins, and entries of skins the game no longer has are left out.</summary>
     public void init()
     {
-        if (skin_dict is not null || skins is null)
+        if (_skin_dict is not null || skins is null)
         {
             return;
         }
 
-        skin_dict = new();
+        _skin_dict = new();
         var kept = new List<SkinInfo>(skins.Length);
         foreach (var skin in skins)
         {
@@ -73,7 +73,7 @@ public sealed class PlayerSkinData
             }
 
             kept.Add(skin);
-            skin_dict[skin.id] = skin;
+            _skin_dict[skin.id] = skin;
         }
 
         skins = kept.ToArray();
@@ -82,7 +82,7 @@ public sealed class PlayerSkinData
     /// <summary>The entry of <paramref name="id"/>, else the first entry; none when the catalogue is empty.</summary>
     public SkinInfo? get_skin_info(uint id)
     {
-        if (skin_dict is not null && skin_dict.TryGetValue(id, out var info))
+        if (_skin_dict is not null && _skin_dict.TryGetValue(id, out var info))
         {
             return info;
         }

@@ -4,10 +4,12 @@ using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Logging;
+using Gorvant.Framework.Registry;
 using Gorvant.Framework.Tweens;
 using Gorvant.Framework.Utils;
 using Gorvant.Services.Ads;
 using Gorvant.State.Runtime;
+using Gorvant.World.Document;
 
 namespace Gorvant.World.Timelines;
 
@@ -227,6 +229,10 @@ public static partial class TimelineActions
             sdebug.print(r.f);
         }
     }
+
+    /// <summary>The level's scripted move target that a tween event names by its object id; none for any other kind of event.</summary>
+    public static ObjectTweenEventJsonData? get_tween_event_data(STimelineRecord record) =>
+        record.event_type is STimelineEventType.TweenObjectEvent or STimelineEventType.TweenBuddyEvent ? SFog.query_tween_event(record.object_id) : null;
 
     /// <summary>The runner judges "if_killed" itself.</summary>
     public static bool if_killed(STimelineRecord record) => false;
