@@ -78,6 +78,7 @@ public static class ShopScreen
         shop.more_coins_button_text = more_coins(scene, face.Transform, shop);
         (shop.message, shop.message_text) = message(scene, root.Transform);
         shop.money_send_target = window.coin_widget?.Transform;
+        shop.coin_widget = window.coin_widget;
         layout.apply(false);
         root.SceneObject.SetActive(false);
 

@@ -18,6 +18,9 @@ public sealed class SoundFacadeTests : IDisposable
     readonly SFXComponent sfx;
     readonly SFXLevelsComponent levels;
 
+    // The game's own hook, put back after a test that stands in for it.
+    readonly Func<bool> interstitialHook = SFX.interstitial_active;
+
     public SoundFacadeTests()
     {
         FrameworkState.Reset();
@@ -28,7 +31,7 @@ public sealed class SoundFacadeTests : IDisposable
 
     public void Dispose()
     {
-        SFX.interstitial_active = () => false;
+        SFX.interstitial_active = interstitialHook;
         VibrationSystem.haptics_purifier = () => SEffectFactory.haptics_purifier;
         FrameworkState.Reset();
         game.Dispose();

@@ -38,6 +38,16 @@ public sealed class CoinWidget : Component
         prev_coin_count = coins;
     }
 
+    /// <summary>The counter on or off; coming on, it counts to the coins held now unless told to skip that.</summary>
+    public void set_shown(bool f, bool skip_update)
+    {
+        SceneObject.SetActive(f);
+        if (f && !skip_update)
+        {
+            update_count();
+        }
+    }
+
     /// <summary>Shows the counter for <paramref name="timeout"/> seconds.</summary>
     public void show(float timeout)
     {

@@ -6,7 +6,6 @@ using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
 using Gorvant.Interface.Elements;
-using Gorvant.Interface.Shop;
 using Gorvant.State.Runtime;
 
 namespace Gorvant.Interface.Router;
@@ -65,11 +64,6 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.show_goal, show_goal);
         SCallPatterns.register(InterfaceCommands.update_ui, (VoidWorldRuntimeData)UISystem.update_ui);
         Pattern_TM_shot_happened.notify_interface = UISystem.shot_happened;
-
-        // Skins and the shop.
-        ShopHooks.show_coins = UISystem.show_coins;
-        ShopHooks.coins_shown = () => UISystem.play_window?.coin_widget?.SceneObject.ActiveSelf ?? false;
-        ShopHooks.update_coin_count = () => UISystem.play_window?.coin_widget?.update_count();
     }
 
     static void show_goal()

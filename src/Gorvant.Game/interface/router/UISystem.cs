@@ -255,19 +255,7 @@ public static partial class UISystem
     }
 
     /// <summary>The coin counter on or off; shown, it counts to the coins now unless <paramref name="skip_update"/>.</summary>
-    public static void show_coins(bool f, bool skip_update)
-    {
-        if (play_window?.coin_widget is not { } coins)
-        {
-            return;
-        }
-
-        coins.SceneObject.SetActive(f);
-        if (f && !skip_update)
-        {
-            coins.update_count();
-        }
-    }
+    public static void show_coins(bool f, bool skip_update) => play_window?.coin_widget?.set_shown(f, skip_update);
 
     /// <summary>The pause and settings panel in play mode.</summary>
     public static void show_settings(bool show) => play_window?.pause_panel?.show(show, false);

@@ -6,6 +6,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Tweens;
 using Gorvant.Interface.Elements;
+using Gorvant.Interface.Hud;
 using Gorvant.Services.Ads;
 using Gorvant.Services.Analytics;
 using Gorvant.State.Progress;
@@ -51,6 +52,9 @@ public sealed partial class SkinsWindow : Component
     public float message_show_time = 1;
     public SceneObject? close_button;
     public Transform? money_send_target;
+
+    /// <summary>The HUD's coin counter, shown while the shop is open.</summary>
+    public CoinWidget? coin_widget;
     public WeaponSkinButton[] weapon_buttons = Array.Empty<WeaponSkinButton>();
     public WeaponSkinButton[] skin_buttons = Array.Empty<WeaponSkinButton>();
 
@@ -86,8 +90,8 @@ public sealed partial class SkinsWindow : Component
         SceneObject.SetActive(true);
         hide_message();
         game_was_paused = S.r?.paused ?? false;
-        coin_widget_was_visible = ShopHooks.coins_shown?.Invoke() ?? false;
-        ShopHooks.show_coins?.Invoke(true, false);
+        coin_widget_was_visible = coin_widget?.SceneObject.ActiveSelf ?? false;
+        coin_widget?.set_shown(true, false);
         WorldSystem.pause_game();
         update_view();
     }
@@ -107,7 +111,7 @@ public sealed partial class SkinsWindow : Component
 
         if (!coin_widget_was_visible)
         {
-            ShopHooks.show_coins?.Invoke(false, false);
+            coin_widget?.set_shown(false, false);
         }
 
         SFX.click_negative();
@@ -350,7 +354,7 @@ public sealed partial class SkinsWindow : Component
         data.coins -= cost;
         data.unlock_weapon(id);
         PlayerSystem.save_player_data();
-        ShopHooks.update_coin_count?.Invoke();
+        coin_widget?.update_count();
         SCmd.go(InterfaceCommands.update_shop_circle);
         AnalyticsSystem.content_unlocked_event(Weapon.to_readable(id) ?? id);
         SFX.purchase_weapon();

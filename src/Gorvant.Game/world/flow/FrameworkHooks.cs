@@ -10,7 +10,6 @@ using Gorvant.Framework.Loop;
 using Gorvant.Services.Ads;
 using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
-using Gorvant.World.Document;
 using Gorvant.World.Levels;
 using Gorvant.World.Timelines;
 

@@ -9,7 +9,6 @@ using Gorvant.Framework.Tweens;
 using Gorvant.Framework.Utils;
 using Gorvant.Services.Ads;
 using Gorvant.State.Runtime;
-using Gorvant.World.Document;
 
 namespace Gorvant.World.Timelines;
 

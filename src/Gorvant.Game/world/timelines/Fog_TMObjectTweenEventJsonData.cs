@@ -1,6 +1,6 @@
 using Gorvant.Framework.Registry;
 
-namespace Gorvant.World.Document;
+namespace Gorvant.World.Timelines;
 
 /// <summary>The scripted move targets of the level, by id; the world clear empties it.</summary>
 public static class Fog_TMObjectTweenEventJsonData

@@ -1,7 +1,7 @@
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Registry;
 
-namespace Gorvant.World.Document;
+namespace Gorvant.World.Timelines;
 
 /// <summary>The easing number and seconds of a scripted object move.</summary>
 public sealed class SObjectTweenEventData
