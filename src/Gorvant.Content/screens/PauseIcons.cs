@@ -75,6 +75,19 @@ public static class PauseIcons
             Capsule(new(0.3f, 0.3f), new(0.62f, 0.62f), 0.075f),
             Subtract(Circle(new(0.68f, 0.68f), 0.18f), Box(new(0.76f, 0.76f), new(0.07f, 0.14f), 0, -45))), white));
 
+    /// <summary>Three sliders with their knobs at different places: the options column.</summary>
+    public static Sprite options => get("icon_options", () => new IconPainter(ink)
+        .Add(Union(
+            Capsule(new(0.2f, 0.72f), new(0.8f, 0.72f), 0.04f),
+            Capsule(new(0.2f, 0.5f), new(0.8f, 0.5f), 0.04f),
+            Capsule(new(0.2f, 0.28f), new(0.8f, 0.28f), 0.04f)), white)
+        .Add(Union(Circle(new(0.36f, 0.72f), 0.09f), Circle(new(0.64f, 0.5f), 0.09f), Circle(new(0.44f, 0.28f), 0.09f)), white));
+
+    /// <summary>A speed dial with its needle near the top: the frame-rate display.</summary>
+    public static Sprite frame_rate => get("icon_frame_rate", () => new IconPainter(ink)
+        .Add(Sector(Ring(new(0.5f, 0.42f), 0.32f, 0.05f), new(0.5f, 0.42f), 90, 220), white)
+        .Add(Union(Capsule(new(0.5f, 0.42f), new(0.68f, 0.64f), 0.045f), Circle(new(0.5f, 0.42f), 0.08f)), white));
+
     static IconPainter speaker() => new IconPainter(ink)
         .Add(Polygon(new(0.14f, 0.38f), new(0.28f, 0.38f), new(0.48f, 0.2f), new(0.48f, 0.8f), new(0.28f, 0.62f), new(0.14f, 0.62f)), white);
 

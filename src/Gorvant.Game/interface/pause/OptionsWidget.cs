@@ -86,6 +86,14 @@ public sealed class OptionsWidget : Component, ICreated
     public void hide_buttons(bool immediately)
     {
         stop_tweens();
+
+        // Folded at once (every menu change does it), the column is folded for the next tap too,
+        // which must unfold it rather than fold it again.
+        if (immediately)
+        {
+            buttons_visible = false;
+        }
+
         for (int i = 0; i < buttons.Length; i++)
         {
             if (buttons[i] is not { } button)
