@@ -1,4 +1,6 @@
+using Gorvant.Combat.Sound;
 using Gorvant.Combat.Weapons;
+using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Interface.Elements;
@@ -170,8 +172,12 @@ public sealed class HudTests : IDisposable
         Assert.True(coins.SceneObject.ActiveSelf);
         Assert.Equal("1,200", coins.coin_text!.Text);
 
+        var sounds = new Template(SoundObject.build(GameSounds.clips)).Instantiate(ui.Game.Scene).GetComponent<SFXComponent>()!;
+        SFX.init();
         ui.Runtime.player_runtime_data.coins = 300;
         coins.update_count();
+        ui.Frames(1);
+        Assert.Contains(ui.Host.Audio.Commands.AsSpan().ToArray(), c => c.Clip == sounds.coins_receive);
         ui.Seconds(0.3f);
         Assert.NotEqual("1,200", coins.coin_text.Text);
         Assert.NotEqual("1,500", coins.coin_text.Text);
@@ -179,8 +185,11 @@ public sealed class HudTests : IDisposable
         Assert.Equal("1,500", coins.coin_text.Text);
 
         coins.update_count();
+        ui.Frames(1);
+        Assert.DoesNotContain(ui.Host.Audio.Commands.AsSpan().ToArray(), c => c.Clip == sounds.coins_receive);
         Assert.Equal("1,500", coins.coin_text.Text);
         Assert.Equal(1500, coins.prev_coin_count);
+        SFX.sfx_component = null;
 
         UISystem.show_menu(GlobalConsts.PLAY_WINDOW_HASH);
         Assert.False(coins.SceneObject.ActiveSelf);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gorvant.Combat.Sound;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Tweens;
@@ -33,6 +34,7 @@ public sealed class CoinWidget : Component
         else
         {
             number_tweener?.tween_to(coins, 0);
+            SFX.play_ui_sound(UISounds.coins_receive);
         }
 
         prev_coin_count = coins;
