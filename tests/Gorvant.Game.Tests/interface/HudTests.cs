@@ -163,6 +163,19 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_weapon_puts_the_new_weapons_button_up_at_once()
+    {
+        PlayerSystem.get_player_data().weapon_type = Weapon.TOQ;
+        ui.Runtime.ammo.fill(5);
+        UISystem.show_ammo(true);
+
+        WeaponSystem.set_weapon(Weapon.MINIGUN);
+
+        Assert.Equal(Weapon.MINIGUN, Assert.Single(ui.Panel.ammo_buttons, b => b.SceneObject.ActiveSelf).weapon_type);
+        PlayerSystem.get_player_data().weapon_type = Weapon.TOQ;
+    }
+
+    [Fact]
     public void The_coin_counter_shows_the_saved_coins_at_once_and_counts_up_to_a_level_reward()
     {
         var coins = ui.Window.coin_widget!;

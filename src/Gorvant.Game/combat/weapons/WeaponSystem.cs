@@ -1,4 +1,5 @@
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Singletons;
 using Gorvant.State.Progress;
@@ -52,6 +53,7 @@ public static partial class WeaponSystem
         data.weapon_type = weapon;
         PlayerSystem.save_player_data();
         apply_default_ammo_params();
+        SCmd.go(InterfaceCommands.update_ammo);
     }
 
     /// <summary>The shop's picture of the weapon in hand; none for an id the catalogue does not list.</summary>
