@@ -12,6 +12,9 @@ public sealed partial class PhysicsWorld
     DynamicTree.RayCastFilterPre acceptProxy = null!;
     DynamicTree.SweepCastFilterPre acceptSweepProxy = null!;
     uint queryMask;
+
+    // The layers a query ray belongs to, for bodies that ignore some layers; 0 when it belongs nowhere in particular.
+    uint queryBelongs;
     PhysicsBody? queryIgnored;
     int queryStamp;
 
@@ -57,6 +60,24 @@ public sealed partial class PhysicsWorld
         }
 
         return RayCast(from, along / length, length, mask, out _, ignore);
+    }
+
+    /// <summary>
+    /// The line of sight test for a ray that belongs to the layers of <paramref name="belongsTo"/>,
+    /// as a body would: a body on the layers of <paramref name="mask"/> blocks it only when that
+    /// body collides with one of those layers.
+    /// </summary>
+    public bool AnyRayHit(Vector3 from, Vector3 to, uint mask, uint belongsTo)
+    {
+        queryBelongs = belongsTo;
+        try
+        {
+            return AnyRayHit(from, to, mask);
+        }
+        finally
+        {
+            queryBelongs = 0;
+        }
     }
 
     /// <summary>
@@ -165,7 +186,7 @@ public sealed partial class PhysicsWorld
     }
 
     bool Accepts(IDynamicTreeProxy proxy) =>
-        BodyOf(proxy) is { } body && (body.Category & queryMask) != 0 && body != queryIgnored;
+        BodyOf(proxy) is { } body && (body.Category & queryMask) != 0 && (queryBelongs == 0 || (body.CollidesWith & queryBelongs) != 0) && body != queryIgnored;
 
     /// <summary>A compound body answers once, at its nearest shape.</summary>
     int KeepNearest(PhysicsBody body, Vector3 nearest, float distance, Span<OverlapHit> results, int count)

@@ -55,10 +55,9 @@ public sealed class UnitHitTests : IDisposable
         Assert.Equal(GameSystem.KILLED, GameSystem.last_failure);
     }
 
-    [Fact]
-    public void A_unit_holds_its_fire_until_the_player_is_spotted_and_after_the_last_kill()
+    /// <summary>A shooter 30 m out that fires at every chance and always hits.</summary>
+    UnitAuthoring Shooter()
     {
-        var r = S.r!;
         var rig = game.Scene.Create("CameraRig");
         var lens = game.Scene.Create("Main Camera", rig.Transform).AddComponent<Camera>();
         rig.AddComponent<SCamera>().main_camera = lens;
@@ -73,6 +72,30 @@ public sealed class UnitHitTests : IDisposable
         shooter.hit_chance = 1;
         shooter.recharging_delay = 0.5f;
         shooter.damage = 0.05f;
+        return shooter;
+    }
+
+    /// <summary>A wall between a unit and the camera blocks its fire, unless the wall is one that units pass through.</summary>
+    [Theory]
+    [InlineData(uint.MaxValue, false)]
+    [InlineData(~SUnit.UNIT_CATEGORY, true)]
+    public void A_unit_fires_through_only_what_does_not_stop_units(uint wallCollidesWith, bool hit)
+    {
+        Shooter();
+        var wall = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(10, 10, 1))], Motion = BodyMotion.Static, CollidesWith = wallCollidesWith };
+        game.Host.Physics.Entities.CreateBody(wall, new Vector3(0, 0, 15));
+        S.r!.player_spotted = true;
+
+        game.Frames(240);
+
+        Assert.Equal(hit, S.r!.player_health < 1);
+    }
+
+    [Fact]
+    public void A_unit_holds_its_fire_until_the_player_is_spotted_and_after_the_last_kill()
+    {
+        var r = S.r!;
+        Shooter();
 
         game.Frames(240);
         Assert.Equal(1, r.player_health);

@@ -202,7 +202,7 @@ public class SUnit : SSerializable, IFrame, IFixedStep
         {
             var from = muzzle.Position - lens.Transform.Forward * MUZZLE_BACK;
             var to = lens.Transform.Position;
-            if (!Host.Physics.Entities.AnyRayHit(from, to, uint.MaxValue))
+            if (!Host.Physics.Entities.AnyRayHit(from, to, uint.MaxValue, UNIT_CATEGORY))
             {
                 fire_rocket(lens);
             }
