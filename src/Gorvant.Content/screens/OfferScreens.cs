@@ -75,10 +75,11 @@ public static class OfferScreens
         var offer = root.SceneObject.AddComponent<TryWeaponPanel>();
         offer.retry_seconds = 6;
         title(scene, card, "BOSS AHEAD!", ACCENT);
-        var name = element(scene, card, "WeaponTitle", new Vector2(0.5f, 0.74f), new Vector2(520, 60));
+        // The weapon on the right with its name above it, the seconds left beside it.
+        var name = element(scene, card, "WeaponTitle", new Vector2(0.62f, 0.74f), new Vector2(320, 60));
         offer.weapon_title = label(scene, name.Transform, "Minigun", 46, Color.White);
-        countdown(scene, card, offer);
-        var picture = element(scene, card, "WeaponIcon", new Vector2(0.5f, 0.52f), new Vector2(240, 160));
+        countdown(scene, card, offer, new Vector2(0.23f, 0.57f));
+        var picture = element(scene, card, "WeaponIcon", new Vector2(0.62f, 0.54f), new Vector2(270, 180));
         offer.weapon_icon = image(picture, Color.White);
 
         var buttons = element(scene, card, "Buttons", new Vector2(0.5f, 0.26f), offer_size);
@@ -107,9 +108,9 @@ public static class OfferScreens
     }
 
     /// <summary>The ring that empties as the seconds run out, with the seconds in its middle.</summary>
-    static void countdown(Scene scene, Transform card, CountdownOffer offer)
+    static void countdown(Scene scene, Transform card, CountdownOffer offer, Vector2? anchor = null)
     {
-        var holder = element(scene, card, "Countdown", new Vector2(0.5f, 0.6f), new Vector2(150));
+        var holder = element(scene, card, "Countdown", anchor ?? new Vector2(0.5f, 0.6f), new Vector2(150));
         image(holder, INK.WithAlpha(0.15f), sprite: InterfaceIcons.disc);
         var ring = image(stretched(scene, holder.Transform, "Fill", 8), ACCENT, sprite: InterfaceIcons.disc);
         ring.Fill = ImageFill.Radial;

@@ -201,4 +201,27 @@ public sealed class TouchControllerTests : IDisposable
         Assert.False(touch.destruction_zooming);
         Assert.Equal(3, runtime.ammo.count);
     }
+
+    [Fact]
+    public void Firing_finished_during_a_follow_puts_the_camera_back_on_the_default_view_at_once()
+    {
+        CameraSystem.tween_to_view(LevelDeserializerSystem.DEFAULT_VIEW, 0, Easing.Linear, false, null);
+        rig.Frames(1);
+        var home = rig.RigTransform.Position;
+        runtime.max_follow_distance = 10;
+        Frames(31, down: true);
+        Frames(1, down: false);
+        Frames(40, down: false);
+        Assert.True(touch.destruction_zooming);
+
+        // Where a follow would have taken it; the bare projectile here has no trail to follow.
+        rig.RigTransform.Position = home + new Vector3(6, 2, 9);
+
+        runtime.firing_finished = true;
+        Frames(1, down: false);
+
+        Assert.False(touch.destruction_zooming);
+        Assert.True(Vector3.Distance(home, rig.RigTransform.Position) < 0.01f);
+    }
 }
+

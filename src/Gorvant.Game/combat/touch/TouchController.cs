@@ -318,8 +318,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
     {
         if (_destruction_zooming)
         {
-            CameraFollowSystem.stop();
-            _destruction_zooming = false;
+            destruction_zoom_out(false);
         }
 
         if (_state != AimState.Idle)
