@@ -29,6 +29,9 @@ public sealed class SceneLighting
     public Color AmbientGround = new(0.35f, 0.3f, 0.25f);
     public float AmbientIntensity = 1f;
 
+    /// <summary>Where the ambient colours come from: the three set here, the sky colour alone, or the sky's gradient.</summary>
+    public AmbientMode AmbientMode = AmbientMode.Hemisphere;
+
     public bool FogEnabled = true;
     public Color FogColor = new(0.78f, 0.86f, 0.95f);
     public float FogStart = 120;
@@ -52,9 +55,19 @@ public sealed class SceneLighting
         ShadowStrength = ShadowStrength,
         ShadowDistance = ShadowDistance,
         ShadowResolution = ShadowResolution,
-        AmbientSky = AmbientSky,
-        AmbientEquator = AmbientEquator,
-        AmbientGround = AmbientGround,
+        AmbientSky = AmbientMode == AmbientMode.Sky ? SkyTop : AmbientSky,
+        AmbientEquator = AmbientMode switch
+        {
+            AmbientMode.Flat => AmbientSky,
+            AmbientMode.Sky => SkyHorizon,
+            _ => AmbientEquator,
+        },
+        AmbientGround = AmbientMode switch
+        {
+            AmbientMode.Flat => AmbientSky,
+            AmbientMode.Sky => SkyBottom,
+            _ => AmbientGround,
+        },
         AmbientIntensity = AmbientIntensity,
         FogEnabled = FogEnabled,
         FogColor = FogColor,
@@ -68,4 +81,17 @@ public sealed class SceneLighting
         CloudCover = CloudCover,
         Time = time,
     };
+}
+
+/// <summary>The ambient light's source, by the number a level document stores.</summary>
+public enum AmbientMode
+{
+    /// <summary>Sky colour from above, equator colour from the side, ground colour from below.</summary>
+    Hemisphere = 0,
+
+    /// <summary>The sky colour from every side.</summary>
+    Flat = 1,
+
+    /// <summary>The sky's own gradient: its top from above, its horizon from the side, its bottom from below.</summary>
+    Sky = 2,
 }

@@ -262,7 +262,7 @@ public static partial class LevelDeserializerSystem
             lighting.AmbientSky = bg_data.sky_color;
             lighting.AmbientEquator = bg_data.equator_color;
             lighting.AmbientGround = bg_data.ground_color;
-            // The engine lights with one hemisphere ambient; the mode number has nothing to choose.
+            lighting.AmbientMode = Enum.IsDefined((AmbientMode)bg_data.ambient_mode) ? (AmbientMode)bg_data.ambient_mode : AmbientMode.Hemisphere;
             if (world?.main_light is { } sun)
             {
                 sun.SunColor = bg_data.main_light_color;
