@@ -41,11 +41,16 @@ public static class OfferIcons
         .Add(Union(Circle(new(0.35f, 0.6f), 0.19f), Circle(new(0.65f, 0.6f), 0.19f), Polygon(new(0.17f, 0.55f), new(0.5f, 0.14f), new(0.83f, 0.55f), new(0.5f, 0.6f))), Color.FromHex("E8383D"))
         .AddInner(Polygon(new(0.43f, 0.62f), new(0.62f, 0.5f), new(0.43f, 0.38f)), white));
 
-    /// <summary>A shopping bag: the shop.</summary>
+    /// <summary>A shopping cart with a coin in it: the shop.</summary>
     public static Sprite shop => get("icon_shop", () => new IconPainter(ink)
-        .Add(Sector(Ring(new(0.5f, 0.6f), 0.15f, 0.035f), new(0.5f, 0.6f), 90, 90), white)
-        .Add(Polygon(new(0.2f, 0.62f), new(0.8f, 0.62f), new(0.74f, 0.16f), new(0.26f, 0.16f)), white)
-        .AddInner(Circle(new(0.5f, 0.4f), 0.11f), Color.FromHex("FFC928")));
+        .Add(Union(
+            Capsule(new(0.1f, 0.78f), new(0.22f, 0.78f), 0.045f),
+            Capsule(new(0.22f, 0.78f), new(0.32f, 0.36f), 0.045f),
+            Capsule(new(0.32f, 0.36f), new(0.8f, 0.36f), 0.045f),
+            Polygon(new(0.25f, 0.7f), new(0.9f, 0.7f), new(0.8f, 0.42f), new(0.31f, 0.42f)),
+            Circle(new(0.38f, 0.2f), 0.075f),
+            Circle(new(0.74f, 0.2f), 0.075f)), white)
+        .AddInner(Circle(new(0.58f, 0.56f), 0.1f), Color.FromHex("FFC928")));
 
     /// <summary>A play mark: start.</summary>
     public static Sprite play => get("icon_play", () => new IconPainter(ink)

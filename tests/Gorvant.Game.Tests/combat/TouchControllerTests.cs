@@ -223,5 +223,25 @@ public sealed class TouchControllerTests : IDisposable
         Assert.False(touch.destruction_zooming);
         Assert.True(Vector3.Distance(home, rig.RigTransform.Position) < 0.01f);
     }
+
+    [Fact]
+    public void An_aim_held_through_a_restart_ends_with_the_old_level_and_its_release_fires_nothing()
+    {
+        Frames(31, down: true);
+        Assert.True(touch.firing_allowed);
+
+        // The level restarts under the held finger: a fresh runtime with a full magazine.
+        WorldSystem.clear_world();
+        SFog.remove(RuntimeData.ID);
+        var fresh = WorldSystem.get_runtime(true)!;
+        fresh.ammo.fill(5);
+        Frames(5, down: true);
+        Assert.False(touch.aiming);
+
+        Frames(1, down: false);
+        Frames(10, down: false);
+        Assert.Equal(5, fresh.ammo.count);
+        Assert.False(S.shot_made);
+    }
 }
 

@@ -76,6 +76,26 @@ public sealed class SceneButtonTests
     }
 
     [Fact]
+    public void Each_escape_tap_shorter_than_a_frame_restarts_the_level_when_a_quarter_second_apart()
+    {
+        using var ui = new InterfaceGame();
+        var backKey = ui.Window.GetComponent<AndroidEscHandler>()!;
+        int restarts = 0;
+        backKey.restart = () => restarts++;
+        var tapped = ui.Idle;
+        tapped.KeysPressed.Add(Key.Escape);
+        ui.Seconds(0.3f);
+
+        for (int tap = 0; tap < 6; tap++)
+        {
+            ui.Frames(1, tapped);
+            ui.Seconds(0.3f);
+        }
+
+        Assert.Equal(6, restarts);
+    }
+
+    [Fact]
     public void Losing_the_window_pauses_play_under_the_pause_panel_and_coming_back_resumes_it()
     {
         using var ui = new InterfaceGame();

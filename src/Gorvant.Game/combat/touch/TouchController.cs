@@ -50,6 +50,9 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
     public LineRenderer? laser_line;
 
     AimState _state;
+
+    /// <summary>The level an aim was started in; a restart under the finger leaves it behind.</summary>
+    RuntimeData? _aim_runtime;
     bool _finger_held;
     bool _locked;
     bool _disabled;
@@ -182,6 +185,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
 
         if (!WeaponSystem.is_ammo_empty)
         {
+            _aim_runtime = r;
             zoom_in();
         }
         else
@@ -246,6 +250,11 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         {
             leave_for_finished_firing();
             return;
+        }
+
+        if (_state != AimState.Idle && _aim_runtime != r)
+        {
+            abandon_aim();
         }
 
         if (_recharging_delay > 0)
@@ -314,6 +323,17 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
     }
 
     /// <summary>With no level, or firing finished, nothing is aimed, followed, shown or heard.</summary>
+    /// <summary>The level the aim began in is gone: the crosshair goes, and the finger must come down again to aim in this one.</summary>
+    void abandon_aim()
+    {
+        _finger_held = false;
+        current_finger = null;
+        change(AimTrigger.FiringFinished);
+        SCmd.go(InterfaceCommands.show_aim, false);
+        show_laser(false);
+        HeldWeaponLoops.stop_all();
+    }
+
     void leave_for_finished_firing()
     {
         if (_destruction_zooming)

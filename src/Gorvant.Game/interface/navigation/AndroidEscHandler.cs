@@ -19,7 +19,8 @@ public sealed class AndroidEscHandler : Component, ILateFrame
 
     public void LateFrame()
     {
-        if (!Host.Keyboard.IsHeld(Key.Escape))
+        // A tap that went down and up between two frames counts as held for this one.
+        if (!Host.Keyboard.IsHeld(Key.Escape) && !Host.Keyboard.WasPressed(Key.Escape))
         {
             return;
         }
