@@ -44,6 +44,31 @@ public sealed class CameraSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_window_that_changes_shape_reframes_the_view_the_rig_rests_on_but_not_an_orbited_rig()
+    {
+        var data = CameraRig.Frame(new Vector3(4, 6, 30), 32, 18, 20);
+        CameraSystem.tween_to_view(data, 0, Easing.Linear, false, null);
+        var wide = Rig.Position;
+
+        // A tall window: the frame's width now decides how far back the camera stands.
+        for (int i = 0; i < 2; i++)
+        {
+            camera.Game.Frame(InputFrame.Idle(540, 960));
+        }
+
+        var (tall, rotation) = PoseOf(data);
+        Assert.True(Vector3.Distance(wide, tall) > 1, "the two shapes frame the view apart");
+        Assert.True(Vector3.Distance(tall, Rig.Position) < Close);
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, Rig.Rotation)) > 1 - Close);
+
+        // Moved off the view by hand, as the aim's orbit does: a change of shape leaves it be.
+        var orbited = Rig.Position + new Vector3(3, 0, 0);
+        Rig.Position = orbited;
+        camera.Game.Frame(InputFrame.Idle(1280, 720));
+        Assert.Equal(orbited, Rig.Position);
+    }
+
+    [Fact]
     public void A_move_eases_to_the_view_reports_its_z_speed_and_completes_once()
     {
         Rig.Position = Vector3.Zero;

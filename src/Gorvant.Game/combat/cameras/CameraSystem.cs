@@ -37,6 +37,12 @@ public static class CameraSystem
     static Action? _tween_complete_action;
     static float _velocity;
 
+    /// <summary>The window size the last view's pose was worked out for.</summary>
+    static (int width, int height) _framed_for;
+
+    /// <summary>How far the rig may be from the last view's pose and still count as resting on it.</summary>
+    const float RESTING_DISTANCE = 0.001f;
+
     static readonly Action<float> update_position = tween_update_position;
     static readonly Action<float> update_by_velocity = tween_update_by_velocity;
     static readonly Action<float> apply_velocity = set_velocity;
@@ -94,7 +100,34 @@ public static class CameraSystem
         }
 
         camera.calculate_view(SSingleton<SCameraView>.i);
+        _framed_for = window_size;
         start_tween(camera.ViewPosition, camera.ViewRotation, tween_time, 0, ease_type, ignore_time_scale, on_complete);
+    }
+
+    static (int, int) window_size => (GameHost.Current.ScreenWidth, GameHost.Current.ScreenHeight);
+
+    /// <summary>
+    /// After the window changed size: a rig resting on the last view's pose moves at once to the
+    /// pose that frames the view in the new shape. A rig on its way, orbiting with the aim or
+    /// following a projectile is left alone; its next view is worked out for the new shape anyway.
+    /// </summary>
+    public static void keep_framing()
+    {
+        if (camera is null || camera_transform is null || is_tweening || window_size == _framed_for)
+        {
+            return;
+        }
+
+        if (Vector3.Distance(camera_transform.Position, _target_position) > RESTING_DISTANCE || Quaternion.Dot(camera_transform.Rotation, _target_rotation) < 0.99999f)
+        {
+            return;
+        }
+
+        camera.calculate_view(SSingleton<SCameraView>.i);
+        _framed_for = window_size;
+        _target_position = camera.ViewPosition;
+        _target_rotation = camera.ViewRotation;
+        camera_transform.SetPositionAndRotation(_target_position, _target_rotation);
     }
 
     /// <summary>Loads <paramref name="camera_view"/> into the scene's view object and moves to it.</summary>

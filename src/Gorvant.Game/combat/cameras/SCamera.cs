@@ -11,7 +11,7 @@ namespace Gorvant.Combat.Cameras;
 /// and the horizontal drag, until the next view is computed. The camera system moves its
 /// transform, and the main camera, its child, moves with it.
 /// </summary>
-public sealed class SCamera : SSingleton<SCamera>
+public sealed class SCamera : SSingleton<SCamera>, ILateFrame
 {
     /// <summary>Bound of the horizontal limits, either side of 0.</summary>
     public const float absolute_x = 40;
@@ -91,6 +91,15 @@ public sealed class SCamera : SSingleton<SCamera>
         ?? (Host.ScreenHeight > 0 ? (float)Host.ScreenWidth / Host.ScreenHeight : 1);
 
     float half_fov_tan => MathF.Tan(field_of_view * Angles.DegToRad * 0.5f);
+
+    /// <summary>A window that changed shape reframes the view the rig rests on.</summary>
+    public void LateFrame()
+    {
+        if (CameraSystem.camera == this)
+        {
+            CameraSystem.keep_framing();
+        }
+    }
 
     /// <summary>
     /// Computes the pose that shows the whole frame of <paramref name="view"/>: framed by its
