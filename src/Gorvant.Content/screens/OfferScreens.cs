@@ -58,8 +58,9 @@ public static class OfferScreens
         var offer = root.SceneObject.AddComponent<MedKitPanel>();
         offer.retry_seconds = 5;
         title(scene, card, "ALMOST DOWN!", RED);
-        countdown(scene, card, offer);
-        icon(scene, card, OfferIcons.med_kit, new Vector2(0.5f, 0.58f), new Vector2(150));
+        // The kit with the seconds left beside it, as the weapon trial shows its weapon.
+        countdown(scene, card, offer, new Vector2(0.33f, 0.6f));
+        icon(scene, card, OfferIcons.med_kit, new Vector2(0.67f, 0.6f), new Vector2(150));
 
         var buttons = element(scene, card, "Buttons", new Vector2(0.5f, 0.28f), offer_size);
         offer.buttons = buttons.SceneObject;

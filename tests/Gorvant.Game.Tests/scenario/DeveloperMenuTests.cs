@@ -45,6 +45,25 @@ public sealed class DeveloperMenuTests
     }
 
     [Fact]
+    public void A_fixed_jump_builds_its_mission_in_place_and_the_win_button_wins_it()
+    {
+        var (flow, panel) = ThreeLevels();
+        using var _ = flow;
+        flow.SavedProgress(2, 0, listLength: 3);
+        flow.Start();
+
+        panel.debug_level1_tapped();
+        flow.RunRestart();
+        Assert.Equal((0, 11), (flow.SavedPlayer().level_index, flow.Runtime.ammo.initial_count));
+
+        Assert.NotEqual(GlobalConsts.VICTORY_HASH, flow.Window.visible_dialog);
+        panel.win_level();
+        Assert.True(flow.Runtime.firing_finished);
+        flow.RunFor(1);
+        Assert.Equal(GlobalConsts.VICTORY_HASH, flow.Window.visible_dialog);
+    }
+
+    [Fact]
     public void Each_level_built_in_developer_mode_brings_up_the_developer_button_and_the_switches_as_left()
     {
         var (flow, _) = ThreeLevels();

@@ -1,21 +1,14 @@
 using Gorvant.Engine;
-using Gorvant.Framework.Globals;
 using Gorvant.World.Document;
 
 namespace Gorvant.Game.Tests;
 
-/// <summary>What a level build does to the scene's light: the ambient colours its background asks for, and the developer's shadow switch kept across levels.</summary>
-public sealed class LevelLightingTests : IDisposable
+/// <summary>The ambient colours a level's background asks for.</summary>
+public sealed class LevelLightingTests
 {
     static readonly Color sky = new(1, 0, 0);
     static readonly Color equator = new(0, 1, 0);
     static readonly Color ground = new(0, 0, 1);
-
-    public void Dispose()
-    {
-        S.debug_enabled = false;
-        S.debug_shadow = S.DEFAULT_SHADOW_RESOLUTION;
-    }
 
     static LevelFlowGame Start(int ambientMode)
     {
@@ -44,18 +37,5 @@ public sealed class LevelLightingTests : IDisposable
             _ => (sky, equator, ground),
         };
         Assert.Equal(want, (seen.AmbientSky, seen.AmbientEquator, seen.AmbientGround));
-    }
-
-    [Theory]
-    [InlineData(true, 1024)]
-    [InlineData(false, S.DEFAULT_SHADOW_RESOLUTION)]
-    public void A_level_built_in_developer_mode_takes_the_shadow_switch_as_it_was_left(bool developer, int resolution)
-    {
-        S.debug_enabled = developer;
-        S.debug_shadow = 1024;
-
-        using var flow = Start(0);
-
-        Assert.Equal(resolution, flow.Game.Scene.Lighting.ShadowResolution);
     }
 }
