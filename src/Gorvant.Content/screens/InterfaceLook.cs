@@ -21,6 +21,9 @@ public static class InterfaceLook
     public static readonly Color RED = Color.FromHex("FF2B2B");
     public static readonly Color RED_LIP = Color.FromHex("9E1414");
 
+    /// <summary>Canvas units kept free at the bottom for the banner strip, so that no button lies under it.</summary>
+    public const float BANNER_CLEARANCE = 86;
+
     /// <summary>The height of a button's lip below its face, in canvas units.</summary>
     const float LIP = 9;
 

@@ -30,10 +30,12 @@ public static class MainMenuScreen
         label(scene, name.Transform, "GORVANT", 160, Color.White);
         pop_in(name);
 
-        var start = button(scene, menu.Transform, "StartButton", new Vector2(0.5f, 0.14f), centre, Vector2.Zero, new Vector2(340, 136), ACCENT, ACCENT_LIP, null, handlers.main_menu_start_tapped);
+        // The bottom row stands on the banner's clearance.
+        var row = element(scene, menu.Transform, "BottomRow", new Vector2(0.5f, 0), new Vector2(666, 136), new Vector2(0, BANNER_CLEARANCE), new Vector2(0.5f, 0));
+        var start = button(scene, row.Transform, "StartButton", centre, centre, Vector2.Zero, new Vector2(340, 136), ACCENT, ACCENT_LIP, null, handlers.main_menu_start_tapped);
         VictoryScreen.words(scene, start, "PLAY", OfferIcons.play, 64);
-        button(scene, menu.Transform, "ShopButton", new Vector2(0.5f, 0.14f), centre, new Vector2(-265, 0), new Vector2(136), BLUE, BLUE_LIP, OfferIcons.shop, handlers.main_menu_skins_tapped);
-        window.main_menu_cross_promo = element(scene, menu.Transform, "CrossPromo", new Vector2(0.5f, 0.14f), new Vector2(136), new Vector2(265, 0)).SceneObject;
+        button(scene, row.Transform, "ShopButton", centre, centre, new Vector2(-265, 0), new Vector2(136), BLUE, BLUE_LIP, OfferIcons.shop, handlers.main_menu_skins_tapped);
+        window.main_menu_cross_promo = element(scene, row.Transform, "CrossPromo", centre, new Vector2(136), new Vector2(265, 0)).SceneObject;
         window.options_widget = options(scene, menu.Transform);
         menu.SceneObject.SetActive(false);
 
@@ -41,7 +43,7 @@ public static class MainMenuScreen
     }
 
     /// <summary>
-    /// The options button at the top left, with the column that folds out below it: the sound
+    /// The options button at the top left, with the row that folds out to its right: the sound
     /// (music and effects) and the frame-rate display. The column's buttons sit under the options
     /// button when folded, so they fly out from behind it.
     /// </summary>
@@ -50,12 +52,12 @@ public static class MainMenuScreen
         var widget = new OptionsWidget();
         var place = element(scene, menu, "Options", new Vector2(0, 1), new Vector2(OPTIONS_BUTTON), new Vector2(OPTIONS_MARGIN + OPTIONS_BUTTON / 2, -OPTIONS_MARGIN - OPTIONS_BUTTON / 2));
         var folded = element(scene, place.Transform, "Folded", centre, Vector2.Zero);
-        var sound = button(scene, place.Transform, "OptionsSoundButton", centre, centre, new Vector2(0, -OPTIONS_STEP), new Vector2(OPTIONS_BUTTON), BLUE, BLUE_LIP, PauseIcons.sound_on, () => widget.sound_tapped());
+        var sound = button(scene, place.Transform, "OptionsSoundButton", centre, centre, new Vector2(OPTIONS_STEP, 0), new Vector2(OPTIONS_BUTTON), BLUE, BLUE_LIP, PauseIcons.sound_on, () => widget.sound_tapped());
         var sound_button = sound.SceneObject.AddComponent<SoundOnOffButton>();
         sound_button.icon = sound.Target!.SceneObject.GetComponentsInChildren<Image>().First(image => image.Sprite == PauseIcons.sound_on);
         sound_button.soundOnSprite = PauseIcons.sound_on;
         sound_button.soundOffSprite = PauseIcons.sound_off;
-        var frame_rate = button(scene, place.Transform, "FrameRateButton", centre, centre, new Vector2(0, -2 * OPTIONS_STEP), new Vector2(OPTIONS_BUTTON), BLUE, BLUE_LIP, PauseIcons.frame_rate, () => widget.show_fps_tapped());
+        var frame_rate = button(scene, place.Transform, "FrameRateButton", centre, centre, new Vector2(2 * OPTIONS_STEP, 0), new Vector2(OPTIONS_BUTTON), BLUE, BLUE_LIP, PauseIcons.frame_rate, () => widget.show_fps_tapped());
         button(scene, place.Transform, "OptionsButton", centre, centre, Vector2.Zero, new Vector2(OPTIONS_BUTTON), BLUE, BLUE_LIP, PauseIcons.options, () => widget.handle_tap());
 
         widget.sound_button = sound_button;

@@ -33,7 +33,7 @@ public static class VictoryScreen
         icon(scene, face.Transform, InterfaceIcons.coin, new Vector2(1, 0.19f), new Vector2(64), new Vector2(-46, 0));
         pop_in(card);
 
-        var way_on = element(scene, rect.Transform, "WayOn", new Vector2(0.5f, 0.14f), new Vector2(340, 120));
+        var way_on = element(scene, rect.Transform, "WayOn", new Vector2(0.5f, 0), new Vector2(340, 120), new Vector2(0, BANNER_CLEARANCE), new Vector2(0.5f, 0));
         var continue_button = button(scene, way_on.Transform, "ContinueButton", centre, centre, Vector2.Zero, new Vector2(340, 116), BLUE, BLUE_LIP, null, handlers.victory_continue_tapped);
         words(scene, continue_button, "CONTINUE", OfferIcons.next);
         panel.continue_button = continue_button.SceneObject;
