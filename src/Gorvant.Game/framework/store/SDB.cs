@@ -15,6 +15,9 @@ public sealed class SDB : IDisposable
 {
     public const string URI_PREFIX = "URI=file:";
 
+    /// <summary>The backup kind of a database file that is set aside as damaged.</summary>
+    public const string DAMAGED_KIND = "corrupt";
+
     /// <summary>How long the packaged file may take to read before the install gives up.</summary>
     public static readonly TimeSpan COPY_TIMEOUT = TimeSpan.FromSeconds(30);
 
@@ -391,9 +394,8 @@ public sealed class SDB : IDisposable
 
     static void set_aside_corrupt(string path)
     {
-        string aside = path + ".corrupt";
+        string aside = Backups.MoveAside(path, DAMAGED_KIND);
         sdebug.error("The database " + path + " is not a readable database; it is kept as " + aside + " and installed again.");
-        File.Move(path, aside, overwrite: true);
     }
 
     /// <summary>The packaged file's bytes, or none (logged) when it cannot be read whole in time.</summary>

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+
+namespace Gorvant.Game.Tests;
+
+/// <summary>The game started in a process of its own on data folders and files that the file system refuses.</summary>
+public class DataFolderFaultTests
+{
+    [Theory]
+    [InlineData("a path under a file")]
+    [InlineData("an empty path")]
+    [InlineData("a path too long")]
+    public void A_data_folder_that_cannot_be_made_is_one_line_and_exit_code_one(string fault)
+    {
+        var parent = Directory.CreateTempSubdirectory("gorvant-nofolder-").FullName;
+        string file = Path.Combine(parent, "a file");
+        File.WriteAllText(file, "");
+        string data = fault switch
+        {
+            "a path under a file" => Path.Combine(file, "data"),
+            "an empty path" => "",
+            _ => Path.Combine(parent, new string('d', 300)),
+        };
+
+        var start = GameProcess.RunHeadless(data);
+
+        Assert.Equal(1, start.ExitCode);
+        var line = Assert.Single(start.Lines);
+        Assert.Contains("the data folder", line);
+    }
+
+    [Theory]
+    [InlineData("a folder in place of prefs.json")]
+    [InlineData("an immutable prefs.json")]
+    public void A_save_refused_at_the_level_start_is_said_once_and_the_level_starts(string fault)
+    {
+        var data = Directory.CreateTempSubdirectory("gorvant-nosave-").FullName;
+        string prefs = Path.Combine(data, "prefs.json");
+        if (fault.StartsWith("a folder"))
+        {
+            Directory.CreateDirectory(Path.Combine(prefs, "inside"));
+        }
+        else
+        {
+            File.WriteAllText(prefs, "{}");
+            Attribute("+i", prefs);
+        }
+
+        GameProcess.Result start;
+        try
+        {
+            start = GameProcess.RunHeadless(data, frames: 120);
+        }
+        finally
+        {
+            if (File.Exists(prefs))
+            {
+                Attribute("-i", prefs);
+            }
+        }
+
+        Assert.True(start.ExitCode == 0, string.Join("\n", start.Lines));
+        Assert.Single(start.Lines, line => line.Contains("Progress cannot be saved to " + prefs));
+        Assert.Contains("\"level_start\"", File.ReadAllText(Path.Combine(data, "analytics.jsonl")));
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_leaves_the_log_on_standard_output_with_one_line_saying_so()
+    {
+        var data = Directory.CreateTempSubdirectory("gorvant-nolog-").FullName;
+        Directory.CreateDirectory(Path.Combine(data, "gorvant.log", "inside"));
+
+        var start = GameProcess.RunHeadless(data);
+
+        Assert.True(start.ExitCode == 0, string.Join("\n", start.Lines));
+        Assert.Single(start.Lines, line => line.Contains("log file"));
+        Assert.Contains(start.Messages, line => line.StartsWith("CHECKING: "));
+    }
+
+    static void Attribute(string change, string path)
+    {
+        using var chattr = Process.Start("chattr", [change, path]);
+        chattr.WaitForExit();
+        Assert.Equal(0, chattr.ExitCode);
+    }
+}
