@@ -86,7 +86,7 @@ public sealed class KeyValueStore
         }
         catch (Exception failure) when (IsFileFault(failure))
         {
-            refused = failure.Message;
+            refused = failure.Message.TrimEnd('.');
         }
 
         if (refused is null)

@@ -23,7 +23,7 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception failure) when (IsFileFault(failure))
         {
-            report($"The log file {path} cannot be opened ({failure.Message}); the log goes to standard output only.");
+            report($"The log file {path} cannot be opened ({failure.Message.TrimEnd('.')}); the log goes to standard output only.");
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class LogFile : IDisposable
         catch (Exception failure) when (IsFileFault(failure))
         {
             GiveUp();
-            report($"The log file {Path} cannot be written ({failure.Message}); the log goes to standard output only.");
+            report($"The log file {Path} cannot be written ({failure.Message.TrimEnd('.')}); the log goes to standard output only.");
         }
     }
 

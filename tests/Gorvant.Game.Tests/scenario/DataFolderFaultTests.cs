@@ -64,6 +64,31 @@ public class DataFolderFaultTests
     }
 
     [Fact]
+    public void An_empty_data_folder_that_cannot_be_written_is_played_from_the_package_without_saving()
+    {
+        var data = Directory.CreateTempSubdirectory("gorvant-readonly-").FullName;
+        var packaged = Directory.GetFiles(GameProcess.PackageFolder).ToDictionary(path => path, File.ReadAllBytes);
+        GameProcess.Result start;
+        Attribute("+i", data);
+        try
+        {
+            start = GameProcess.RunHeadless(data, frames: 120);
+        }
+        finally
+        {
+            Attribute("-i", data);
+        }
+
+        string all = string.Join("\n", start.Lines);
+        Assert.Equal(3, start.Lines.Count(line => line.Contains("the packaged copy is read in its place")));
+        Assert.Single(start.Lines, line => line.Contains("Progress cannot be saved to " + Path.Combine(data, "prefs.json")));
+        Assert.Contains("Level index updated.", start.Messages);
+        Assert.DoesNotContain("no level can load", all);
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+        Assert.All(packaged, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_opened_leaves_the_log_on_standard_output_with_one_line_saying_so()
     {
         var data = Directory.CreateTempSubdirectory("gorvant-nolog-").FullName;

@@ -36,6 +36,9 @@ public sealed class SDB : IDisposable
     public string _db_path = "";
     public SqliteConnection? _connection;
 
+    /// <summary>Whether the connection reads the packaged file, which is never written.</summary>
+    bool reading_package;
+
     public bool is_connected => _connection is not null && _connection.State == System.Data.ConnectionState.Open;
 
     /// <summary>
@@ -89,7 +92,23 @@ public sealed class SDB : IDisposable
             replace_when_packaged_is_newer(db_name, path);
         }
 
-        _db_path = URI_PREFIX + path;
+        _db_path = URI_PREFIX + installed_or_packaged(db_name, path);
+    }
+
+    /// <summary>
+    /// A database that could not be installed (a data folder that cannot be written) is read from
+    /// the package in its place, read only, so that the game is still played.
+    /// </summary>
+    string installed_or_packaged(string db_name, string path)
+    {
+        reading_package = !File.Exists(path) && File.Exists(packaged_path(db_name));
+        if (!reading_package)
+        {
+            return path;
+        }
+
+        sdebug.warning("The database " + path + " is not installed; the packaged copy is read in its place, and nothing is written to it.");
+        return packaged_path(db_name);
     }
 
     /// <summary>
@@ -277,10 +296,10 @@ public sealed class SDB : IDisposable
     /// a missing install cannot leave an empty database behind. Pooling is off so that a closed
     /// database file can be moved or replaced at once.
     /// </summary>
-    public static string connection_text(string file) => new SqliteConnectionStringBuilder
+    public static string connection_text(string file, bool read_only = false) => new SqliteConnectionStringBuilder
     {
         DataSource = file,
-        Mode = SqliteOpenMode.ReadWrite,
+        Mode = read_only ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite,
         Pooling = false,
     }.ToString();
 
@@ -290,7 +309,7 @@ public sealed class SDB : IDisposable
 
     void open()
     {
-        var connection = new SqliteConnection(connection_text(file_of(_db_path)));
+        var connection = new SqliteConnection(connection_text(file_of(_db_path), reading_package));
         try
         {
             connection.Open();
