@@ -116,7 +116,7 @@ internal sealed class Bot
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // A folder that cannot be written is played as the game would play it: with the progress it holds.
-            Console.WriteLine($"bot: the progress for level {levelIndex} cannot be written ({failure.Message}); the level saved in {data} is played.");
+            Console.WriteLine($"bot: the progress for level {levelIndex} cannot be written ({failure.Message.TrimEnd('.')}); the level saved in {data} is played.");
         }
 
         Log.AddSink(entry =>

@@ -82,7 +82,11 @@ public sealed class KeyValueStore
         string? refused;
         try
         {
-            refused = WhyNotReplace() ?? Write(path);
+            refused = WhyNotReplace();
+            if (refused is null)
+            {
+                Write(path);
+            }
         }
         catch (Exception failure) when (IsFileFault(failure))
         {
@@ -119,7 +123,7 @@ public sealed class KeyValueStore
         return null;
     }
 
-    string? Write(string target)
+    void Write(string target)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         string temporary = target + ".new";
@@ -146,8 +150,6 @@ public sealed class KeyValueStore
             TryDelete(temporary);
             throw;
         }
-
-        return null;
     }
 
     void Saved(string target)
@@ -184,7 +186,7 @@ public sealed class KeyValueStore
         }
         catch (Exception failure) when (IsFileFault(failure))
         {
-            unread = failure.Message;
+            unread = failure.Message.TrimEnd('.');
             Log.Error($"Could not read {path}: {failure.Message}. It is read as empty and left as it is.");
             return;
         }

@@ -97,11 +97,12 @@ public sealed class SDB : IDisposable
 
     /// <summary>
     /// A database that could not be installed (a data folder that cannot be written) is read from
-    /// the package in its place, read only, so that the game is still played.
+    /// the package in its place, read only, so that the game is still played. Something else in
+    /// the file's place is not this fallback's to judge.
     /// </summary>
     string installed_or_packaged(string db_name, string path)
     {
-        reading_package = !File.Exists(path) && File.Exists(packaged_path(db_name));
+        reading_package = !File.Exists(path) && !Directory.Exists(path) && File.Exists(packaged_path(db_name));
         if (!reading_package)
         {
             return path;
