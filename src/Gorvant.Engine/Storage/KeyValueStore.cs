@@ -187,7 +187,7 @@ public sealed class KeyValueStore
         catch (Exception failure) when (IsFileFault(failure))
         {
             unread = failure.Message.TrimEnd('.');
-            Log.Error($"Could not read {path}: {failure.Message}. It is read as empty and left as it is.");
+            Log.Error($"Could not read {path}: {unread}. It is read as empty and left as it is.");
             return;
         }
 

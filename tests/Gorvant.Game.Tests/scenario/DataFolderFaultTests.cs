@@ -89,6 +89,39 @@ public class DataFolderFaultTests
     }
 
     [Fact]
+    public void A_data_folder_its_user_cannot_write_is_played_and_says_once_that_progress_cannot_be_saved()
+    {
+        var data = Directory.CreateTempSubdirectory("gorvant-notyours-").FullName;
+        Assert.Equal(0, GameProcess.RunHeadless(data).ExitCode);
+        string prefs = Path.Combine(data, "prefs.json");
+        byte[] saved = File.ReadAllBytes(prefs);
+        Tool("chmod", "-R", "a+rX,go-w", data);
+
+        var start = GameProcess.RunHeadless(data, frames: 120, unprivileged: true);
+
+        Assert.True(start.ExitCode == 0, string.Join("\n", start.Lines));
+        Assert.Single(start.Lines, line => line.Contains("Progress cannot be saved to " + prefs));
+        Assert.Single(start.Lines, line => line.Contains("log file"));
+        Assert.Equal(saved, File.ReadAllBytes(prefs));
+    }
+
+    [Fact]
+    public void A_store_file_its_user_cannot_read_is_never_replaced()
+    {
+        var data = Directory.CreateTempSubdirectory("gorvant-unreadable-").FullName;
+        Assert.Equal(0, GameProcess.RunHeadless(data).ExitCode);
+        string prefs = Path.Combine(data, "prefs.json");
+        byte[] saved = File.ReadAllBytes(prefs);
+        Tool("chmod", "a+rwx", data);
+        Tool("chmod", "go-rwx", prefs);
+
+        var start = GameProcess.RunHeadless(data, frames: 120, unprivileged: true);
+
+        Assert.Single(start.Lines, line => line.Contains("Progress cannot be saved to " + prefs) && line.Contains("not replaced"));
+        Assert.Equal(saved, File.ReadAllBytes(prefs));
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_opened_leaves_the_log_on_standard_output_with_one_line_saying_so()
     {
         var data = Directory.CreateTempSubdirectory("gorvant-nolog-").FullName;
@@ -101,10 +134,12 @@ public class DataFolderFaultTests
         Assert.Contains(start.Messages, line => line.StartsWith("CHECKING: "));
     }
 
-    static void Attribute(string change, string path)
+    static void Attribute(string change, string path) => Tool("chattr", change, path);
+
+    static void Tool(string name, params string[] arguments)
     {
-        using var chattr = Process.Start("chattr", [change, path]);
-        chattr.WaitForExit();
-        Assert.Equal(0, chattr.ExitCode);
+        using var tool = Process.Start(name, arguments);
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
     }
 }
