@@ -17,13 +17,18 @@ public static class DesktopGame
 
     public static int Run(DesktopOptions options)
     {
+        if (DataFolders.Prepare(options.DataFolder) is { } unusable)
+        {
+            Console.Error.WriteLine($"gorvant: {unusable}.");
+            return 1;
+        }
+
         if (!NativeLog.DisplayNamed())
         {
             Console.Error.WriteLine("gorvant: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
             return NativeLog.ExitNoWindow;
         }
 
-        Directory.CreateDirectory(options.DataFolder);
         using var log = new FileLog(Path.Combine(options.DataFolder, "gorvant.log"));
         OpenWindow(options.Size);
         try

@@ -103,8 +103,22 @@ internal sealed class Bot
 
     public static int Run(string data, int levelIndex, string weapon, int seed, string? pictures = null, float aimError = 0, float patience = 0)
     {
-        Directory.CreateDirectory(data);
-        LevelCheck.WriteProgress(data, levelIndex, weapon);
+        if (DataFolders.Prepare(data) is { } unusable)
+        {
+            Console.WriteLine($"bot: {unusable}.");
+            return 1;
+        }
+
+        try
+        {
+            LevelCheck.WriteProgress(data, levelIndex, weapon);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be written is played as the game would play it: with the progress it holds.
+            Console.WriteLine($"bot: the progress for level {levelIndex} cannot be written ({failure.Message.TrimEnd('.')}); the level saved in {data} is played.");
+        }
+
         Log.AddSink(entry =>
         {
             if (entry.Level >= LogLevel.Warning)

@@ -10,8 +10,13 @@ internal static class HeadlessRun
 {
     public static int Run(string data, int frames, int seed, int width, int height)
     {
-        Directory.CreateDirectory(data);
-        var logFile = new StreamWriter(Path.Combine(data, "gorvant.log"), append: true) { AutoFlush = true };
+        if (DataFolders.Prepare(data) is { } unusable)
+        {
+            Console.WriteLine($"headless: {unusable}.");
+            return 1;
+        }
+
+        var logFile = new LogFile(Path.Combine(data, "gorvant.log"), append: true, message => Console.WriteLine(new LogEntry(LogLevel.Warning, message)));
         void Sink(LogEntry entry)
         {
             Console.WriteLine(entry.ToString());

@@ -2,16 +2,15 @@ using Gorvant.Engine;
 
 namespace Gorvant.Desktop;
 
-/// <summary>Writes the engine log to standard output and to a file, a line per entry.</summary>
+/// <summary>Writes the engine log to standard output and to a file, a line per entry; a file that fails leaves standard output alone.</summary>
 public sealed class FileLog : IDisposable
 {
-    readonly StreamWriter file;
+    readonly LogFile file;
     readonly Action<LogEntry> sink;
 
     public FileLog(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        file = new StreamWriter(path, append: false) { AutoFlush = true };
+        file = new LogFile(path, append: false, message => Console.Out.WriteLine(Line(LogLevel.Warning, message)));
         sink = Write;
         Log.AddSink(sink);
     }
@@ -24,10 +23,12 @@ public sealed class FileLog : IDisposable
 
     void Write(LogEntry entry)
     {
-        var line = $"{DateTime.Now:HH:mm:ss.fff} {LevelWord(entry.Level)} {entry.Message}";
+        var line = Line(entry.Level, entry.Message);
         Console.Out.WriteLine(line);
         file.WriteLine(line);
     }
+
+    static string Line(LogLevel level, string message) => $"{DateTime.Now:HH:mm:ss.fff} {LevelWord(level)} {message}";
 
     static string LevelWord(LogLevel level) => level switch
     {

@@ -1,3 +1,4 @@
+using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Records;
@@ -67,7 +68,7 @@ public class FirstStartTests
 
         var start = GameProcess.RunHeadless(data);
 
-        Assert.True(File.Exists(Path.Combine(data, "game_world.corrupt")), string.Join("\n", start.Lines));
+        Assert.True(Backups.Of(Path.Combine(data, "game_world"), SDB.DAMAGED_KIND).Count == 1, string.Join("\n", start.Lines));
         Assert.Equal(File.ReadAllBytes(Path.Combine(GameProcess.PackageFolder, "game_world")), File.ReadAllBytes(Path.Combine(data, "game_world")));
     }
 

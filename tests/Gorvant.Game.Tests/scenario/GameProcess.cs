@@ -26,18 +26,30 @@ public static class GameProcess
 
     public static string PackageFolder => Path.Combine(PlaytestFolder, "assets");
 
-    public static Result RunHeadless(string data, int frames = 5, int seed = 1) =>
-        Run(["headless", "--data", data, "--frames", frames.ToString(), "--seed", seed.ToString()], TimeSpan.FromMinutes(2));
+    public static Result RunHeadless(string data, int frames = 5, int seed = 1, bool unprivileged = false) =>
+        Run(["headless", "--data", data, "--frames", frames.ToString(), "--seed", seed.ToString()], TimeSpan.FromMinutes(2), unprivileged);
 
-    /// <summary>Runs one playtest command to its end and gathers its standard output, then its errors.</summary>
-    public static Result Run(IEnumerable<string> arguments, TimeSpan limit)
+    /// <summary>
+    /// Runs one playtest command to its end and gathers its standard output, then its errors.
+    /// <paramref name="unprivileged"/> runs it as the user nobody, for whom permission bits count,
+    /// as they do not for the root that runs the tests.
+    /// </summary>
+    public static Result Run(IEnumerable<string> arguments, TimeSpan limit, bool unprivileged = false)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(unprivileged ? "setpriv" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (unprivileged)
+        {
+            foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=/tmp", "DOTNET_CLI_HOME=/tmp", "dotnet" })
+            {
+                start.ArgumentList.Add(argument);
+            }
+        }
+
         start.ArgumentList.Add(Path.Combine(PlaytestFolder, "Gorvant.Playtest.dll"));
         foreach (var argument in arguments)
         {

@@ -4,7 +4,7 @@ using Gorvant.Engine;
 
 namespace Gorvant.Framework.Logging;
 
-/// <summary>The logging facade: values joined by ", " as a message, an error or a thrown exception.</summary>
+/// <summary>The logging facade: values joined by ", " as a message, a warning, an error or a thrown exception.</summary>
 public static class sdebug
 {
     public static string prepare_output(object?[] list)
@@ -26,6 +26,8 @@ public static class sdebug
     public static void print(object? o) => Log.Info(item_text(o));
 
     public static void print(params object?[] list) => Log.Info(prepare_output(list));
+
+    public static void warning(params object?[] list) => Log.Warning(prepare_output(list));
 
     public static void error(params object?[] list) => Log.Error(prepare_output(list));
 

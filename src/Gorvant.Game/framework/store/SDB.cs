@@ -15,6 +15,9 @@ public sealed class SDB : IDisposable
 {
     public const string URI_PREFIX = "URI=file:";
 
+    /// <summary>The backup kind of a database file that is set aside as damaged.</summary>
+    public const string DAMAGED_KIND = "corrupt";
+
     /// <summary>How long the packaged file may take to read before the install gives up.</summary>
     public static readonly TimeSpan COPY_TIMEOUT = TimeSpan.FromSeconds(30);
 
@@ -32,6 +35,9 @@ public sealed class SDB : IDisposable
 
     public string _db_path = "";
     public SqliteConnection? _connection;
+
+    /// <summary>Whether the connection reads the packaged file, which is never written.</summary>
+    bool reading_package;
 
     public bool is_connected => _connection is not null && _connection.State == System.Data.ConnectionState.Open;
 
@@ -86,7 +92,24 @@ public sealed class SDB : IDisposable
             replace_when_packaged_is_newer(db_name, path);
         }
 
-        _db_path = URI_PREFIX + path;
+        _db_path = URI_PREFIX + installed_or_packaged(db_name, path);
+    }
+
+    /// <summary>
+    /// A database that could not be installed (a data folder that cannot be written) is read from
+    /// the package in its place, read only, so that the game is still played. Something else in
+    /// the file's place is not this fallback's to judge.
+    /// </summary>
+    string installed_or_packaged(string db_name, string path)
+    {
+        reading_package = !File.Exists(path) && !Directory.Exists(path) && File.Exists(packaged_path(db_name));
+        if (!reading_package)
+        {
+            return path;
+        }
+
+        sdebug.warning("The database " + path + " is not installed; the packaged copy is read in its place, and nothing is written to it.");
+        return packaged_path(db_name);
     }
 
     /// <summary>
@@ -274,10 +297,10 @@ public sealed class SDB : IDisposable
     /// a missing install cannot leave an empty database behind. Pooling is off so that a closed
     /// database file can be moved or replaced at once.
     /// </summary>
-    public static string connection_text(string file) => new SqliteConnectionStringBuilder
+    public static string connection_text(string file, bool read_only = false) => new SqliteConnectionStringBuilder
     {
         DataSource = file,
-        Mode = SqliteOpenMode.ReadWrite,
+        Mode = read_only ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite,
         Pooling = false,
     }.ToString();
 
@@ -287,7 +310,7 @@ public sealed class SDB : IDisposable
 
     void open()
     {
-        var connection = new SqliteConnection(connection_text(file_of(_db_path)));
+        var connection = new SqliteConnection(connection_text(file_of(_db_path), reading_package));
         try
         {
             connection.Open();
@@ -391,9 +414,8 @@ public sealed class SDB : IDisposable
 
     static void set_aside_corrupt(string path)
     {
-        string aside = path + ".corrupt";
+        string aside = Backups.MoveAside(path, DAMAGED_KIND);
         sdebug.error("The database " + path + " is not a readable database; it is kept as " + aside + " and installed again.");
-        File.Move(path, aside, overwrite: true);
     }
 
     /// <summary>The packaged file's bytes, or none (logged) when it cannot be read whole in time.</summary>

@@ -9,12 +9,14 @@ namespace Gorvant.State.Progress;
 /// <summary>
 /// The saved player records: each is read from the key-value store on first use, kept in the
 /// registry for the rest of the process and written back only when a caller saves it. A saved
-/// text that does not parse is logged, kept in a backup file beside the store and read as the
-/// record's defaults, so a damaged save never stops the start.
+/// field that does not read keeps its default; a saved text that does not parse is logged, kept in
+/// a backup file beside the store and read as the record's defaults, so a damaged save never stops
+/// the start.
 /// </summary>
 public static class PlayerSystem
 {
-    public const string BACKUP_SUFFIX = ".unreadable";
+    /// <summary>The backup kind of a saved text that does not parse.</summary>
+    public const string BACKUP_KIND = "unreadable";
 
     static readonly SJsonPrefsDataStrategy store = new();
 
@@ -133,20 +135,25 @@ public static class PlayerSystem
         SFog.add(PlayerSkinData.ID, skins);
     }
 
-    /// <summary>The backup of an unreadable save text: beside the store, named for its key.</summary>
-    public static string? backup_path(string key)
+    /// <summary>Where the backups of an unreadable save text go: beside the store, named for its key; none for a store without a file.</summary>
+    public static string? backup_place(string key)
     {
         var store_file = GameHost.Current.Prefs.FilePath;
-        return store_file is null ? null : Path.Combine(Path.GetDirectoryName(store_file)!, key + BACKUP_SUFFIX);
+        return store_file is null ? null : Path.Combine(Path.GetDirectoryName(store_file)!, key);
     }
 
+    /// <summary>
+    /// A fresh record overwritten field by field from the saved text: a field that does not read
+    /// keeps its default, logged, and the rest keep what was saved. A text that does not parse at
+    /// all is kept in a backup and read as the defaults.
+    /// </summary>
     static T read<T>(string key) where T : new()
     {
         var record = new T();
         string text = store.deserialize(key);
         try
         {
-            SAux.from_json_overwrite(text, record!);
+            RecordFields.overwrite(text, record!, fault => sdebug.warning("The saved " + key + " field " + fault + "."));
         }
         catch (JsonException failure)
         {
@@ -156,35 +163,23 @@ public static class PlayerSystem
         return record;
     }
 
-    /// <summary>
-    /// Copies the text aside before a save can replace it. The copy is written whole beside its
-    /// place and moved in; when even that fails the start goes on with the defaults, logged.
-    /// </summary>
+    /// <summary>Copies the text aside, under a name of its own, before a save can replace it; when even that fails the start goes on with the defaults, logged.</summary>
     static void keep_unreadable(string key, string text, JsonException failure)
     {
-        var backup = backup_path(key);
-        string kept = backup ?? "nothing (the store has no file)";
-        if (backup is not null && !write_whole(backup, text))
+        var place = backup_place(key);
+        string kept = "nothing (the store has no file)";
+        if (place is not null)
         {
-            kept = "nothing (the backup could not be written)";
+            try
+            {
+                kept = Backups.WriteAside(place, BACKUP_KIND, text);
+            }
+            catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+            {
+                kept = "nothing (the backup could not be written: " + refused.Message + ")";
+            }
         }
 
         sdebug.error("The saved " + key + " does not parse (" + failure.Message + "); it is kept as " + kept + " and read as new.");
-    }
-
-    static bool write_whole(string path, string text)
-    {
-        string temporary = path + ".new";
-        try
-        {
-            File.WriteAllText(temporary, text);
-            File.Move(temporary, path, overwrite: true);
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            sdebug.error("The backup " + path + " could not be written: " + failure.Message);
-            return false;
-        }
     }
 }

@@ -121,7 +121,7 @@ public class RecordStoreTests
 
         Assert.Equal(3, stats.levels_loaded);
         Assert.Equal(packaged, File.ReadAllBytes(folders.Installed("game_world_state")));
-        Assert.Equal(broken, File.ReadAllBytes(folders.Installed("game_world_state") + ".corrupt"));
+        Assert.Equal(broken, File.ReadAllBytes(Assert.Single(Backups.Of(folders.Installed("game_world_state"), SDB.DAMAGED_KIND))));
         Assert.Equal(errors + 1, Log.ErrorCount);
     }
 
@@ -142,7 +142,7 @@ public class RecordStoreTests
         var failure = Assert.Throws<SqliteException>(() => db.connect("game_world_state", read_only: false, check_version: false));
 
         Assert.Equal(5, failure.SqliteErrorCode);
-        Assert.False(File.Exists(installed + ".corrupt"));
+        Assert.Empty(Backups.Of(installed, SDB.DAMAGED_KIND));
         writing.CommandText = "ROLLBACK;";
         writing.ExecuteNonQuery();
         other.Close();
