@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Player;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Objects;
@@ -66,6 +67,49 @@ public sealed class CameraSystemTests : IDisposable
         Rig.Position = orbited;
         camera.Game.Frame(InputFrame.Idle(1280, 720));
         Assert.Equal(orbited, Rig.Position);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(6f, false)]
+    public void A_move_whose_line_crosses_the_player_arches_over_the_figure(float sideways, bool arched)
+    {
+        // A figure 1.8 m tall at the origin, the move from behind it to in front of it.
+        var figure = camera.Game.Scene.Create("Player");
+        figure.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 1.8f, 0.4f);
+        figure.GetComponent<BoxCollider>()!.Center = new Vector3(0, 0.9f, 0);
+        S.player = figure.AddComponent<PlayerAuthoring>();
+        try
+        {
+            // A small frame far ahead: its pose stands ahead of the figure, so the line passes it at head height.
+            Rig.Position = new Vector3(sideways, 2, -7);
+            var ahead = new Vector3(sideways, 1.4f, 20);
+            var (target, _) = PoseOf(CameraRig.Frame(ahead, 4, 2.25f));
+            Assert.Equal(arched, CameraSystem.lift_over_figure(Rig.Position, target) > 0);
+
+            Assert.True(target.Z > 1, "the view stands ahead of the figure");
+            CameraSystem.tween_to_view(CameraRig.Frame(ahead, 4, 2.25f), 1, Easing.Linear, false, null);
+            float lowestOverFigure = float.MaxValue;
+            for (int i = 0; i < 70; i++)
+            {
+                camera.Frames(1);
+                var at = Rig.Position;
+                if (MathF.Abs(at.X) < 0.3f + 0.8f && MathF.Abs(at.Z) < 0.2f + 0.8f)
+                {
+                    lowestOverFigure = MathF.Min(lowestOverFigure, at.Y);
+                }
+            }
+
+            Assert.True(Vector3.Distance(target, Rig.Position) < Close, "the move still ends on its view");
+            if (arched)
+            {
+                Assert.True(lowestOverFigure >= 1.8f + 0.8f - 0.01f, $"over the figure the camera came down to {lowestOverFigure}");
+            }
+        }
+        finally
+        {
+            S.player = null;
+        }
     }
 
     [Fact]

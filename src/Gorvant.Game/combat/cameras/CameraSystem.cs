@@ -1,10 +1,12 @@
 using System.Numerics;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Objects;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Tweens;
+using Gorvant.Framework.Utils;
 using Gorvant.State.Progress;
 
 namespace Gorvant.Combat.Cameras;
@@ -39,6 +41,15 @@ public static class CameraSystem
 
     /// <summary>The window size the last view's pose was worked out for.</summary>
     static (int width, int height) _framed_for;
+
+    /// <summary>Metres a move keeps above the player's figure, and beside it, when a straight line would pass through it.</summary>
+    const float FIGURE_CLEARANCE = 0.8f;
+
+    /// <summary>Points along a move at which its line is tested against the figure.</summary>
+    const int FIGURE_SAMPLES = 24;
+
+    /// <summary>Height of the arch over the middle of the running move; 0 for a straight one.</summary>
+    static float _lift;
 
     /// <summary>How far the rig may be from the last view's pose and still count as resting on it.</summary>
     const float RESTING_DISTANCE = 0.001f;
@@ -225,6 +236,7 @@ public static class CameraSystem
         _target_position = position;
         _target_rotation = rotation;
         _last_position = _start_position;
+        _lift = 0;
         if (time < float.Epsilon)
         {
             camera.movement_speed = 0;
@@ -233,6 +245,7 @@ public static class CameraSystem
             return;
         }
 
+        _lift = lift_over_figure(_start_position, _target_position);
         _tween_id = STweenSystem.value(0, 1, time, update_position)
             .SetDelay(delay)
             .SetEase(ease_type)
@@ -257,9 +270,43 @@ public static class CameraSystem
         }
 
         float f = Math.Clamp(t, 0, 1);
-        var position = _start_position + (_target_position - _start_position) * f;
+        var position = _start_position + (_target_position - _start_position) * f + Vector3.UnitY * (_lift * arch(f));
         camera_transform.SetPositionAndRotation(position, Quaternion.Slerp(_start_rotation, _target_rotation, f));
         _last_position = position;
+    }
+
+    /// <summary>1 in the middle of a move, 0 at its ends.</summary>
+    static float arch(float f) => 4 * f * (1 - f);
+
+    /// <summary>
+    /// The arch that carries a move from <paramref name="from"/> to <paramref name="to"/> over the
+    /// player's figure instead of through it (the zoom back from the aim passes the player's head):
+    /// the least height at which every point of the line above the figure's footprint clears its
+    /// top by <see cref="FIGURE_CLEARANCE"/>; 0 when the line does not cross it.
+    /// </summary>
+    public static float lift_over_figure(Vector3 from, Vector3 to)
+    {
+        if (S.player is not { IsDestroyed: false } player)
+        {
+            return 0;
+        }
+
+        var figure = GraphicUtils.GetBoundsOf(player.SceneObject);
+        float lift = 0;
+        for (int i = 1; i < FIGURE_SAMPLES; i++)
+        {
+            float f = i / (float)FIGURE_SAMPLES;
+            var at = Vector3.Lerp(from, to, f);
+            bool over = at.X > figure.Min.X - FIGURE_CLEARANCE && at.X < figure.Max.X + FIGURE_CLEARANCE
+                && at.Z > figure.Min.Z - FIGURE_CLEARANCE && at.Z < figure.Max.Z + FIGURE_CLEARANCE;
+            float short_by = figure.Max.Y + FIGURE_CLEARANCE - at.Y;
+            if (over && short_by > 0)
+            {
+                lift = MathF.Max(lift, short_by / arch(f));
+            }
+        }
+
+        return lift;
     }
 
     static void tween_complete()
