@@ -89,6 +89,8 @@ if ensure_display; then
     # The first level, and the generated entry after the five plain ones.
     if run_real_game first-level 0; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
     if run_real_game generated-level 5; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+    # A window asked for larger than any screen opens at the screen's size.
+    if run_real_game oversized-window 0 --size 99999x99999; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
     stop_display
 elif [ "$(id -u)" -eq 0 ]; then
     echo "real game: no display could be started"

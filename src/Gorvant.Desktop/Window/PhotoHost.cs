@@ -50,6 +50,9 @@ public sealed class PhotoHost : IDisposable
 
     public WindowSize Size { get; }
 
+    /// <summary>The meshes and the textures the renderer holds on the card now.</summary>
+    public (int Meshes, int Textures) CardResources => (renderer.MeshCount, renderer.TextureCount);
+
     /// <summary>Runs one frame of the game and draws it, saving the picture to <paramref name="picture"/> when one is given.</summary>
     public DrawnFrame Frame(float seconds, in InputFrame input, string? picture = null)
     {

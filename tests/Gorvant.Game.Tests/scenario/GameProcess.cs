@@ -29,8 +29,13 @@ public static class GameProcess
     public static Result RunHeadless(string data, int frames = 5, int seed = 1) =>
         Run(["headless", "--data", data, "--frames", frames.ToString(), "--seed", seed.ToString()], TimeSpan.FromMinutes(2));
 
-    /// <summary>Runs one playtest command to its end and gathers its standard output, then its errors.</summary>
-    public static Result Run(IEnumerable<string> arguments, TimeSpan limit)
+    public const string PlaytestTool = "Gorvant.Playtest.dll";
+
+    /// <summary>The window program's own assembly, which the playtest tool carries beside it.</summary>
+    public const string WindowProgram = "gorvant.dll";
+
+    /// <summary>Runs one playtest command (or, by <paramref name="assembly"/>, the window program) to its end and gathers its standard output, then its errors.</summary>
+    public static Result Run(IEnumerable<string> arguments, TimeSpan limit, string assembly = PlaytestTool)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -38,7 +43,7 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(PlaytestFolder, "Gorvant.Playtest.dll"));
+        start.ArgumentList.Add(Path.Combine(PlaytestFolder, assembly));
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
