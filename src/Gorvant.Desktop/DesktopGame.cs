@@ -81,6 +81,7 @@ public static class DesktopGame
     sealed class Loop(DesktopOptions options, GameHost host, Renderer renderer, Speakers speakers)
     {
         readonly InputReader input = new();
+        readonly LevelMemory levelMemory = new(host);
         long framesDrawn;
 
         public void Run()
@@ -96,6 +97,8 @@ public static class DesktopGame
                 {
                     ReportFirstFrame();
                 }
+
+                levelMemory.AfterFrame();
             }
 
             if (options.ScreenshotPath is not null && options.Frames is null)
