@@ -14,7 +14,10 @@ namespace Gorvant.Playtest;
 /// </summary>
 internal static class RestartMemory
 {
-    /// <summary>The restarts before the first measure: by then every kind of level and effect has been seen once.</summary>
+    /// <summary>
+    /// The restarts before the first measure. Levels first met later still add a little once
+    /// (their meshes on the card), which the tolerance holds.
+    /// </summary>
     public const int Warmup = 5;
 
     /// <summary>Allowed growth of the resident memory from the first measure to the last.</summary>
