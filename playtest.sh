@@ -16,12 +16,13 @@
 #   ./playtest.sh sounds --out DIR               bake every sound to WAV files, measure them and mix a collapse
 #   ./playtest.sh listen [NAME...]               play the sounds through the speakers
 #   ./playtest.sh rooms [PROJECT] [--depth N] [--why FROM TO] [--check]   which folder uses which, and their cycles
+#   ./playtest.sh restarts [--count N] [--level N] [--size WxH]   restart in the real window; resident memory after 5 and at the end
 set -euo pipefail
 source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,17p' "$0"
+    sed -n '2,18p' "$0"
     exit 2
 fi
 shift
@@ -85,9 +86,9 @@ case "$command" in
         fi
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" campaign "$@"
         ;;
-    views)
+    views | restarts)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
-        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" views "$@"
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" "$command" "$@"
         ;;
     pause-screens)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

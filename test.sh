@@ -89,6 +89,18 @@ if ensure_display; then
     # The first level, and the generated entry after the five plain ones.
     if run_real_game first-level 0; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
     if run_real_game generated-level 5; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+    # A window asked for larger than any screen opens at the screen's size.
+    if run_real_game oversized-window 0 --size 99999x99999; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+    # 200 restarts in the real window, small so that they are quick: the resident memory stays within 5 % of its value after 5.
+    restarts_log="$results/restarts.log"
+    if timeout 600 dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" restarts --count 200 --size 320x240 >"$restarts_log" 2>&1; then
+        echo "$(tail -1 "$restarts_log")"
+        passed=$((passed + 1))
+    else
+        echo "restarts: the resident memory grew, or the run failed"
+        tail -5 "$restarts_log"
+        failed=$((failed + 1))
+    fi
     stop_display
 elif [ "$(id -u)" -eq 0 ]; then
     echo "real game: no display could be started"

@@ -30,12 +30,12 @@ public static class DesktopGame
         }
 
         using var log = new FileLog(Path.Combine(options.DataFolder, "gorvant.log"));
-        OpenWindow(options.Size);
+        var size = OpenWindow(options.Size);
         try
         {
             using var renderer = new Renderer(DisplayFont.DefaultPath);
             using var speakers = new Speakers();
-            var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, options.Size.Width, options.Size.Height);
+            var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, size.Width, size.Height);
             GameBoot.start(host);
             new Loop(options, host, renderer, speakers).Run();
         }
@@ -47,27 +47,46 @@ public static class DesktopGame
         return 0;
     }
 
-    static void OpenWindow(WindowSize size)
+    /// <summary>Opens the window at the size asked for, or at the screen's size where the screen is smaller.</summary>
+    static WindowSize OpenWindow(WindowSize asked)
     {
         NativeLog.Attach();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(size.Width, size.Height, Title);
+
+        // The screen is known only once the window is open, and a window far larger than any
+        // screen fails in the display server before it could be made smaller.
+        var opened = asked.Within(new WindowSize(WindowSize.MaxOpeningSide, WindowSize.MaxOpeningSide));
+        Raylib.InitWindow(opened.Width, opened.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             NativeLog.FailNoWindow("the window did not open");
         }
 
         NativeLog.WindowOpened();
+        int monitor = Raylib.GetCurrentMonitor();
+        var screen = new WindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = screen.Width > 0 && screen.Height > 0 ? asked.Within(screen) : opened;
+        if (size != opened)
+        {
+            Raylib.SetWindowSize(size.Width, size.Height);
+        }
+
+        if (size != asked)
+        {
+            Log.Info($"The window is {size}, the size of the screen, rather than {asked}");
+        }
 
         // The game owns Escape; only the window's close button closes the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(TargetFps);
+        return size;
     }
 
     /// <summary>The per-frame loop of one run.</summary>
     sealed class Loop(DesktopOptions options, GameHost host, Renderer renderer, Speakers speakers)
     {
         readonly InputReader input = new();
+        readonly LevelMemory levelMemory = new(host);
         long framesDrawn;
 
         public void Run()
@@ -83,6 +102,8 @@ public static class DesktopGame
                 {
                     ReportFirstFrame();
                 }
+
+                levelMemory.AfterFrame();
             }
 
             if (options.ScreenshotPath is not null && options.Frames is null)

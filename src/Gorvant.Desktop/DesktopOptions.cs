@@ -8,6 +8,9 @@ public readonly record struct WindowSize(int Width, int Height)
 {
     public const int MinSide = 64;
 
+    /// <summary>The largest side a window is first opened with, before it is fitted to the screen.</summary>
+    public const int MaxOpeningSide = 4096;
+
     public static WindowSize Default => new(1280, 720);
 
     public static bool TryParse(string text, out WindowSize size)
@@ -27,6 +30,9 @@ public readonly record struct WindowSize(int Width, int Height)
         size = new WindowSize(width, height);
         return true;
     }
+
+    /// <summary>This size with each side no larger than <paramref name="bound"/>'s.</summary>
+    public WindowSize Within(WindowSize bound) => new(Math.Min(Width, bound.Width), Math.Min(Height, bound.Height));
 
     public override string ToString() => $"{Width}x{Height}";
 }

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using Gorvant.Engine;
 
 namespace Gorvant.Desktop;
@@ -20,32 +19,23 @@ internal static class Program
             Description = "Window size in pixels; the window can be resized later",
             HelpName = "WxH",
             DefaultValueFactory = _ => WindowSize.Default,
-            CustomParser = ParseSize,
-        };
+        }.Size();
         var seed = new Option<int>("--seed")
         {
             Description = "Seed of the game's random source",
             HelpName = "N",
             DefaultValueFactory = _ => 1,
-        };
+        }.Whole();
         var frames = new Option<int?>("--frames")
         {
             Description = "Quit after this many frames",
             HelpName = "N",
-        };
+        }.Whole(min: 1);
         var screenshot = new Option<string?>("--screenshot")
         {
             Description = "Save the last frame before quitting as a PNG",
             HelpName = "FILE",
         };
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1)
-            {
-                result.AddError("--frames must be at least 1.");
-            }
-        });
-
         var root = new RootCommand("Gorvant: knock the towers down.") { data, size, seed, frames, screenshot };
         root.SetAction(parse => DesktopGame.Run(new DesktopOptions(
             parse.GetValue(data)!,
@@ -53,18 +43,6 @@ internal static class Program
             parse.GetValue(seed),
             parse.GetValue(frames),
             parse.GetValue(screenshot))));
-        return root.Parse(args).Invoke();
-    }
-
-    static WindowSize ParseSize(ArgumentResult result)
-    {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (WindowSize.TryParse(text, out var parsed))
-        {
-            return parsed;
-        }
-
-        result.AddError($"--size wants WIDTHxHEIGHT with both at least 64, such as 1280x720; got '{text}'.");
-        return WindowSize.Default;
+        return OptionValues.Invoke(root, args);
     }
 }

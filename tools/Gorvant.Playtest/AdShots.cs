@@ -16,7 +16,7 @@ internal static class AdShots
 {
     const float SettleSeconds = 2;
 
-    public static int Run(string folder, string size)
+    public static int Run(string folder, WindowSize window)
     {
         if (!PhotoHost.DisplayAvailable)
         {
@@ -24,11 +24,6 @@ internal static class AdShots
             return 1;
         }
 
-        if (!WindowSize.TryParse(size, out var window))
-        {
-            Console.Error.WriteLine($"ads: not a window size: {size}");
-            return 2;
-        }
 
         Directory.CreateDirectory(folder);
         string data = Directory.CreateTempSubdirectory("gorvant-ads-").FullName;

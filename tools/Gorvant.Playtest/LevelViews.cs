@@ -16,7 +16,7 @@ internal static class LevelViews
     const float SettleSeconds = 2.5f;
     const int FramesPerView = 6;
 
-    public static int Run(string folder, int levelIndex, string size)
+    public static int Run(string folder, int levelIndex, WindowSize window)
     {
         if (!PhotoHost.DisplayAvailable)
         {
@@ -24,11 +24,6 @@ internal static class LevelViews
             return 1;
         }
 
-        if (!WindowSize.TryParse(size, out var window))
-        {
-            Console.Error.WriteLine($"views: not a window size: {size}");
-            return 2;
-        }
 
         Directory.CreateDirectory(folder);
         string data = Directory.CreateTempSubdirectory("gorvant-views-").FullName;

@@ -18,7 +18,7 @@ internal static class PauseShots
     /// <summary>Long enough for a panel's pop-in to finish.</summary>
     const int FramesPerShot = 30;
 
-    public static int Run(string folder, int levelIndex, string size)
+    public static int Run(string folder, int levelIndex, WindowSize window)
     {
         if (!PhotoHost.DisplayAvailable)
         {
@@ -26,11 +26,6 @@ internal static class PauseShots
             return 1;
         }
 
-        if (!WindowSize.TryParse(size, out var window))
-        {
-            Console.Error.WriteLine($"pause-screens: not a window size: {size}");
-            return 2;
-        }
 
         Directory.CreateDirectory(folder);
         string data = Directory.CreateTempSubdirectory("gorvant-pause-screens-").FullName;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Gorvant.Combat.Weapons;
+using Gorvant.Desktop;
 
 namespace Gorvant.Playtest;
 
@@ -11,21 +12,21 @@ internal static class Program
         var root = new RootCommand("Plays, checks and times the game.");
 
         var data = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
-        var frames = new Option<int>("--frames") { Description = "Frames to run.", DefaultValueFactory = _ => 300 };
-        var seed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
+        var frames = new Option<int>("--frames") { Description = "Frames to run.", DefaultValueFactory = _ => 300 }.Whole(min: 1);
+        var seed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 }.Whole();
         var headless = new Command("headless", "Runs the game scene without a window on a hand-turned clock.") { data, frames, seed };
         headless.SetAction(result => HeadlessRun.Run(result.GetValue(data)!, result.GetValue(frames), result.GetValue(seed), 1280, 720));
         root.Subcommands.Add(headless);
 
         var names = new Argument<string[]>("names") { Description = "Only these benches.", Arity = ArgumentArity.ZeroOrMore };
         var levelData = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
-        var index = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
+        var index = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 }.Whole(min: 0);
         var check = new Command("level-check", "Starts a level list entry and checks that it stands for 30 s.") { levelData, index };
         check.SetAction(result => LevelCheck.Run(result.GetValue(levelData)!, result.GetValue(index)));
         root.Subcommands.Add(check);
 
         var restartData = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
-        var restarts = new Option<int>("--restarts") { Description = "Restarts in place.", DefaultValueFactory = _ => 100 };
+        var restarts = new Option<int>("--restarts") { Description = "Restarts in place.", DefaultValueFactory = _ => 100 }.Whole(min: 1);
         var restart = new Command("restart-check", "Restarts the level in place many times and checks each build is the first again.") { restartData, restarts };
         restart.SetAction(result => RestartCheck.Run(result.GetValue(restartData)!, result.GetValue(restarts)));
         root.Subcommands.Add(restart);
@@ -49,56 +50,56 @@ internal static class Program
         var file = new Argument<string>("file") { Description = "The picture to save." };
         var view = new Option<string>("--view") { Description = "players, enemies or scene.", DefaultValueFactory = _ => "players" };
         var background = new Option<string>("--background") { Description = "The background of the scene view.", DefaultValueFactory = _ => "BGDefault" };
-        var weapon = new Option<int>("--weapon") { Description = "The weapon every character holds, 0 to 5; each its own when left out.", DefaultValueFactory = _ => -1 };
+        var weapon = new Option<int>("--weapon") { Description = "The weapon every character holds, 0 to 5; each its own when left out.", DefaultValueFactory = _ => -1 }.Whole(min: -1, max: 5);
         var lineup = new Command("lineup", "Photographs the characters, the enemies or a background in the real window.") { file, view, background, weapon };
         lineup.SetAction(result => Lineup.Run(result.GetValue(file)!, result.GetValue(view)!, result.GetValue(background)!, result.GetValue(weapon)));
         root.Subcommands.Add(lineup);
 
         var botData = new Option<string>("--data") { Description = "The persistent data folder; a fresh one when left out." };
-        var botLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
+        var botLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 }.Whole(min: 0);
         var botWeapon = new Option<string>("--weapon") { Description = "The weapon id.", DefaultValueFactory = _ => Weapon.DEFAULT_WEAPON };
-        var botSeed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
+        var botSeed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 }.Whole();
         var botPictures = new Option<string>("--pictures") { Description = "Draw the run in a real window and photograph each shot as it lands, into this folder." };
-        var botError = new Option<float>("--aim-error") { Description = "Degrees of seeded error in each aim.", DefaultValueFactory = _ => 0 };
-        var botPatience = new Option<float>("--patience") { Description = "Extra seconds the bot waits after each shot.", DefaultValueFactory = _ => 0 };
+        var botError = new Option<float>("--aim-error") { Description = "Degrees of seeded error in each aim.", DefaultValueFactory = _ => 0 }.Number(0, 180);
+        var botPatience = new Option<float>("--patience") { Description = "Extra seconds the bot waits after each shot.", DefaultValueFactory = _ => 0 }.Number(0, 600);
         var bot = new Command("bot", "Plays a level list entry with one weapon through finger events and prints the result.") { botData, botLevel, botWeapon, botSeed, botPictures, botError, botPatience };
         bot.SetAction(result => Bot.Run(result.GetValue(botData) ?? Directory.CreateTempSubdirectory("gorvant-bot-").FullName, result.GetValue(botLevel), result.GetValue(botWeapon)!, result.GetValue(botSeed), result.GetValue(botPictures), result.GetValue(botError), result.GetValue(botPatience)));
         root.Subcommands.Add(bot);
 
-        var campaignLevels = new Option<int>("--levels") { Description = "Levels to win in a row.", DefaultValueFactory = _ => 3 };
+        var campaignLevels = new Option<int>("--levels") { Description = "Levels to win in a row.", DefaultValueFactory = _ => 3 }.Whole(min: 1);
         var campaignData = new Option<string>("--data") { Description = "The data folder; a fresh empty one when left out." };
-        var campaignSeed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
+        var campaignSeed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 }.Whole();
         var campaignOffers = new Option<string>("--offers") { Description = "accept, decline or random: what the player does with every offer.", DefaultValueFactory = _ => "decline" };
         var campaignPictures = new Option<string>("--pictures") { Description = "Draw the run in a real window and photograph each screen the first time it comes, into this folder." };
-        var campaignSize = new Option<string>("--size") { Description = "The window's size, WxH.", DefaultValueFactory = _ => "1280x720" };
-        var campaignError = new Option<float>("--aim-error") { Description = "Degrees of seeded error in each aim, for runs that fail.", DefaultValueFactory = _ => 0 };
-        var campaignFail = new Option<int>("--fail-level") { Description = "A level whose first attempt misses on purpose, to see the offers after a failure.", DefaultValueFactory = _ => 0 };
+        var campaignSize = new Option<WindowSize>("--size") { Description = "The window's size, WxH.", DefaultValueFactory = _ => WindowSize.Default }.Size();
+        var campaignError = new Option<float>("--aim-error") { Description = "Degrees of seeded error in each aim, for runs that fail.", DefaultValueFactory = _ => 0 }.Number(0, 180);
+        var campaignFail = new Option<int>("--fail-level") { Description = "A level whose first attempt misses on purpose, to see the offers after a failure.", DefaultValueFactory = _ => 0 }.Whole(min: 0);
         var campaign = new Command("campaign", "Plays levels in a row from a new player's start through every screen between them.") { campaignLevels, campaignData, campaignSeed, campaignOffers, campaignPictures, campaignSize, campaignError, campaignFail };
         campaign.SetAction(result =>
         {
-            var size = result.GetValue(campaignSize)!.Split('x');
-            return Campaign.Run(result.GetValue(campaignData) ?? Directory.CreateTempSubdirectory("gorvant-campaign-").FullName, result.GetValue(campaignLevels), result.GetValue(campaignSeed), result.GetValue(campaignOffers)!, result.GetValue(campaignPictures), int.Parse(size[0]), int.Parse(size[1]), result.GetValue(campaignError), result.GetValue(campaignFail));
+            var size = result.GetValue(campaignSize);
+            return Campaign.Run(result.GetValue(campaignData) ?? Directory.CreateTempSubdirectory("gorvant-campaign-").FullName, result.GetValue(campaignLevels), result.GetValue(campaignSeed), result.GetValue(campaignOffers)!, result.GetValue(campaignPictures), size.Width, size.Height, result.GetValue(campaignError), result.GetValue(campaignFail));
         });
         root.Subcommands.Add(campaign);
 
-        var offersPath = new Option<int>("--path") { Description = "Only this path, by its number.", DefaultValueFactory = _ => -1 };
+        var offersPath = new Option<int>("--path") { Description = "Only this path, by its number.", DefaultValueFactory = _ => -1 }.Whole(min: -1);
         var offersFail = new Option<bool>("--ad-fails") { Description = "With --path: the ad fails to show." };
         var offers = new Command("offers", "Plays every way on after a failure, with the ad delivered and failing, and prints what each shows and gives.") { offersPath, offersFail };
         offers.SetAction(result => OfferPaths.Run(result.GetValue(offersPath), result.GetValue(offersFail)));
         root.Subcommands.Add(offers);
 
         var viewsFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
-        var viewsLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
-        var viewsSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var viewsLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 }.Whole(min: 0);
+        var viewsSize = new Option<WindowSize>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => WindowSize.Default }.Size();
         var views = new Command("views", "Photographs one entry of the level list from each of its camera views.") { viewsFolder, viewsLevel, viewsSize };
-        views.SetAction(result => LevelViews.Run(result.GetValue(viewsFolder)!, result.GetValue(viewsLevel), result.GetValue(viewsSize)!));
+        views.SetAction(result => LevelViews.Run(result.GetValue(viewsFolder)!, result.GetValue(viewsLevel), result.GetValue(viewsSize)));
         root.Subcommands.Add(views);
 
         var pauseFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
-        var pauseLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 };
-        var pauseSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var pauseLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 }.Whole(min: 0);
+        var pauseSize = new Option<WindowSize>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => WindowSize.Default }.Size();
         var pauseScreens = new Command("pause-screens", "Photographs the pause panel from play, over the main menu and with the developer menu.") { pauseFolder, pauseLevel, pauseSize };
-        pauseScreens.SetAction(result => PauseShots.Run(result.GetValue(pauseFolder)!, result.GetValue(pauseLevel), result.GetValue(pauseSize)!));
+        pauseScreens.SetAction(result => PauseShots.Run(result.GetValue(pauseFolder)!, result.GetValue(pauseLevel), result.GetValue(pauseSize)));
         root.Subcommands.Add(pauseScreens);
 
         var soundsFolder = new Option<string>("--out") { Description = "The folder for the sound files.", Required = true };
@@ -116,16 +117,23 @@ internal static class Program
         root.Subcommands.Add(effects);
 
         var screensFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
-        var screensSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var screensSize = new Option<WindowSize>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => WindowSize.Default }.Size();
         var screens = new Command("screens", "Photographs the character unlock screen and the shop.") { screensFolder, screensSize };
-        screens.SetAction(result => ScreenShots.Run(result.GetValue(screensFolder)!, result.GetValue(screensSize)!));
+        screens.SetAction(result => ScreenShots.Run(result.GetValue(screensFolder)!, result.GetValue(screensSize)));
         root.Subcommands.Add(screens);
         var adsFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
-        var adsSize = new Option<string>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
+        var adsSize = new Option<WindowSize>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => WindowSize.Default }.Size();
         var ads = new Command("ads", "Photographs the banner, a rewarded ad and an interstitial over the game, and the rating prompt.") { adsFolder, adsSize };
-        ads.SetAction(result => AdShots.Run(result.GetValue(adsFolder)!, result.GetValue(adsSize)!));
+        ads.SetAction(result => AdShots.Run(result.GetValue(adsFolder)!, result.GetValue(adsSize)));
         root.Subcommands.Add(ads);
 
-        return root.Parse(args).Invoke();
+        var restartsCount = new Option<int>("--count") { Description = "Restarts, in place and by winning, one after the other.", DefaultValueFactory = _ => 200 }.Whole(min: 1);
+        var restartsLevel = new Option<int>("--level") { Description = "The level list entry to start on.", DefaultValueFactory = _ => 0 }.Whole(min: 0);
+        var restartsSize = new Option<WindowSize>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => WindowSize.Default }.Size();
+        var restartMemory = new Command("restarts", "Restarts the game many times in the real window and prints the resident memory and the managed heap after 5 and at the end.") { restartsCount, restartsLevel, restartsSize };
+        restartMemory.SetAction(result => RestartMemory.Run(result.GetValue(restartsCount), result.GetValue(restartsLevel), result.GetValue(restartsSize)));
+        root.Subcommands.Add(restartMemory);
+
+        return OptionValues.Invoke(root, args);
     }
 }

@@ -14,7 +14,7 @@ internal static class ScreenShots
 {
     const float SettleSeconds = 2;
 
-    public static int Run(string folder, string size)
+    public static int Run(string folder, WindowSize size)
     {
         if (!PhotoHost.DisplayAvailable)
         {
@@ -22,9 +22,8 @@ internal static class ScreenShots
             return 1;
         }
 
-        var parts = size.Split('x');
-        int width = int.Parse(parts[0]);
-        int height = int.Parse(parts[1]);
+        int width = size.Width;
+        int height = size.Height;
         Directory.CreateDirectory(folder);
         string data = Directory.CreateTempSubdirectory("gorvant-screens-").FullName;
         LevelCheck.WriteProgress(data, 0);
@@ -32,7 +31,7 @@ internal static class ScreenShots
         try
         {
             var game = PlaytestGame.Start(data, width: width, height: height);
-            using var window = new PhotoHost(game.Host, new WindowSize(width, height), "Gorvant screens");
+            using var window = new PhotoHost(game.Host, size, "Gorvant screens");
             game.RunFor(SettleSeconds);
             var progress = PlayerSystem.get_player_data();
             var shoot = (string name) => Shoot(window, width, height, Path.Combine(folder, $"{name}_{width}x{height}.png"));

@@ -34,6 +34,8 @@ public sealed class Renderer : IDisposable
 
     public int MeshCount => meshes.Count;
 
+    public int TextureCount => spriteTextures.Count;
+
     public void Render(DrawList list, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();

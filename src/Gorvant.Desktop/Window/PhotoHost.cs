@@ -15,12 +15,14 @@ public sealed class PhotoHost : IDisposable
 {
     readonly Renderer renderer;
     readonly Action finish;
+    readonly LevelMemory levelMemory;
 
     /// <summary>Opens the window; check <see cref="DisplayAvailable"/> first, since opening one without a display ends the process.</summary>
     public PhotoHost(GameHost game, WindowSize size, string title)
     {
         Game = game;
         Size = size;
+        levelMemory = new LevelMemory(game);
         NativeLog.Attach();
         Raylib.InitWindow(size.Width, size.Height, title);
         if (!Raylib.IsWindowReady())
@@ -50,6 +52,9 @@ public sealed class PhotoHost : IDisposable
 
     public WindowSize Size { get; }
 
+    /// <summary>The meshes and the textures the renderer holds on the card now.</summary>
+    public (int Meshes, int Textures) CardResources => (renderer.MeshCount, renderer.TextureCount);
+
     /// <summary>Runs one frame of the game and draws it, saving the picture to <paramref name="picture"/> when one is given.</summary>
     public DrawnFrame Frame(float seconds, in InputFrame input, string? picture = null)
     {
@@ -57,6 +62,7 @@ public sealed class PhotoHost : IDisposable
         var list = Game.Frame(seconds, input);
         double frameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         double drawMs = DrawAndTime(list, picture);
+        levelMemory.AfterFrame();
         return new DrawnFrame(list, frameMs, drawMs);
     }
 

@@ -29,12 +29,17 @@ public static class GameProcess
     public static Result RunHeadless(string data, int frames = 5, int seed = 1, bool unprivileged = false) =>
         Run(["headless", "--data", data, "--frames", frames.ToString(), "--seed", seed.ToString()], TimeSpan.FromMinutes(2), unprivileged);
 
+    public const string PlaytestTool = "Gorvant.Playtest.dll";
+
+    /// <summary>The window program's own assembly, which the playtest tool carries beside it.</summary>
+    public const string WindowProgram = "gorvant.dll";
+
     /// <summary>
-    /// Runs one playtest command to its end and gathers its standard output, then its errors.
-    /// <paramref name="unprivileged"/> runs it as the user nobody, for whom permission bits count,
-    /// as they do not for the root that runs the tests.
+    /// Runs one playtest command (or, by <paramref name="assembly"/>, the window program) to its end
+    /// and gathers its standard output, then its errors. <paramref name="unprivileged"/> runs it as
+    /// the user nobody, for whom permission bits count, as they do not for the root that runs the tests.
     /// </summary>
-    public static Result Run(IEnumerable<string> arguments, TimeSpan limit, bool unprivileged = false)
+    public static Result Run(IEnumerable<string> arguments, TimeSpan limit, bool unprivileged = false, string assembly = PlaytestTool)
     {
         var start = new ProcessStartInfo(unprivileged ? "setpriv" : "dotnet")
         {
@@ -50,7 +55,7 @@ public static class GameProcess
             }
         }
 
-        start.ArgumentList.Add(Path.Combine(PlaytestFolder, "Gorvant.Playtest.dll"));
+        start.ArgumentList.Add(Path.Combine(PlaytestFolder, assembly));
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
