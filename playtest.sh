@@ -16,12 +16,13 @@
 #   ./playtest.sh sounds --out DIR               bake every sound to WAV files, measure them and mix a collapse
 #   ./playtest.sh listen [NAME...]               play the sounds through the speakers
 #   ./playtest.sh rooms [PROJECT] [--depth N] [--why FROM TO] [--check]   which folder uses which, and their cycles
+#   ./playtest.sh fuzz [--count N] [--seed S] [--show]   load damaged level documents; each must build or be refused with a line
 set -euo pipefail
 source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,17p' "$0"
+    sed -n '2,18p' "$0"
     exit 2
 fi
 shift
