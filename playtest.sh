@@ -22,7 +22,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,18p' "$0"
+    sed -n '2,19p' "$0"
     exit 2
 fi
 shift
