@@ -55,6 +55,8 @@ public sealed class DamagedLevelTests
     {
         Assert.NotEqual(GoodText, text);
         using var flow = new LevelFlowGame([Wall(Damaged, 3), LevelFlowGame.Level(Good, 7)]);
+        // Damaged once the databases are open, so that the loader meets it rather than the start-up check.
+        Tav.init();
         WriteRow(flow, SConsts.TABLE_LEVEL, Damaged, text);
         using var errors = new ErrorLines();
 

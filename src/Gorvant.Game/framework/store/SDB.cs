@@ -33,6 +33,16 @@ public sealed class SDB : IDisposable
     public string _db_path = "";
     public SqliteConnection? _connection;
 
+    /// <summary>
+    /// Whether the game writes the player's own rows here. Such a database is never replaced
+    /// whole: when its content does not read, the rows that still read are carried into the fresh
+    /// copy, and the ones that do not are named.
+    /// </summary>
+    public bool holds_player_rows;
+
+    /// <summary>Set when the file cannot be had: the packaged copy is played from memory, and nothing written to it is kept.</summary>
+    bool in_memory;
+
     public bool is_connected => _connection is not null && _connection.State == System.Data.ConnectionState.Open;
 
     /// <summary>
@@ -65,15 +75,28 @@ public sealed class SDB : IDisposable
     public void check_db(string db_name, bool check_version)
     {
         string path = persistent_path(db_name);
+        in_memory = false;
         sdebug.print("CHECKING: " + path);
-        if (!File.Exists(path))
+        if (Directory.Exists(path))
+        {
+            play_from_memory(db_name, path, "is a folder, not a database file");
+        }
+        else if (!File.Exists(path))
         {
             copy_db_file(db_name, overwrite: true);
+        }
+        else if (is_own_package(db_name))
+        {
+            // Played straight from the package (a build tool's folders): there is nothing to install from.
         }
         else if (!is_database_file(path))
         {
             set_aside_corrupt(path);
             copy_db_file(db_name, overwrite: true);
+        }
+        else if (DatabaseContent.fault_of(path, packaged_path(db_name)) is { } fault)
+        {
+            repair_content(db_name, path, fault);
         }
         else if (check_version && File.Exists(reinstall_marker(db_name)))
         {
@@ -86,7 +109,39 @@ public sealed class SDB : IDisposable
             replace_when_packaged_is_newer(db_name, path);
         }
 
+        if (!in_memory && !File.Exists(path) && File.Exists(packaged_path(db_name)))
+        {
+            play_from_memory(db_name, path, "could not be installed");
+        }
+
         _db_path = URI_PREFIX + path;
+    }
+
+    /// <summary>
+    /// A whole file whose content does not read is set aside like a damaged one and the packaged
+    /// copy installed. The player's rows that still read are carried into the new copy; every row
+    /// left behind is named in the line, and the old file stays beside it.
+    /// </summary>
+    void repair_content(string db_name, string path, string fault)
+    {
+        string aside = keep_aside(path);
+        copy_db_file(db_name, overwrite: true);
+        if (!holds_player_rows)
+        {
+            sdebug.error($"The database {path} does not read ({fault}); it is kept as {aside} and the packaged copy installed.");
+            return;
+        }
+
+        var (carried, lost) = DatabaseContent.carry_rows(aside, path);
+        string left = lost.Count == 0 ? "none was left behind" : "these did not read and stay only in the kept file: " + string.Join(", ", lost);
+        sdebug.error($"The database {path} does not read ({fault}); it is kept as {aside}, the packaged copy installed and {carried} of the player's rows carried over; {left}.");
+    }
+
+    /// <summary>When the file cannot be had, the packaged copy is opened in memory, so the game goes on without keeping what it writes here.</summary>
+    void play_from_memory(string db_name, string path, string why)
+    {
+        in_memory = true;
+        sdebug.error($"The database {path} {why}; the packaged copy is played from memory, and what the game writes to it is not kept.");
     }
 
     /// <summary>
@@ -283,14 +338,24 @@ public sealed class SDB : IDisposable
 
     public static string persistent_path(string db_name) => GameHost.Current.Folders.Persistent + "/" + db_name;
 
+    static bool is_own_package(string db_name) =>
+        string.Equals(Path.GetFullPath(persistent_path(db_name)), Path.GetFullPath(packaged_path(db_name)), StringComparison.Ordinal);
+
     public static string packaged_path(string db_name) => Path.Combine(GameHost.Current.Folders.Package, db_name);
 
     void open()
     {
-        var connection = new SqliteConnection(connection_text(file_of(_db_path)));
+        var connection = in_memory ? new SqliteConnection("Data Source=:memory:") : new SqliteConnection(connection_text(file_of(_db_path)));
         try
         {
             connection.Open();
+            if (in_memory)
+            {
+                string packaged = packaged_path(Path.GetFileName(file_of(_db_path)));
+                using var source = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = packaged, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+                source.Open();
+                source.BackupDatabase(connection);
+            }
         }
         catch
         {
@@ -391,9 +456,21 @@ public sealed class SDB : IDisposable
 
     static void set_aside_corrupt(string path)
     {
-        string aside = path + ".corrupt";
+        string aside = keep_aside(path);
         sdebug.error("The database " + path + " is not a readable database; it is kept as " + aside + " and installed again.");
-        File.Move(path, aside, overwrite: true);
+    }
+
+    /// <summary>Moves the file to a backup name of its own, never over an earlier backup; the name it got.</summary>
+    static string keep_aside(string path)
+    {
+        string aside = path + ".corrupt";
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = path + ".corrupt." + n;
+        }
+
+        File.Move(path, aside);
+        return aside;
     }
 
     /// <summary>The packaged file's bytes, or none (logged) when it cannot be read whole in time.</summary>
