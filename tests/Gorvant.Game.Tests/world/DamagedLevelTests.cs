@@ -74,10 +74,14 @@ public sealed class DamagedLevelTests
     }
 
     [Fact]
-    public void When_no_entry_builds_the_start_still_ends_and_says_so()
+    public void When_no_entry_builds_the_start_still_ends_with_a_message_until_a_level_builds_again()
     {
         using var flow = new LevelFlowGame([Wall(Damaged, 3), LevelFlowGame.Level(Good, 7)]);
+        var message = flow.Game.Scene.Create("No level", flow.Window.Transform);
+        message.SetActive(false);
+        flow.Window.level_problem = message;
         WriteRow(flow, SConsts.TABLE_LEVEL, Damaged, "{\"info\":{},\"regions\":[]}");
+        string good = SAux.to_json(LevelFlowGame.Level(Good, 7), false);
         WriteRow(flow, SConsts.TABLE_LEVEL, Good, null);
         using var errors = new ErrorLines();
 
@@ -87,7 +91,13 @@ public sealed class DamagedLevelTests
         Assert.EndsWith("none of the 2 entries tried builds", errors.Lines[1]);
         Assert.Null(flow.Runtime.regions?.current);
         Assert.False(flow.Window.loading_splash is { ActiveSelf: true });
-        flow.Game.ExpectErrors(2);
+        Assert.True(message.ActiveSelf);
+
+        WriteRow(flow, SConsts.TABLE_LEVEL, Good, good);
+        flow.Restart();
+        Assert.Equal(7, flow.Runtime.ammo.count);
+        Assert.False(message.ActiveSelf);
+        flow.Game.ExpectErrors(3);
     }
 
     /// <summary>A list that does not read is said once a process; an empty one at every load, which it stops.</summary>

@@ -1,6 +1,7 @@
 using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Sound;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Logging;
 using Gorvant.Framework.Objects;
@@ -81,6 +82,7 @@ public static class LevelLoadSystem
         var built = runtime.regions ?? new LevelRegions();
         runtime.regions = built;
         built.init();
+        SCmd.go(InterfaceCommands.show_level_problem, built.current is null);
         on_load_complete?.Invoke();
     }
 
