@@ -85,16 +85,13 @@ public sealed class SDB : IDisposable
         {
             copy_db_file(db_name, overwrite: true);
         }
-        else if (is_own_package(db_name))
-        {
-            // Played straight from the package (a build tool's folders): there is nothing to install from.
-        }
-        else if (!is_database_file(path))
+        // Played straight from the package (a build tool's folders), a damaged file has nothing to be installed from.
+        else if (!is_own_package(db_name) && !is_database_file(path))
         {
             set_aside_corrupt(path);
             copy_db_file(db_name, overwrite: true);
         }
-        else if (DatabaseContent.fault_of(path, packaged_path(db_name)) is { } fault)
+        else if (!is_own_package(db_name) && DatabaseContent.fault_of(path, packaged_path(db_name)) is { } fault)
         {
             repair_content(db_name, path, fault);
         }
