@@ -81,14 +81,14 @@ internal static class LevelFuzz
                 {
                     refused++;
                 }
+                else
+                {
+                    loaded++;
+                }
 
                 if (show)
                 {
                     Console.WriteLine($"fuzz: seed {mutantSeed} ({mutant.Description}): {(fault is null ? wasRefused ? "refused: " + lastRefusal : "loaded" : "failed")}");
-                }
-                else
-                {
-                    loaded++;
                 }
 
                 if (!quiet && (k + 1) % 100 == 0)

@@ -21,6 +21,8 @@ public sealed partial class LevelFuzzTests
         Assert.True(run.ExitCode == 0, string.Join("\n", failures.DefaultIfEmpty(run.Lines.LastOrDefault() ?? "")));
         var summary = Summary().Match(run.Lines.Last(line => line.StartsWith("fuzz: 300", StringComparison.Ordinal)));
         Assert.True(summary.Success, string.Join("\n", run.Lines.TakeLast(5)));
-        Assert.True(int.Parse(summary.Groups[1].Value) > 0 && int.Parse(summary.Groups[2].Value) > 0, summary.Value);
+        int loaded = int.Parse(summary.Groups[1].Value);
+        int refused = int.Parse(summary.Groups[2].Value);
+        Assert.True(loaded > 0 && refused > 0 && loaded + refused == 300, summary.Value);
     }
 }
