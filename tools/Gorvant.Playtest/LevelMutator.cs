@@ -84,7 +84,7 @@ internal sealed class LevelMutator
                 }
 
                 var position = (JsonObject)positions[random.Next(positions.Count)].Node!;
-                position["x"] = position["x"]!.GetValue<double>() + (random.NextDouble() - 0.5);
+                position["x"] = NumberOf(position["x"]!) + (random.NextDouble() - 0.5);
                 return (root.ToJsonString(), "a position moved by less than 0.5");
             case 2:
                 return (EditNested(root, "regionJson", settings => settings["ammo_count"] = random.Next(1, 26)), "another shot count from 1 to 25");
@@ -166,7 +166,7 @@ internal sealed class LevelMutator
                 return $"{target.Key} made {huge.ToString(CultureInfo.InvariantCulture)}";
             case 5 when numbers.Count > 0:
                 target = numbers[random.Next(numbers.Count)];
-                double value = target.Node!.GetValue<double>();
+                double value = NumberOf(target.Node!);
                 double negative = random.Next(3) switch { 0 => -value, 1 => -1, _ => int.MinValue };
                 Replace(root, target, JsonValue.Create(negative));
                 return $"{target.Key} made {negative.ToString(CultureInfo.InvariantCulture)}";
@@ -233,7 +233,7 @@ internal sealed class LevelMutator
             case 13:
                 return ParentCycle(random, root);
             case 14:
-                var layouts = all.Where(n => n.Key == "composite_data" && n.Node is JsonValue v && v.GetValue<string>().Length > 0).ToList();
+                var layouts = all.Where(n => n.Key == "composite_data" && n.Node is JsonValue v && v.TryGetValue<string>(out var text) && text.Length > 0).ToList();
                 if (layouts.Count == 0)
                 {
                     return "no composite";
@@ -288,6 +288,9 @@ internal sealed class LevelMutator
 
         return root.ToJsonString();
     }
+
+    /// <summary>A number node's value, whether it was read from a text or set by an earlier change.</summary>
+    static double NumberOf(JsonNode node) => double.Parse(node.ToJsonString(), CultureInfo.InvariantCulture);
 
     static JsonNode? ParseOrNone(string text)
     {
