@@ -31,6 +31,13 @@ internal static class Program
         restart.SetAction(result => RestartCheck.Run(result.GetValue(restartData)!, result.GetValue(restarts)));
         root.Subcommands.Add(restart);
 
+        var fuzzCount = new Option<int>("--count") { Description = "Mutants to load.", DefaultValueFactory = _ => 300 };
+        var fuzzSeed = new Option<int>("--seed") { Description = "The seed of the first mutant; mutant k is made from seed + k.", DefaultValueFactory = _ => 1 };
+        var fuzzShow = new Option<bool>("--show") { Description = "Print every mutant and what became of it." };
+        var fuzz = new Command("fuzz", "Loads damaged copies of the shipped level documents and level list; each must build or be refused with a line.") { fuzzCount, fuzzSeed, fuzzShow };
+        fuzz.SetAction(result => LevelFuzz.Run(result.GetValue(fuzzCount), result.GetValue(fuzzSeed), quiet: false, result.GetValue(fuzzShow)));
+        root.Subcommands.Add(fuzz);
+
         var timing = new Argument<string>("name");
         var timingData = new Argument<string>("data");
         var time = new Command("time", "One timing of the bench, in this process.") { timing, timingData };

@@ -41,6 +41,7 @@ public static class InterfaceScreens
         ReviewScreen.build(scene, window);
         // The pause panel and the developer menu.
         PauseScreen.build(scene, window, handlers);
+        window.level_problem = LevelProblemScreen.build(scene, window);
         window.loading_splash = loading_splash(scene, root.Transform);
         AdScreens.build(scene);
         return window;

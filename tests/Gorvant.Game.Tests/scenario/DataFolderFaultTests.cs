@@ -80,7 +80,7 @@ public class DataFolderFaultTests
         }
 
         string all = string.Join("\n", start.Lines);
-        Assert.Equal(3, start.Lines.Count(line => line.Contains("the packaged copy is read in its place")));
+        Assert.Equal(3, start.Lines.Count(line => line.Contains("the packaged copy is played from memory")));
         Assert.Single(start.Lines, line => line.Contains("Progress cannot be saved to " + Path.Combine(data, "prefs.json")));
         Assert.Contains("Level index updated.", start.Messages);
         Assert.DoesNotContain("no level can load", all);

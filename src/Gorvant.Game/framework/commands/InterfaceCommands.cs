@@ -15,6 +15,9 @@ public static class InterfaceCommands
 
     public static readonly uint hide_all_menus = CU.hash("hide_all_menus");
 
+    /// <summary>Shows (true) or hides the message that no level of the list could be built.</summary>
+    public static readonly uint show_level_problem = CU.hash("show_level_problem");
+
     /// <summary>The home button, the ammunition and the settings buttons.</summary>
     public static readonly uint show_ui = CU.hash("show_ui");
 

@@ -18,7 +18,9 @@ public sealed class Tav : SSingleton<Tav>
 
     static readonly SDB s_tav_db = new();
     static readonly SDB s_world_db = new();
-    static readonly SDB s_state_db = new();
+    // The state database is where the game keeps the player's own rows; the other two hold only
+    // what the package ships, so a copy of theirs that does not read is simply installed again.
+    static readonly SDB s_state_db = new() { holds_player_rows = true };
 
     /// <summary>Set before anything connects, so a database that fails to open is not retried by a later call.</summary>
     public static bool initialized;

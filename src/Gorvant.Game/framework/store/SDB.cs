@@ -36,8 +36,15 @@ public sealed class SDB : IDisposable
     public string _db_path = "";
     public SqliteConnection? _connection;
 
-    /// <summary>Whether the connection reads the packaged file, which is never written.</summary>
-    bool reading_package;
+    /// <summary>
+    /// Whether the game writes the player's own rows here. Such a database is never replaced
+    /// whole: when its content does not read, the rows that still read are carried into the fresh
+    /// copy, and the ones that do not are named.
+    /// </summary>
+    public bool holds_player_rows;
+
+    /// <summary>Set when the file cannot be had: the packaged copy is played from memory, and nothing written to it is kept.</summary>
+    bool in_memory;
 
     public bool is_connected => _connection is not null && _connection.State == System.Data.ConnectionState.Open;
 
@@ -71,15 +78,25 @@ public sealed class SDB : IDisposable
     public void check_db(string db_name, bool check_version)
     {
         string path = persistent_path(db_name);
+        in_memory = false;
         sdebug.print("CHECKING: " + path);
-        if (!File.Exists(path))
+        if (Directory.Exists(path))
+        {
+            play_from_memory(db_name, path, "is a folder, not a database file");
+        }
+        else if (!File.Exists(path))
         {
             copy_db_file(db_name, overwrite: true);
         }
-        else if (!is_database_file(path))
+        // Played straight from the package (a build tool's folders), a damaged file has nothing to be installed from.
+        else if (!is_own_package(db_name) && !is_database_file(path))
         {
             set_aside_corrupt(path);
             copy_db_file(db_name, overwrite: true);
+        }
+        else if (!is_own_package(db_name) && DatabaseContent.fault_of(path, packaged_path(db_name)) is { } fault)
+        {
+            repair_content(db_name, path, fault);
         }
         else if (check_version && File.Exists(reinstall_marker(db_name)))
         {
@@ -92,24 +109,39 @@ public sealed class SDB : IDisposable
             replace_when_packaged_is_newer(db_name, path);
         }
 
-        _db_path = URI_PREFIX + installed_or_packaged(db_name, path);
+        if (!in_memory && !File.Exists(path) && File.Exists(packaged_path(db_name)))
+        {
+            play_from_memory(db_name, path, "could not be installed");
+        }
+
+        _db_path = URI_PREFIX + path;
     }
 
     /// <summary>
-    /// A database that could not be installed (a data folder that cannot be written) is read from
-    /// the package in its place, read only, so that the game is still played. Something else in
-    /// the file's place is not this fallback's to judge.
+    /// A whole file whose content does not read is set aside like a damaged one and the packaged
+    /// copy installed. The player's rows that still read are carried into the new copy; every row
+    /// left behind is named in the line, and the old file stays beside it.
     /// </summary>
-    string installed_or_packaged(string db_name, string path)
+    void repair_content(string db_name, string path, string fault)
     {
-        reading_package = !File.Exists(path) && !Directory.Exists(path) && File.Exists(packaged_path(db_name));
-        if (!reading_package)
+        string aside = keep_aside(path);
+        copy_db_file(db_name, overwrite: true);
+        if (!holds_player_rows)
         {
-            return path;
+            sdebug.error($"The database {path} does not read ({fault}); it is kept as {aside} and the packaged copy installed.");
+            return;
         }
 
-        sdebug.warning("The database " + path + " is not installed; the packaged copy is read in its place, and nothing is written to it.");
-        return packaged_path(db_name);
+        var (carried, lost) = DatabaseContent.carry_rows(aside, path);
+        string left = lost.Count == 0 ? "none was left behind" : "these did not read and stay only in the kept file: " + string.Join(", ", lost);
+        sdebug.error($"The database {path} does not read ({fault}); it is kept as {aside}, the packaged copy installed and {carried} of the player's rows carried over; {left}.");
+    }
+
+    /// <summary>When the file cannot be had, the packaged copy is opened in memory, so the game goes on without keeping what it writes here.</summary>
+    void play_from_memory(string db_name, string path, string why)
+    {
+        in_memory = true;
+        sdebug.error($"The database {path} {why}; the packaged copy is played from memory, and what the game writes to it is not kept.");
     }
 
     /// <summary>
@@ -297,23 +329,33 @@ public sealed class SDB : IDisposable
     /// a missing install cannot leave an empty database behind. Pooling is off so that a closed
     /// database file can be moved or replaced at once.
     /// </summary>
-    public static string connection_text(string file, bool read_only = false) => new SqliteConnectionStringBuilder
+    public static string connection_text(string file) => new SqliteConnectionStringBuilder
     {
         DataSource = file,
-        Mode = read_only ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite,
+        Mode = SqliteOpenMode.ReadWrite,
         Pooling = false,
     }.ToString();
 
     public static string persistent_path(string db_name) => GameHost.Current.Folders.Persistent + "/" + db_name;
 
+    static bool is_own_package(string db_name) =>
+        string.Equals(Path.GetFullPath(persistent_path(db_name)), Path.GetFullPath(packaged_path(db_name)), StringComparison.Ordinal);
+
     public static string packaged_path(string db_name) => Path.Combine(GameHost.Current.Folders.Package, db_name);
 
     void open()
     {
-        var connection = new SqliteConnection(connection_text(file_of(_db_path), reading_package));
+        var connection = in_memory ? new SqliteConnection("Data Source=:memory:") : new SqliteConnection(connection_text(file_of(_db_path)));
         try
         {
             connection.Open();
+            if (in_memory)
+            {
+                string packaged = packaged_path(Path.GetFileName(file_of(_db_path)));
+                using var source = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = packaged, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+                source.Open();
+                source.BackupDatabase(connection);
+            }
         }
         catch
         {
@@ -414,9 +456,12 @@ public sealed class SDB : IDisposable
 
     static void set_aside_corrupt(string path)
     {
-        string aside = Backups.MoveAside(path, DAMAGED_KIND);
+        string aside = keep_aside(path);
         sdebug.error("The database " + path + " is not a readable database; it is kept as " + aside + " and installed again.");
     }
+
+    /// <summary>Moves the file to a backup name of its own, never over an earlier backup; the name it got.</summary>
+    static string keep_aside(string path) => Backups.MoveAside(path, DAMAGED_KIND);
 
     /// <summary>The packaged file's bytes, or none (logged) when it cannot be read whole in time.</summary>
     static byte[]? read_packaged(string db_name)

@@ -39,6 +39,9 @@ public sealed class PlayWindow : ScreenRegistry, ICreated
     public MedKitPanel? med_pack_panel;
     public TryWeaponPanel? try_weapon_panel;
     public ReviewPanel? review_prompt;
+
+    /// <summary>The message, over everything but the loading splash, that no level of the list could be built; its button closes it.</summary>
+    public SceneObject? level_problem;
     public SceneObject? main_menu_cross_promo;
     public SceneObject? shop_circle;
     public SceneObject? debug_settings_button;

@@ -32,6 +32,7 @@ public static class UICommandHandlers
         registered = true;
         SCallPatterns.register(InterfaceCommands.show_menu, UISystem.show_menu);
         SCallPatterns.register(InterfaceCommands.hide_all_menus, UISystem.hide_all_menus);
+        SCallPatterns.register(InterfaceCommands.show_level_problem, (bool f) => (UISystem.play_window ?? SceneWorld.i?.play_window as PlayWindow)?.level_problem?.SetActive(f));
         SCallPatterns.register(InterfaceCommands.show_ui, UISystem.show_ui);
         SCallPatterns.register(InterfaceCommands.show_ammo, UISystem.show_ammo);
         SCallPatterns.register(InterfaceCommands.update_ammo, UISystem.update_ammo);

@@ -8,7 +8,6 @@ using Gorvant.Framework.Objects;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Singletons;
-using Gorvant.Framework.Store;
 using Gorvant.Framework.Utils;
 using Gorvant.State.Progress;
 using Gorvant.State.Resources;
@@ -38,14 +37,17 @@ public static partial class LevelDeserializerSystem
     const string ISLAND = "Island1";
     static readonly Vector3 island_position = new(-207, -0.45f, -30);
 
-    /// <summary>Builds the first region of the gameplay level of a level list entry.</summary>
-    public static void generate_level(SLevelGenRecord record)
+    /// <summary>
+    /// Builds the first region of the gameplay level of a level list entry; the reason, when the
+    /// entry cannot be built, and nothing is built then.
+    /// </summary>
+    public static string? generate_level(SLevelGenRecord record)
     {
         var runtime = WorldSystem.get_runtime(false);
         IdSystem.clear();
         if (runtime?.level is not { SceneObject.IsDestroyed: false } level)
         {
-            return;
+            return "the scene has no level root";
         }
 
         var built = runtime.regions;
@@ -61,26 +63,19 @@ public static partial class LevelDeserializerSystem
 
         if (LevelSystem.get_level_id_list().count == 0)
         {
-            sdebug.error("The template id list is missing or empty; no level can load", "row", SLevelIdList1.ID);
-            return;
+            return $"the template id list (row {SLevelIdList1.ID}) is missing or empty";
         }
 
         uint id = LevelSystem.get_template_id_by_index(record.gameplay);
-        var document = read_level(id);
-        if (document?.info is null)
+        var document = read_checked(id, first_enabled_region: false, out var fault);
+        if (document is null)
         {
-            return;
+            return fault;
         }
 
         if (SSingleton<LevelAuthoring>.i is { } level_component)
         {
-            level_component.info = document.info.clone();
-        }
-
-        if (document.regions.Count == 0)
-        {
-            sdebug.error("The level has no region", id);
-            return;
+            level_component.info = document.info!.clone();
         }
 
         var region_object = create_region_object(level);
@@ -98,6 +93,28 @@ public static partial class LevelDeserializerSystem
         built.regions.Add(data);
         load_bg(data.data.bg);
         apply_debug_switches();
+        return null;
+    }
+
+    /// <summary>
+    /// The level document of the row, read and checked against the bounds of the build; none,
+    /// with the reason, when there is no such row or the region build could not take it.
+    /// </summary>
+    public static LevelData? read_checked(uint id, bool first_enabled_region, out string? fault)
+    {
+        if (id == 0)
+        {
+            fault = "the template id is 0";
+            return null;
+        }
+
+        if (!Tav.world_db.deserialize_json(LEVELS_TABLE, id, out var json))
+        {
+            fault = "there is no document";
+            return null;
+        }
+
+        return LevelDocumentCheck.read(json, first_enabled_region, out fault);
     }
 
     /// <summary>Builds the first region that is not disabled (outside play, the first region) into <paramref name="result_regions"/>.</summary>
@@ -271,8 +288,6 @@ public static partial class LevelDeserializerSystem
         }
     }
 
-    static LevelData? read_level(uint id) => id == 0 ? null : SDataSystem.get_data<LevelData>(Tav.world_db, LEVELS_TABLE, id);
-
     static SceneObject create_region_object(Transform parent)
     {
         var region = GameHost.Current.Scene.Create(REGION_NAME);
@@ -280,18 +295,17 @@ public static partial class LevelDeserializerSystem
         return region;
     }
 
-    /// <summary>A generated level takes only the background settings of the background level's first region.</summary>
+    /// <summary>A generated level takes only the background settings of the background level's first region; a background level that does not read lends nothing.</summary>
     static GameLevelRegionJsonData? borrow_background(LevelRegionRuntimeData rt, uint bg_level_id)
     {
-        var document = read_level(bg_level_id);
-        if (document is null || document.regions.Count == 0)
+        var document = read_checked(bg_level_id, first_enabled_region: false, out var fault);
+        if (document is null)
         {
-            sdebug.error("The background level has no region", bg_level_id);
+            sdebug.error($"The background level {bg_level_id} lends nothing: {fault}");
             return null;
         }
 
-        var settings = new LevelRegionData();
-        document.regions[0].deserialize(settings);
+        LevelDocumentCheck.settings_fault(document.regions[0], out var settings);
         rt.data.bg = settings.bg;
         return document.regions[0];
     }

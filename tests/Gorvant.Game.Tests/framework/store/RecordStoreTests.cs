@@ -1,5 +1,6 @@
 using Gorvant.Engine;
 using Gorvant.Framework.Ids;
+using Gorvant.Framework.Records;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Root;
 using Gorvant.Framework.Store;
@@ -11,6 +12,8 @@ namespace Gorvant.Game.Tests;
 public class RecordStoreTests
 {
     static readonly string[] databases = { "tavorin", "game_world", "game_world_state" };
+
+    static readonly string[] worldTables = { SConsts.TABLE_LEVEL, SConsts.TABLE_DATA, SConsts.TABLE_META };
 
     [Fact]
     public void A_first_start_installs_each_database_whole_and_a_second_start_only_checks()
@@ -55,7 +58,7 @@ public class RecordStoreTests
     {
         using var folders = new PackageFolders();
         folders.PackageAll(AppVersion.value);
-        PackageFolders.Write(folders.Installed("game_world"), new[] { SConsts.TABLE_META },
+        PackageFolders.Write(folders.Installed("game_world"), worldTables,
             (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = installedVersion, migrate = migrate }));
 
         using var log = new LogLines();
@@ -73,7 +76,7 @@ public class RecordStoreTests
     {
         using var folders = new PackageFolders();
         folders.PackageAll(AppVersion.value);
-        PackageFolders.Write(folders.Installed("game_world"), new[] { SConsts.TABLE_META, SConsts.TABLE_DATA },
+        PackageFolders.Write(folders.Installed("game_world"), worldTables,
             (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = AppVersion.value, migrate = true }),
             (SConsts.TABLE_DATA, 7u, new PlayerStatsData { levels_loaded = 3 }));
         SDB.reinstall_at_next_start("game_world");
@@ -86,7 +89,7 @@ public class RecordStoreTests
         Assert.Single(log.Lines, line => line == "Overwriting the DB.");
 
         // Written to again, the database stays at the next start: the request was for one start.
-        PackageFolders.Write(folders.Installed("game_world"), new[] { SConsts.TABLE_META },
+        PackageFolders.Write(folders.Installed("game_world"), worldTables,
             (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = AppVersion.value, migrate = true }));
         byte[] written = File.ReadAllBytes(folders.Installed("game_world"));
         db.connect("game_world", read_only: true, check_version: true);
@@ -221,21 +224,113 @@ public class RecordStoreTests
         db.close();
     }
 
-    [Fact]
-    public void A_failed_write_leaves_neither_the_database_nor_its_unfinished_copy()
+    [Theory]
+    [InlineData("a folder in its place", "is a folder")]
+    [InlineData("a data folder that is a file", "could not be installed")]
+    public void A_database_that_cannot_be_had_is_said_and_the_packaged_copy_is_played_from_memory(string fault, string said)
     {
         using var folders = new PackageFolders();
         folders.PackageAll(AppVersion.value);
-        // A folder in the database's place: the finished copy cannot be moved there.
-        Directory.CreateDirectory(folders.Installed("tavorin"));
+        if (said == "is a folder")
+        {
+            Directory.CreateDirectory(folders.Installed("tavorin"));
+        }
+        else
+        {
+            Directory.Delete(folders.Persistent);
+            File.WriteAllText(folders.Persistent, "");
+        }
+
+        int errors = Log.ErrorCount;
+        var db = new SDB();
+        Assert.True(db.connect("tavorin", read_only: true, check_version: false), fault);
+        db.deserialize<TavorinSession>(SConsts.TABLE_SESSION, TavorinSession.ID, out var session);
+        db.serialize_json(SConsts.TABLE_META, 9, "{}");
+        db.close();
+
+        Assert.Equal(SContextSystem.FRAMEWORK_CONTEXT, session.world_id);
+        Assert.Contains(said, Log.RecentErrors[^1], StringComparison.Ordinal);
+        if (said == "is a folder")
+        {
+            Assert.Equal(new[] { folders.Installed("tavorin") }, Directory.GetFileSystemEntries(folders.Persistent));
+            Assert.Empty(Directory.GetFileSystemEntries(folders.Installed("tavorin")));
+            Assert.Equal(errors + 1, Log.ErrorCount);
+        }
+        else
+        {
+            Assert.Equal("", File.ReadAllText(folders.Persistent));
+        }
+    }
+
+    public static TheoryData<string, string, string> WorldDamage => new()
+    {
+        { "a table dropped", "DROP TABLE levels;", "the table 'levels' is missing" },
+        { "a row that does not parse", "UPDATE data SET json = '{\"items\": [1, 2' WHERE id = 7;", "row 7 of the table 'data' does not parse" },
+        { "the version row gone", "DELETE FROM meta;", "the version row is gone" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WorldDamage))]
+    public void A_packaged_database_whose_content_does_not_read_is_set_aside_and_installed_again(string damage, string sql, string fault)
+    {
+        using var folders = new PackageFolders();
+        folders.PackageAll(AppVersion.value);
+        PackageFolders.Write(folders.Packaged("game_world"), worldTables,
+            (SConsts.TABLE_META, SDBMigrationInfo.ID, new SDBMigrationInfo { version = AppVersion.value, migrate = true }),
+            (SConsts.TABLE_DATA, 7u, new SIdList()));
+        string installed = folders.Installed("game_world");
+        File.Copy(folders.Packaged("game_world"), installed);
+        Run(installed, sql);
+        byte[] damaged = File.ReadAllBytes(installed);
         int errors = Log.ErrorCount;
 
         var db = new SDB();
-        Assert.ThrowsAny<Exception>(() => db.connect("tavorin", read_only: true, check_version: false));
+        Assert.True(db.connect("game_world", read_only: true, check_version: true), damage);
+        db.close();
 
-        Assert.False(db.is_connected);
-        Assert.Equal(new[] { folders.Installed("tavorin") }, Directory.GetFileSystemEntries(folders.Persistent));
+        Assert.Equal(File.ReadAllBytes(folders.Packaged("game_world")), File.ReadAllBytes(installed));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Backups.Of(installed, SDB.DAMAGED_KIND))));
         Assert.Equal(errors + 1, Log.ErrorCount);
+        Assert.Contains(fault, Log.RecentErrors[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_state_database_keeps_the_players_rows_that_still_read_and_names_the_others()
+    {
+        using var folders = new PackageFolders();
+        folders.PackageAll(AppVersion.value);
+        string installed = folders.Installed("game_world_state");
+        int errors = Log.ErrorCount;
+        for (int damage = 0; damage < 2; damage++)
+        {
+            PackageFolders.Write(installed, new[] { SConsts.TABLE_STATE },
+                (SConsts.TABLE_STATE, 7u, new PlayerStatsData { levels_loaded = 3 + damage }),
+                (SConsts.TABLE_STATE, 8u, new PlayerStatsData()));
+            Run(installed, "UPDATE state SET json = '{\"levels_loaded\": ' WHERE id = 8;");
+
+            var db = new SDB { holds_player_rows = true };
+            db.connect("game_world_state", read_only: false, check_version: false);
+            db.deserialize<PlayerStatsData>(SConsts.TABLE_STATE, 7, out var kept);
+            Assert.False(db.deserialize_json(SConsts.TABLE_STATE, 8, out _));
+            db.close();
+
+            Assert.Equal(3 + damage, kept.levels_loaded);
+            Assert.Contains("1 of the player's rows carried over", Log.RecentErrors[^1], StringComparison.Ordinal);
+            Assert.Contains("row 8 of 'state'", Log.RecentErrors[^1], StringComparison.Ordinal);
+        }
+
+        // Each damaged file is kept under a name of its own.
+        Assert.Equal(2, Backups.Of(installed, SDB.DAMAGED_KIND).Count);
+        Assert.Equal(errors + 2, Log.ErrorCount);
+    }
+
+    static void Run(string path, string sql)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     [Fact]
