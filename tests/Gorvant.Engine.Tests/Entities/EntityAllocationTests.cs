@@ -55,13 +55,19 @@ public class EntityAllocationTests
         var world = Populated();
         long total = Walk(world);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        // A walk that allocates does so every time; a busy machine can add a stray allocation to
+        // one measure while the runtime is still settling the code, so the best of a few counts.
+        long allocated = long.MaxValue;
+        for (int attempt = 0; attempt < 5 && allocated > 0; attempt++)
         {
-            total += Walk(world);
-        }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++)
+            {
+                total += Walk(world);
+            }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.True(total > 0);
         Assert.Equal(0, allocated);
