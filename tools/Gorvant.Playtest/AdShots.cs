@@ -18,16 +18,11 @@ internal static class AdShots
 
     public static int Run(string folder, WindowSize window)
     {
-        if (!PhotoHost.DisplayAvailable)
+        if (!PhotoRun.Prepare("ads", folder, 1, out string data))
         {
-            Console.Error.WriteLine("ads: no display");
             return 1;
         }
 
-
-        Directory.CreateDirectory(folder);
-        string data = Directory.CreateTempSubdirectory("gorvant-ads-").FullName;
-        LevelCheck.WriteProgress(data, 1);
         int errors = Log.ErrorCount;
         try
         {

@@ -18,16 +18,11 @@ internal static class LevelViews
 
     public static int Run(string folder, int levelIndex, WindowSize window)
     {
-        if (!PhotoHost.DisplayAvailable)
+        if (!PhotoRun.Prepare("views", folder, levelIndex, out string data))
         {
-            Console.Error.WriteLine("views: no display");
             return 1;
         }
 
-
-        Directory.CreateDirectory(folder);
-        string data = Directory.CreateTempSubdirectory("gorvant-views-").FullName;
-        LevelCheck.WriteProgress(data, levelIndex);
         try
         {
             var game = PlaytestGame.Start(data, width: window.Width, height: window.Height);

@@ -20,16 +20,11 @@ internal static class PauseShots
 
     public static int Run(string folder, int levelIndex, WindowSize window)
     {
-        if (!PhotoHost.DisplayAvailable)
+        if (!PhotoRun.Prepare("pause-screens", folder, levelIndex, out string data))
         {
-            Console.Error.WriteLine("pause-screens: no display");
             return 1;
         }
 
-
-        Directory.CreateDirectory(folder);
-        string data = Directory.CreateTempSubdirectory("gorvant-pause-screens-").FullName;
-        LevelCheck.WriteProgress(data, levelIndex);
         try
         {
             var game = PlaytestGame.Start(data, width: window.Width, height: window.Height);

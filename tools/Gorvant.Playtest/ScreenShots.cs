@@ -16,17 +16,13 @@ internal static class ScreenShots
 
     public static int Run(string folder, WindowSize size)
     {
-        if (!PhotoHost.DisplayAvailable)
+        if (!PhotoRun.Prepare("screens", folder, 0, out string data))
         {
-            Console.Error.WriteLine("screens: no display");
             return 1;
         }
 
         int width = size.Width;
         int height = size.Height;
-        Directory.CreateDirectory(folder);
-        string data = Directory.CreateTempSubdirectory("gorvant-screens-").FullName;
-        LevelCheck.WriteProgress(data, 0);
         int errors = Log.ErrorCount;
         try
         {
