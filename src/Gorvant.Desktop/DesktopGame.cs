@@ -35,7 +35,7 @@ public static class DesktopGame
         {
             using var renderer = new Renderer(DisplayFont.DefaultPath);
             using var speakers = new Speakers();
-            var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, size.Width, size.Height);
+            var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, size.Width, size.Height) { RehearsesPhysics = true };
             GameBoot.start(host);
             new Loop(options, host, renderer, speakers).Run();
         }

@@ -13,11 +13,11 @@ public sealed class HeadlessGame : IDisposable
 
     int errorsBefore;
 
-    public HeadlessGame(int seed = 1)
+    public HeadlessGame(int seed = 1, bool rehearsesPhysics = false)
     {
         Folder = Directory.CreateTempSubdirectory("gorvant-test-").FullName;
         errorsBefore = Log.ErrorCount;
-        Host = new GameHost(new DataFolders(Folder, Folder), seed);
+        Host = new GameHost(new DataFolders(Folder, Folder), seed) { RehearsesPhysics = rehearsesPhysics };
     }
 
     public GameHost Host { get; }

@@ -11,7 +11,7 @@ internal static class Benchmarks
     public const string FirstFrame = "first_frame";
     public const string LevelLoad = "level_load";
     public const string Restart = "restart";
-    public const string Collapse = "collapse";
+    public const string Collapse = "collapse_biggest";
     public const string CollapseP99 = "collapse_frame_p99";
 
     public static int Run(string[] only)
@@ -62,29 +62,41 @@ internal static class Benchmarks
         if (Wanted(Collapse) || Wanted(CollapseP99))
         {
             int levels = Levels.level_list(Levels.all()).count;
-            int biggest = 0;
-            int most = -1;
-            for (int level = 0; level < levels; level++)
-            {
-                int size = (int)InChild($"collapse_size:{level}");
-                if (size > most)
-                {
-                    most = size;
-                    biggest = level;
-                }
-            }
-
             if (Wanted(Collapse))
             {
+                int biggest = 0;
+                int most = -1;
+                for (int level = 0; level < levels; level++)
+                {
+                    int size = (int)InChild($"collapse_size:{level}");
+                    if (size > most)
+                    {
+                        most = size;
+                        biggest = level;
+                    }
+                }
+
                 var parts = ChildLine($"collapse_ratio:{biggest}:{most}").Split(' ');
                 double ours = Parse(parts[0]);
                 double raw = Parse(parts[1]);
-                Print(Collapse, ours, raw, $" on entry {biggest}, {most} bodies awake at the peak, {parts[2]} copied");
+                Print(Collapse, ours, raw, $" on entry {biggest}, {most} bodies awake at the peak");
             }
 
             if (Wanted(CollapseP99))
             {
-                Console.WriteLine($"bench {CollapseP99}: {InChild($"collapse_p99:{biggest}"):F1} ms (entry {biggest}, first collapse of the process)");
+                double worst = -1;
+                int worstEntry = 0;
+                for (int level = 0; level < levels; level++)
+                {
+                    double p99 = InChild($"collapse_p99:{level}");
+                    if (p99 > worst)
+                    {
+                        worst = p99;
+                        worstEntry = level;
+                    }
+                }
+
+                Console.WriteLine($"bench {CollapseP99}: {worst:F1} ms (entry {worstEntry}, the worst of every entry's first collapse, each in a process of its own)");
             }
         }
 

@@ -249,6 +249,10 @@ internal sealed class Bot
         return true;
     }
 
+    /// <summary>For the aim sweep: one shot of the current weapon at <paramref name="point"/>; returns once the finger is up.</summary>
+    public static void ShootAtPoint(PlaytestGame game, Vector3 point, int seed) =>
+        new Bot(game, seed, null).ShootAt(point, "aim point", waitAfter: false);
+
     void ShootAt(Vector3 point, string name, bool waitAfter = true)
     {
         var touch = TouchController.i;

@@ -22,7 +22,7 @@ internal sealed class PlaytestGame
     public static PlaytestGame Start(string data, int seed = 1, int width = 1280, int height = 720, PhysicsSettings? physics = null)
     {
         Directory.CreateDirectory(data);
-        var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), seed, width, height, physics);
+        var host = new GameHost(new DataFolders(data, DataFolders.DefaultPackage()), seed, width, height, physics) { RehearsesPhysics = true };
         GameBoot.start(host);
         return new PlaytestGame(host, width, height);
     }

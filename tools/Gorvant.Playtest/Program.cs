@@ -58,6 +58,11 @@ internal static class Program
         var view = new Option<string>("--view") { Description = "players, enemies or scene.", DefaultValueFactory = _ => "players" };
         var background = new Option<string>("--background") { Description = "The background of the scene view.", DefaultValueFactory = _ => "BGDefault" };
         var weapon = new Option<int>("--weapon") { Description = "The weapon every character holds, 0 to 5; each its own when left out.", DefaultValueFactory = _ => -1 }.Whole(min: -1, max: 5);
+        var sweepLevel = new Option<int>("--level") { Description = "Only this level list entry; all of them, side by side, when left out.", DefaultValueFactory = _ => -1 }.Whole(min: -1);
+        var sweep = new Command("sweep", "Fires single shots over a grid of aim points on each entry; fails when one shot wins a level.") { sweepLevel };
+        sweep.SetAction(result => ShotSweep.Run(result.GetValue(sweepLevel)));
+        root.Subcommands.Add(sweep);
+
         var lineup = new Command("lineup", "Photographs the characters, the enemies or a background in the real window.") { file, view, background, weapon };
         lineup.SetAction(result => Lineup.Run(result.GetValue(file)!, result.GetValue(view)!, result.GetValue(background)!, result.GetValue(weapon)));
         root.Subcommands.Add(lineup);

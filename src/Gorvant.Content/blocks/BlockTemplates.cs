@@ -21,7 +21,15 @@ public static class BlockTemplates
     /// <summary>The ground island that generated levels move off to the side.</summary>
     public const string ISLAND = "Island1";
 
-    /// <summary>Each block's size, bevel, painted tone, body mass and the shade of its mesh; the shade lets neighbouring tiles differ a little.</summary>
+    /// <summary>
+    /// The masses of <see cref="BLOCKS"/> are in bricks: a brick weighs this much. A body heavier
+    /// than 50 takes only its share of a blast's push, so a brick is thrown at a fifth of the
+    /// blast's speed and a wall bursts into bricks that fly a few metres and pile up, rather than
+    /// across the level. A level's record gives a loose block's own mass.
+    /// </summary>
+    public const float BRICK_MASS = 250;
+
+    /// <summary>Each block's size, bevel, painted tone, mass in bricks and the shade of its mesh; the shade lets neighbouring tiles differ a little.</summary>
     public static readonly BlockKind[] BLOCKS =
     {
         new("Brick", new Vector3(2, 1, 1), 0.08f, Tones.BRICK, 1),
@@ -81,7 +89,7 @@ public static class BlockTemplates
     {
         var root = new SceneObject(kind.name);
         root.AddComponent(new SFragile2Authoring { prefab_name = kind.name });
-        root.AddComponent(new PhysicsBodyAuthoring { Mass = kind.mass });
+        root.AddComponent(new PhysicsBodyAuthoring { Mass = kind.mass * BRICK_MASS });
         root.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, kind.size);
         var shade = new Color(kind.shade, kind.shade, kind.shade);
         root.AddComponent(new MeshRenderer
@@ -105,5 +113,5 @@ public static class BlockTemplates
     }
 }
 
-/// <summary>One loose block or tile: its box, bevel, painted tone, body mass and mesh shade.</summary>
+/// <summary>One loose block or tile: its box, bevel, painted tone, mass in bricks and mesh shade.</summary>
 public sealed record BlockKind(string name, Vector3 size, float bevel, int tone, float mass, float shade = 1);

@@ -6,8 +6,9 @@ using Gorvant.World.Document;
 namespace Gorvant.Content;
 
 /// <summary>
-/// The first level: a long crenellated brick wall, bonded in three courses of wall sections with
-/// a brick tower at each end. Two guards walk its top; a third keeps watch from a crate stack.
+/// The first level: a crenellated brick wall in two halves either side of an open gate, each half
+/// bonded in two courses of wall sections between a brick tower at its outer end. A guard walks
+/// the top of each half; a third keeps watch from a crate stack in the gateway.
 /// </summary>
 public static class BrickWall
 {
@@ -20,51 +21,60 @@ public static class BrickWall
     const float WALK_Z = Z + 0.75f;
     const int TONE = Tones.BRICK;
 
+    // Each half stands far enough from the other that one rocket's blast and bricks reach one guard.
+    const float HALF_CENTRE = 21;
+
     public static LevelData build()
     {
         var level = new LevelSource(ID, "Brick wall", LevelLook.AFTERNOON);
         level.Settings.ammo_count = 5;
-        var wall = CompositeKinds.WALL_BRICK;
-
-        // Three courses of sections, each course's joints over the middle of the sections below.
-        float top = 0;
-        foreach (float x in new[] { -15f, -5, 5, 15 })
+        float walk = 0;
+        foreach (float side in new[] { -1f, 1f })
         {
-            top = level.composite(wall, new Vector3(x, 0, Z), new Vector3(5, 5, DEPTH), TONE);
+            walk = half(level, side * HALF_CENTRE);
         }
 
-        float second = 0;
-        foreach (float x in new[] { -10f, 0, 10 })
-        {
-            second = level.composite(wall, new Vector3(x, top, Z), new Vector3(5, 4, DEPTH), TONE);
-        }
+        level.unit(UnitTemplates.SOLDIER, new Vector3(-HALF_CENTRE - 1, walk, WALK_Z));
+        level.unit(UnitTemplates.RAIDER, new Vector3(HALF_CENTRE + 1, walk, WALK_Z));
 
-        foreach (float x in new[] { -17.5f, 17.5f })
-        {
-            level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(x, top, Z), new Vector3(5, 4, DEPTH), TONE);
-            float tower = level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(x, second, Z), new Vector3(5, 3, DEPTH), Tones.DARK_BRICK);
-            level.composite(CompositeKinds.BATTLEMENTS, new Vector3(x, tower, MERLONS_Z), new Vector3(5, 1, 1), Tones.STONE, skip: new[] { 1, 3 });
-        }
-
-        // Merlons along the front edge of the walk, so the guards stand behind cover.
-        foreach (float x in new[] { -10f, 0, 10 })
-        {
-            level.composite(CompositeKinds.BATTLEMENTS, new Vector3(x, second, MERLONS_Z), new Vector3(9, 1, 1), Tones.STONE, skip: new[] { 1, 3, 5, 7 });
-        }
-
-        level.unit(UnitTemplates.SOLDIER, new Vector3(-9, second, WALK_Z));
-        level.unit(UnitTemplates.RAIDER, new Vector3(11, second, WALK_Z));
-
-        float crates = crate_stack(level, new Vector3(33, 0, Z - 6));
-        level.unit(UnitTemplates.HEAVY, new Vector3(33, crates, Z - 6));
+        float crates = crate_stack(level, new Vector3(0, 0, Z - 6));
+        level.unit(UnitTemplates.HEAVY, new Vector3(0, crates, Z - 6));
 
         // The lesson of the aim comes up as the level starts and goes with the first press; the
         // blast stays the rocket's own.
         float rocket_radius = Weapon.ammo_params(Weapon.DEFAULT_WEAPON).radius;
         level.timeline(TUTORIAL, LevelSource.step(0, "show_tutorial", CU.hash(TUTORIAL), rocket_radius));
 
-        level.victory(new Vector3(0, 4, Z), 26);
+        level.victory(new Vector3(0, 4, Z), 30);
         return level.build();
+    }
+
+    /// <summary>
+    /// One half of the wall around <paramref name="centre_x"/>: two courses of sections, the upper
+    /// one's joint over the middle of the two below, a tower at the outer end and merlons along the
+    /// walk. Returns the height of the walk.
+    /// </summary>
+    static float half(LevelSource level, float centre_x)
+    {
+        var wall = CompositeKinds.WALL_BRICK;
+        float top = 0;
+        foreach (float x in new[] { -5f, 5 })
+        {
+            top = level.composite(wall, new Vector3(centre_x + x, 0, Z), new Vector3(5, 5, DEPTH), TONE);
+        }
+
+        float walk = level.composite(wall, new Vector3(centre_x, top, Z), new Vector3(5, 4, DEPTH), TONE);
+        foreach (float x in new[] { -7.5f, 7.5f })
+        {
+            level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(centre_x + x, top, Z), new Vector3(5, 4, DEPTH), TONE);
+        }
+
+        float outer = centre_x + MathF.Sign(centre_x) * 12.5f;
+        float base_top = level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(outer, 0, Z), new Vector3(5, 9, DEPTH), Tones.DARK_BRICK);
+        float tower = level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(outer, base_top, Z), new Vector3(5, 3, DEPTH), Tones.DARK_BRICK);
+        level.composite(CompositeKinds.BATTLEMENTS, new Vector3(outer, tower, MERLONS_Z), new Vector3(5, 1, 1), Tones.STONE, skip: new[] { 1, 3 });
+        level.composite(CompositeKinds.BATTLEMENTS, new Vector3(centre_x, walk, MERLONS_Z), new Vector3(9, 1, 1), Tones.STONE, skip: new[] { 1, 3, 5, 7 });
+        return walk;
     }
 
     /// <summary>A pyramid of crates, three, two, one; returns the height of its top.</summary>

@@ -6,7 +6,7 @@ namespace Gorvant.Content;
 /// <summary>
 /// A watchtower on a stepped hill: a stone base, a balcony floor, an open storey on brick piers and
 /// a lookout floor. A lookout stands on its roof; two more keep watch from crate stands on the
-/// slopes either side.
+/// lowest terrace's front either side.
 /// </summary>
 public static class HillTower
 {
@@ -15,6 +15,10 @@ public static class HillTower
     const float Z = 86;
     const float PILLAR_X = 2.5f;
     const float PILLAR_Z = 1.5f;
+
+    // On the lowest terrace's front, beyond a blast's reach from the tower's walls.
+    const float STAND_X = 17;
+    const float STAND_Z = Z - 12.5f;
 
     public static LevelData build()
     {
@@ -31,16 +35,16 @@ public static class HillTower
         level.composite(CompositeKinds.BATTLEMENTS, new Vector3(0, floor, Z - 2.25f), new Vector3(7, 1, 1), Tones.STONE, skip: new[] { 1, 3, 5 });
         level.unit(UnitTemplates.SOLDIER, new Vector3(0, floor, Z + 0.5f));
 
-        // The lookouts' stands on the middle terrace, out beside the top one.
-        float stand_y = h * 2;
-        foreach (var (x, kind) in new[] { (-13.5f, UnitTemplates.RAIDER), (13.5f, UnitTemplates.HEAVY) })
+        // The lookouts' stands on the lowest terrace, in front of the middle one.
+        float stand_y = h;
+        foreach (var (x, kind) in new[] { (-STAND_X, UnitTemplates.RAIDER), (STAND_X, UnitTemplates.HEAVY) })
         {
-            float top = stand(level, new Vector3(x, stand_y, Z - 7));
-            level.unit(kind, new Vector3(x, top, Z - 7));
+            float top = stand(level, new Vector3(x, stand_y, STAND_Z));
+            level.unit(kind, new Vector3(x, top, STAND_Z));
         }
 
         level.scenery(BlockTemplates.ISLAND, new Vector3(-78, -0.45f, 128), 30);
-        level.victory(new Vector3(0, 8, Z), 22);
+        level.victory(new Vector3(0, 8, Z), 26);
         return level.build();
     }
 

@@ -114,14 +114,11 @@ public sealed class LevelSource
     /// Adds a composite standing on <paramref name="base_centre"/>: a grid of <paramref name="tiles"/>
     /// per axis of the kind's tile, in the level's tone. Returns the height of its top.
     /// </summary>
-    public float composite(CompositeKind kind, Vector3 base_centre, Vector3 tiles, int tone, float yaw = 0, float? mass = null, float min_crush_speed = WALL_CRUSH_SPEED, IReadOnlyList<int>? skip = null, bool? fly = null)
+    public float composite(CompositeKind kind, Vector3 base_centre, Vector3 tiles, int tone, float yaw = 0, float? mass = null, float min_crush_speed = WALL_CRUSH_SPEED, IReadOnlyList<int>? skip = null)
     {
         var extent = CompositeKinds.extent(kind, tiles);
-        int flags = SBitSystem.set(0, SCollision.COMPOSITE);
-        if (fly ?? flies(kind))
-        {
-            flags = SBitSystem.set(flags, SCollision.DONT_DESTROY);
-        }
+        // Every building bursts into its bricks, battlements and tiles: its pieces fly and pile up.
+        int flags = SBitSystem.set(SBitSystem.set(0, SCollision.COMPOSITE), SCollision.DONT_DESTROY);
 
         var record = block(kind.name, base_centre + new Vector3(0, extent.Y / 2, 0), tone, mass ?? composite_mass(kind, tiles), min_crush_speed, yaw, flags);
         var layout = new FragileBlock2JsonData.CompositeData { data = CompositeKinds.layout(kind, tiles, skip) };
@@ -237,13 +234,6 @@ public sealed class LevelSource
         region.regionJson = SAux.to_json(Settings, false);
         return new LevelData { id = id, info = new LevelInfo(), regions = new() { region } };
     }
-
-    /// <summary>
-    /// Battlements and roofs keep their pieces in a blast and throw them, so that every hit
-    /// sends bricks and tiles flying; a wall's pieces near the hit turn to debris, which opens a
-    /// hole the size of the weapon's blast and leaves the rest to fall.
-    /// </summary>
-    static bool flies(CompositeKind kind) => kind == CompositeKinds.BATTLEMENTS || kind == CompositeKinds.ROOF_TILES;
 
     static float composite_mass(CompositeKind kind, Vector3 tiles)
     {

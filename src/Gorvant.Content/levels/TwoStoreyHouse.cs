@@ -27,23 +27,23 @@ public static class TwoStoreyHouse
         // The ground floor: front and back walls the full width, side walls between them. Cells of
         // a bonded wall count up each column, three courses to a column: the front leaves out a
         // door in the middle and a window either side.
-        float walls = level.composite(brick, new Vector3(0, 0, Z - HALF_DEPTH + 0.5f), new Vector3(9, 3, 1), Tones.BRICK, skip: new[] { 7, 12, 13, 22 }, fly: true);
-        level.composite(brick, new Vector3(0, 0, Z + HALF_DEPTH - 0.5f), new Vector3(9, 3, 1), Tones.BRICK, fly: true);
+        float walls = level.composite(brick, new Vector3(0, 0, Z - HALF_DEPTH + 0.5f), new Vector3(9, 3, 1), Tones.BRICK, skip: new[] { 7, 12, 13, 22 });
+        level.composite(brick, new Vector3(0, 0, Z + HALF_DEPTH - 0.5f), new Vector3(9, 3, 1), Tones.BRICK);
 
         foreach (float x in new[] { -HALF_WIDTH + 0.5f, HALF_WIDTH - 0.5f })
         {
-            level.composite(side, new Vector3(x, 0, Z), new Vector3(4, 3, 1), Tones.BRICK, yaw: 90, fly: true);
+            level.composite(side, new Vector3(x, 0, Z), new Vector3(4, 3, 1), Tones.BRICK, yaw: 90);
         }
 
-        float floor = level.composite(CompositeKinds.FLOOR_WOOD, new Vector3(0, walls, Z), new Vector3(18, 1, 1), Tones.WOOD, fly: true);
+        float floor = level.composite(CompositeKinds.FLOOR_WOOD, new Vector3(0, walls, Z), new Vector3(18, 1, 1), Tones.WOOD);
 
         // The upper storey stands back from the front, leaving a balcony.
-        float upper = level.composite(brick, new Vector3(0, floor, UPPER_FRONT), new Vector3(6, 3, 1), Tones.DARK_BRICK, skip: new[] { 4, 13 }, fly: true);
-        level.composite(brick, new Vector3(0, floor, Z + HALF_DEPTH - 0.5f), new Vector3(6, 3, 1), Tones.DARK_BRICK, fly: true);
+        float upper = level.composite(brick, new Vector3(0, floor, UPPER_FRONT), new Vector3(6, 3, 1), Tones.DARK_BRICK, skip: new[] { 4, 13 });
+        level.composite(brick, new Vector3(0, floor, Z + HALF_DEPTH - 0.5f), new Vector3(6, 3, 1), Tones.DARK_BRICK);
 
         foreach (float x in new[] { -5.5f, 5.5f })
         {
-            level.composite(side, new Vector3(x, floor, (UPPER_FRONT + Z + HALF_DEPTH - 0.5f) / 2), new Vector3(2, 3, 1), Tones.DARK_BRICK, yaw: 90, fly: true);
+            level.composite(side, new Vector3(x, floor, (UPPER_FRONT + Z + HALF_DEPTH - 0.5f) / 2), new Vector3(2, 3, 1), Tones.DARK_BRICK, yaw: 90);
         }
 
         float roof = level.composite(CompositeKinds.ROOF_TILES, new Vector3(0, upper, Z + 1.25f), new Vector3(7, 1, 3), Tones.SLATE);

@@ -156,6 +156,7 @@ public sealed class GameHost : IConversionHost, ISoundHost
         Scene.RunLateFrames();
         RunFrameSystems(FrameStage.Late);
         Draw();
+        Rehearse();
         Routines.RunFrameEnd();
         Scene.RunDeferredDestruction();
         if (reloadRequested)
@@ -165,6 +166,41 @@ public sealed class GameHost : IConversionHost, ISoundHost
 
         Audio.EndFrame();
         return DrawList;
+    }
+
+    /// <summary>
+    /// Whether the host plays a <see cref="PhysicsRehearsal"/> in the frames after its first, a
+    /// step a frame, so that the first collapse a player causes runs on optimised code. Once per
+    /// process: compiled code outlives the host.
+    /// </summary>
+    public bool RehearsesPhysics { get; init; }
+
+    /// <summary>Whether the rehearsal is under way.</summary>
+    public bool Rehearsing => rehearsal is not null;
+
+    static bool rehearsed;
+    PhysicsRehearsal? rehearsal;
+    long framesRun;
+
+    void Rehearse()
+    {
+        framesRun++;
+        if (rehearsal is null)
+        {
+            if (!RehearsesPhysics || rehearsed || framesRun < 2)
+            {
+                return;
+            }
+
+            rehearsed = true;
+            rehearsal = new PhysicsRehearsal(Physics.Settings);
+        }
+
+        Guard(rehearsal.Step);
+        if (rehearsal.Done)
+        {
+            rehearsal = null;
+        }
     }
 
     void ReadInput(in InputFrame input)

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Gorvant.Combat.Bridge;
+using Gorvant.Content;
+using Gorvant.Framework.Globals;
+using Gorvant.World.Flow;
+using static Gorvant.State.Runtime.RuntimeShortcuts;
+
+namespace Gorvant.Playtest;
+
+/// <summary>
+/// Fires single shots of the default weapon over a grid of aim points across an entry's enemies
+/// and buildings, restarting the level in place before each, and counts the enemies each shot
+/// kills. A level that one shot can win has no reason to be played twice. Each entry runs in a
+/// process of its own, all at once.
+/// </summary>
+internal static class ShotSweep
+{
+    const float SettleSeconds = 3;
+    const float WatchSeconds = 9;
+    const float Margin = 6;
+    const int Columns = 11;
+    const int Rows = 5;
+
+    public static int Run(int level)
+    {
+        if (level >= 0)
+        {
+            return RunOne(level);
+        }
+
+        int levels = Levels.level_list(Levels.all()).count;
+        var children = new List<(Process process, string data)>();
+        for (int entry = 0; entry < levels; entry++)
+        {
+            string data = Directory.CreateTempSubdirectory("gorvant-sweep-").FullName;
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+            start.ArgumentList.Add(typeof(ShotSweep).Assembly.Location);
+            start.ArgumentList.Add("sweep");
+            start.ArgumentList.Add("--level");
+            start.ArgumentList.Add(entry.ToString(CultureInfo.InvariantCulture));
+            start.Environment["GORVANT_SWEEP_DATA"] = data;
+            children.Add((Process.Start(start)!, data));
+        }
+
+        int failures = 0;
+        foreach (var (process, data) in children)
+        {
+            string output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            Console.Write(output);
+            failures += process.ExitCode == 0 ? 0 : 1;
+            Directory.Delete(data, recursive: true);
+        }
+
+        return failures == 0 ? 0 : 1;
+    }
+
+    static int RunOne(int level)
+    {
+        string data = Environment.GetEnvironmentVariable("GORVANT_SWEEP_DATA") ?? Directory.CreateTempSubdirectory("gorvant-sweep-").FullName;
+        LevelCheck.WriteProgress(data, level);
+        var game = PlaytestGame.Start(data);
+        game.RunFor(SettleSeconds);
+        var units = SHybridEventManager.i?.units.Select(unit => unit.Transform.Position).ToList() ?? new List<Vector3>();
+        if (units.Count == 0)
+        {
+            Console.WriteLine($"sweep level {level}: no enemies");
+            return 1;
+        }
+
+        var low = units.Aggregate(Vector3.Min);
+        var high = units.Aggregate(Vector3.Max);
+        float z = (low.Z + high.Z) / 2;
+        int most = 0;
+        int wins = 0;
+        var best = Vector3.Zero;
+        int shots = 0;
+        for (int row = 0; row < Rows; row++)
+        {
+            for (int column = 0; column < Columns; column++)
+            {
+                var aim = new Vector3(
+                    float.Lerp(low.X - Margin, high.X + Margin, column / (Columns - 1f)),
+                    float.Lerp(0.5f, high.Y + 2, row / (Rows - 1f)),
+                    z);
+                Restart(game);
+                int killed = Shoot(game, aim, row * Columns + column + 1);
+                shots++;
+                if (killed > most)
+                {
+                    most = killed;
+                    best = aim;
+                }
+
+                if (killed == units.Count)
+                {
+                    wins++;
+                    Console.WriteLine($"  level {level}: the shot at ({aim.X:F1}, {aim.Y:F1}, {aim.Z:F1}) won alone");
+                }
+            }
+        }
+
+        Console.WriteLine($"sweep level {level}: {shots} single shots, the most enemies one killed {most} of {units.Count} (aimed at ({best.X:F1}, {best.Y:F1}, {best.Z:F1})), won by one shot {wins} times");
+        return wins == 0 ? 0 : 1;
+    }
+
+    static void Restart(PlaytestGame game)
+    {
+        GameChains.restart_scene();
+        game.Frame();
+        game.FramesWhile(() => S.restart_in_progress, 120);
+        game.RunFor(SettleSeconds);
+    }
+
+    /// <summary>One shot at the point; the enemies it killed once the collapse is over.</summary>
+    static int Shoot(PlaytestGame game, Vector3 aim, int seed)
+    {
+        Bot.ShootAtPoint(game, aim, seed);
+        var physics = game.Host.Physics.Entities;
+        for (float t = 0; t < WatchSeconds; t += PlaytestGame.FrameSeconds)
+        {
+            game.Frame();
+            if (S.r is { goal_reached: true } || (t > 2 && physics.AwakeBodyCount == 0))
+            {
+                break;
+            }
+        }
+
+        return SHybridEventManager.i?.units.Count(unit => unit.killed) ?? 0;
+    }
+}
