@@ -59,8 +59,11 @@ internal static class Program
         var background = new Option<string>("--background") { Description = "The background of the scene view.", DefaultValueFactory = _ => "BGDefault" };
         var weapon = new Option<int>("--weapon") { Description = "The weapon every character holds, 0 to 5; each its own when left out.", DefaultValueFactory = _ => -1 }.Whole(min: -1, max: 5);
         var sweepLevel = new Option<int>("--level") { Description = "Only this level list entry; all of them, side by side, when left out.", DefaultValueFactory = _ => -1 }.Whole(min: -1);
-        var sweep = new Command("sweep", "Fires single shots over a grid of aim points on each entry; fails when one shot wins a level.") { sweepLevel };
-        sweep.SetAction(result => ShotSweep.Run(result.GetValue(sweepLevel)));
+        var sweepAim = new Option<string>("--aim") { Description = "Watch one shot at x,y,z instead: when each enemy dies, and pictures with --pictures." };
+        var sweepSeed = new Option<int>("--seed") { Description = "The seed of the watched shot's finger.", DefaultValueFactory = _ => 1 }.Whole();
+        var sweepPictures = new Option<string>("--pictures") { Description = "A folder for a picture of the watched shot every quarter second." };
+        var sweep = new Command("sweep", "Fires single shots over a grid of aim points on each entry; fails when one shot wins a level.") { sweepLevel, sweepAim, sweepSeed, sweepPictures };
+        sweep.SetAction(result => ShotSweep.Run(result.GetValue(sweepLevel), result.GetValue(sweepAim), result.GetValue(sweepSeed), result.GetValue(sweepPictures)));
         root.Subcommands.Add(sweep);
 
         var lineup = new Command("lineup", "Photographs the characters, the enemies or a background in the real window.") { file, view, background, weapon };

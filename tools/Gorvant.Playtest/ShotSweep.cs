@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Gorvant.Combat.Bridge;
 using Gorvant.Content;
+using Gorvant.Desktop;
 using Gorvant.Framework.Globals;
 using Gorvant.World.Flow;
 using static Gorvant.State.Runtime.RuntimeShortcuts;
@@ -23,8 +24,13 @@ internal static class ShotSweep
     const int Columns = 11;
     const int Rows = 5;
 
-    public static int Run(int level)
+    public static int Run(int level, string? aim, int seed, string? pictures)
     {
+        if (aim is not null)
+        {
+            return level >= 0 ? Watch(level, aim, seed, pictures) : Fail("sweep: --aim needs --level");
+        }
+
         if (level >= 0)
         {
             return RunOne(level);
@@ -104,6 +110,61 @@ internal static class ShotSweep
 
         Console.WriteLine($"sweep level {level}: {shots} single shots, the most enemies one killed {most} of {units.Count} (aimed at ({best.X:F1}, {best.Y:F1}, {best.Z:F1})), won by one shot {wins} times");
         return wins == 0 ? 0 : 1;
+    }
+
+    static int Fail(string line)
+    {
+        Console.WriteLine(line);
+        return 2;
+    }
+
+    /// <summary>
+    /// One shot of the sweep watched closely: when each enemy dies and where, and with
+    /// <paramref name="pictures"/> a picture every quarter second in the real window.
+    /// </summary>
+    static int Watch(int level, string aim, int seed, string? pictures)
+    {
+        var parts = aim.Split(',');
+        if (parts.Length != 3 || !parts.All(part => float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out _)))
+        {
+            return Fail($"sweep: the aim must be three numbers, x,y,z: {aim}");
+        }
+
+        if (pictures is not null && !PhotoHost.DisplayAvailable)
+        {
+            return Fail("sweep: no display for the pictures");
+        }
+
+        var point = new Vector3(parts.Select(part => float.Parse(part, CultureInfo.InvariantCulture)).ToArray());
+        string data = Directory.CreateTempSubdirectory("gorvant-sweep-").FullName;
+        LevelCheck.WriteProgress(data, level);
+        var game = PlaytestGame.Start(data);
+        game.RunFor(SettleSeconds);
+        if (pictures is not null)
+        {
+            Directory.CreateDirectory(pictures);
+        }
+
+        using var window = pictures is not null ? new PhotoHost(game.Host, new WindowSize(1280, 720), "Gorvant sweep") : null;
+        Bot.ShootAtPoint(game, point, seed);
+        var dead = new HashSet<string>();
+        int frame = 0;
+        for (float t = 0; t < WatchSeconds; t += PlaytestGame.FrameSeconds, frame++)
+        {
+            game.Frame();
+            if (window is not null && frame % 15 == 0)
+            {
+                window.Draw(game.Host.DrawList, Path.Combine(pictures!, $"after_{t:00.00}s.png"));
+            }
+
+            foreach (var unit in SHybridEventManager.i?.units.Where(unit => unit.killed && dead.Add(unit.Name)) ?? [])
+            {
+                var at = unit.Transform.Position;
+                Console.WriteLine($"  {t:F2} s: {unit.Name} killed at ({at.X:F1}, {at.Y:F1}, {at.Z:F1})");
+            }
+        }
+
+        return 0;
     }
 
     static void Restart(PlaytestGame game)

@@ -29,6 +29,12 @@ public static class BlockTemplates
     /// </summary>
     public const float BRICK_MASS = 250;
 
+    /// <summary>
+    /// The spin a block loses each step: a thrown brick tumbles in the air and comes to rest where
+    /// it lands, in a pile, instead of rolling on across the field like a die.
+    /// </summary>
+    const float TUMBLE_DAMPING = 0.04f;
+
     /// <summary>Each block's size, bevel, painted tone, mass in bricks and the shade of its mesh; the shade lets neighbouring tiles differ a little.</summary>
     public static readonly BlockKind[] BLOCKS =
     {
@@ -89,7 +95,7 @@ public static class BlockTemplates
     {
         var root = new SceneObject(kind.name);
         root.AddComponent(new SFragile2Authoring { prefab_name = kind.name });
-        root.AddComponent(new PhysicsBodyAuthoring { Mass = kind.mass * BRICK_MASS });
+        root.AddComponent(new PhysicsBodyAuthoring { Mass = kind.mass * BRICK_MASS, AngularDamping = TUMBLE_DAMPING });
         root.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, kind.size);
         var shade = new Color(kind.shade, kind.shade, kind.shade);
         root.AddComponent(new MeshRenderer

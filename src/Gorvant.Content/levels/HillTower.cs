@@ -4,9 +4,9 @@ using Gorvant.World.Document;
 namespace Gorvant.Content;
 
 /// <summary>
-/// A watchtower on a stepped hill: a stone base, a balcony floor, an open storey on brick piers and
+/// A watchtower on a stepped hill: a stone base, a balcony floor, an open storey on stone piers and
 /// a lookout floor. A lookout stands on its roof; two more keep watch from crate stands on the
-/// lowest terrace's front either side.
+/// ground either side of the hill.
 /// </summary>
 public static class HillTower
 {
@@ -16,9 +16,9 @@ public static class HillTower
     const float PILLAR_X = 2.5f;
     const float PILLAR_Z = 1.5f;
 
-    // On the lowest terrace's front, beyond a blast's reach from the tower's walls.
-    const float STAND_X = 17;
-    const float STAND_Z = Z - 12.5f;
+    // On the ground beside the hill, beyond the reach of the tower's blast and of its falling bricks.
+    const float STAND_X = 32;
+    const float STAND_Z = Z - 10;
 
     public static LevelData build()
     {
@@ -35,8 +35,7 @@ public static class HillTower
         level.composite(CompositeKinds.BATTLEMENTS, new Vector3(0, floor, Z - 2.25f), new Vector3(7, 1, 1), Tones.STONE, skip: new[] { 1, 3, 5 });
         level.unit(UnitTemplates.SOLDIER, new Vector3(0, floor, Z + 0.5f));
 
-        // The lookouts' stands on the lowest terrace, in front of the middle one.
-        float stand_y = h;
+        float stand_y = 0;
         foreach (var (x, kind) in new[] { (-STAND_X, UnitTemplates.RAIDER), (STAND_X, UnitTemplates.HEAVY) })
         {
             float top = stand(level, new Vector3(x, stand_y, STAND_Z));
@@ -48,7 +47,10 @@ public static class HillTower
         return level.build();
     }
 
-    /// <summary>Four square brick piers and a plank floor on them; returns the height of the floor's top.</summary>
+    /// <summary>
+    /// Four stone piers of drums and a plank floor on them; returns the height of the floor's top.
+    /// Heavy drums fall where they stand rather than flying from the top of the hill.
+    /// </summary>
     static float storey(LevelSource level, float y, int courses, int tone)
     {
         float top = y;
@@ -56,7 +58,7 @@ public static class HillTower
         {
             foreach (float z in new[] { -PILLAR_Z, PILLAR_Z })
             {
-                top = level.composite(CompositeKinds.PILLAR_BRICK, new Vector3(x, y, Z + z), new Vector3(2, courses, 2), tone);
+                top = level.composite(CompositeKinds.PILLAR_STONE, new Vector3(x, y, Z + z), new Vector3(1, courses, 1), tone);
             }
         }
 

@@ -89,7 +89,9 @@ public sealed class LevelSource
     /// <summary>
     /// Adds a loose block at its centre. A blast turns its pieces inside the weapon's epicentre
     /// into debris and leaves the rest to fall; give <see cref="SCollision.DONT_DESTROY"/> in
-    /// <paramref name="flags"/> where the pieces should fly and pile up instead.
+    /// <paramref name="flags"/> where the pieces should fly and pile up instead. The mass is in
+    /// bricks (<see cref="BlockTemplates.BRICK_MASS"/>), as the tiles' are, so that everything
+    /// that touches keeps its weight against the rest.
     /// </summary>
     public FragileBlock2JsonData block(string template, Vector3 position, int tone, float mass, float min_crush_speed, float yaw = 0, int flags = 0)
     {
@@ -100,7 +102,7 @@ public sealed class LevelSource
             name = template,
             transform = new STransformData { position = position, rotation = Angles.FromEuler(0, yaw, 0), localScale = Vector3.One },
             tone_type = tone,
-            mass = mass,
+            mass = mass * BlockTemplates.BRICK_MASS,
             min_crush_speed = min_crush_speed,
             hp = 1,
             flags = flags,
