@@ -19,7 +19,7 @@ public static class Projectiles
 
     public const float GRENADE_FUSE = 0.6f;
 
-    /// <summary>A projectile: its body, its fuse, and its trail (by the weapon's preview index); only the rocket shows a body of its own, the trails draw the others.</summary>
+    /// <summary>A projectile: its body (its mass in bricks, as the blocks it meets), its fuse, and its trail (by the weapon's preview index); only the rocket shows a body of its own, the trails draw the others.</summary>
     public sealed record Kind(string name, float radius, float mass, bool gravity, float activation_time, bool bfg, int trail, Func<Mesh>? mesh, Material material);
 
     static readonly Material paint = new("projectile", Color.White);
@@ -51,7 +51,7 @@ public static class Projectiles
         var trail = ProjectileTrails.build(kind.trail);
         trail.Transform.SetParent(root.Transform, keepWorldPose: false);
         root.AddComponent(new WreckingBallAuthoring { activation_time = kind.activation_time, bfg = kind.bfg, effect = trail.GetComponent<BulletTrail>() });
-        root.AddComponent(new PhysicsBodyAuthoring { Mass = kind.mass, Swept = true, GravityFactor = kind.gravity ? 1 : 0, LinearDamping = 0, AngularDamping = 0.05f });
+        root.AddComponent(new PhysicsBodyAuthoring { Mass = kind.mass * BlockTemplates.BRICK_MASS, Swept = true, GravityFactor = kind.gravity ? 1 : 0, LinearDamping = 0, AngularDamping = 0.05f });
         root.AddComponent(new PhysicsShapeAuthoring()).SetSphere(Vector3.Zero, kind.radius);
         root.AddComponent(new SDelayedDestroyAuthoring { delay = MISS_LIFETIME });
         if (kind.mesh is not null)
