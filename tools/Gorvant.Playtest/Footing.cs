@@ -96,9 +96,13 @@ internal static class Footing
         return found;
     }
 
-    static float LowestDrawn(SceneObject root)
+    static float LowestDrawn(SceneObject root) => DrawnHeights(root).low;
+
+    /// <summary>The lowest and highest points that the active renderers of a tree draw.</summary>
+    public static (float low, float high) DrawnHeights(SceneObject root)
     {
-        float lowest = float.MaxValue;
+        float low = float.MaxValue;
+        float high = float.MinValue;
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
         {
             if (renderer.Mesh is not { } mesh)
@@ -109,10 +113,12 @@ internal static class Footing
             var world = renderer.Transform.LocalToWorld;
             foreach (var vertex in mesh.Vertices)
             {
-                lowest = MathF.Min(lowest, Vector3.Transform(vertex, world).Y);
+                float y = Vector3.Transform(vertex, world).Y;
+                low = MathF.Min(low, y);
+                high = MathF.Max(high, y);
             }
         }
 
-        return lowest;
+        return (low, high);
     }
 }
