@@ -112,9 +112,12 @@ internal static class LevelCheck
         var outside = new List<string>();
         foreach (var unit in units)
         {
-            var feet = camera.WorldToViewportPoint(unit.Transform.Position);
-            var head = camera.WorldToViewportPoint(unit.Transform.Position + new Vector3(0, 2.5f, 0));
-            foreach (var point in new[] { feet, head })
+            // From the feet to the top of the marker over the head, at the unit's place.
+            var (low, high) = Footing.DrawnHeights(unit.SceneObject);
+            var at = unit.Transform.Position;
+            var feet = camera.WorldToViewportPoint(at with { Y = low });
+            var top = camera.WorldToViewportPoint(at with { Y = high });
+            foreach (var point in new[] { feet, top })
             {
                 if (point.Z <= 0 || point.X < Edge || point.X > 1 - Edge || point.Y < Edge || point.Y > 1 - Edge)
                 {

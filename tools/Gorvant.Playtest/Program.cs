@@ -25,6 +25,12 @@ internal static class Program
         check.SetAction(result => LevelCheck.Run(result.GetValue(levelData)!, result.GetValue(index)));
         root.Subcommands.Add(check);
 
+        var footingData = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
+        var footingLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 }.Whole(min: 0);
+        var footing = new Command("footing", "Starts a level list entry and checks that every enemy stands on its support, at the start and settled.") { footingData, footingLevel };
+        footing.SetAction(result => Footing.Run(result.GetValue(footingData)!, result.GetValue(footingLevel)));
+        root.Subcommands.Add(footing);
+
         var restartData = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
         var restarts = new Option<int>("--restarts") { Description = "Restarts in place.", DefaultValueFactory = _ => 100 }.Whole(min: 1);
         var restart = new Command("restart-check", "Restarts the level in place many times and checks each build is the first again.") { restartData, restarts };

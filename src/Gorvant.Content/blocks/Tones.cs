@@ -10,7 +10,7 @@ public static class Tones
 {
     static readonly string[] colours =
     {
-        "C8553D", // 0 brick red
+        "C8693F", // 0 brick
         "E0A458", // 1 sand
         "8C8C99", // 2 grey stone
         "A0673A", // 3 wood
@@ -18,7 +18,7 @@ public static class Tones
         "E8D5A8", // 5 plaster
         "7A9A4A", // 6 moss green
         "5A5F6B", // 7 slate
-        "B5483A", // 8 dark brick
+        "A65E3E", // 8 dark brick
         "D8B46A", // 9 ochre
         "BFE6F5", // 10 ice
         "D93A2B", // 11 explosive red

@@ -17,10 +17,16 @@ public static class UnitTemplates
     /// <summary>Builds a unit's figure facing +z with its feet at the origin; returns the figure's root and where its weapon sits.</summary>
     public delegate UnitFigure Visual(UnitKind kind);
 
-    public static readonly UnitKind SOLDIER = new("Enemy2F2", 1.5f, new Vector3(1.1f, 2.9f, 1.1f));
-    public static readonly UnitKind RAIDER = new("Enemy3F2", 1.5f, new Vector3(1.1f, 2.9f, 1.1f));
-    public static readonly UnitKind HEAVY = new("Enemy4F2", 1.6f, new Vector3(1.3f, 3.1f, 1.3f));
-    public static readonly UnitKind BOSS = new("EnemyBoss", 2.2f, new Vector3(1.8f, 4.3f, 1.8f));
+    /// <summary>
+    /// The height of the three regular kinds' bodies. Generated levels build each of their units
+    /// as the next kind, at the place recorded for the first; one height keeps its feet on the floor.
+    /// </summary>
+    public const float REGULAR_HEIGHT = 3;
+
+    public static readonly UnitKind SOLDIER = new("Enemy2F2", 1.5f, new Vector3(1.1f, REGULAR_HEIGHT, 1.1f));
+    public static readonly UnitKind RAIDER = new("Enemy3F2", 1.45f, new Vector3(0.9f, REGULAR_HEIGHT, 0.9f));
+    public static readonly UnitKind HEAVY = new("Enemy4F2", 1.55f, new Vector3(1.4f, REGULAR_HEIGHT, 1.4f));
+    public static readonly UnitKind BOSS = new("EnemyBoss", 2.2f, new Vector3(1.8f, 4.6f, 1.8f));
 
     public static readonly UnitKind[] ALL = { SOLDIER, RAIDER, HEAVY, BOSS };
 
@@ -48,11 +54,14 @@ public static class UnitTemplates
         root.AddComponent(new PhysicsBodyAuthoring { Mass = 3 });
         root.AddComponent(new PhysicsShapeAuthoring()).SetBox(Vector3.Zero, kind.box);
 
-        var visual = Dormant.node(root, "visual", new Vector3(0, -kind.box.Y / 2, 0));
+        // The bridge keeps a unit's visual at its body's centre, so the visual's origin is there
+        // too and the figure stands on the bottom of the box.
+        var visual = Dormant.node(root, "visual", Vector3.Zero);
         var unit = visual.AddComponent<UnitAuthoring>();
         var made = make(kind);
+        float feet = -kind.box.Y / 2;
         made.root.Transform.SetParent(visual.Transform, keepWorldPose: false);
-        made.root.Transform.LocalPosition = Vector3.Zero;
+        made.root.Transform.LocalPosition = new Vector3(0, feet, 0);
         made.root.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         made.root.Transform.LocalScale = new Vector3(kind.scale);
         wire(unit, made, visual);
@@ -61,11 +70,11 @@ public static class UnitTemplates
             unit.animator = add_animator(visual, kind);
         }
 
-        float top = kind.box.Y + ICON_HEIGHT;
+        float top = feet + kind.box.Y + ICON_HEIGHT;
         unit.arrow_icon = arrow(visual, top);
         unit.skull_icon = skull(visual, top);
         unit.skull_icon.SetActive(false);
-        unit.target_emplacement = emplacement(visual, kind.box.X);
+        unit.target_emplacement = emplacement(visual, kind.box.X, feet);
 
         var character = root.AddComponent<SCharacter2Authoring>();
         character.character_visual = unit;
@@ -143,13 +152,13 @@ public static class UnitTemplates
     }
 
     /// <summary>A red and white ring on the floor around the unit's feet.</summary>
-    static SceneObject emplacement(SceneObject visual, float width)
+    static SceneObject emplacement(SceneObject visual, float width, float feet)
     {
         var mesh = new MeshBuilder()
             .AddCylinder(new Vector3(0, 0.02f, 0), width * 0.8f, 0.03f, Quaternion.Identity, arrow_red, 20)
             .AddCylinder(new Vector3(0, 0.04f, 0), width * 0.6f, 0.03f, Quaternion.Identity, skull_white, 20)
             .ToMesh("UnitTarget");
-        var mark = Dormant.prop(visual, "target_emplacement", mesh, new Material("UnitTarget", Color.White), Vector3.Zero);
+        var mark = Dormant.prop(visual, "target_emplacement", mesh, new Material("UnitTarget", Color.White), new Vector3(0, feet, 0));
         foreach (var renderer in mark.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             renderer.CastShadows = false;

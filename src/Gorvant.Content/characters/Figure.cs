@@ -25,6 +25,9 @@ public static class Figure
     const float LEG = 0.09f;
     const float HEAD = 0.47f;
 
+    /// <summary>The length of a radio pack's aerial.</summary>
+    const float RADIO_AERIAL = 1.05f;
+
     /// <summary>The hip joints sit this far below the hips.</summary>
     const float HIP_DROP = 0.04f;
 
@@ -149,6 +152,17 @@ public static class Figure
         {
             b.AddBevelledBox(new Vector3(0, h * 0.5f, -d * 0.5f - 0.11f), new Vector3(w * 0.78f, h * 0.72f, 0.2f), 0.06f, Quaternion.Identity, Color.Lerp(look.vest, look.trim, 0.3f));
             b.AddCylinder(new Vector3(0, h * 0.92f, -d * 0.5f - 0.12f), 0.07f, w * 0.85f, Dormant.ALONG_X, look.gear, 10);
+        }
+
+        if (look.kit.HasFlag(Kit.Radio))
+        {
+            var pack = new Vector3(-w * 0.2f, h * 0.55f, -d * 0.5f - 0.13f);
+            b.AddBevelledBox(pack, new Vector3(w * 0.7f, h * 0.8f, 0.24f), 0.05f, Quaternion.Identity, look.vest);
+            b.AddBevelledBox(pack + new Vector3(0, h * 0.1f, -0.125f), new Vector3(w * 0.4f, h * 0.3f, 0.03f), 0.01f, Quaternion.Identity, look.trim);
+            // The whip aerial rises well over the head, the figure's mark from afar.
+            var foot = pack + new Vector3(-w * 0.22f, h * 0.4f, 0);
+            b.AddCylinder(foot + new Vector3(0, RADIO_AERIAL / 2, 0), 0.018f, RADIO_AERIAL, Quaternion.Identity, GearPalette.GRIP, 6);
+            b.AddSphere(foot + new Vector3(0, RADIO_AERIAL, 0), 0.05f, look.gear, 8, 5);
         }
 
         if (look.kit.HasFlag(Kit.Bandolier))

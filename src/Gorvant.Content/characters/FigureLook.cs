@@ -14,6 +14,8 @@ public enum Headgear
     Beanie,
     Bandana,
     HornedHelmet,
+    BushHat,
+    VisorHelmet,
 }
 
 /// <summary>Kit worn over the clothes.</summary>
@@ -27,6 +29,8 @@ public enum Kit
     Bandolier = 8,
     Goggles = 16,
     KneePads = 32,
+    Radio = 64,
+    Mask = 128,
 }
 
 /// <summary>

@@ -25,6 +25,11 @@ public static class HeadMeshes
             add_goggles(b, look, size);
         }
 
+        if (look.kit.HasFlag(Kit.Mask))
+        {
+            add_mask(b, look, size);
+        }
+
         return b.ToMesh(look.name + " head");
     }
 
@@ -104,6 +109,12 @@ public static class HeadMeshes
             case Headgear.Hood:
                 add_hood(b, look, s);
                 break;
+            case Headgear.BushHat:
+                add_bush_hat(b, look, s);
+                break;
+            case Headgear.VisorHelmet:
+                add_visor_helmet(b, look, s);
+                break;
             case Headgear.Beanie:
                 b.AddBevelledBox(new Vector3(0, s * 0.92f, -s * 0.02f), new Vector3(s * 1.06f, s * 0.4f, s * 1.02f), s * 0.18f, Quaternion.Identity, look.gear);
                 b.AddBevelledBox(new Vector3(0, s * 0.76f, -s * 0.02f), new Vector3(s * 1.1f, s * 0.12f, s * 1.06f), 0.03f, Quaternion.Identity, Color.Lerp(look.gear, Color.Black, 0.25f));
@@ -162,6 +173,37 @@ public static class HeadMeshes
         b.AddWedge(new Vector3(0, s * 1.2f, -s * 0.3f), new Vector3(s * 0.9f, s * 0.14f, s * 0.7f), Quaternion.Identity, hood);
         b.AddBevelledBox(new Vector3(0, s * 0.2f, s * 0.45f), new Vector3(s * 0.96f, s * 0.36f, 0.06f), 0.02f, Quaternion.Identity, lining);
         b.AddBevelledBox(new Vector3(0, 0.02f, -s * 0.1f), new Vector3(s * 1.1f, 0.12f, s * 0.9f), 0.04f, Quaternion.Identity, hood);
+    }
+
+    /// <summary>A wide floppy brim round a low crown: a disc that reads from far away.</summary>
+    static void add_bush_hat(MeshBuilder b, FigureLook look, float s)
+    {
+        var band = Color.Lerp(look.gear, Color.Black, 0.35f);
+        b.AddCylinder(new Vector3(0, s * 0.88f, -s * 0.02f), s * 1.02f, s * 0.07f, Angles.FromEuler(-4, 0, 0), look.gear, 16);
+        b.AddBevelledBox(new Vector3(0, s * 1.02f, -s * 0.02f), new Vector3(s * 0.98f, s * 0.3f, s * 0.94f), s * 0.14f, Quaternion.Identity, look.gear);
+        b.AddBevelledBox(new Vector3(0, s * 0.94f, -s * 0.02f), new Vector3(s * 1.0f, s * 0.08f, s * 0.96f), 0.02f, Quaternion.Identity, band);
+    }
+
+    /// <summary>A flat-topped steel helmet, wider than the head, with cheek guards and a dark visor over the eyes.</summary>
+    static void add_visor_helmet(MeshBuilder b, FigureLook look, float s)
+    {
+        var dark = Color.Lerp(look.gear, Color.Black, 0.55f);
+        b.AddBevelledBox(new Vector3(0, s * 0.95f, -s * 0.02f), new Vector3(s * 1.24f, s * 0.5f, s * 1.16f), s * 0.1f, Quaternion.Identity, look.gear);
+        b.AddBevelledBox(new Vector3(0, s * 1.22f, -s * 0.02f), new Vector3(s * 0.3f, s * 0.08f, s * 0.9f), 0.02f, Quaternion.Identity, dark);
+        b.AddBevelledBox(new Vector3(0, s * 0.58f, s * 0.5f), new Vector3(s * 1.02f, s * 0.24f, s * 0.1f), 0.02f, Quaternion.Identity, SHADES);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            b.AddBevelledBox(new Vector3(side * s * 0.58f, s * 0.45f, -s * 0.02f), new Vector3(s * 0.12f, s * 0.56f, s * 1.02f), 0.03f, Quaternion.Identity, look.gear);
+        }
+
+        b.AddBevelledBox(new Vector3(0, s * 0.45f, -s * 0.54f), new Vector3(s * 1.24f, s * 0.56f, s * 0.12f), 0.03f, Quaternion.Identity, look.gear);
+    }
+
+    /// <summary>A cloth over the nose and mouth, in the trim colour.</summary>
+    static void add_mask(MeshBuilder b, FigureLook look, float s)
+    {
+        b.AddBevelledBox(new Vector3(0, s * 0.28f, s * 0.3f), new Vector3(s * 1.04f, s * 0.36f, s * 0.42f), s * 0.1f, Quaternion.Identity, look.trim);
+        b.AddWedge(new Vector3(0, s * 0.08f, s * 0.5f), new Vector3(s * 0.5f, s * 0.18f, 0.06f), Angles.FromEuler(180, 0, 0), look.trim);
     }
 
     static void add_goggles(MeshBuilder b, FigureLook look, float s)

@@ -32,6 +32,33 @@ public class BlockTemplateTests
         Assert.True(MathF.Abs(muzzle.Z) < kind.box.Z, $"muzzle at {muzzle} points off the unit's +x");
     }
 
+    /// <summary>
+    /// The region loader detaches a unit's visual keeping its pose and the bridge then keeps it at
+    /// its body's centre: from there the figure must stand on the bottom of the body and fill it,
+    /// so that it neither floats over what the body rests on nor stands out of reach of a hit.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Units))]
+    public void A_units_figure_fills_its_body_from_the_bottom_where_the_bridge_keeps_its_visual(string name)
+    {
+        using var game = new HeadlessGame();
+        var kind = UnitTemplates.find(name)!;
+        var block = new Template(UnitTemplates.build(kind, EnemyVisuals.figure)).Instantiate(game.Scene);
+        var centre = new Vector3(3, 7, 2);
+        block.Transform.Position = centre;
+        var unit = block.GetComponentInChildren<SUnit>()!;
+        unit.Transform.SetParent(null, keepWorldPose: true);
+        unit.Transform.Position = centre;
+
+        var low = Bounds.Of(unit.SceneObject.FindInTree("figure")!).min;
+        var high = Bounds.Of(unit.head_t!.SceneObject).max;
+        var ring = Bounds.Of(unit.target_emplacement!);
+        float bottom = centre.Y - kind.box.Y / 2;
+        Assert.Equal(bottom, low.Y, 0.02f);
+        Assert.InRange(ring.min.Y, bottom - 0.01f, bottom + 0.05f);
+        Assert.InRange(high.Y, bottom + kind.box.Y - 0.3f, bottom + kind.box.Y + 0.3f);
+    }
+
     [Fact]
     public void The_yaw_that_faces_the_player_turns_a_units_x_down_minus_z()
     {

@@ -51,26 +51,40 @@ public class EnemyVisualsTests
         }
     }
 
+    /// <summary>
+    /// Headgear and masks alone do not tell types apart from afar: each regular type differs from
+    /// the others in build (breadth across the shoulders or height of the hips) and in what it carries.
+    /// </summary>
     [Fact]
-    public void Each_type_has_its_own_outline_and_the_boss_stands_tallest_with_the_larger_red_skull()
+    public void Each_type_has_its_own_build_and_weapon_and_the_boss_stands_tallest_with_the_larger_red_skull()
     {
         using var game = new HeadlessGame();
-        var sizes = EnemyVisuals.NAMES.ToDictionary(n => n, n =>
+        var types = EnemyVisuals.NAMES.ToDictionary(n => n, n =>
         {
             var unit = new Template(EnemyVisuals.build(n)).Instantiate(game.Scene);
             unit.FindInTree("arrow_icon")!.SetActive(false);
             var (min, max) = Bounds.Of(unit.FindInTree("body")!);
-            return max - min;
+            // Units face +x, so the shoulders lie across z.
+            var torso = Bounds.Of(unit.FindInTree("spine")!.GetComponent<MeshRenderer>()!);
+            float hips = unit.FindInTree("hips")!.Transform.Position.Y;
+            string weapon = unit.FindInTree("weapon")!.GetComponent<MeshRenderer>()!.Mesh!.Name;
+            return (size: max - min, shoulders: torso.max.Z - torso.min.Z, hips, weapon);
         });
 
-        foreach (var name in EnemyVisuals.NAMES.Where(n => n != EnemyVisuals.BOSS))
+        var regular = EnemyVisuals.NAMES.Where(n => n != EnemyVisuals.BOSS).ToArray();
+        foreach (var name in regular)
         {
-            Assert.InRange(sizes[name].Y, 2.4f, 3.1f);
-            Assert.True(sizes[EnemyVisuals.BOSS].Y > sizes[name].Y + 0.5f);
-        }
+            var one = types[name];
+            foreach (var other in regular.Where(o => o != name).Select(o => types[o]))
+            {
+                bool build = MathF.Abs(one.shoulders / other.shoulders - 1) > 0.15f || MathF.Abs(one.hips / other.hips - 1) > 0.15f;
+                Assert.True(build, $"{name} has the build of another type: {one} and {other}");
+                Assert.NotEqual(other.weapon, one.weapon);
+            }
 
-        var outlines = sizes.Values.Select(s => (MathF.Round(s.Y, 1), MathF.Round(s.Z, 1))).ToHashSet();
-        Assert.Equal(sizes.Count, outlines.Count);
+            Assert.True(types[EnemyVisuals.BOSS].size.Y > one.size.Y + 0.5f, $"{name} stands as tall as the boss");
+            Assert.True(types[EnemyVisuals.BOSS].shoulders > one.shoulders, $"{name} is as broad as the boss");
+        }
 
         var boss = new Template(EnemyVisuals.build(EnemyVisuals.BOSS)).Instantiate(game.Scene);
         var grunt = new Template(EnemyVisuals.build("Enemy2F2")).Instantiate(game.Scene);
