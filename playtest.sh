@@ -18,13 +18,14 @@
 #   ./playtest.sh rooms [PROJECT] [--depth N] [--why FROM TO] [--check]   which folder uses which, and their cycles
 #   ./playtest.sh restarts [--count N] [--level N] [--size WxH]   restart in the real window; resident memory after 5 and at the end
 #   ./playtest.sh fuzz [--count N] [--seed S] [--show]   load damaged level documents; each must build or be refused with a line
+#   ./playtest.sh footing --data DIR [--level N]   every enemy's feet against the top of what lies under it
 #   ./playtest.sh sweep [--level N] [--aim X,Y,Z [--seed S] [--pictures DIR]]   single shots over a grid of aims; none may win a level
 set -euo pipefail
 source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,21p' "$0"
+    sed -n '2,22p' "$0"
     exit 2
 fi
 shift
