@@ -9,6 +9,7 @@ public static class GameBoot
 {
     public static void start(GameHost host)
     {
+        using var phase = StartupClock.Begin("scene");
         FrameworkHooks.install();
         WorldAuthoring.start_hook();
         BlockTemplates.register(host.Resources);

@@ -17,6 +17,7 @@ public static class DesktopGame
 
     public static int Run(DesktopOptions options)
     {
+        StartupClock.Mark("runtime");
         if (DataFolders.Prepare(options.DataFolder) is { } unusable)
         {
             Console.Error.WriteLine($"gorvant: {unusable}.");
@@ -30,11 +31,15 @@ public static class DesktopGame
         }
 
         using var log = new FileLog(Path.Combine(options.DataFolder, "gorvant.log"));
+        StartupClock.Mark("data folder");
         var size = OpenWindow(options.Size);
+        StartupClock.Mark("window");
         try
         {
             using var renderer = new Renderer(DisplayFont.DefaultPath);
+            StartupClock.Mark("font and shaders");
             using var speakers = new Speakers();
+            StartupClock.Mark("speakers");
             var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, size.Width, size.Height);
             GameBoot.start(host);
             new Loop(options, host, renderer, speakers).Run();
@@ -95,6 +100,11 @@ public static class DesktopGame
             {
                 bool last = options.Frames is { } limit && framesDrawn + 1 >= limit;
                 host.Frame(Raylib.GetFrameTime(), input.Read());
+                if (framesDrawn == 0)
+                {
+                    StartupClock.Mark("level and first frame");
+                }
+
                 Present(last && options.ScreenshotPath is not null);
                 speakers.Play(host.Audio);
                 framesDrawn++;
@@ -144,9 +154,11 @@ public static class DesktopGame
 
         static void ReportFirstFrame()
         {
+            StartupClock.Mark("first picture");
             var started = Process.GetCurrentProcess().StartTime;
             long ms = (long)(DateTime.Now - started).TotalMilliseconds;
             Log.Info($"First frame drawn in {ms} ms");
+            Log.Info($"Start-up: {StartupClock.Report()}");
         }
     }
 }

@@ -4,19 +4,33 @@ namespace Gorvant.Playtest;
 
 /// <summary>
 /// Times the real program from the moment its process is started to its report of the first
-/// drawn frame, on a fresh data folder, so the first start's database copies are included.
+/// drawn frame: on a data folder that an earlier start has filled, as a player starts it every
+/// day, and on an empty one, whose start installs the databases first. Each start also hands
+/// back the program's own account of where its time went.
 /// </summary>
 internal static class FirstFrameBench
 {
     const string FirstFrameLine = "First frame drawn in";
+    const string StartupLine = "Start-up: ";
     const int TimeoutMs = 60_000;
 
-    public static double Run()
+    /// <summary>The milliseconds to the first frame and the program's breakdown of them.</summary>
+    public readonly record struct Start(double Ms, string Parts);
+
+    public static Start Installed() => InFreshFolder(data =>
+    {
+        TimeOneStart(data);
+        return TimeOneStart(data);
+    });
+
+    public static Start New() => InFreshFolder(TimeOneStart);
+
+    static Start InFreshFolder(Func<string, Start> time)
     {
         string data = Directory.CreateTempSubdirectory("gorvant-bench-").FullName;
         try
         {
-            return TimeOneStart(data);
+            return time(data);
         }
         finally
         {
@@ -24,7 +38,7 @@ internal static class FirstFrameBench
         }
     }
 
-    static double TimeOneStart(string data)
+    static Start TimeOneStart(string data)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -43,12 +57,19 @@ internal static class FirstFrameBench
         game.ErrorDataReceived += (_, _) => { };
         game.BeginErrorReadLine();
         double seen = -1;
+        string parts = "";
         string? line;
         while ((line = game.StandardOutput.ReadLine()) != null)
         {
             if (seen < 0 && line.Contains(FirstFrameLine, StringComparison.Ordinal))
             {
                 seen = clock.Elapsed.TotalMilliseconds;
+            }
+
+            int at = line.IndexOf(StartupLine, StringComparison.Ordinal);
+            if (at >= 0 && parts.Length == 0)
+            {
+                parts = line[(at + StartupLine.Length)..];
             }
         }
 
@@ -62,6 +83,6 @@ internal static class FirstFrameBench
             throw new InvalidOperationException($"the game never reported its first frame (exit code {game.ExitCode})");
         }
 
-        return seen;
+        return new Start(seen, parts);
     }
 }
