@@ -38,6 +38,30 @@ internal static class FirstFrameBench
         }
     }
 
+    /// <summary>
+    /// The program as the play script runs it: the desktop project's own build, whose assemblies
+    /// are compiled ahead of time; the copy beside this tool when there is none.
+    /// </summary>
+    static string ProgramPath()
+    {
+        var here = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        for (var folder = here; folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Gorvant.sln")))
+            {
+                string program = Path.Combine(folder.FullName, "src", "Gorvant.Desktop", "bin", here.Parent!.Name, here.Name, "gorvant.dll");
+                if (File.Exists(program))
+                {
+                    return program;
+                }
+
+                break;
+            }
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, "gorvant.dll");
+    }
+
     static Start TimeOneStart(string data)
     {
         var start = new ProcessStartInfo("dotnet")
@@ -46,7 +70,7 @@ internal static class FirstFrameBench
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "gorvant.dll"));
+        start.ArgumentList.Add(ProgramPath());
         start.ArgumentList.Add("--data");
         start.ArgumentList.Add(data);
         start.ArgumentList.Add("--frames");
