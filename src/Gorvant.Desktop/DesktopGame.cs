@@ -32,17 +32,37 @@ public static class DesktopGame
 
         using var log = new FileLog(Path.Combine(options.DataFolder, "gorvant.log"));
         StartupClock.Mark("data folder");
-        var size = OpenWindow(options.Size);
+
+        // The game's scene and its first frame need no window, so they are made beside the window's
+        // opening and the font's loading: the first frame waits only for the window's first input
+        // (none when the window is closing already), and the loop for that frame before drawing it.
+        var firstInput = new TaskCompletionSource<(float Seconds, InputFrame Input)?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var booted = Task.Run(() =>
+        {
+            var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, options.Size.Width, options.Size.Height);
+            GameBoot.start(host);
+            if (firstInput.Task.GetAwaiter().GetResult() is var (seconds, input))
+            {
+                host.Frame(seconds, input);
+                StartupClock.Mark("level and first frame");
+            }
+
+            return host;
+        });
+        OpenWindow(options.Size);
         StartupClock.Mark("window");
+        var reader = new InputReader();
+        bool firstFrame = !Raylib.WindowShouldClose();
+        firstInput.SetResult(firstFrame ? (Raylib.GetFrameTime(), reader.Read()) : null);
         try
         {
             using var renderer = new Renderer(DisplayFont.DefaultPath);
             StartupClock.Mark("font and shaders");
             using var speakers = new Speakers();
             StartupClock.Mark("speakers");
-            var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, size.Width, size.Height);
-            GameBoot.start(host);
-            new Loop(options, host, renderer, speakers).Run();
+            var host = booted.GetAwaiter().GetResult();
+            StartupClock.Mark("waiting for the scene and its first frame");
+            new Loop(options, host, renderer, speakers, reader, firstFrame).Run();
         }
         finally
         {
@@ -88,9 +108,9 @@ public static class DesktopGame
     }
 
     /// <summary>The per-frame loop of one run.</summary>
-    sealed class Loop(DesktopOptions options, GameHost host, Renderer renderer, Speakers speakers)
+    /// <remarks>The first frame may have been made already, when the loop starts with <paramref name="frameMade"/>.</remarks>
+    sealed class Loop(DesktopOptions options, GameHost host, Renderer renderer, Speakers speakers, InputReader input, bool frameMade)
     {
-        readonly InputReader input = new();
         readonly LevelMemory levelMemory = new(host);
         long framesDrawn;
 
@@ -99,12 +119,12 @@ public static class DesktopGame
             while (!ShouldStop())
             {
                 bool last = options.Frames is { } limit && framesDrawn + 1 >= limit;
-                host.Frame(Raylib.GetFrameTime(), input.Read());
-                if (framesDrawn == 0)
+                if (!frameMade)
                 {
-                    StartupClock.Mark("level and first frame");
+                    host.Frame(Raylib.GetFrameTime(), input.Read());
                 }
 
+                frameMade = false;
                 Present(last && options.ScreenshotPath is not null);
                 speakers.Play(host.Audio);
                 framesDrawn++;
