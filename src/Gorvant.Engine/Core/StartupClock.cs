@@ -8,7 +8,8 @@ namespace Gorvant.Engine;
 /// Where the time from the process start to the first picture goes: named phases, each timed
 /// from its start to its end, kept for the one report the window makes after its first frame.
 /// A phase started inside another on the same thread is shown inside it; phases on other
-/// threads stand beside the main thread's. Any thread may time a phase.
+/// threads stand beside the main thread's. Any thread may time a phase; once the report is made,
+/// nothing more is kept, so that a scene built again later adds nothing.
 /// </summary>
 public static class StartupClock
 {
@@ -16,6 +17,7 @@ public static class StartupClock
     static readonly List<Entry> entries = new();
     static readonly Stopwatch sinceLoad = Stopwatch.StartNew();
     static readonly double loadedAfterStart = MillisecondsSinceProcessStart();
+    static bool reported;
 
     [ThreadStatic]
     static int depth;
@@ -49,7 +51,9 @@ public static class StartupClock
         List<Entry> copy;
         lock (gate)
         {
+            reported = true;
             copy = entries.OrderBy(e => e.Start).ThenBy(e => e.Depth).ToList();
+            entries.Clear();
         }
 
         int self = Environment.CurrentManagedThreadId;
@@ -93,7 +97,10 @@ public static class StartupClock
     {
         lock (gate)
         {
-            entries.Add(entry);
+            if (!reported)
+            {
+                entries.Add(entry);
+            }
         }
     }
 
