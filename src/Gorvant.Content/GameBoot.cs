@@ -9,6 +9,8 @@ public static class GameBoot
 {
     public static void start(GameHost host)
     {
+        using var phase = StartupClock.Begin("scene");
+        BakedStore.shared.load(host.Folders.Package);
         FrameworkHooks.install();
         WorldAuthoring.start_hook();
         BlockTemplates.register(host.Resources);

@@ -17,6 +17,7 @@ public static class DesktopGame
 
     public static int Run(DesktopOptions options)
     {
+        StartupClock.Mark("runtime");
         if (DataFolders.Prepare(options.DataFolder) is { } unusable)
         {
             Console.Error.WriteLine($"gorvant: {unusable}.");
@@ -30,14 +31,38 @@ public static class DesktopGame
         }
 
         using var log = new FileLog(Path.Combine(options.DataFolder, "gorvant.log"));
-        var size = OpenWindow(options.Size);
+        StartupClock.Mark("data folder");
+
+        // The game's scene and its first frame need no window, so they are made beside the window's
+        // opening and the font's loading: the first frame waits only for the window's first input
+        // (none when the window is closing already), and the loop for that frame before drawing it.
+        var firstInput = new TaskCompletionSource<(float Seconds, InputFrame Input)?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var booted = Task.Run(() =>
+        {
+            var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, options.Size.Width, options.Size.Height) { RehearsesPhysics = true };
+            GameBoot.start(host);
+            if (firstInput.Task.GetAwaiter().GetResult() is var (seconds, input))
+            {
+                host.Frame(seconds, input);
+                StartupClock.Mark("level and first frame");
+            }
+
+            return host;
+        });
+        OpenWindow(options.Size);
+        StartupClock.Mark("window");
+        var reader = new InputReader();
+        bool firstFrame = !Raylib.WindowShouldClose();
+        firstInput.SetResult(firstFrame ? (Raylib.GetFrameTime(), reader.Read()) : null);
         try
         {
             using var renderer = new Renderer(DisplayFont.DefaultPath);
+            StartupClock.Mark("font and shaders");
             using var speakers = new Speakers();
-            var host = new GameHost(new DataFolders(options.DataFolder, DataFolders.DefaultPackage()), options.Seed, size.Width, size.Height) { RehearsesPhysics = true };
-            GameBoot.start(host);
-            new Loop(options, host, renderer, speakers).Run();
+            StartupClock.Mark("speakers");
+            var host = booted.GetAwaiter().GetResult();
+            StartupClock.Mark("waiting for the scene and its first frame");
+            new Loop(options, host, renderer, speakers, reader, firstFrame).Run();
         }
         finally
         {
@@ -83,9 +108,9 @@ public static class DesktopGame
     }
 
     /// <summary>The per-frame loop of one run.</summary>
-    sealed class Loop(DesktopOptions options, GameHost host, Renderer renderer, Speakers speakers)
+    /// <remarks>The first frame may have been made already, when the loop starts with <paramref name="frameMade"/>.</remarks>
+    sealed class Loop(DesktopOptions options, GameHost host, Renderer renderer, Speakers speakers, InputReader input, bool frameMade)
     {
-        readonly InputReader input = new();
         readonly LevelMemory levelMemory = new(host);
         long framesDrawn;
 
@@ -94,7 +119,12 @@ public static class DesktopGame
             while (!ShouldStop())
             {
                 bool last = options.Frames is { } limit && framesDrawn + 1 >= limit;
-                host.Frame(Raylib.GetFrameTime(), input.Read());
+                if (!frameMade)
+                {
+                    host.Frame(Raylib.GetFrameTime(), input.Read());
+                }
+
+                frameMade = false;
                 Present(last && options.ScreenshotPath is not null);
                 speakers.Play(host.Audio);
                 framesDrawn++;
@@ -144,9 +174,11 @@ public static class DesktopGame
 
         static void ReportFirstFrame()
         {
+            StartupClock.Mark("first picture");
             var started = Process.GetCurrentProcess().StartTime;
             long ms = (long)(DateTime.Now - started).TotalMilliseconds;
             Log.Info($"First frame drawn in {ms} ms");
+            Log.Info($"Start-up: {StartupClock.Report()}");
         }
     }
 }

@@ -43,7 +43,25 @@ internal static class Program
             return 1;
         }
 
+        Bake(assets);
         return 0;
+    }
+
+    /// <summary>
+    /// The baked pictures and sounds only spare the game the time of making them, so a start
+    /// that fails here leaves no file, and the game makes them itself, rather than failing the build.
+    /// </summary>
+    static void Bake(string assets)
+    {
+        try
+        {
+            AssetBaker.Write(assets);
+        }
+        catch (Exception exception)
+        {
+            File.Delete(Path.Combine(assets, BakedStore.FILE_NAME));
+            Console.Error.WriteLine($"warning: no pictures or sounds were baked: {exception.Message}");
+        }
     }
 
     /// <summary>Every fault of the shipped levels against the block templates the game registers.</summary>

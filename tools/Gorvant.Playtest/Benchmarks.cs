@@ -102,8 +102,17 @@ internal static class Benchmarks
 
         if (Wanted(FirstFrame))
         {
-            double first = FirstFrameBench.Run();
-            Console.WriteLine($"bench {FirstFrame}: {first:F0} ms");
+            var installed = FirstFrameBench.Installed();
+            Console.WriteLine($"bench {FirstFrame}: {installed.Ms:F0} ms");
+            Console.WriteLine($"bench {FirstFrame}_parts: {installed.Parts}");
+        }
+
+        const string FirstFrameNew = "first_frame_new";
+        if (Wanted(FirstFrameNew))
+        {
+            var fresh = FirstFrameBench.New();
+            Console.WriteLine($"bench {FirstFrameNew}: {fresh.Ms:F0} ms");
+            Console.WriteLine($"bench {FirstFrameNew}_parts: {fresh.Parts}");
         }
 
         return 0;

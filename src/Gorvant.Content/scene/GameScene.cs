@@ -35,12 +35,19 @@ public static class GameScene
 
     public static void build(Scene scene)
     {
-        add_managers(scene);
+        using (StartupClock.Begin("framework and databases"))
+        {
+            add_managers(scene);
+        }
+
         StageLighting.apply(scene.Lighting);
         add_camera_rig(scene);
         Stage.build(scene);
         add_world(scene);
-        GameSounds.add(scene);
+        using (StartupClock.Begin("sounds"))
+        {
+            GameSounds.add(scene);
+        }
     }
 
     static void add_world(Scene scene)
@@ -53,7 +60,11 @@ public static class GameScene
         var bin = scene.Create("Bin");
         bin.SetActive(false);
         world.bin_transform = bin.Transform;
-        world.play_window = InterfaceScreens.build(scene);
+        using (StartupClock.Begin("interface"))
+        {
+            world.play_window = InterfaceScreens.build(scene);
+        }
+
         world.game_params = new GameParams();
         var skins = PlayerTemplates.all().ToDictionary(entry => entry.name, entry => entry.template);
         world.game_prefabs = new GamePrefabs

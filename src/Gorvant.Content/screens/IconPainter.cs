@@ -51,20 +51,47 @@ public sealed class IconPainter
         return silhouette;
     }
 
-    public Sprite Paint(string name, int size = 128)
+    /// <summary>The picture, from the build's baked pictures when they hold it.</summary>
+    public Sprite Paint(string name, int size = 128) => Paint(name, size, BakedStore.shared);
+
+    public Sprite Paint(string name, int size, BakedStore store) => store.picture(Key(name, size), name, () => paint(name, size));
+
+    /// <summary>Rows are painted side by side; every pixel depends on its place alone.</summary>
+    Sprite paint(string name, int size)
     {
         var pixels = new Color32[size * size];
         float pixel = 1f / size;
-        for (int y = 0; y < size; y++)
+        Parallel.For(0, size, y =>
         {
             for (int x = 0; x < size; x++)
             {
                 var p = new Vector2((x + 0.5f) * pixel, (y + 0.5f) * pixel);
                 pixels[y * size + x] = Color32.FromColor(shade(p, pixel));
             }
-        }
+        });
 
         return new Sprite(name, size, size, pixels);
+    }
+
+    /// <summary>
+    /// What tells this picture from any other: its name and size, the outline, and each layer's
+    /// colour and its distances at a few points spread over the square.
+    /// </summary>
+    public ulong Key(string name, int size)
+    {
+        const int PROBES = 7;
+        var parts = new List<object> { name, size, outline, outline_width };
+        foreach (var (shape, color, outlined) in layers)
+        {
+            parts.Add(color);
+            parts.Add(outlined);
+            for (int i = 0; i < PROBES * PROBES; i++)
+            {
+                parts.Add(shape(new Vector2((i % PROBES + 0.37f) / PROBES, (i / PROBES + 0.61f) / PROBES)));
+            }
+        }
+
+        return BakedStore.key(parts.ToArray());
     }
 
     Color shade(Vector2 p, float pixel)

@@ -51,16 +51,34 @@ public static class GameSounds
         }
     }
 
+    /// <summary>
+    /// From the build's baked sounds where they hold a recipe's every variant; the rest are baked
+    /// here, side by side. A recipe is known by its name alone: the baked file is of this very
+    /// build, whose code holds the recipes.
+    /// </summary>
     static IReadOnlyDictionary<string, SoundClip[]> bake()
     {
         var list = recipes().ToList();
-        var variants = SoundBaker.BakeAll(list);
-        var by_name = new Dictionary<string, SoundClip[]>(StringComparer.Ordinal);
-        for (int i = 0; i < list.Count; i++)
+        var missing = list.Where(recipe => !variants(recipe).All(variant => BakedStore.shared.has_clip(key(recipe, variant)))).ToList();
+        var made = SoundBaker.BakeAll(missing);
+        var fresh = new Dictionary<string, SoundClip[]>(StringComparer.Ordinal);
+        for (int i = 0; i < missing.Count; i++)
         {
-            by_name.Add(list[i].Name, variants[i]);
+            fresh.Add(missing[i].Name, made[i]);
+        }
+
+        var by_name = new Dictionary<string, SoundClip[]>(StringComparer.Ordinal);
+        foreach (var recipe in list)
+        {
+            by_name.Add(recipe.Name, variants(recipe)
+                .Select(variant => BakedStore.shared.clip(key(recipe, variant), SoundBaker.VariantName(recipe, variant), () => fresh[recipe.Name][variant]))
+                .ToArray());
         }
 
         return by_name;
     }
+
+    static IEnumerable<int> variants(SoundRecipe recipe) => Enumerable.Range(0, SoundBaker.VariantCount(recipe));
+
+    static ulong key(SoundRecipe recipe, int variant) => BakedStore.key("sound", recipe.Name, variant, SoundClip.DefaultRate);
 }

@@ -33,13 +33,13 @@ public static class SoundBaker
         return baked;
     }
 
-    static int VariantCount(SoundRecipe recipe) => Math.Max(1, recipe.Variants);
+    public static int VariantCount(SoundRecipe recipe) => Math.Max(1, recipe.Variants);
 
-    static SoundClip BakeVariant(SoundRecipe recipe, int variant, int sampleRate)
-    {
-        string name = VariantCount(recipe) == 1 ? recipe.Name : $"{recipe.Name}_{variant + 1}";
-        return new SoundClip(name, BakeSamples(recipe, variant, sampleRate), sampleRate);
-    }
+    public static string VariantName(SoundRecipe recipe, int variant) =>
+        VariantCount(recipe) == 1 ? recipe.Name : $"{recipe.Name}_{variant + 1}";
+
+    static SoundClip BakeVariant(SoundRecipe recipe, int variant, int sampleRate) =>
+        new(VariantName(recipe, variant), BakeSamples(recipe, variant, sampleRate), sampleRate);
 
     public static float[] BakeSamples(SoundRecipe recipe, int variant, int sampleRate = SoundClip.DefaultRate)
     {
