@@ -69,6 +69,38 @@ public sealed class CameraSystemTests : IDisposable
         Assert.Equal(orbited, Rig.Position);
     }
 
+    [Fact]
+    public void A_tall_window_stands_the_default_view_back_to_show_its_width_but_the_aiming_views_as_near_as_a_wide_one()
+    {
+        // A frame wider than a tall window's share of its height, as the levels' frames are.
+        var frame = CameraRig.Frame(new Vector3(0, 4, 60), 46, 39);
+        string[] names = { GlobalConsts.DEFAULT_CV, GlobalConsts.MINIGUN_AIMING_CV, GlobalConsts.AIMING_CV };
+        foreach (var name in names)
+        {
+            camera.AddNamedView(name, frame);
+        }
+
+        Vector3 At(string name)
+        {
+            CameraSystem.tween_to_view(name, 0, Easing.Linear, false, null);
+            return Rig.Position;
+        }
+
+        var wide = names.Select(At).ToArray();
+
+        // Resting on the aiming view while the window turns tall keeps it framed by its height.
+        for (int i = 0; i < 2; i++)
+        {
+            camera.Game.Frame(InputFrame.Idle(540, 960));
+        }
+
+        Assert.True(Vector3.Distance(wide[2], Rig.Position) < Close, $"the resting aim moved to {Rig.Position} from {wide[2]}");
+        var tall = names.Select(At).ToArray();
+        Assert.True(tall[0].Z < wide[0].Z - 10, $"the default view stands at z {tall[0].Z} in a tall window, {wide[0].Z} in a wide one");
+        Assert.True(Vector3.Distance(wide[1], tall[1]) < Close, "the minigun's aim stands where it does in a wide window");
+        Assert.True(Vector3.Distance(wide[2], tall[2]) < Close, "the aim stands where it does in a wide window");
+    }
+
     [Theory]
     [InlineData(0f, true)]
     [InlineData(6f, false)]
