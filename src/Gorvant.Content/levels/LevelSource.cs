@@ -228,9 +228,10 @@ public sealed class LevelSource
 
     public LevelData build()
     {
-        set_limits();
         fit_tall_windows();
-        add_views();
+        var aim = aim_frame();
+        set_limits(aim);
+        add_views(aim);
         var spot = transform_record("Player", PLAYER_SPOT, Quaternion.Identity);
         Settings.gen_player_positions = new List<SSerializableTransformJsonData> { spot, spot };
         region.gen_player_positions = Settings.gen_player_positions.ToArray();
@@ -252,8 +253,11 @@ public sealed class LevelSource
         return Math.Clamp(count * tile_mass * COMPOSITE_MASS_SHARE, LIGHTEST_COMPOSITE, HEAVIEST_COMPOSITE);
     }
 
-    /// <summary>The aim reaches every enemy, with room to spare, sideways, up and down.</summary>
-    void set_limits()
+    /// <summary>
+    /// The aim reaches every enemy from where it starts, with room to spare, sideways, up and
+    /// down. The limits count from the aiming view's heading and pitch (positive looks down).
+    /// </summary>
+    void set_limits(ViewFrame aim)
     {
         float side = LEAST_H_LIMIT;
         float down = LEAST_DOWN_LIMIT;
@@ -262,8 +266,8 @@ public sealed class LevelSource
         {
             var offset = enemy - eye;
             float across = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
-            side = MathF.Max(side, MathF.Abs(degrees(MathF.Atan2(offset.X, offset.Z))) + LIMIT_MARGIN);
-            float rise = degrees(MathF.Atan2(offset.Y, across));
+            side = MathF.Max(side, MathF.Abs(degrees(MathF.Atan2(offset.X, offset.Z)) - aim.euler.Y) + LIMIT_MARGIN);
+            float rise = degrees(MathF.Atan2(offset.Y, across)) + aim.euler.X;
             down = MathF.Max(down, -rise + LIMIT_MARGIN);
             up = MathF.Max(up, rise + LIMIT_MARGIN);
         }
@@ -312,20 +316,41 @@ public sealed class LevelSource
     };
 
     /// <summary>
-    /// The default view frames player and targets, and the generated levels' views are the same
-    /// frame; the aiming views stand 20 nearer, the minigun's 4 higher still. The victory view
-    /// looks at the ruins, or from the default spot when the level names none.
+    /// Where the aim starts: 20 nearer than the default camera, along the default view's heading,
+    /// pitched at the middle of the enemies' heights where they stand, so that the crosshair
+    /// opens on the targets rather than on the ground before them. The frame keeps the default
+    /// view's size; an aiming view is framed by its height, so the camera stands at the spot.
     /// </summary>
-    void add_views()
+    ViewFrame aim_frame()
     {
-        var rotation = main_frame.rotation();
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, main_frame.rotation());
+        float framed = main_frame.half_height / MathF.Tan(GameScene.FIELD_OF_VIEW * MathF.PI / 360);
+        var spot = main_frame.centre() - forward * (framed - AIMING_STEP);
+        float pitch = main_frame.euler.X;
+        if (enemies.Count > 0)
+        {
+            var heading = Vector3.Transform(Vector3.UnitZ, Angles.FromEuler(0, main_frame.euler.Y, 0));
+            float middle = (enemies.Min(enemy => enemy.Y) + enemies.Max(enemy => enemy.Y)) / 2;
+            float depth = enemies.Average(enemy => Vector3.Dot(enemy - spot, heading));
+            pitch = -degrees(MathF.Atan2(middle - spot.Y, depth));
+        }
+
+        return main_frame with { from = spot, euler = main_frame.euler with { X = pitch }, distance = framed };
+    }
+
+    /// <summary>
+    /// The default view frames player and targets, and the generated levels' views are the same
+    /// frame; the aiming view starts the aim on the targets, the minigun's 4 higher. The victory
+    /// view looks at the ruins, or from the default spot when the level names none.
+    /// </summary>
+    void add_views(ViewFrame aim)
+    {
         var look_at = main_frame.centre();
+        var aim_up = Vector3.Transform(Vector3.UnitY, aim.rotation());
         Settings.camera_view = view_data(main_frame, look_at);
         add_view(LevelDeserializerSystem.DEFAULT_VIEW, main_frame, look_at);
-        add_view(LevelDeserializerSystem.AIMING_VIEW, main_frame, look_at + forward * AIMING_STEP);
-        add_view(LevelDeserializerSystem.MINIGUN_AIMING_VIEW, main_frame, look_at + forward * AIMING_STEP + up * MINIGUN_RISE);
+        add_view(LevelDeserializerSystem.AIMING_VIEW, aim, aim.centre());
+        add_view(LevelDeserializerSystem.MINIGUN_AIMING_VIEW, aim, aim.centre() + aim_up * MINIGUN_RISE);
         add_view(GEN_0_VIEW, main_frame, look_at);
         add_view(GEN_1_VIEW, main_frame, look_at);
         var won = victory_frame ?? main_frame;
