@@ -83,6 +83,31 @@ public sealed class ProjectileTests : IDisposable
         Assert.True(Entities.IsAlive(other));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_projectile_that_meets_nothing_bursts_in_the_air_when_its_time_is_up_or_only_goes(bool burst)
+    {
+        S.shot_made = true;
+        var fired = Shell(new Vector3(0, 20, 0), new Vector3(0, 0, 100), 0);
+        Entities.Add(fired, new DelayedDestroyData { delay = 0.5f, burst = burst });
+
+        // Without the bridge nothing takes the blasts away: the list holds every one raised.
+        stage.Steps(40);
+        var blasts = SShatterSystem.explosion_events;
+        Assert.False(Entities.IsAlive(fired));
+        if (!burst)
+        {
+            Assert.Empty(blasts);
+            return;
+        }
+
+        // Half a second at 100 a second: it bursts 50 down its line, the step after its time ran out.
+        var blast = Assert.Single(blasts);
+        Assert.True(blast.from_bullet);
+        Assert.True(Vector3.Distance(new Vector3(0, 20, 52), blast.point) < 2.5f, $"it burst at {blast.point}");
+    }
+
     [Fact]
     public void A_wrecking_ball_top_stays_put_for_its_delay_and_then_drives_off_at_its_velocity()
     {
