@@ -298,26 +298,40 @@ public static class CameraSystem
 
     /// <summary>
     /// The arch that carries a move from <paramref name="from"/> to <paramref name="to"/> over the
-    /// player's figure instead of through it (the zoom back from the aim passes the player's head):
-    /// the least height at which every point of the line above the figure's footprint clears its
-    /// top by <see cref="FIGURE_CLEARANCE"/>; 0 when the line does not cross it.
+    /// player's figure and the pieces marked <see cref="CameraClearance"/> instead of through them
+    /// (the zoom back from the aim passes the player's head and the flag): the least height at
+    /// which every point of the line above a piece's footprint clears its top by
+    /// <see cref="FIGURE_CLEARANCE"/>; 0 when the line crosses none.
     /// </summary>
     public static float lift_over_figure(Vector3 from, Vector3 to)
     {
-        if (S.player is not { IsDestroyed: false } player)
+        float lift = 0;
+        if (S.player is { IsDestroyed: false } player)
         {
-            return 0;
+            lift = lift_over(GraphicUtils.GetBoundsOf(player.SceneObject), from, to);
         }
 
-        var figure = GraphicUtils.GetBoundsOf(player.SceneObject);
+        if (camera?.SceneObject.Scene is { } scene)
+        {
+            foreach (var piece in scene.FindAll<CameraClearance>())
+            {
+                lift = MathF.Max(lift, lift_over(GraphicUtils.GetBoundsOf(piece.SceneObject), from, to));
+            }
+        }
+
+        return lift;
+    }
+
+    static float lift_over(Bounds piece, Vector3 from, Vector3 to)
+    {
         float lift = 0;
         for (int i = 1; i < FIGURE_SAMPLES; i++)
         {
             float f = i / (float)FIGURE_SAMPLES;
             var at = Vector3.Lerp(from, to, f);
-            bool over = at.X > figure.Min.X - FIGURE_CLEARANCE && at.X < figure.Max.X + FIGURE_CLEARANCE
-                && at.Z > figure.Min.Z - FIGURE_CLEARANCE && at.Z < figure.Max.Z + FIGURE_CLEARANCE;
-            float short_by = figure.Max.Y + FIGURE_CLEARANCE - at.Y;
+            bool over = at.X > piece.Min.X - FIGURE_CLEARANCE && at.X < piece.Max.X + FIGURE_CLEARANCE
+                && at.Z > piece.Min.Z - FIGURE_CLEARANCE && at.Z < piece.Max.Z + FIGURE_CLEARANCE;
+            float short_by = piece.Max.Y + FIGURE_CLEARANCE - at.Y;
             if (over && short_by > 0)
             {
                 lift = MathF.Max(lift, short_by / arch(f));
