@@ -44,8 +44,12 @@ public sealed class LevelSource
     const float TALL_MARGIN = 4;
     const float MINIGUN_RISE = 4;
 
-    // The aim may turn this far past the outermost enemy, and never less than the floor.
+    // The aim may turn this far past the outermost enemy, and never less than the floor. The
+    // orbit slows toward a limit, to half its pace halfway there, so a limit stands at least twice
+    // as far out as an enemy: a tall window, which shows little to the sides, then reaches it in
+    // one drag across the window.
     const float LIMIT_MARGIN = 12;
+    const float LIMIT_REACH = 2;
     const float LEAST_H_LIMIT = 25;
     const float LEAST_DOWN_LIMIT = 20;
     const float LEAST_UP_LIMIT = 40;
@@ -266,10 +270,10 @@ public sealed class LevelSource
         {
             var offset = enemy - eye;
             float across = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
-            side = MathF.Max(side, MathF.Abs(degrees(MathF.Atan2(offset.X, offset.Z)) - aim.euler.Y) + LIMIT_MARGIN);
+            side = MathF.Max(side, room(MathF.Abs(degrees(MathF.Atan2(offset.X, offset.Z)) - aim.euler.Y)));
             float rise = degrees(MathF.Atan2(offset.Y, across)) + aim.euler.X;
-            down = MathF.Max(down, -rise + LIMIT_MARGIN);
-            up = MathF.Max(up, rise + LIMIT_MARGIN);
+            down = MathF.Max(down, room(-rise));
+            up = MathF.Max(up, room(rise));
         }
 
         Settings.h_euler_limits = new Vector2(-side, side);
@@ -299,6 +303,8 @@ public sealed class LevelSource
         main_frame = main_frame with { half_width = half_width };
     }
 
+    static float room(float angle) => MathF.Max(angle + LIMIT_MARGIN, angle * LIMIT_REACH);
+
     static float degrees(float radians) => radians * 180 / MathF.PI;
 
     uint take_id()
@@ -316,26 +322,32 @@ public sealed class LevelSource
     };
 
     /// <summary>
-    /// Where the aim starts: 20 nearer than the default camera, along the default view's heading,
-    /// pitched at the middle of the enemies' heights where they stand, so that the crosshair
-    /// opens on the targets rather than on the ground before them. The frame keeps the default
-    /// view's size; an aiming view is framed by its height, so the camera stands at the spot.
+    /// Where the aim starts: 20 nearer than the default camera, turned round the player to the
+    /// middle of the enemies' bearings and pitched at the middle of their heights where they
+    /// stand, so that the crosshair opens on the targets rather than on the ground before them,
+    /// and the drag to the outermost one is as short either way, which a tall window, showing
+    /// little to the sides, needs. The frame keeps the default view's size; an aiming view is
+    /// framed by its height, so the camera stands at the spot.
     /// </summary>
     ViewFrame aim_frame()
     {
         var forward = Vector3.Transform(Vector3.UnitZ, main_frame.rotation());
         float framed = main_frame.half_height / MathF.Tan(GameScene.FIELD_OF_VIEW * MathF.PI / 360);
         var spot = main_frame.centre() - forward * (framed - AIMING_STEP);
-        float pitch = main_frame.euler.X;
-        if (enemies.Count > 0)
+        if (enemies.Count == 0)
         {
-            var heading = Vector3.Transform(Vector3.UnitZ, Angles.FromEuler(0, main_frame.euler.Y, 0));
-            float middle = (enemies.Min(enemy => enemy.Y) + enemies.Max(enemy => enemy.Y)) / 2;
-            float depth = enemies.Average(enemy => Vector3.Dot(enemy - spot, heading));
-            pitch = -degrees(MathF.Atan2(middle - spot.Y, depth));
+            return main_frame with { from = spot, distance = framed };
         }
 
-        return main_frame with { from = spot, euler = main_frame.euler with { X = pitch }, distance = framed };
+        var bearings = enemies.Select(enemy => degrees(MathF.Atan2(enemy.X - PLAYER_SPOT.X, enemy.Z - PLAYER_SPOT.Z))).ToList();
+        float yaw = (bearings.Min() + bearings.Max()) / 2;
+        var turn = Angles.FromEuler(0, yaw - main_frame.euler.Y, 0);
+        spot = PLAYER_SPOT + Vector3.Transform(spot - PLAYER_SPOT, turn);
+        var heading = Vector3.Transform(Vector3.UnitZ, Angles.FromEuler(0, yaw, 0));
+        float middle = (enemies.Min(enemy => enemy.Y) + enemies.Max(enemy => enemy.Y)) / 2;
+        float depth = enemies.Average(enemy => Vector3.Dot(enemy - spot, heading));
+        float pitch = -degrees(MathF.Atan2(middle - spot.Y, depth));
+        return main_frame with { from = spot, euler = new Vector3(pitch, yaw, 0), distance = framed };
     }
 
     /// <summary>
