@@ -3,7 +3,7 @@
 #   ./playtest.sh shot FILE [--level N] [gorvant options]   run the real window under Xvfb and save a screenshot of entry N
 #   ./playtest.sh lineup FILE [--view players|enemies|scene] [--background NAME] [--weapon N]
 #   ./playtest.sh views --out DIR [--level N] [--size WxH]   photograph entry N from each of its camera views
-#   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--pictures DIR]   play an entry through finger events
+#   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--size WxH] [--pictures DIR [--series]]   play an entry through finger events
 #   ./playtest.sh pause-screens --out DIR [--level N] [--size WxH]   photograph the pause panel and the developer menu
 #   ./playtest.sh campaign --levels N [--data DIR] [--seed S] [--offers accept|decline|random] [--pictures DIR] [--size WxH]
 #                                                play levels in a row through every screen between them

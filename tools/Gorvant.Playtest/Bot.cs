@@ -31,6 +31,11 @@ internal sealed class Bot
 
     static readonly float[] shotPictures = { 0.35f, 0.9f, 1.8f };
 
+    /// <summary>With a series, every frame of the zoom-in, then from the release every frame of the zoom-out and every sixth after it, until the camera is back and still.</summary>
+    const int SeriesStep = 6;
+    const float SeriesEveryFrame = 0.4f;
+    const float SeriesSeconds = 4.5f;
+
     readonly PlaytestGame game;
     readonly Random random;
     readonly string? pictures;
@@ -48,6 +53,10 @@ internal sealed class Bot
 
     /// <summary>Seconds the bot waits between shots, for runs the enemies have time to win.</summary>
     public float Patience;
+
+    /// <summary>Each aim is photographed as it opens, and each shot's aftermath as a series of frames.</summary>
+    public bool Series;
+    int seriesFrame;
 
     Bot(PlaytestGame game, int seed, string? pictures, int width = DefaultWidth, int height = DefaultHeight)
     {
@@ -101,7 +110,7 @@ internal sealed class Bot
         window?.Frame(PlaytestGame.FrameSeconds, input, file);
     }
 
-    public static int Run(string data, int levelIndex, string weapon, int seed, string? pictures = null, float aimError = 0, float patience = 0)
+    public static int Run(string data, int levelIndex, string weapon, int seed, string? pictures = null, float aimError = 0, float patience = 0, int width = DefaultWidth, int height = DefaultHeight, bool series = false)
     {
         if (DataFolders.Prepare(data) is { } unusable)
         {
@@ -127,9 +136,9 @@ internal sealed class Bot
             }
         });
 
-        var game = PlaytestGame.Start(data, seed);
+        var game = PlaytestGame.Start(data, seed, width, height);
         Console.WriteLine($"bot: level {levelIndex}, weapon {weapon}, seed {seed}");
-        var bot = new Bot(game, seed, pictures) { AimError = aimError, Patience = patience };
+        var bot = new Bot(game, seed, pictures, width, height) { AimError = aimError, Patience = patience, Series = series };
         if (pictures is null)
         {
             return bot.Play();
@@ -142,7 +151,7 @@ internal sealed class Bot
         }
 
         Directory.CreateDirectory(pictures);
-        using var window = new PhotoHost(game.Host, new WindowSize(DefaultWidth, DefaultHeight), "Gorvant bot");
+        using var window = new PhotoHost(game.Host, new WindowSize(width, height), "Gorvant bot");
         bot.window = window;
         return bot.Play();
     }
@@ -267,7 +276,14 @@ internal sealed class Bot
         Frame();
         for (int i = 0; i < 60 && !touch.firing_allowed && touch.aiming; i++)
         {
-            Frame();
+            if (Series && pictures is not null)
+            {
+                Picture(Path.Combine(pictures, $"shot{shots + 1}_in{i:D2}.png"));
+            }
+            else
+            {
+                Frame();
+            }
         }
 
         if (!touch.aiming)
@@ -276,6 +292,11 @@ internal sealed class Bot
             Frame();
             RunFor(0.5f);
             return;
+        }
+
+        if (Series && pictures is not null)
+        {
+            Picture(Path.Combine(pictures, $"shot{shots + 1}_aim.png"));
         }
 
         Steer(point);
@@ -295,13 +316,14 @@ internal sealed class Bot
         shots++;
         sinceShot = 0;
         pictureIndex = 0;
+        seriesFrame = 0;
         if (!waitAfter)
         {
             return;
         }
 
         Console.WriteLine($"shot {shots} at {name} ({point.X:F1}, {point.Y:F1}, {point.Z:F1}) aimed ({touch.target_position.X:F1}, {touch.target_position.Y:F1}, {touch.target_position.Z:F1}), ammunition left {WeaponSystem.ammo_count}");
-        RunFor(AfterShot + Patience);
+        RunFor(Series ? MathF.Max(AfterShot + Patience, SeriesSeconds) : AfterShot + Patience);
     }
 
     void Steer(Vector3 point)
@@ -365,7 +387,16 @@ internal sealed class Bot
         if (sinceShot >= 0)
         {
             sinceShot += PlaytestGame.FrameSeconds;
-            if (pictureIndex < shotPictures.Length && sinceShot >= shotPictures[pictureIndex])
+            if (Series)
+            {
+                if (sinceShot <= SeriesSeconds && (sinceShot <= SeriesEveryFrame || seriesFrame % SeriesStep == 0))
+                {
+                    file = Path.Combine(pictures, $"shot{shots}_t{(int)MathF.Round(sinceShot * 1000):D4}.png");
+                }
+
+                seriesFrame++;
+            }
+            else if (pictureIndex < shotPictures.Length && sinceShot >= shotPictures[pictureIndex])
             {
                 pictureIndex++;
                 file = Path.Combine(pictures, $"shot{shots}_{pictureIndex}.png");
@@ -377,6 +408,17 @@ internal sealed class Bot
         {
             Console.WriteLine($"picture: {file}");
         }
+    }
+
+    /// <summary>The next frame, with the finger as it is, is drawn and saved to <paramref name="file"/>.</summary>
+    void Picture(string file)
+    {
+        var input = InputFrame.Idle(width, height);
+        input.PointerPosition = finger;
+        input.PointerDown = held;
+        input.PointerPresent = true;
+        window?.Frame(PlaytestGame.FrameSeconds, input, file);
+        Console.WriteLine($"picture: {file}");
     }
 
     void RunFor(float seconds)

@@ -83,8 +83,14 @@ internal static class Program
         var botPictures = new Option<string>("--pictures") { Description = "Draw the run in a real window and photograph each shot as it lands, into this folder." };
         var botError = new Option<float>("--aim-error") { Description = "Degrees of seeded error in each aim.", DefaultValueFactory = _ => 0 }.Number(0, 180);
         var botPatience = new Option<float>("--patience") { Description = "Extra seconds the bot waits after each shot.", DefaultValueFactory = _ => 0 }.Number(0, 600);
-        var bot = new Command("bot", "Plays a level list entry with one weapon through finger events and prints the result.") { botData, botLevel, botWeapon, botSeed, botPictures, botError, botPatience };
-        bot.SetAction(result => Bot.Run(result.GetValue(botData) ?? Directory.CreateTempSubdirectory("gorvant-bot-").FullName, result.GetValue(botLevel), result.GetValue(botWeapon)!, result.GetValue(botSeed), result.GetValue(botPictures), result.GetValue(botError), result.GetValue(botPatience)));
+        var botSize = new Option<WindowSize>("--size") { Description = "The window's size, WxH.", DefaultValueFactory = _ => WindowSize.Default }.Size();
+        var botSeries = new Option<bool>("--series") { Description = "With --pictures: photograph each aim as it opens and every tenth of a second of each shot's aftermath." };
+        var bot = new Command("bot", "Plays a level list entry with one weapon through finger events and prints the result.") { botData, botLevel, botWeapon, botSeed, botPictures, botError, botPatience, botSize, botSeries };
+        bot.SetAction(result =>
+        {
+            var size = result.GetValue(botSize);
+            return Bot.Run(result.GetValue(botData) ?? Directory.CreateTempSubdirectory("gorvant-bot-").FullName, result.GetValue(botLevel), result.GetValue(botWeapon)!, result.GetValue(botSeed), result.GetValue(botPictures), result.GetValue(botError), result.GetValue(botPatience), size.Width, size.Height, result.GetValue(botSeries));
+        });
         root.Subcommands.Add(bot);
 
         var campaignLevels = new Option<int>("--levels") { Description = "Levels to win in a row.", DefaultValueFactory = _ => 3 }.Whole(min: 1);

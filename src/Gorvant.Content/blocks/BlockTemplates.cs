@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Cameras;
 using Gorvant.Engine;
 using Gorvant.Physics.Blocks;
 using Gorvant.World.Levels;
@@ -115,6 +116,10 @@ public static class BlockTemplates
         var camp = new SceneObject("Camp");
         camp.Transform.SetParent(root.Transform, keepWorldPose: false);
         camp.AddComponent(new MeshRenderer { Mesh = StageMeshes.CAMP, Material = Props.PAINTED });
+        var flag = new SceneObject("Flag");
+        flag.Transform.SetParent(root.Transform, keepWorldPose: false);
+        flag.AddComponent(new MeshRenderer { Mesh = StageMeshes.FLAG, Material = Props.PAINTED });
+        flag.AddComponent<CameraClearance>();
         return root;
     }
 }

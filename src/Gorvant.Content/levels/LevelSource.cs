@@ -44,8 +44,12 @@ public sealed class LevelSource
     const float TALL_MARGIN = 4;
     const float MINIGUN_RISE = 4;
 
-    // The aim may turn this far past the outermost enemy, and never less than the floor.
+    // The aim may turn this far past the outermost enemy, and never less than the floor. The
+    // orbit slows toward a limit, to half its pace halfway there, so a limit stands at least twice
+    // as far out as an enemy: a tall window, which shows little to the sides, then reaches it in
+    // one drag across the window.
     const float LIMIT_MARGIN = 12;
+    const float LIMIT_REACH = 2;
     const float LEAST_H_LIMIT = 25;
     const float LEAST_DOWN_LIMIT = 20;
     const float LEAST_UP_LIMIT = 40;
@@ -227,9 +231,10 @@ public sealed class LevelSource
 
     public LevelData build()
     {
-        set_limits();
         fit_tall_windows();
-        add_views();
+        var aim = aim_frame();
+        set_limits(aim);
+        add_views(aim);
         var spot = transform_record("Player", PLAYER_SPOT, Quaternion.Identity);
         Settings.gen_player_positions = new List<SSerializableTransformJsonData> { spot, spot };
         region.gen_player_positions = Settings.gen_player_positions.ToArray();
@@ -244,8 +249,11 @@ public sealed class LevelSource
         return Math.Clamp(count * tile_mass * COMPOSITE_MASS_SHARE, LIGHTEST_COMPOSITE, HEAVIEST_COMPOSITE);
     }
 
-    /// <summary>The aim reaches every enemy, with room to spare, sideways, up and down.</summary>
-    void set_limits()
+    /// <summary>
+    /// The aim reaches every enemy from where it starts, with room to spare, sideways, up and
+    /// down. The limits count from the aiming view's heading and pitch (positive looks down).
+    /// </summary>
+    void set_limits(ViewFrame aim)
     {
         float side = LEAST_H_LIMIT;
         float down = LEAST_DOWN_LIMIT;
@@ -254,10 +262,10 @@ public sealed class LevelSource
         {
             var offset = enemy - eye;
             float across = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
-            side = MathF.Max(side, MathF.Abs(degrees(MathF.Atan2(offset.X, offset.Z))) + LIMIT_MARGIN);
-            float rise = degrees(MathF.Atan2(offset.Y, across));
-            down = MathF.Max(down, -rise + LIMIT_MARGIN);
-            up = MathF.Max(up, rise + LIMIT_MARGIN);
+            side = MathF.Max(side, room(MathF.Abs(degrees(MathF.Atan2(offset.X, offset.Z)) - aim.euler.Y)));
+            float rise = degrees(MathF.Atan2(offset.Y, across)) + aim.euler.X;
+            down = MathF.Max(down, room(-rise));
+            up = MathF.Max(up, room(rise));
         }
 
         Settings.h_euler_limits = new Vector2(-side, side);
@@ -287,6 +295,8 @@ public sealed class LevelSource
         main_frame = main_frame with { half_width = half_width };
     }
 
+    static float room(float angle) => MathF.Max(angle + LIMIT_MARGIN, angle * LIMIT_REACH);
+
     static float degrees(float radians) => radians * 180 / MathF.PI;
 
     uint take_id()
@@ -304,20 +314,47 @@ public sealed class LevelSource
     };
 
     /// <summary>
-    /// The default view frames player and targets, and the generated levels' views are the same
-    /// frame; the aiming views stand 20 nearer, the minigun's 4 higher still. The victory view
-    /// looks at the ruins, or from the default spot when the level names none.
+    /// Where the aim starts: 20 nearer than the default camera, turned round the player to the
+    /// middle of the enemies' bearings and pitched at the middle of their heights where they
+    /// stand, so that the crosshair opens on the targets rather than on the ground before them,
+    /// and the drag to the outermost one is as short either way, which a tall window, showing
+    /// little to the sides, needs. The frame keeps the default view's size; an aiming view is
+    /// framed by its height, so the camera stands at the spot.
     /// </summary>
-    void add_views()
+    ViewFrame aim_frame()
     {
-        var rotation = main_frame.rotation();
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, main_frame.rotation());
+        float framed = main_frame.half_height / MathF.Tan(GameScene.FIELD_OF_VIEW * MathF.PI / 360);
+        var spot = main_frame.centre() - forward * (framed - AIMING_STEP);
+        if (enemies.Count == 0)
+        {
+            return main_frame with { from = spot, distance = framed };
+        }
+
+        var bearings = enemies.Select(enemy => degrees(MathF.Atan2(enemy.X - PLAYER_SPOT.X, enemy.Z - PLAYER_SPOT.Z))).ToList();
+        float yaw = (bearings.Min() + bearings.Max()) / 2;
+        var turn = Angles.FromEuler(0, yaw - main_frame.euler.Y, 0);
+        spot = PLAYER_SPOT + Vector3.Transform(spot - PLAYER_SPOT, turn);
+        var heading = Vector3.Transform(Vector3.UnitZ, Angles.FromEuler(0, yaw, 0));
+        float middle = (enemies.Min(enemy => enemy.Y) + enemies.Max(enemy => enemy.Y)) / 2;
+        float depth = enemies.Average(enemy => Vector3.Dot(enemy - spot, heading));
+        float pitch = -degrees(MathF.Atan2(middle - spot.Y, depth));
+        return main_frame with { from = spot, euler = new Vector3(pitch, yaw, 0), distance = framed };
+    }
+
+    /// <summary>
+    /// The default view frames player and targets, and the generated levels' views are the same
+    /// frame; the aiming view starts the aim on the targets, the minigun's 4 higher. The victory
+    /// view looks at the ruins, or from the default spot when the level names none.
+    /// </summary>
+    void add_views(ViewFrame aim)
+    {
         var look_at = main_frame.centre();
+        var aim_up = Vector3.Transform(Vector3.UnitY, aim.rotation());
         Settings.camera_view = view_data(main_frame, look_at);
         add_view(LevelDeserializerSystem.DEFAULT_VIEW, main_frame, look_at);
-        add_view(LevelDeserializerSystem.AIMING_VIEW, main_frame, look_at + forward * AIMING_STEP);
-        add_view(LevelDeserializerSystem.MINIGUN_AIMING_VIEW, main_frame, look_at + forward * AIMING_STEP + up * MINIGUN_RISE);
+        add_view(LevelDeserializerSystem.AIMING_VIEW, aim, aim.centre());
+        add_view(LevelDeserializerSystem.MINIGUN_AIMING_VIEW, aim, aim.centre() + aim_up * MINIGUN_RISE);
         add_view(GEN_0_VIEW, main_frame, look_at);
         add_view(GEN_1_VIEW, main_frame, look_at);
         var won = victory_frame ?? main_frame;

@@ -26,6 +26,9 @@ public static class GameScene
     public static readonly Vector3 CAMERA_POSITION = new(0, 8.5f, -15);
     public static readonly Vector3 CAMERA_ANGLES = new(11, 0, 0);
 
+    /// <summary>The main camera's vertical field of view, in degrees.</summary>
+    public const float FIELD_OF_VIEW = 55;
+
     /// <summary>Half the size of the view object's frame until a level loads its own.</summary>
     /// <remarks>
     /// The generated views are derived by moving this object and recording its handles, so its
@@ -141,7 +144,7 @@ public static class GameScene
         rig.Transform.EulerAngles = CAMERA_ANGLES;
         var camera = scene.Create("Main Camera", rig.Transform);
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 55;
+        lens.FieldOfView = FIELD_OF_VIEW;
         lens.Far = 1500;
         scene.MainCamera = lens;
         var counter = camera.AddComponent<HUDFPS>();

@@ -8,6 +8,7 @@ public static class StageMeshes
 {
     static Mesh? ground;
     static Mesh? platform;
+    static Mesh? flag;
     static Mesh? path;
     static Mesh? round_tree;
     static Mesh? pine_tree;
@@ -91,10 +92,14 @@ public static class StageMeshes
 
         b.AddBevelledBox(new Vector3(2.6f, 2.55f, -2.6f), new Vector3(1.3f, 1.0f, 1.3f), 0.08f, Props.yaw(12), Palette.WOOD_DARK);
         b.AddBevelledBox(new Vector3(2.6f, 2.55f, -2.6f), new Vector3(1.1f, 1.08f, 1.1f), 0.05f, Props.yaw(12), Palette.WOOD);
-        b.AddCylinder(new Vector3(-3.2f, 4.0f, -3.2f), 0.09f, 4.0f, Quaternion.Identity, Palette.STONE_DARK, 8);
-        b.AddBevelledBox(new Vector3(-2.45f, 5.4f, -3.2f), new Vector3(1.4f, 0.9f, 0.06f), 0.02f, Quaternion.Identity, Palette.FLAG);
         return b.ToMesh("Platform");
     }
+
+    /// <summary>The platform's flag on its pole, in the platform's space: a piece of its own, which the camera's moves keep clear of.</summary>
+    public static Mesh FLAG => flag ??= new MeshBuilder()
+        .AddCylinder(new Vector3(-3.2f, 4.0f, -3.2f), 0.09f, 4.0f, Quaternion.Identity, Palette.STONE_DARK, 8)
+        .AddBevelledBox(new Vector3(-2.45f, 5.4f, -3.2f), new Vector3(1.4f, 0.9f, 0.06f), 0.02f, Quaternion.Identity, Palette.FLAG)
+        .ToMesh("Flag");
 
     static readonly Color canvas = new(0.55f, 0.58f, 0.38f);
     static readonly Color canvas_dark = new(0.44f, 0.47f, 0.30f);

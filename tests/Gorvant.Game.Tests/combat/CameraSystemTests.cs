@@ -69,16 +69,58 @@ public sealed class CameraSystemTests : IDisposable
         Assert.Equal(orbited, Rig.Position);
     }
 
-    [Theory]
-    [InlineData(0f, true)]
-    [InlineData(6f, false)]
-    public void A_move_whose_line_crosses_the_player_arches_over_the_figure(float sideways, bool arched)
+    [Fact]
+    public void A_tall_window_stands_the_default_view_back_to_show_its_width_but_the_aiming_views_as_near_as_a_wide_one()
     {
-        // A figure 1.8 m tall at the origin, the move from behind it to in front of it.
+        // A frame wider than a tall window's share of its height, as the levels' frames are.
+        var frame = CameraRig.Frame(new Vector3(0, 4, 60), 46, 39);
+        string[] names = { GlobalConsts.DEFAULT_CV, GlobalConsts.MINIGUN_AIMING_CV, GlobalConsts.AIMING_CV };
+        foreach (var name in names)
+        {
+            camera.AddNamedView(name, frame);
+        }
+
+        Vector3 At(string name)
+        {
+            CameraSystem.tween_to_view(name, 0, Easing.Linear, false, null);
+            return Rig.Position;
+        }
+
+        var wide = names.Select(At).ToArray();
+
+        // Resting on the aiming view while the window turns tall keeps it framed by its height.
+        for (int i = 0; i < 2; i++)
+        {
+            camera.Game.Frame(InputFrame.Idle(540, 960));
+        }
+
+        Assert.True(Vector3.Distance(wide[2], Rig.Position) < Close, $"the resting aim moved to {Rig.Position} from {wide[2]}");
+        var tall = names.Select(At).ToArray();
+        Assert.True(tall[0].Z < wide[0].Z - 10, $"the default view stands at z {tall[0].Z} in a tall window, {wide[0].Z} in a wide one");
+        Assert.True(Vector3.Distance(wide[1], tall[1]) < Close, "the minigun's aim stands where it does in a wide window");
+        Assert.True(Vector3.Distance(wide[2], tall[2]) < Close, "the aim stands where it does in a wide window");
+    }
+
+    [Theory]
+    [InlineData(0f, false, true)]
+    [InlineData(6f, false, false)]
+    [InlineData(6f, true, true)]
+    public void A_move_whose_line_crosses_the_player_or_a_marked_piece_arches_over_it(float sideways, bool marked, bool arched)
+    {
+        // A figure 1.8 m tall at the origin, and maybe a marked piece as tall 6 to its side; the move from behind to in front.
         var figure = camera.Game.Scene.Create("Player");
         figure.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 1.8f, 0.4f);
         figure.GetComponent<BoxCollider>()!.Center = new Vector3(0, 0.9f, 0);
         S.player = figure.AddComponent<PlayerAuthoring>();
+        if (marked)
+        {
+            var flag = camera.Game.Scene.Create("Flag");
+            flag.Transform.Position = new Vector3(6, 0, 0);
+            flag.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 1.8f, 0.4f);
+            flag.GetComponent<BoxCollider>()!.Center = new Vector3(0, 0.9f, 0);
+            flag.AddComponent<CameraClearance>();
+        }
+
         try
         {
             // A small frame far ahead: its pose stands ahead of the figure, so the line passes it at head height.
@@ -89,21 +131,21 @@ public sealed class CameraSystemTests : IDisposable
 
             Assert.True(target.Z > 1, "the view stands ahead of the figure");
             CameraSystem.tween_to_view(CameraRig.Frame(ahead, 4, 2.25f), 1, Easing.Linear, false, null);
-            float lowestOverFigure = float.MaxValue;
+            float lowestOver = float.MaxValue;
             for (int i = 0; i < 70; i++)
             {
                 camera.Frames(1);
                 var at = Rig.Position;
-                if (MathF.Abs(at.X) < 0.3f + 0.8f && MathF.Abs(at.Z) < 0.2f + 0.8f)
+                if (MathF.Abs(at.X - sideways) < 0.3f + 0.8f && MathF.Abs(at.Z) < 0.2f + 0.8f)
                 {
-                    lowestOverFigure = MathF.Min(lowestOverFigure, at.Y);
+                    lowestOver = MathF.Min(lowestOver, at.Y);
                 }
             }
 
             Assert.True(Vector3.Distance(target, Rig.Position) < Close, "the move still ends on its view");
             if (arched)
             {
-                Assert.True(lowestOverFigure >= 1.8f + 0.8f - 0.01f, $"over the figure the camera came down to {lowestOverFigure}");
+                Assert.True(lowestOver >= 1.8f + 0.8f - 0.01f, $"over the piece the camera came down to {lowestOver}");
             }
         }
         finally

@@ -83,6 +83,61 @@ public sealed class ProjectileTests : IDisposable
         Assert.True(Entities.IsAlive(other));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_projectile_that_meets_nothing_bursts_in_the_air_when_its_time_is_up_or_only_goes(bool burst)
+    {
+        S.shot_made = true;
+        var fired = Shell(new Vector3(0, 20, 0), new Vector3(0, 0, 100), 0);
+        Entities.Add(fired, new DelayedDestroyData { delay = 0.5f, burst = burst });
+
+        // Without the bridge nothing takes the blasts away: the list holds every one raised.
+        stage.Steps(40);
+        var blasts = SShatterSystem.explosion_events;
+        Assert.False(Entities.IsAlive(fired));
+        if (!burst)
+        {
+            Assert.Empty(blasts);
+            return;
+        }
+
+        // Half a second at 100 a second: it bursts 50 down its line, the step after its time ran out.
+        var blast = Assert.Single(blasts);
+        Assert.True(blast.from_bullet);
+        Assert.True(Vector3.Distance(new Vector3(0, 20, 52), blast.point) < 2.5f, $"it burst at {blast.point}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rocket_that_met_nothing_bursts_as_it_leaves_the_picture_once_seen_in_it(bool bursting)
+    {
+        S.shot_made = true;
+        var lens = stage.Game.Scene.Create("Lens").AddComponent<Camera>();
+        lens.FieldOfView = 55;
+        var fired = Shell(new Vector3(0, 0, 20), new Vector3(0, 40, 20), 0);
+        Entities.Add(fired, new DelayedDestroyData { delay = 10, burst = bursting });
+
+        for (int step = 0; step < 60 && SShatterSystem.explosion_events.Count == 0; step++)
+        {
+            stage.Steps(1);
+            MissBurst.update(Entities, lens, 1280, 720);
+        }
+
+        if (!bursting)
+        {
+            Assert.Empty(SShatterSystem.explosion_events);
+            Assert.True(Entities.IsAlive(fired));
+            return;
+        }
+
+        // It climbs out through the top of the picture and bursts just past the edge band.
+        var blast = Assert.Single(SShatterSystem.explosion_events);
+        var seen = lens.WorldToScreenPoint(blast.point, 1280, 720);
+        Assert.InRange(seen.Y / 720, 1 - MissBurst.EDGE - 0.01f, 1.05f);
+    }
+
     [Fact]
     public void A_wrecking_ball_top_stays_put_for_its_delay_and_then_drives_off_at_its_velocity()
     {

@@ -42,6 +42,9 @@ public static class CameraSystem
     /// <summary>The window size the last view's pose was worked out for.</summary>
     static (int width, int height) _framed_for;
 
+    /// <summary>Whether the last view was framed to show its whole width.</summary>
+    static bool _whole_width = true;
+
     /// <summary>Metres a move keeps above the player's figure, and beside it, when a straight line would pass through it.</summary>
     const float FIGURE_CLEARANCE = 0.8f;
 
@@ -101,7 +104,18 @@ public static class CameraSystem
     public static SCameraViewDataAuthoring? get_cv_by_name(string cv_name) => IdSystem.get_by_name(cv_name) as SCameraViewDataAuthoring;
 
     /// <summary>Moves to the view loaded in the scene's view object.</summary>
-    public static void tween_to_view(float tween_time, int ease_type, bool ignore_time_scale, Action? on_complete)
+    public static void tween_to_view(float tween_time, int ease_type, bool ignore_time_scale, Action? on_complete) =>
+        tween_to_loaded_view(tween_time, ease_type, ignore_time_scale, on_complete, whole_width: true);
+
+    /// <summary>
+    /// An aiming view is there to bring the targets near: it is framed by its height in any
+    /// window, and the aim reaches its sides by turning. Framed by its width, a tall window would
+    /// stand the camera as far back as the default view, with the player in the crosshair.
+    /// </summary>
+    public static bool is_aiming_view(SCameraViewDataAuthoring view) =>
+        view.SceneObject.Name is GlobalConsts.AIMING_CV or GlobalConsts.MINIGUN_AIMING_CV;
+
+    static void tween_to_loaded_view(float tween_time, int ease_type, bool ignore_time_scale, Action? on_complete, bool whole_width)
     {
         if (camera is null)
         {
@@ -110,8 +124,9 @@ public static class CameraSystem
             return;
         }
 
-        camera.calculate_view(SSingleton<SCameraView>.i);
+        camera.calculate_view(SSingleton<SCameraView>.i, whole_width);
         _framed_for = window_size;
+        _whole_width = whole_width;
         start_tween(camera.ViewPosition, camera.ViewRotation, tween_time, 0, ease_type, ignore_time_scale, on_complete);
     }
 
@@ -134,7 +149,7 @@ public static class CameraSystem
             return;
         }
 
-        camera.calculate_view(SSingleton<SCameraView>.i);
+        camera.calculate_view(SSingleton<SCameraView>.i, _whole_width);
         _framed_for = window_size;
         _target_position = camera.ViewPosition;
         _target_rotation = camera.ViewRotation;
@@ -148,8 +163,11 @@ public static class CameraSystem
         tween_to_view(tween_time, ease_type, ignore_time_scale, on_complete);
     }
 
-    public static void tween_to_view(SCameraViewDataAuthoring camera_view, float tween_time, int ease_type, bool ignore_time_scale, Action? on_complete) =>
-        tween_to_view(camera_view.camera_view_data.camera_view, tween_time, ease_type, ignore_time_scale, on_complete);
+    public static void tween_to_view(SCameraViewDataAuthoring camera_view, float tween_time, int ease_type, bool ignore_time_scale, Action? on_complete)
+    {
+        SSingleton<SCameraView>.i?.set_data(camera_view.camera_view_data.camera_view);
+        tween_to_loaded_view(tween_time, ease_type, ignore_time_scale, on_complete, whole_width: !is_aiming_view(camera_view));
+    }
 
     /// <summary>Moves to the named view; without one the camera stays and <paramref name="on_complete"/> runs at once, so a caller waiting for the move goes on.</summary>
     public static void tween_to_view(string cv_name, float tween_time, int ease_type, bool ignore_time_scale, Action? on_complete)
@@ -280,26 +298,40 @@ public static class CameraSystem
 
     /// <summary>
     /// The arch that carries a move from <paramref name="from"/> to <paramref name="to"/> over the
-    /// player's figure instead of through it (the zoom back from the aim passes the player's head):
-    /// the least height at which every point of the line above the figure's footprint clears its
-    /// top by <see cref="FIGURE_CLEARANCE"/>; 0 when the line does not cross it.
+    /// player's figure and the pieces marked <see cref="CameraClearance"/> instead of through them
+    /// (the zoom back from the aim passes the player's head and the flag): the least height at
+    /// which every point of the line above a piece's footprint clears its top by
+    /// <see cref="FIGURE_CLEARANCE"/>; 0 when the line crosses none.
     /// </summary>
     public static float lift_over_figure(Vector3 from, Vector3 to)
     {
-        if (S.player is not { IsDestroyed: false } player)
+        float lift = 0;
+        if (S.player is { IsDestroyed: false } player)
         {
-            return 0;
+            lift = lift_over(GraphicUtils.GetBoundsOf(player.SceneObject), from, to);
         }
 
-        var figure = GraphicUtils.GetBoundsOf(player.SceneObject);
+        if (camera?.SceneObject.Scene is { } scene)
+        {
+            foreach (var piece in scene.FindAll<CameraClearance>())
+            {
+                lift = MathF.Max(lift, lift_over(GraphicUtils.GetBoundsOf(piece.SceneObject), from, to));
+            }
+        }
+
+        return lift;
+    }
+
+    static float lift_over(Bounds piece, Vector3 from, Vector3 to)
+    {
         float lift = 0;
         for (int i = 1; i < FIGURE_SAMPLES; i++)
         {
             float f = i / (float)FIGURE_SAMPLES;
             var at = Vector3.Lerp(from, to, f);
-            bool over = at.X > figure.Min.X - FIGURE_CLEARANCE && at.X < figure.Max.X + FIGURE_CLEARANCE
-                && at.Z > figure.Min.Z - FIGURE_CLEARANCE && at.Z < figure.Max.Z + FIGURE_CLEARANCE;
-            float short_by = figure.Max.Y + FIGURE_CLEARANCE - at.Y;
+            bool over = at.X > piece.Min.X - FIGURE_CLEARANCE && at.X < piece.Max.X + FIGURE_CLEARANCE
+                && at.Z > piece.Min.Z - FIGURE_CLEARANCE && at.Z < piece.Max.Z + FIGURE_CLEARANCE;
+            float short_by = piece.Max.Y + FIGURE_CLEARANCE - at.Y;
             if (over && short_by > 0)
             {
                 lift = MathF.Max(lift, short_by / arch(f));

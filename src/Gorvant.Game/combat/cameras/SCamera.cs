@@ -106,14 +106,20 @@ public sealed class SCamera : SSingleton<SCamera>, ILateFrame
     /// height, or by its width when the height fits but the width does not; the camera stands
     /// along the frame's normal, toward the viewer, looking at its centre. Nothing for a missing view.
     /// </summary>
-    public void calculate_view(SCameraView? view)
+    public void calculate_view(SCameraView? view) => calculate_view(view, whole_width: true);
+
+    /// <summary>
+    /// As <see cref="calculate_view(SCameraView?)"/>; without <paramref name="whole_width"/> the
+    /// frame is framed by its height in any window, and a narrow window shows less of its sides.
+    /// </summary>
+    public void calculate_view(SCameraView? view, bool whole_width)
     {
         if (view is null || view.IsDestroyed)
         {
             return;
         }
 
-        float distance = fit_distance(view.Height, view.Width, out default_view_size);
+        float distance = fit_distance(view.Height, view.Width, whole_width, out default_view_size);
         var handles = view.view_data.handles;
         var to_world = view.Transform;
         var top = handle(handles, SCameraViewData.TOP);
@@ -221,11 +227,11 @@ public sealed class SCamera : SSingleton<SCamera>, ILateFrame
     /// <summary>The depth, negative, at which <paramref name="view_width"/> fills the screen's width.</summary>
     public float GetZAtViewWidth(float view_width) => view_width * -0.5f / half_fov_tan / aspect;
 
-    float fit_distance(float height, float width, out Vector2 seen)
+    float fit_distance(float height, float width, bool whole_width, out Vector2 seen)
     {
         float distance = GetDistanceByViewHeight(height);
         seen = GetFrustumAtDistance(distance);
-        if (width > seen.X)
+        if (whole_width && width > seen.X)
         {
             distance = MathF.Abs(GetZAtViewWidth(width));
             seen = GetFrustumAtDistance(distance);

@@ -246,6 +246,11 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
 
     void every_frame(Pointer pointer)
     {
+        if (camera is { } lens)
+        {
+            MissBurst.update(Host.Entities, lens, Host.ScreenWidth, Host.ScreenHeight);
+        }
+
         if (S.r is not { } r || r.firing_finished)
         {
             leave_for_finished_firing();
@@ -322,7 +327,6 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         AimZoom.final_zoom_out();
     }
 
-    /// <summary>With no level, or firing finished, nothing is aimed, followed, shown or heard.</summary>
     /// <summary>The level the aim began in is gone: the crosshair goes, and the finger must come down again to aim in this one.</summary>
     void abandon_aim()
     {
@@ -334,6 +338,7 @@ public sealed class TouchController : SSingleton<TouchController>, IFrame, IEnab
         HeldWeaponLoops.stop_all();
     }
 
+    /// <summary>With no level, or firing finished, nothing is aimed, followed, shown or heard.</summary>
     void leave_for_finished_firing()
     {
         if (_destruction_zooming)

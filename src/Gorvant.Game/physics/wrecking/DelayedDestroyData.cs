@@ -4,4 +4,7 @@ namespace Gorvant.Physics.Wrecking;
 public struct DelayedDestroyData
 {
     public float delay;
+
+    /// <summary>A crushable body is crushed when its time is up, as a touch would crush it, instead of taken away.</summary>
+    public bool burst;
 }
