@@ -5,6 +5,7 @@
 #   ./playtest.sh views --out DIR [--level N] [--size WxH]   photograph entry N from each of its camera views
 #   ./playtest.sh bot [--level N] [--weapon ID] [--seed S] [--size WxH] [--pictures DIR [--series]]   play an entry through finger events
 #   ./playtest.sh pause-screens --out DIR [--level N] [--size WxH]   photograph the pause panel and the developer menu
+#   ./playtest.sh hud-screens --out DIR [--level N] [--size WxH]   photograph the title, damage, low health, the fall and the banner
 #   ./playtest.sh campaign --levels N [--data DIR] [--seed S] [--offers accept|decline|random] [--pictures DIR] [--size WxH]
 #                                                play levels in a row through every screen between them
 #   ./playtest.sh offers                         play every way on after a failure, with the ad delivered and failing
@@ -25,7 +26,7 @@ source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,22p' "$0"
+    sed -n '2,23p' "$0"
     exit 2
 fi
 shift
@@ -93,9 +94,9 @@ case "$command" in
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" "$command" "$@"
         ;;
-    pause-screens)
+    pause-screens | hud-screens)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
-        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" pause-screens "$@"
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" "$command" "$@"
         ;;
     effects)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

@@ -129,6 +129,13 @@ internal static class Program
         pauseScreens.SetAction(result => PauseShots.Run(result.GetValue(pauseFolder)!, result.GetValue(pauseLevel), result.GetValue(pauseSize)));
         root.Subcommands.Add(pauseScreens);
 
+        var hudFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var hudLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 }.Whole(min: 0);
+        var hudSize = new Option<WindowSize>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => WindowSize.Default }.Size();
+        var hudScreens = new Command("hud-screens", "Photographs the level title, the damage arc, the low-health warning, the player's fall and the mission-complete banner.") { hudFolder, hudLevel, hudSize };
+        hudScreens.SetAction(result => HudShots.Run(result.GetValue(hudFolder)!, result.GetValue(hudLevel), result.GetValue(hudSize)));
+        root.Subcommands.Add(hudScreens);
+
         var soundsFolder = new Option<string>("--out") { Description = "The folder for the sound files.", Required = true };
         var sounds = new Command("sounds", "Bakes every sound to a WAV file, measures each, and checks that a collapse's mix never clips.") { soundsFolder };
         sounds.SetAction(result => SoundReport.Run(result.GetValue(soundsFolder)!));

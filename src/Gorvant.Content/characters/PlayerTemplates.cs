@@ -142,6 +142,7 @@ public static class PlayerTemplates
         player.disk_thrower_weapon = weapons.disk_thrower.model.Transform;
         player.disk_thrower_weapon_muzzle = weapons.disk_thrower.muzzle.Transform;
         player.animator = add_animator(root);
+        player.skeleton = Figure.joint_paths("figure");
         return root;
     }
 

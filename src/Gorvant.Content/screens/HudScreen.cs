@@ -27,6 +27,16 @@ public static class HudScreen
 
     const float MARGIN = 24;
     const float CORNER_BUTTON = 96;
+    const float CROSSHAIR = 190;
+
+    /// <summary>The damage arc's box: its arc lies just outside the crosshair's ring.</summary>
+    const float DAMAGE_ARC = 260;
+
+    /// <summary>The level title's centre above the bottom edge, in canvas units.</summary>
+    const float TITLE_HEIGHT = 340;
+
+    const float BANNER_WIDTH = 540;
+    const float BANNER_STAR = 104;
 
     static readonly string[] weapons =
     [
@@ -60,32 +70,47 @@ public static class HudScreen
 
     static HUD cross_hairs(Scene scene, Transform parent)
     {
+        // The warnings lie beside the crosshair rather than in it, so that they show whether or not the player aims.
+        var vignette = image(stretched(scene, parent, "Vignette"), RED.WithAlpha(0), sprite: InterfaceIcons.vignette);
+        var direction = damage_direction(scene, parent);
+
         var rect = stretched(scene, parent, "CrossHairs");
         var hud = rect.SceneObject.AddComponent<HUD>();
-        hud.vingette_default_color = RED.WithAlpha(0);
-        hud.vingette = image(stretched(scene, rect.Transform, "Vignette"), hud.vingette_default_color, sprite: InterfaceIcons.vignette);
+        hud.vingette_default_color = vignette.Color;
+        hud.vingette = vignette;
+        hud.damage_segment = direction;
+        hud.damage_segment_image = image(direction, RED, sprite: InterfaceIcons.damage_arc);
+        hud.damage_segment_image_glow = image(stretched(scene, direction.Transform, "Glow"), RED.WithAlpha(hud.glow_alpha), sprite: InterfaceIcons.damage_arc_glow);
+        direction.SceneObject.SetActive(false);
 
-        var aim = element(scene, rect.Transform, "Aim", centre, new Vector2(190));
+        var aim = element(scene, rect.Transform, "Aim", centre, new Vector2(CROSSHAIR));
         hud.bg = image(stretched(scene, aim.Transform, "Backdrop", 12), INK.WithAlpha(0.16f), sprite: InterfaceIcons.disc).SceneObject;
         hud.outer_circle = image(stretched(scene, aim.Transform, "Ring"), Color.White, sprite: InterfaceIcons.cross_ring).SceneObject;
         hud.outer_circle_minigun = image(stretched(scene, aim.Transform, "HeldRing"), Color.White, sprite: InterfaceIcons.cross_ring_held).SceneObject;
         hud.outer_circle_minigun.SetActive(false);
         icon(scene, aim.Transform, InterfaceIcons.cross_dot, centre, new Vector2(22));
 
-        hud.damage_segment = element(scene, rect.Transform, "DamageSegment", centre, new Vector2(440));
-        hud.damage_segment_image = image(hud.damage_segment, RED, sprite: InterfaceIcons.damage_arc);
-        hud.damage_segment_image_glow = image(stretched(scene, hud.damage_segment.Transform, "Glow"), RED.WithAlpha(hud.glow_alpha), sprite: InterfaceIcons.damage_arc_glow);
-        hud.damage_segment.SceneObject.SetActive(false);
-
-        // The crosshair fades in as a whole when the aim begins; these keep their own alpha.
-        hud.vingette.SceneObject.AddTag(UIUtils.SKIP_TAG);
-        hud.damage_segment_image.SceneObject.AddTag(UIUtils.SKIP_TAG);
-        hud.damage_segment_image_glow.SceneObject.AddTag(UIUtils.SKIP_TAG);
+        // The crosshair fades in as a whole when the aim begins; the backdrop keeps its own faint alpha.
         hud.bg.AddTag(UIUtils.SKIP_TAG);
 
         // The touch input brings the crosshair up while the player aims.
         rect.SceneObject.SetActive(false);
         return hud;
+    }
+
+    /// <summary>
+    /// The arc round the crosshair that a hit turns toward the attacker. A bearing grows clockwise
+    /// seen from above and an interface turn anticlockwise, so the arc hangs in a mirrored holder,
+    /// turned back by the 45 degrees that each hit adds: a shot from straight ahead marks the top,
+    /// one from the right the right. The arc faces along the mirror's line, so it reads the same
+    /// whether a picture is drawn mirrored or only turned.
+    /// </summary>
+    static RectTransform damage_direction(Scene scene, Transform parent)
+    {
+        var holder = element(scene, parent, "DamageDirection", centre, new Vector2(DAMAGE_ARC));
+        holder.Transform.LocalScale = new Vector3(-1, 1, 1);
+        holder.Transform.LocalEulerAngles = new Vector3(0, 0, -45);
+        return stretched(scene, holder.Transform, "DamageSegment");
     }
 
     static PlayerHealthWidget health(Scene scene, Transform parent)
@@ -152,9 +177,12 @@ public static class HudScreen
 
     static void level_title(Scene scene, Transform parent, PlayPanel panel)
     {
-        var rect = element(scene, parent, "LevelTitle", new Vector2(0.5f, 0.76f), new Vector2(520, 120));
-        image(rect, PLATE, 30);
-        panel.level_title_text = label(scene, rect.Transform, "Mission 1", 84, Color.White);
+        // Every level's default view holds its targets in the upper middle and the player below
+        // them, so the title stands a fixed height above the bottom: between the two in a wide
+        // window, over the open ground in front of the player in a tall one.
+        var rect = element(scene, parent, "LevelTitle", new Vector2(0.5f, 0), new Vector2(460, 104), new Vector2(0, TITLE_HEIGHT));
+        image(rect, PLATE, 28);
+        panel.level_title_text = label(scene, rect.Transform, "Mission 1", 76, Color.White);
         pop_in(rect);
 
         var boss = element(scene, rect.Transform, "BossMark", new Vector2(0.5f, 0), new Vector2(180, 60), new Vector2(0, -34));
@@ -194,11 +222,12 @@ public static class HudScreen
 
     static SceneObject mission_complete(Scene scene, Transform parent)
     {
-        var rect = element(scene, parent, "MissionComplete", new Vector2(0.5f, 0.7f), new Vector2(620, 128));
-        var face = plate(scene, rect, ACCENT, ACCENT_LIP, 40);
-        label(scene, beside(scene, face.Transform, 84, 84), "MISSION COMPLETE!", 64, Color.White);
-        icon(scene, rect.Transform, InterfaceIcons.star, new Vector2(0, 0.55f), new Vector2(120), new Vector2(6, 0));
-        icon(scene, rect.Transform, InterfaceIcons.star, new Vector2(1, 0.55f), new Vector2(120), new Vector2(-6, 0));
+        // Narrow enough that the stars, which stand over the plate's ends, stay inside a tall window's 720 units.
+        var rect = element(scene, parent, "MissionComplete", new Vector2(0.5f, 0.7f), new Vector2(BANNER_WIDTH, 116));
+        var face = plate(scene, rect, ACCENT, ACCENT_LIP, 38);
+        label(scene, beside(scene, face.Transform, 70, 70), "MISSION COMPLETE!", 48, Color.White);
+        icon(scene, rect.Transform, InterfaceIcons.star, new Vector2(0, 0.55f), new Vector2(BANNER_STAR), new Vector2(BANNER_STAR / 2 - 42, 0));
+        icon(scene, rect.Transform, InterfaceIcons.star, new Vector2(1, 0.55f), new Vector2(BANNER_STAR), new Vector2(42 - BANNER_STAR / 2, 0));
         pop_in(rect);
         rect.SceneObject.SetActive(false);
         return rect.SceneObject;

@@ -94,12 +94,12 @@ public static class InterfaceIcons
 
     public static Sprite disc => get("disc", () => new IconPainter(white.WithAlpha(0), 0).Add(Circle(new(0.5f, 0.5f), 0.49f), white));
 
-    /// <summary>A quarter arc near the picture's edge, facing up and right; the HUD turns it towards an attacker.</summary>
+    /// <summary>A fifth of a ring near the picture's edge, facing right; the HUD turns it toward an attacker.</summary>
     public static Sprite damage_arc => get("damage_arc", () => new IconPainter(white.WithAlpha(0), 0)
-        .Add(Sector(Ring(new(0.5f, 0.5f), 0.45f, 0.025f), new(0.5f, 0.5f), 45, 38), white));
+        .Add(Sector(Ring(new(0.5f, 0.5f), 0.42f, 0.035f), new(0.5f, 0.5f), 0, 36), white));
 
     public static Sprite damage_arc_glow => get("damage_arc_glow", () => new IconPainter(white.WithAlpha(0), 0)
-        .Add(Sector(Ring(new(0.5f, 0.5f), 0.44f, 0.05f), new(0.5f, 0.5f), 45, 42), white));
+        .Add(Sector(Ring(new(0.5f, 0.5f), 0.42f, 0.07f), new(0.5f, 0.5f), 0, 40), white));
 
     /// <summary>Clear in the middle, rising to solid at the corners; tinted by its image.</summary>
     public static Sprite vignette => get("vignette", () =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Tweens.Components;
 using Gorvant.Interface.Handlers;
 using Gorvant.Interface.Offers;
 using Gorvant.Interface.Router;
@@ -17,6 +18,9 @@ public static class OfferScreens
     static readonly Vector2 centre = new(0.5f);
     static readonly Vector2 offer_size = new(360, 112);
 
+    /// <summary>Seconds the fail window's card waits before it pops in.</summary>
+    const float FAIL_CARD_DELAY = 1.5f;
+
     public static void build(Scene scene, PlayWindow window, UIHandlers handlers)
     {
         window.try_again_elements = fail_window(scene, window.Transform, handlers);
@@ -27,6 +31,11 @@ public static class OfferScreens
     static PlayOnWindow fail_window(Scene scene, Transform parent, UIHandlers handlers)
     {
         var (root, card) = window_card(scene, parent, "TryAgain", new Vector2(600, 560));
+        // After a death the world runs on and the player falls just where the card stands, so
+        // the card comes a moment later, growing from nothing.
+        var pop = card.Parent!.SceneObject.GetComponent<STweenScale>()!;
+        pop.delay = FAIL_CARD_DELAY;
+        card.Parent.LocalScale = new Vector3(0.01f, 0.01f, 1);
         var offer = root.SceneObject.AddComponent<PlayOnWindow>();
         offer.retry_seconds = 6;
         offer.no_thanks_delay_seconds = 2;

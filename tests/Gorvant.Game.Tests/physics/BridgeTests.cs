@@ -1,6 +1,8 @@
 using System.Numerics;
 using Gorvant.Combat.Bridge;
+using Gorvant.Combat.Player;
 using Gorvant.Combat.Units;
+using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Registry;
@@ -89,5 +91,40 @@ public sealed class BridgeTests : IDisposable
         Assert.Empty(SShatterSystem.character_map);
         Assert.Empty(SShatterSystem.transform_map);
         Assert.Empty(SShatterSystem.detach_events);
+    }
+
+    [Fact]
+    public void The_dead_player_slumps_forward_onto_the_ground_at_its_feet_and_stands_as_before_on_playing_on()
+    {
+        var feet = new Vector3(3, 2, 5);
+        var player = new Template(PlayerTemplates.build(PlayerTemplates.VESSA)).Instantiate(game.Scene).GetComponent<PlayerAuthoring>()!;
+        player.Transform.SetParent(world.level_transform, keepWorldPose: false);
+        player.Transform.Position = feet;
+        player.Transform.LocalScale = new Vector3(1.54f);
+        world.player = player;
+        game.Frames(2);
+        var skeleton = player.skeleton!;
+        var bones = new[] { skeleton.Hips, skeleton.Head, skeleton.LeftArm, skeleton.RightForearm, skeleton.LeftLeg, skeleton.RightShin }.Select(path => player.Transform.Find(path)!).ToArray();
+        var rest = bones.Select(bone => (bone.LocalPosition, bone.LocalRotation)).ToArray();
+        var head = bones[1];
+        float standing = head.Position.Y - feet.Y;
+
+        bridge.show_player_ragdoll();
+        game.Frames(90);
+
+        Assert.True(game.Host.Physics.AutoSimulation);
+        Assert.False(player.animator!.Enabled);
+        Assert.InRange(bones[0].Position.Y - feet.Y, 0, standing * 0.2f);
+        Assert.InRange(head.Position.Y - feet.Y, 0, standing * 0.5f);
+        Assert.True(head.Position.Z > feet.Z + standing * 0.4f, $"the head lies at z {head.Position.Z}, not before the feet at {feet.Z}");
+        Assert.All(bones, bone => Assert.True(bone.Position.Y > feet.Y - 0.05f, $"{bone.SceneObject.Name} went through the ground"));
+
+        bridge.hide_player_ragdoll();
+
+        Assert.False(game.Host.Physics.AutoSimulation);
+        Assert.Equal(rest, bones.Select(bone => (bone.LocalPosition, bone.LocalRotation)).ToArray());
+        game.Frames(1);
+        Assert.Equal(0, game.Host.Physics.Scene.BodyCount);
+        game.AssertNoErrors();
     }
 }

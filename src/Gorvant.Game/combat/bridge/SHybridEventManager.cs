@@ -61,6 +61,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
     public readonly Dictionary<uint, Transform> transform_map = new();
 
     readonly List<uint> gone = new();
+    readonly PlayerRagdoll player_ragdoll = new();
     bool initialized;
 
     /// <summary>One bone of a dead unit that follows a ragdoll limb.</summary>
@@ -140,6 +141,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
         transform_map.Clear();
         limb_list.Clear();
         units.Clear();
+        player_ragdoll.clear();
     }
 
     public void add_transform_map_object(uint id, Transform t) => transform_map[id] = t;
@@ -154,6 +156,11 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
             animator.Enabled = false;
         }
 
+        if (player is not null)
+        {
+            player_ragdoll.fall(player);
+        }
+
         Host.Physics.AutoSimulation = true;
         S.force_skin_reload = true;
     }
@@ -163,6 +170,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
         var player = S.player;
         player?.current_weapon_t?.SceneObject.SetActive(true);
         Host.Physics.AutoSimulation = false;
+        player_ragdoll.stand();
         if (player?.animator is { } animator)
         {
             animator.Enabled = true;
@@ -194,6 +202,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
     public void LateFrame()
     {
         update_limbs();
+        player_ragdoll.follow();
         if (S.r is not { } r)
         {
             return;

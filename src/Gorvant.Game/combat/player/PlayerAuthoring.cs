@@ -42,6 +42,9 @@ public sealed class PlayerAuthoring : SSerializable
     public Transform? bfg_weapon_muzzle;
     public Transform? disk_thrower_weapon_muzzle;
 
+    /// <summary>Where the figure's joints are, below the character, for its fall when the player dies.</summary>
+    public FigureJoints? skeleton;
+
     /// <summary>Tinted by the damage flash.</summary>
     public Material[] materials = Array.Empty<Material>();
 

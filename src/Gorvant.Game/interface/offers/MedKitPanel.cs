@@ -1,5 +1,6 @@
 using Gorvant.Combat.Sound;
 using Gorvant.Engine;
+using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Services.Ads;
 using Gorvant.State.Runtime;
@@ -37,6 +38,13 @@ public sealed class MedKitPanel : CountdownOffer
         if (S.r is { } runtime)
         {
             runtime.firing_finished = false;
+            // Opening the offer took the play panel down; a player who turned it down plays on
+            // near death, and needs the crosshair, the buttons and the low-health warning back.
+            if (!runtime.level_completed)
+            {
+                SCmd.go(InterfaceCommands.show_menu, GlobalConsts.PLAY_WINDOW_HASH);
+                SCmd.go(InterfaceCommands.show_ui, true, true, true);
+            }
         }
 
         WorldSystem.resume_game();
