@@ -20,7 +20,7 @@ namespace Gorvant.RawBench;
 /// </summary>
 public sealed unsafe class RawBoxDrawing : IDisposable
 {
-    const string LitVertex = """
+    internal const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -46,7 +46,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         }
         """;
 
-    const string DepthVertex = """
+    internal const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
         layout(location = 8) in mat4 instanceTransform;
@@ -228,7 +228,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     static void Set(Shader shader, string name, Vector3 value) =>
         Raylib.SetShaderValue(shader, Location(shader, name), value, ShaderUniformDataType.Vec3);
 
-    static Shader LoadInstanced(string vertex, string fragment)
+    internal static Shader LoadInstanced(string vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
@@ -241,7 +241,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     }
 
     /// <summary>Our mesh's own vertices, normals, colours and triangles, handed to the library as its mesh.</summary>
-    static RaylibMesh Upload(Mesh box)
+    internal static RaylibMesh Upload(Mesh box)
     {
         var mesh = new RaylibMesh
         {

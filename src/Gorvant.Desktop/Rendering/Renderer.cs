@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Gorvant.Engine;
 using Raylib_cs;
@@ -24,6 +25,8 @@ public sealed class Renderer : IDisposable
     readonly ScreenOverlay overlay;
     readonly DepthPass depth;
     readonly LitPass lit;
+    readonly PassTimes passTimes = new();
+    long passStart;
 
     public Renderer(string fontPath)
     {
@@ -36,9 +39,21 @@ public sealed class Renderer : IDisposable
 
     public int TextureCount => spriteTextures.Count;
 
+    /// <summary>
+    /// When set, the renderer waits for the card with it after each pass and keeps the passes'
+    /// times in <see cref="PassTimes"/>: for benches, since the waits cost the overlap of card
+    /// and processor.
+    /// </summary>
+    public Action? PassFinish { get; set; }
+
+    /// <summary>The last picture's times, while <see cref="PassFinish"/> is set.</summary>
+    public PassTimes PassTimes => passTimes;
+
     public void Render(DrawList list, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
+        passTimes.Clear();
+        StartPass();
         if (GlMatrix.IsSet(list.Camera.Projection))
         {
             DrawWorld(list, width, height);
@@ -49,6 +64,8 @@ public sealed class Renderer : IDisposable
         }
 
         overlay.Draw(list);
+        Rlgl.DrawRenderBatchActive();
+        EndPass(ref passTimes.Overlay);
         meshes.EndFrame();
     }
 
@@ -60,15 +77,41 @@ public sealed class Renderer : IDisposable
         shadowMap.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
         batches.Build(list, meshes, instances, shadowMap);
         instances.Upload();
+        EndPass(ref passTimes.Sorting);
         var viewProjection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
         DrawShadows();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
         sky.Draw(camera, viewProjection, lighting);
+        EndPass(ref passTimes.Sky);
         DrawLit(camera, viewProjection, lighting, list.Lights.AsSpan());
         sprites.Draw(list, viewProjection, spriteTextures);
+        EndPass(ref passTimes.Sprites);
         particles.Draw(list, viewProjection, spriteTextures);
+        EndPass(ref passTimes.Particles);
         RestoreState();
+    }
+
+    void StartPass()
+    {
+        if (PassFinish is not null)
+        {
+            passStart = Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>Waits for the card and books the time since the last pass ended to <paramref name="pass"/>.</summary>
+    void EndPass(ref double pass)
+    {
+        if (PassFinish is not { } finish)
+        {
+            return;
+        }
+
+        finish();
+        long now = Stopwatch.GetTimestamp();
+        pass += Stopwatch.GetElapsedTime(passStart, now).TotalMilliseconds;
+        passStart = now;
     }
 
     /// <summary>A new map when the scene asks for another resolution than the card supports now; rare, a developer's switch.</summary>
@@ -89,6 +132,7 @@ public sealed class Renderer : IDisposable
         Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
         Rlgl.Viewport(0, 0, side * ShadowMap.Cascades, side);
         Rlgl.ClearScreenBuffers();
+        EndPass(ref passTimes.ShadowClear);
         if (batches.AnyCasters)
         {
             Rlgl.EnableDepthTest();
@@ -105,6 +149,9 @@ public sealed class Renderer : IDisposable
                 {
                     DrawBatch(batch);
                 }
+
+                EndPass(ref passTimes.Cascades[cascade]);
+                passTimes.CascadesRedrawn++;
             }
         }
 
@@ -124,6 +171,7 @@ public sealed class Renderer : IDisposable
             DrawBatch(batch);
         }
 
+        EndPass(ref passTimes.Opaque);
         Rlgl.DisableDepthMask();
         foreach (var batch in batches.Transparent)
         {
@@ -131,6 +179,7 @@ public sealed class Renderer : IDisposable
         }
 
         Rlgl.EnableDepthMask();
+        EndPass(ref passTimes.Transparent);
     }
 
     void DrawBatch(in DrawBatch batch)
