@@ -113,6 +113,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         shadowTexture = Rlgl.LoadTextureDepth(ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size, false);
         Rlgl.FramebufferAttach(shadowFramebuffer, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
+        NativeGl.CompareOnLookup(shadowTexture);
         emptyVertexArray = Rlgl.LoadVertexArray();
     }
 

@@ -59,6 +59,7 @@ public sealed unsafe class RawSceneDrawing : IDisposable
         shadowTexture = Rlgl.LoadTextureDepth(resolution * ShadowMap.Cascades, resolution, false);
         Rlgl.FramebufferAttach(shadowFramebuffer, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
+        NativeGl.CompareOnLookup(shadowTexture);
         emptyVertexArray = Rlgl.LoadVertexArray();
     }
 

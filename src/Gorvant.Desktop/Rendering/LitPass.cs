@@ -15,8 +15,8 @@ public sealed class LitPass : IDisposable
     /// <summary>The width in world units that a shadow's soft edge aims for, where texels are small enough.</summary>
     public const float SoftEdge = 0.3f;
 
-    /// <summary>Taps further apart than this many texels would show as steps.</summary>
-    public const float MaxSpread = 2.5f;
+    /// <summary>Lookups further apart than this many texels, the width that each blends over, would show as steps.</summary>
+    public const float MaxSpread = 2;
 
     readonly ShaderProgram shader = new("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
     readonly int viewProjection;
@@ -103,6 +103,9 @@ public sealed class LitPass : IDisposable
         SetPointLights(camera, lights);
     }
 
+    /// <summary>Takes the shader up again after another pass, with the uniforms <see cref="Begin"/> set.</summary>
+    public void Use() => shader.Use();
+
     void SetPointLights(in CameraView camera, ReadOnlySpan<PointLightItem> lights)
     {
         int count = PointLightPicker.Pick(lights, camera, chosenLights, lightScores);
@@ -115,9 +118,12 @@ public sealed class LitPass : IDisposable
         }
     }
 
-    /// <summary>How many texels apart a cascade's shadow taps lie, so that its soft edge is about <see cref="SoftEdge"/> wide.</summary>
+    /// <summary>
+    /// How many texels apart a cascade's shadow lookups lie, so that its soft edge, the spread
+    /// and a texel more, is about <see cref="SoftEdge"/> wide.
+    /// </summary>
     public static float Spread(float texelWorldSize) =>
-        Math.Clamp(SoftEdge / (3 * texelWorldSize), 1, MaxSpread);
+        Math.Clamp(SoftEdge / texelWorldSize - 1, 1, MaxSpread);
 
     static Vector3 ForwardOf(in CameraView camera) =>
         camera.Forward.LengthSquared() > 1e-8f ? Vector3.Normalize(camera.Forward) : Vector3.UnitZ;

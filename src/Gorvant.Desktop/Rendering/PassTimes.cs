@@ -34,6 +34,43 @@ public sealed class PassTimes
         CascadesRedrawn = 0;
     }
 
+    public void Book(PassSlot pass, double ms)
+    {
+        switch (pass)
+        {
+            case PassSlot.Sorting:
+                Sorting += ms;
+                break;
+            case PassSlot.ShadowClear:
+                ShadowClear += ms;
+                break;
+            case PassSlot.Sky:
+                Sky += ms;
+                break;
+            case PassSlot.Opaque:
+                Opaque += ms;
+                break;
+            case PassSlot.Transparent:
+                Transparent += ms;
+                break;
+            case PassSlot.Sprites:
+                Sprites += ms;
+                break;
+            case PassSlot.Particles:
+                Particles += ms;
+                break;
+            case PassSlot.Overlay:
+                Overlay += ms;
+                break;
+            case PassSlot.Swap:
+                Swap += ms;
+                break;
+            default:
+                Cascades[pass - PassSlot.Cascade0] += ms;
+                break;
+        }
+    }
+
     public void Scale(double factor)
     {
         Sorting *= factor;
@@ -70,4 +107,19 @@ public sealed class PassTimes
         Swap += other.Swap;
         CascadesRedrawn += other.CascadesRedrawn;
     }
+}
+
+/// <summary>The passes a <see cref="PassTimes"/> books; the cascades last, one slot each.</summary>
+public enum PassSlot
+{
+    Sorting,
+    ShadowClear,
+    Sky,
+    Opaque,
+    Transparent,
+    Sprites,
+    Particles,
+    Overlay,
+    Swap,
+    Cascade0,
 }

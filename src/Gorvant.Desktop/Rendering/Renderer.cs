@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Gorvant.Desktop;
 
 /// <summary>
-/// Draws the engine's draw list into the window's back buffer: the sun's shadow map, the sky,
-/// opaque batches, transparent batches from far to near, the world's sprites, the effects'
+/// Draws the engine's draw list into the window's back buffer: the sun's shadow map, opaque
+/// batches, the sky where they left the far plane, transparent batches from far to near, the world's sprites, the effects'
 /// particles and lines, then the flat overlay. Call
 /// <see cref="Render"/> between BeginDrawing and EndDrawing. Owns every graphics resource it
 /// makes; main thread only, after the window is open.
@@ -26,7 +26,9 @@ public sealed class Renderer : IDisposable
     readonly DepthPass depth;
     readonly LitPass lit;
     readonly PassTimes passTimes = new();
+    readonly PassTimes passWork = new();
     long passStart;
+    TimeSpan passWorkStart;
 
     public Renderer(string fontPath)
     {
@@ -49,10 +51,18 @@ public sealed class Renderer : IDisposable
     /// <summary>The last picture's times, while <see cref="PassFinish"/> is set.</summary>
     public PassTimes PassTimes => passTimes;
 
+    /// <summary>
+    /// The processor time of the whole process in each pass of the last picture, the software
+    /// card's threads included: the work a pass costs, which a busy machine does not inflate
+    /// as it does the times.
+    /// </summary>
+    public PassTimes PassWork => passWork;
+
     public void Render(DrawList list, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         passTimes.Clear();
+        passWork.Clear();
         StartPass();
         if (GlMatrix.IsSet(list.Camera.Projection))
         {
@@ -65,7 +75,7 @@ public sealed class Renderer : IDisposable
 
         overlay.Draw(list);
         Rlgl.DrawRenderBatchActive();
-        EndPass(ref passTimes.Overlay);
+        EndPass(PassSlot.Overlay);
         meshes.EndFrame();
     }
 
@@ -77,18 +87,16 @@ public sealed class Renderer : IDisposable
         shadowMap.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
         batches.Build(list, meshes, instances, shadowMap);
         instances.Upload();
-        EndPass(ref passTimes.Sorting);
+        EndPass(PassSlot.Sorting);
         var viewProjection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
         DrawShadows();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
-        sky.Draw(camera, viewProjection, lighting);
-        EndPass(ref passTimes.Sky);
         DrawLit(camera, viewProjection, lighting, list.Lights.AsSpan());
         sprites.Draw(list, viewProjection, spriteTextures);
-        EndPass(ref passTimes.Sprites);
+        EndPass(PassSlot.Sprites);
         particles.Draw(list, viewProjection, spriteTextures);
-        EndPass(ref passTimes.Particles);
+        EndPass(PassSlot.Particles);
         RestoreState();
     }
 
@@ -97,11 +105,12 @@ public sealed class Renderer : IDisposable
         if (PassFinish is not null)
         {
             passStart = Stopwatch.GetTimestamp();
+            passWorkStart = Environment.CpuUsage.TotalTime;
         }
     }
 
-    /// <summary>Waits for the card and books the time since the last pass ended to <paramref name="pass"/>.</summary>
-    void EndPass(ref double pass)
+    /// <summary>Waits for the card and books the time and the work since the last pass ended to the pass that <paramref name="pass"/> picks.</summary>
+    void EndPass(PassSlot pass)
     {
         if (PassFinish is not { } finish)
         {
@@ -110,8 +119,11 @@ public sealed class Renderer : IDisposable
 
         finish();
         long now = Stopwatch.GetTimestamp();
-        pass += Stopwatch.GetElapsedTime(passStart, now).TotalMilliseconds;
+        var work = Environment.CpuUsage.TotalTime;
+        passTimes.Book(pass, Stopwatch.GetElapsedTime(passStart, now).TotalMilliseconds);
+        passWork.Book(pass, (work - passWorkStart).TotalMilliseconds);
         passStart = now;
+        passWorkStart = work;
     }
 
     /// <summary>A new map when the scene asks for another resolution than the card supports now; rare, a developer's switch.</summary>
@@ -132,7 +144,7 @@ public sealed class Renderer : IDisposable
         Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
         Rlgl.Viewport(0, 0, side * ShadowMap.Cascades, side);
         Rlgl.ClearScreenBuffers();
-        EndPass(ref passTimes.ShadowClear);
+        EndPass(PassSlot.ShadowClear);
         if (batches.AnyCasters)
         {
             Rlgl.EnableDepthTest();
@@ -150,8 +162,9 @@ public sealed class Renderer : IDisposable
                     DrawBatch(batch);
                 }
 
-                EndPass(ref passTimes.Cascades[cascade]);
+                EndPass(PassSlot.Cascade0 + cascade);
                 passTimes.CascadesRedrawn++;
+                passWork.CascadesRedrawn++;
             }
         }
 
@@ -171,7 +184,11 @@ public sealed class Renderer : IDisposable
             DrawBatch(batch);
         }
 
-        EndPass(ref passTimes.Opaque);
+        EndPass(PassSlot.Opaque);
+        sky.Draw(camera, viewProjection, lighting);
+        EndPass(PassSlot.Sky);
+        lit.Use();
+        Rlgl.SetCullFace(CullFront);
         Rlgl.DisableDepthMask();
         foreach (var batch in batches.Transparent)
         {
@@ -179,7 +196,7 @@ public sealed class Renderer : IDisposable
         }
 
         Rlgl.EnableDepthMask();
-        EndPass(ref passTimes.Transparent);
+        EndPass(PassSlot.Transparent);
     }
 
     void DrawBatch(in DrawBatch batch)

@@ -78,7 +78,7 @@ public static class ShaderSources
         uniform float u_cascade_end[CASCADES];
         uniform float u_shadow_normal_offset[CASCADES];
         uniform float u_shadow_spread[CASCADES];
-        uniform sampler2D u_shadow_map;
+        uniform sampler2DShadow u_shadow_map;
         uniform float u_shadow_size;
         uniform float u_shadow_strength;
         uniform vec3 u_sun_direction;
@@ -96,13 +96,9 @@ public static class ShaderSources
 
         out vec4 out_color;
 
-        float shadow_compare(ivec2 texel, float depth)
-        {
-            return texelFetch(u_shadow_map, texel, 0).r < depth ? 0.0 : 1.0;
-        }
-
-        // Sixteen taps weighted into a box three taps wide that slides smoothly with the point;
-        // taps a few texels apart widen the soft edge without more lookups.
+        // Four lookups, each comparing and blending the four texels nearest it, set a spread
+        // apart round the point: a soft edge a few texels wide that slides smoothly with the
+        // point. Lookups stay a texel inside the cascade's square, so none blends in its neighbour.
         float cascade_light(int cascade, vec3 position, vec3 normal, float facing)
         {
             float spread = u_shadow_spread[cascade];
@@ -115,23 +111,18 @@ public static class ShaderSources
             }
 
             float depth = coords.z - 0.5 / u_shadow_size;
-            vec2 grid = coords.xy * u_shadow_size / spread - 0.5;
-            vec2 base = floor(grid);
-            vec2 f = grid - base;
-            ivec2 origin = ivec2(cascade * int(u_shadow_size), 0);
+            vec2 texel = coords.xy * u_shadow_size;
+            vec2 to_atlas = vec2(1.0 / (u_shadow_size * float(CASCADES)), 1.0 / u_shadow_size);
+            float origin = float(cascade) * u_shadow_size;
             float lit = 0.0;
-            for (int y = -1; y <= 2; y++)
+            for (int i = 0; i < 4; i++)
             {
-                float wy = y == -1 ? 1.0 - f.y : (y == 2 ? f.y : 1.0);
-                for (int x = -1; x <= 2; x++)
-                {
-                    float wx = x == -1 ? 1.0 - f.x : (x == 2 ? f.x : 1.0);
-                    vec2 at = clamp((base + vec2(x, y) + 0.5) * spread, vec2(0.0), vec2(u_shadow_size - 1.0));
-                    lit += wx * wy * shadow_compare(origin + ivec2(at), depth);
-                }
+                vec2 offset = vec2(i == 1 || i == 3 ? 0.5 : -0.5, i >= 2 ? 0.5 : -0.5) * spread;
+                vec2 at = clamp(texel + offset, vec2(1.0), vec2(u_shadow_size - 1.0));
+                lit += texture(u_shadow_map, vec3((at + vec2(origin, 0.0)) * to_atlas, depth));
             }
 
-            return lit / 9.0;
+            return lit * 0.25;
         }
 
         float sunlight(vec3 position, vec3 normal, float facing)
@@ -212,7 +203,10 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>A full-screen triangle made from the vertex number; no vertex data.</summary>
+    /// <summary>
+    /// A full-screen triangle made from the vertex number, no vertex data, on the far plane: drawn
+    /// after the opaque surfaces with the depth test, the sky is worked out only where it shows.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         out vec2 v_ndc;
@@ -221,7 +215,7 @@ public static class ShaderSources
         {
             vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
             v_ndc = corner * 2.0 - 1.0;
-            gl_Position = vec4(v_ndc, 0.0, 1.0);
+            gl_Position = vec4(v_ndc, 1.0, 1.0);
         }
         """;
 

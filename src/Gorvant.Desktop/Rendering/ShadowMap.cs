@@ -43,6 +43,7 @@ public sealed class ShadowMap : IDisposable
         }
 
         Rlgl.DisableFramebuffer();
+        NativeGl.CompareOnLookup(DepthTexture);
     }
 
     /// <summary>Texels along a side of each cascade's square in this map.</summary>

@@ -68,6 +68,9 @@ public sealed class PhotoHost : IDisposable
     /// <summary>The last drawn frame's passes, the swap among them, while <see cref="TimePasses"/> is on.</summary>
     public PassTimes Passes => renderer.PassTimes;
 
+    /// <summary>The processor time of each pass of the last drawn frame, the swap among them, while <see cref="TimePasses"/> is on.</summary>
+    public PassTimes Work => renderer.PassWork;
+
     /// <summary>Runs one frame of the game and draws it, saving the picture to <paramref name="picture"/> when one is given.</summary>
     public DrawnFrame Frame(float seconds, in InputFrame input, string? picture = null)
     {
@@ -112,9 +115,11 @@ public sealed class PhotoHost : IDisposable
         }
 
         long swap = Stopwatch.GetTimestamp();
+        var work = Environment.CpuUsage.TotalTime;
         Raylib.EndDrawing();
         finish();
         renderer.PassTimes.Swap = Stopwatch.GetElapsedTime(swap).TotalMilliseconds;
+        renderer.PassWork.Swap = (Environment.CpuUsage.TotalTime - work).TotalMilliseconds;
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }
