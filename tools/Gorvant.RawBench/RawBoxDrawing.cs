@@ -110,7 +110,9 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         depthMaterial.Shader = depth;
 
         shadowFramebuffer = Rlgl.LoadFramebuffer();
-        shadowTexture = Rlgl.LoadTextureDepth(ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size, false);
+        var (atlasWidth, atlasHeight) = ShadowMap.AtlasSize(ShadowMap.Size);
+        shadowTexture = Rlgl.LoadTextureDepth(atlasWidth, atlasHeight, false);
+        NativeGl.SixteenBitDepth(shadowTexture, atlasWidth, atlasHeight);
         Rlgl.FramebufferAttach(shadowFramebuffer, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
         NativeGl.CompareOnLookup(shadowTexture);
@@ -134,14 +136,16 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     void DrawShadowMap()
     {
         Rlgl.EnableFramebuffer(shadowFramebuffer);
-        Rlgl.Viewport(0, 0, ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size);
+        var (atlasWidth, atlasHeight) = ShadowMap.AtlasSize(ShadowMap.Size);
+        Rlgl.Viewport(0, 0, atlasWidth, atlasHeight);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
         {
-            Rlgl.Viewport(cascade * ShadowMap.Size, 0, ShadowMap.Size, ShadowMap.Size);
+            var (x, y, side) = ShadowMap.Tile(cascade, ShadowMap.Size);
+            Rlgl.Viewport(x, y, side, side);
             Raylib.SetShaderValueMatrix(depth, Location(depth, "u_light_view_projection"), Matrix4x4.Transpose(lightViewProjections[cascade]));
             Raylib.DrawMeshInstanced(mesh, depthMaterial, allPoses, allPoses.Length);
         }
@@ -183,12 +187,15 @@ public sealed unsafe class RawBoxDrawing : IDisposable
             Set(lit, $"u_cascade_end[{i}]", cascadeEnds[i]);
             Set(lit, $"u_shadow_normal_offset[{i}]", texelWorldSizes[i] * spread * LitPass.NormalOffsetTexels);
             Set(lit, $"u_shadow_spread[{i}]", spread);
+            var tile = ShadowMap.Tile(i, ShadowMap.Size);
+            Set(lit, $"u_shadow_tile[{i}]", new Vector3(tile.X, tile.Y, tile.Side));
         }
 
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadowTexture);
         Raylib.SetShaderValue(lit, Location(lit, "u_shadow_map"), ShadowSlot, ShaderUniformDataType.Int);
-        Set(lit, "u_shadow_size", ShadowMap.Size);
+        var atlas = ShadowMap.AtlasSize(ShadowMap.Size);
+        Raylib.SetShaderValue(lit, Location(lit, "u_shadow_atlas"), new Vector2(atlas.Width, atlas.Height), ShaderUniformDataType.Vec2);
         Set(lit, "u_shadow_strength", lighting.ShadowStrength);
         Set(lit, "u_sun_direction", lighting.SunDirection);
         Set(lit, "u_sun_color", lighting.SunColor.ToVector3() * lighting.SunIntensity);

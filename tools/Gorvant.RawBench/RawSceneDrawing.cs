@@ -56,7 +56,9 @@ public sealed unsafe class RawSceneDrawing : IDisposable
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depth;
         shadowFramebuffer = Rlgl.LoadFramebuffer();
-        shadowTexture = Rlgl.LoadTextureDepth(resolution * ShadowMap.Cascades, resolution, false);
+        var (atlasWidth, atlasHeight) = ShadowMap.AtlasSize(resolution);
+        shadowTexture = Rlgl.LoadTextureDepth(atlasWidth, atlasHeight, false);
+        NativeGl.SixteenBitDepth(shadowTexture, atlasWidth, atlasHeight);
         Rlgl.FramebufferAttach(shadowFramebuffer, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
         NativeGl.CompareOnLookup(shadowTexture);
@@ -136,14 +138,16 @@ public sealed unsafe class RawSceneDrawing : IDisposable
     void DrawShadowMap()
     {
         Rlgl.EnableFramebuffer(shadowFramebuffer);
-        Rlgl.Viewport(0, 0, resolution * ShadowMap.Cascades, resolution);
+        var (atlasWidth, atlasHeight) = ShadowMap.AtlasSize(resolution);
+        Rlgl.Viewport(0, 0, atlasWidth, atlasHeight);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
         {
-            Rlgl.Viewport(cascade * resolution, 0, resolution, resolution);
+            var (x, y, side) = ShadowMap.Tile(cascade, resolution);
+            Rlgl.Viewport(x, y, side, side);
             Raylib.SetShaderValueMatrix(depth, Location(depth, "u_light_view_projection"), Matrix4x4.Transpose(lightViewProjections[cascade]));
             foreach (var (mesh, poses) in casters)
             {
@@ -188,12 +192,15 @@ public sealed unsafe class RawSceneDrawing : IDisposable
             Set(lit, $"u_cascade_end[{i}]", cascadeEnds[i]);
             Set(lit, $"u_shadow_normal_offset[{i}]", texelWorldSizes[i] * spread * LitPass.NormalOffsetTexels);
             Set(lit, $"u_shadow_spread[{i}]", spread);
+            var tile = ShadowMap.Tile(i, resolution);
+            Set(lit, $"u_shadow_tile[{i}]", new Vector3(tile.X, tile.Y, tile.Side));
         }
 
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadowTexture);
         Raylib.SetShaderValue(lit, Location(lit, "u_shadow_map"), ShadowSlot, ShaderUniformDataType.Int);
-        Set(lit, "u_shadow_size", resolution);
+        var atlas = ShadowMap.AtlasSize(resolution);
+        Raylib.SetShaderValue(lit, Location(lit, "u_shadow_atlas"), new Vector2(atlas.Width, atlas.Height), ShaderUniformDataType.Vec2);
         Set(lit, "u_shadow_strength", lighting.ShadowStrength);
         Set(lit, "u_sun_direction", lighting.SunDirection);
         Set(lit, "u_sun_color", lighting.SunColor.ToVector3() * lighting.SunIntensity);

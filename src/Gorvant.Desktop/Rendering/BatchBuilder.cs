@@ -5,8 +5,8 @@ namespace Gorvant.Desktop;
 
 /// <summary>
 /// Sorts a frame's draw items into batches: opaque ones grouped by mesh (and by whether they
-/// cast shadows), then transparent ones from far to near, then for each shadow cascade the
-/// casters whose bounds reach its map. Fills the instance buffer in that order. Its arrays are
+/// cast shadows), then transparent ones from far to near, then for each shadow cascade drawn
+/// this frame the casters whose bounds reach its map. Fills the instance buffer in that order. Its arrays are
 /// kept between frames, so a steady scene allocates nothing.
 /// </summary>
 public sealed class BatchBuilder
@@ -68,6 +68,11 @@ public sealed class BatchBuilder
         {
             for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
             {
+                if (!shadows.Schedule.Redraw[cascade])
+                {
+                    continue;
+                }
+
                 AddCasters(items, opaqueOrder.AsSpan(0, opaqueCount), shadows.LightViewProjections[cascade], meshes, instances, Casters[cascade]);
             }
         }

@@ -25,7 +25,8 @@ public sealed class LitPass : IDisposable
     readonly int[] shadowNormalOffset = new int[ShadowMap.Cascades];
     readonly int[] shadowSpread = new int[ShadowMap.Cascades];
     readonly int shadowMap;
-    readonly int shadowSize;
+    readonly int[] shadowTile = new int[ShadowMap.Cascades];
+    readonly int shadowAtlas;
     readonly int shadowStrength;
     readonly int sunDirection;
     readonly int sunColor;
@@ -51,10 +52,11 @@ public sealed class LitPass : IDisposable
             cascadeEnd[i] = shader.Location($"u_cascade_end[{i}]");
             shadowNormalOffset[i] = shader.Location($"u_shadow_normal_offset[{i}]");
             shadowSpread[i] = shader.Location($"u_shadow_spread[{i}]");
+            shadowTile[i] = shader.Location($"u_shadow_tile[{i}]");
         }
 
         shadowMap = shader.Location("u_shadow_map");
-        shadowSize = shader.Location("u_shadow_size");
+        shadowAtlas = shader.Location("u_shadow_atlas");
         shadowStrength = shader.Location("u_shadow_strength");
         sunDirection = shader.Location("u_sun_direction");
         sunColor = shader.Location("u_sun_color");
@@ -84,12 +86,15 @@ public sealed class LitPass : IDisposable
             ShaderProgram.SetFloat(cascadeEnd[i], shadows.CascadeEnds[i]);
             ShaderProgram.SetFloat(shadowNormalOffset[i], shadows.TexelWorldSizes[i] * spread * NormalOffsetTexels);
             ShaderProgram.SetFloat(shadowSpread[i], spread);
+            var (x, y, side) = ShadowMap.Tile(i, shadows.Resolution);
+            ShaderProgram.SetVector3(shadowTile[i], new Vector3(x, y, side));
         }
 
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadows.DepthTexture);
         ShaderProgram.SetInt(shadowMap, ShadowSlot);
-        ShaderProgram.SetFloat(shadowSize, shadows.Resolution);
+        var (width, height) = ShadowMap.AtlasSize(shadows.Resolution);
+        ShaderProgram.SetVector2(shadowAtlas, new Vector2(width, height));
         ShaderProgram.SetFloat(shadowStrength, Math.Clamp(lighting.ShadowStrength, 0, 1));
         ShaderProgram.SetVector3(sunDirection, lighting.SunDirection);
         ShaderProgram.SetVector3(sunColor, lighting.SunColor.ToVector3() * lighting.SunIntensity);

@@ -18,10 +18,14 @@ public static unsafe class NativeGl
     const int CompareRefToTexture = 0x884E;
     const int CompareFunc = 0x884D;
     const int LessOrEqual = 0x0203;
+    const int DepthComponent16 = 0x81A5;
+    const int DepthComponent = 0x1902;
+    const int UnsignedShort = 0x1403;
 
     static readonly string[] libraries = ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
     static delegate* unmanaged<int, int, int, void> texParameteri;
     static delegate* unmanaged<int, int, int, int, int, int, int, int, void> copyTexSubImage2D;
+    static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D;
 
     /// <summary>
     /// Makes lookups of a depth texture compare against the given depth and blend the four
@@ -35,6 +39,18 @@ public static unsafe class NativeGl
         texParameteri(Texture2D, MagFilter, Linear);
         texParameteri(Texture2D, CompareMode, CompareRefToTexture);
         texParameteri(Texture2D, CompareFunc, LessOrEqual);
+        Rlgl.DisableTexture();
+    }
+
+    /// <summary>
+    /// Gives a depth texture sixteen bits a texel: half the memory that clearing, drawing and
+    /// looking up move, and still finer than the shadow's own bias at every cascade's depth range.
+    /// </summary>
+    public static void SixteenBitDepth(uint depthTexture, int width, int height)
+    {
+        Load();
+        Rlgl.EnableTexture(depthTexture);
+        texImage2D(Texture2D, 0, DepthComponent16, width, height, 0, DepthComponent, UnsignedShort, null);
         Rlgl.DisableTexture();
     }
 
@@ -58,8 +74,10 @@ public static unsafe class NativeGl
         {
             if (NativeLibrary.TryLoad(name, out var library)
                 && NativeLibrary.TryGetExport(library, "glTexParameteri", out var parameter)
-                && NativeLibrary.TryGetExport(library, "glCopyTexSubImage2D", out var copy))
+                && NativeLibrary.TryGetExport(library, "glCopyTexSubImage2D", out var copy)
+                && NativeLibrary.TryGetExport(library, "glTexImage2D", out var image))
             {
+                texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)image;
                 texParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
                 copyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)copy;
                 return;

@@ -138,12 +138,12 @@ public sealed class Renderer : IDisposable
         shadowMap = new ShadowMap(wanted);
     }
 
+    /// <summary>Clears and draws the cascades that the schedule redraws this frame; the others keep their depth.</summary>
     void DrawShadows()
     {
-        int side = shadowMap.Resolution;
+        var redraw = shadowMap.Schedule.Redraw;
         Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
-        Rlgl.Viewport(0, 0, side * ShadowMap.Cascades, side);
-        Rlgl.ClearScreenBuffers();
+        ClearCascades(redraw);
         EndPass(PassSlot.ShadowClear);
         if (batches.AnyCasters)
         {
@@ -155,7 +155,13 @@ public sealed class Renderer : IDisposable
             Rlgl.SetCullFace(CullBack);
             for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
             {
-                Rlgl.Viewport(cascade * side, 0, side, side);
+                if (!redraw[cascade])
+                {
+                    continue;
+                }
+
+                var (x, y, side) = ShadowMap.Tile(cascade, shadowMap.Resolution);
+                Rlgl.Viewport(x, y, side, side);
                 depth.Begin(shadowMap.LightViewProjections[cascade]);
                 foreach (var batch in batches.Casters[cascade])
                 {
@@ -169,6 +175,31 @@ public sealed class Renderer : IDisposable
         }
 
         Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>Clears the squares of the cascades drawn this frame: the whole texture at once when that is all of them.</summary>
+    void ClearCascades(bool[] redraw)
+    {
+        var (width, height) = ShadowMap.AtlasSize(shadowMap.Resolution);
+        Rlgl.Viewport(0, 0, width, height);
+        if (Array.TrueForAll(redraw, drawn => drawn))
+        {
+            Rlgl.ClearScreenBuffers();
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
+        {
+            if (redraw[cascade])
+            {
+                var (x, y, side) = ShadowMap.Tile(cascade, shadowMap.Resolution);
+                Rlgl.Scissor(x, y, side, side);
+                Rlgl.ClearScreenBuffers();
+            }
+        }
+
+        Rlgl.DisableScissorTest();
     }
 
     void DrawLit(in CameraView camera, in Matrix4x4 viewProjection, in LightingView lighting, ReadOnlySpan<PointLightItem> lights)

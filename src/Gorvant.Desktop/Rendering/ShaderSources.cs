@@ -79,7 +79,8 @@ public static class ShaderSources
         uniform float u_shadow_normal_offset[CASCADES];
         uniform float u_shadow_spread[CASCADES];
         uniform sampler2DShadow u_shadow_map;
-        uniform float u_shadow_size;
+        uniform vec3 u_shadow_tile[CASCADES];
+        uniform vec2 u_shadow_atlas;
         uniform float u_shadow_strength;
         uniform vec3 u_sun_direction;
         uniform vec3 u_sun_color;
@@ -110,16 +111,16 @@ public static class ShaderSources
                 return 1.0;
             }
 
-            float depth = coords.z - 0.5 / u_shadow_size;
-            vec2 texel = coords.xy * u_shadow_size;
-            vec2 to_atlas = vec2(1.0 / (u_shadow_size * float(CASCADES)), 1.0 / u_shadow_size);
-            float origin = float(cascade) * u_shadow_size;
+            vec3 tile = u_shadow_tile[cascade];
+            float side = tile.z;
+            float depth = coords.z - 0.5 / side;
+            vec2 texel = coords.xy * side;
             float lit = 0.0;
             for (int i = 0; i < 4; i++)
             {
                 vec2 offset = vec2(i == 1 || i == 3 ? 0.5 : -0.5, i >= 2 ? 0.5 : -0.5) * spread;
-                vec2 at = clamp(texel + offset, vec2(1.0), vec2(u_shadow_size - 1.0));
-                lit += texture(u_shadow_map, vec3((at + vec2(origin, 0.0)) * to_atlas, depth));
+                vec2 at = clamp(texel + offset, vec2(1.0), vec2(side - 1.0));
+                lit += texture(u_shadow_map, vec3((at + tile.xy) / u_shadow_atlas, depth));
             }
 
             return lit * 0.25;
