@@ -22,6 +22,7 @@ public sealed class Renderer : IDisposable
     readonly SpriteCache spriteTextures = new();
     readonly SpritePass sprites = new();
     readonly ParticlePass particles = new();
+    readonly SceneDepth sceneDepth = new();
     readonly ScreenOverlay overlay;
     readonly DepthPass depth;
     readonly LitPass lit;
@@ -92,10 +93,10 @@ public sealed class Renderer : IDisposable
         DrawShadows();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
-        DrawLit(camera, viewProjection, lighting, list.Lights.AsSpan());
+        DrawLit(camera, viewProjection, lighting, list.Lights.AsSpan(), width, height);
         sprites.Draw(list, viewProjection, spriteTextures);
         EndPass(PassSlot.Sprites);
-        particles.Draw(list, viewProjection, spriteTextures);
+        particles.Draw(list, viewProjection, spriteTextures, camera.DepthTexture ? sceneDepth.Texture : 0);
         EndPass(PassSlot.Particles);
         RestoreState();
     }
@@ -202,7 +203,7 @@ public sealed class Renderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    void DrawLit(in CameraView camera, in Matrix4x4 viewProjection, in LightingView lighting, ReadOnlySpan<PointLightItem> lights)
+    void DrawLit(in CameraView camera, in Matrix4x4 viewProjection, in LightingView lighting, ReadOnlySpan<PointLightItem> lights, int width, int height)
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
@@ -213,6 +214,11 @@ public sealed class Renderer : IDisposable
         foreach (var batch in batches.Opaque)
         {
             DrawBatch(batch);
+        }
+
+        if (camera.DepthTexture)
+        {
+            sceneDepth.Copy(width, height);
         }
 
         EndPass(PassSlot.Opaque);
@@ -257,6 +263,7 @@ public sealed class Renderer : IDisposable
         overlay.Dispose();
         sprites.Dispose();
         particles.Dispose();
+        sceneDepth.Dispose();
         spriteTextures.Dispose();
         lit.Dispose();
         depth.Dispose();

@@ -376,7 +376,11 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>The picture times the quad's colour; fog turns a blended quad to the fog's colour and fades an added one out.</summary>
+    /// <summary>
+    /// The picture times the quad's colour; fog turns a blended quad to the fog's colour and fades
+    /// an added one out. With the scene's depth given, a quad also fades out where it nears what
+    /// lies behind it, so that smoke and dust meet the ground softly rather than along a line.
+    /// </summary>
     public const string ParticleFragment = """
         #version 330
         in vec2 v_uv;
@@ -389,6 +393,17 @@ public static class ShaderSources
         uniform vec3 u_fog_color;
         uniform vec3 u_fog_range;
         uniform int u_additive;
+        uniform sampler2D u_scene_depth;
+        uniform float u_soft_distance;
+        uniform vec4 u_depth_view;
+
+        // A depth of the picture, 0 to 1, as a distance along the view: near and far in u_depth_view.zw.
+        float view_distance(float depth)
+        {
+            float near = u_depth_view.z;
+            float far = u_depth_view.w;
+            return near * far / (far - depth * (far - near));
+        }
 
         out vec4 out_color;
 
@@ -398,6 +413,13 @@ public static class ShaderSources
             if (color.a <= 0.002)
             {
                 discard;
+            }
+
+            if (u_soft_distance > 0.0)
+            {
+                float behind = texture(u_scene_depth, gl_FragCoord.xy * u_depth_view.xy).r;
+                float gap = view_distance(behind) - view_distance(gl_FragCoord.z);
+                color.a *= clamp(gap / u_soft_distance, 0.0, 1.0);
             }
 
             if (u_fog_range.z > 0.0 && v_fog > 0.0)
