@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Gorvant.Desktop;
 
 /// <summary>
-/// The few driver calls the window library does not wrap: a depth texture's comparison lookups
-/// and copying the window's depth into a texture. Loaded from the driver library on first use;
-/// main thread only, with the window open.
+/// The few driver calls the window library does not wrap: a depth texture's format and
+/// comparison lookups, copying the window's depth into a texture, and multisampling on or
+/// off. Loaded from the driver library on first use; main thread only, with the window open.
 /// </summary>
 public static unsafe class NativeGl
 {
@@ -21,11 +21,14 @@ public static unsafe class NativeGl
     const int DepthComponent16 = 0x81A5;
     const int DepthComponent = 0x1902;
     const int UnsignedShort = 0x1403;
+    const int Multisample = 0x809D;
 
     static readonly string[] libraries = ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
     static delegate* unmanaged<int, int, int, void> texParameteri;
     static delegate* unmanaged<int, int, int, int, int, int, int, int, void> copyTexSubImage2D;
     static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D;
+    static delegate* unmanaged<int, void> enable;
+    static delegate* unmanaged<int, void> disable;
 
     /// <summary>
     /// Makes lookups of a depth texture compare against the given depth and blend the four
@@ -54,6 +57,20 @@ public static unsafe class NativeGl
         Rlgl.DisableTexture();
     }
 
+    /// <summary>Turns multisampling on or off for what is drawn next; without samples in the framebuffer it changes nothing.</summary>
+    public static void Multisampling(bool on)
+    {
+        Load();
+        if (on)
+        {
+            enable(Multisample);
+        }
+        else
+        {
+            disable(Multisample);
+        }
+    }
+
     /// <summary>Copies the bound framebuffer's depth, from its bottom left, into a depth texture of the same size.</summary>
     public static void CopyDepth(uint depthTexture, int width, int height)
     {
@@ -75,8 +92,12 @@ public static unsafe class NativeGl
             if (NativeLibrary.TryLoad(name, out var library)
                 && NativeLibrary.TryGetExport(library, "glTexParameteri", out var parameter)
                 && NativeLibrary.TryGetExport(library, "glCopyTexSubImage2D", out var copy)
-                && NativeLibrary.TryGetExport(library, "glTexImage2D", out var image))
+                && NativeLibrary.TryGetExport(library, "glTexImage2D", out var image)
+                && NativeLibrary.TryGetExport(library, "glEnable", out var on)
+                && NativeLibrary.TryGetExport(library, "glDisable", out var off))
             {
+                enable = (delegate* unmanaged<int, void>)on;
+                disable = (delegate* unmanaged<int, void>)off;
                 texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)image;
                 texParameteri = (delegate* unmanaged<int, int, int, void>)parameter;
                 copyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)copy;

@@ -29,6 +29,7 @@ public sealed class Renderer : IDisposable
     readonly PassTimes passTimes = new();
     readonly PassTimes passWork = new();
     long passStart;
+    bool? multisampling;
     TimeSpan passWorkStart;
 
     public Renderer(string fontPath)
@@ -84,6 +85,7 @@ public sealed class Renderer : IDisposable
     {
         ref var camera = ref list.Camera;
         ref var lighting = ref list.Lighting;
+        MatchMultisampling(camera.Multisampling);
         MatchShadowResolution(lighting.ShadowResolution);
         shadowMap.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
         batches.Build(list, meshes, instances, shadowMap);
@@ -125,6 +127,19 @@ public sealed class Renderer : IDisposable
         passWork.Book(pass, (work - passWorkStart).TotalMilliseconds);
         passStart = now;
         passWorkStart = work;
+    }
+
+    /// <summary>
+    /// Multisampling as the camera allows. It shows only in a window opened with samples, which
+    /// the program does not ask for: on a software renderer they cost more than the frame has.
+    /// </summary>
+    void MatchMultisampling(bool allowed)
+    {
+        if (multisampling != allowed)
+        {
+            NativeGl.Multisampling(allowed);
+            multisampling = allowed;
+        }
     }
 
     /// <summary>A new map when the scene asks for another resolution than the card supports now; rare, a developer's switch.</summary>

@@ -20,6 +20,9 @@ public sealed class Camera : Component
 
     public const int DepthTextureFlag = 1;
 
+    /// <summary>Whether the host may smooth this camera's edges by multisampling, where its window has samples.</summary>
+    public bool AllowMsaa = true;
+
     public float Aspect(int width, int height) => height > 0 ? (float)width / height : 1;
 
     public Matrix4x4 ViewMatrix()
@@ -42,6 +45,7 @@ public sealed class Camera : Component
         Near = Near,
         Far = Far,
         DepthTexture = (DepthTextureMode & DepthTextureFlag) != 0,
+        Multisampling = AllowMsaa,
     };
 
     /// <summary>The ray from the camera through a screen point.</summary>

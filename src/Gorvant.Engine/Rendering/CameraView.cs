@@ -15,4 +15,7 @@ public struct CameraView
 
     /// <summary>Whether the host keeps the picture's depth in a texture for its effects to read.</summary>
     public bool DepthTexture;
+
+    /// <summary>Whether the host may multisample the picture, where its window has samples.</summary>
+    public bool Multisampling;
 }
