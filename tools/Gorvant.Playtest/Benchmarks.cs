@@ -100,6 +100,20 @@ internal static class Benchmarks
             }
         }
 
+        // The drawn frame, in a child of its own for each window size, on the busiest collapse.
+        if (Wanted(FrameDrawnBench.Name))
+        {
+            var (level, peak) = FrameDrawnBench.Busiest(InChild);
+            foreach (var size in FrameDrawnBench.Sizes)
+            {
+                string child = ChildLine($"{FrameDrawnBench.Name}:{level}:{peak}:{size.Width}:{size.Height}");
+                foreach (var line in FrameDrawnBench.Lines(child, level, size))
+                {
+                    Console.WriteLine(line);
+                }
+            }
+        }
+
         if (Wanted(FirstFrame))
         {
             var installed = FirstFrameBench.Installed();
@@ -162,6 +176,7 @@ internal static class Benchmarks
             {
                 "collapse_size" => CollapseBench.Size(data, level).ToString(invariant),
                 "collapse_p99" => CollapseBench.Measure(data, level).P99Ms.ToString(invariant),
+                FrameDrawnBench.Name => FrameDrawnBench.Measure(data, level, peak, int.Parse(parts[3], invariant), int.Parse(parts[4], invariant), parts.ElementAtOrDefault(5)),
                 "collapse_ratio" => CollapseBench.Ratio(data, level, peak) is var (ours, raw, copied) ? $"{ours.ToString(invariant)} {raw.ToString(invariant)} {copied}" : "",
                 _ => throw new ArgumentException($"no timing named {name}"),
             };

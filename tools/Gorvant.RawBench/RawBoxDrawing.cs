@@ -20,7 +20,7 @@ namespace Gorvant.RawBench;
 /// </summary>
 public sealed unsafe class RawBoxDrawing : IDisposable
 {
-    const string LitVertex = """
+    internal const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -46,7 +46,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         }
         """;
 
-    const string DepthVertex = """
+    internal const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
         layout(location = 8) in mat4 instanceTransform;
@@ -110,9 +110,12 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         depthMaterial.Shader = depth;
 
         shadowFramebuffer = Rlgl.LoadFramebuffer();
-        shadowTexture = Rlgl.LoadTextureDepth(ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size, false);
+        var (atlasWidth, atlasHeight) = ShadowMap.AtlasSize(ShadowMap.Size);
+        shadowTexture = Rlgl.LoadTextureDepth(atlasWidth, atlasHeight, false);
+        NativeGl.SixteenBitDepth(shadowTexture, atlasWidth, atlasHeight);
         Rlgl.FramebufferAttach(shadowFramebuffer, shadowTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
+        NativeGl.CompareOnLookup(shadowTexture);
         emptyVertexArray = Rlgl.LoadVertexArray();
     }
 
@@ -133,14 +136,16 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     void DrawShadowMap()
     {
         Rlgl.EnableFramebuffer(shadowFramebuffer);
-        Rlgl.Viewport(0, 0, ShadowMap.Size * ShadowMap.Cascades, ShadowMap.Size);
+        var (atlasWidth, atlasHeight) = ShadowMap.AtlasSize(ShadowMap.Size);
+        Rlgl.Viewport(0, 0, atlasWidth, atlasHeight);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
         {
-            Rlgl.Viewport(cascade * ShadowMap.Size, 0, ShadowMap.Size, ShadowMap.Size);
+            var (x, y, side) = ShadowMap.Tile(cascade, ShadowMap.Size);
+            Rlgl.Viewport(x, y, side, side);
             Raylib.SetShaderValueMatrix(depth, Location(depth, "u_light_view_projection"), Matrix4x4.Transpose(lightViewProjections[cascade]));
             Raylib.DrawMeshInstanced(mesh, depthMaterial, allPoses, allPoses.Length);
         }
@@ -182,12 +187,15 @@ public sealed unsafe class RawBoxDrawing : IDisposable
             Set(lit, $"u_cascade_end[{i}]", cascadeEnds[i]);
             Set(lit, $"u_shadow_normal_offset[{i}]", texelWorldSizes[i] * spread * LitPass.NormalOffsetTexels);
             Set(lit, $"u_shadow_spread[{i}]", spread);
+            var tile = ShadowMap.Tile(i, ShadowMap.Size);
+            Set(lit, $"u_shadow_tile[{i}]", new Vector3(tile.X, tile.Y, tile.Side));
         }
 
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadowTexture);
         Raylib.SetShaderValue(lit, Location(lit, "u_shadow_map"), ShadowSlot, ShaderUniformDataType.Int);
-        Set(lit, "u_shadow_size", ShadowMap.Size);
+        var atlas = ShadowMap.AtlasSize(ShadowMap.Size);
+        Raylib.SetShaderValue(lit, Location(lit, "u_shadow_atlas"), new Vector2(atlas.Width, atlas.Height), ShaderUniformDataType.Vec2);
         Set(lit, "u_shadow_strength", lighting.ShadowStrength);
         Set(lit, "u_sun_direction", lighting.SunDirection);
         Set(lit, "u_sun_color", lighting.SunColor.ToVector3() * lighting.SunIntensity);
@@ -228,7 +236,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     static void Set(Shader shader, string name, Vector3 value) =>
         Raylib.SetShaderValue(shader, Location(shader, name), value, ShaderUniformDataType.Vec3);
 
-    static Shader LoadInstanced(string vertex, string fragment)
+    internal static Shader LoadInstanced(string vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
@@ -241,7 +249,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
     }
 
     /// <summary>Our mesh's own vertices, normals, colours and triangles, handed to the library as its mesh.</summary>
-    static RaylibMesh Upload(Mesh box)
+    internal static RaylibMesh Upload(Mesh box)
     {
         var mesh = new RaylibMesh
         {

@@ -5,8 +5,8 @@ namespace Gorvant.Desktop;
 
 /// <summary>
 /// Sorts a frame's draw items into batches: opaque ones grouped by mesh (and by whether they
-/// cast shadows), then transparent ones from far to near, then for each shadow cascade the
-/// casters whose bounds reach its map. Fills the instance buffer in that order. Its arrays are
+/// cast shadows), the backdrop's last, then transparent ones from far to near, then for each shadow cascade drawn
+/// this frame the casters whose bounds reach its map. Fills the instance buffer in that order. Its arrays are
 /// kept between frames, so a steady scene allocates nothing.
 /// </summary>
 public sealed class BatchBuilder
@@ -55,7 +55,7 @@ public sealed class BatchBuilder
             }
             else
             {
-                opaqueKeys[opaqueCount] = ((long)item.Mesh.Id << 1) | (item.CastShadows ? 1L : 0L);
+                opaqueKeys[opaqueCount] = (IsBackdrop(item) ? 1L << 62 : 0) | ((long)item.Mesh.Id << 1) | (item.CastShadows ? 1L : 0L);
                 opaqueOrder[opaqueCount++] = i;
             }
         }
@@ -68,6 +68,11 @@ public sealed class BatchBuilder
         {
             for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
             {
+                if (!shadows.Schedule.Redraw[cascade])
+                {
+                    continue;
+                }
+
                 AddCasters(items, opaqueOrder.AsSpan(0, opaqueCount), shadows.LightViewProjections[cascade], meshes, instances, Casters[cascade]);
             }
         }
@@ -100,6 +105,17 @@ public sealed class BatchBuilder
 
         CloseRun(runMesh, runStart, instances.Count, true, meshes, batches);
     }
+
+    /// <summary>
+    /// Whether an opaque item is so large (the ground, hills, mountains) that it lies behind most
+    /// of what it shares the screen with. Such items are drawn after the rest, so that the depth
+    /// test turns away their hidden parts before they are shaded.
+    /// </summary>
+    public static bool IsBackdrop(in DrawItem item) =>
+        item.Mesh.BoundsSize.Length() * LargestScale(item.World) > BackdropSize;
+
+    /// <summary>Bounds, in metres across, above which an item counts as backdrop.</summary>
+    public const float BackdropSize = 30;
 
     /// <summary>A cascade's clip space is an orthographic box, so one scale turns world lengths into clip lengths.</summary>
     public static float ClipPerMetre(in Matrix4x4 light) => new Vector3(light.M11, light.M21, light.M31).Length();

@@ -15,8 +15,8 @@ public sealed class LitPass : IDisposable
     /// <summary>The width in world units that a shadow's soft edge aims for, where texels are small enough.</summary>
     public const float SoftEdge = 0.3f;
 
-    /// <summary>Taps further apart than this many texels would show as steps.</summary>
-    public const float MaxSpread = 2.5f;
+    /// <summary>Lookups further apart than this many texels, the width that each blends over, would show as steps.</summary>
+    public const float MaxSpread = 2;
 
     readonly ShaderProgram shader = new("lit", ShaderSources.LitVertex, ShaderSources.LitFragment);
     readonly int viewProjection;
@@ -25,7 +25,8 @@ public sealed class LitPass : IDisposable
     readonly int[] shadowNormalOffset = new int[ShadowMap.Cascades];
     readonly int[] shadowSpread = new int[ShadowMap.Cascades];
     readonly int shadowMap;
-    readonly int shadowSize;
+    readonly int[] shadowTile = new int[ShadowMap.Cascades];
+    readonly int shadowAtlas;
     readonly int shadowStrength;
     readonly int sunDirection;
     readonly int sunColor;
@@ -51,10 +52,11 @@ public sealed class LitPass : IDisposable
             cascadeEnd[i] = shader.Location($"u_cascade_end[{i}]");
             shadowNormalOffset[i] = shader.Location($"u_shadow_normal_offset[{i}]");
             shadowSpread[i] = shader.Location($"u_shadow_spread[{i}]");
+            shadowTile[i] = shader.Location($"u_shadow_tile[{i}]");
         }
 
         shadowMap = shader.Location("u_shadow_map");
-        shadowSize = shader.Location("u_shadow_size");
+        shadowAtlas = shader.Location("u_shadow_atlas");
         shadowStrength = shader.Location("u_shadow_strength");
         sunDirection = shader.Location("u_sun_direction");
         sunColor = shader.Location("u_sun_color");
@@ -84,12 +86,15 @@ public sealed class LitPass : IDisposable
             ShaderProgram.SetFloat(cascadeEnd[i], shadows.CascadeEnds[i]);
             ShaderProgram.SetFloat(shadowNormalOffset[i], shadows.TexelWorldSizes[i] * spread * NormalOffsetTexels);
             ShaderProgram.SetFloat(shadowSpread[i], spread);
+            var (x, y, side) = ShadowMap.Tile(i, shadows.Resolution);
+            ShaderProgram.SetVector3(shadowTile[i], new Vector3(x, y, side));
         }
 
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadows.DepthTexture);
         ShaderProgram.SetInt(shadowMap, ShadowSlot);
-        ShaderProgram.SetFloat(shadowSize, shadows.Resolution);
+        var (width, height) = ShadowMap.AtlasSize(shadows.Resolution);
+        ShaderProgram.SetVector2(shadowAtlas, new Vector2(width, height));
         ShaderProgram.SetFloat(shadowStrength, Math.Clamp(lighting.ShadowStrength, 0, 1));
         ShaderProgram.SetVector3(sunDirection, lighting.SunDirection);
         ShaderProgram.SetVector3(sunColor, lighting.SunColor.ToVector3() * lighting.SunIntensity);
@@ -103,6 +108,9 @@ public sealed class LitPass : IDisposable
         SetPointLights(camera, lights);
     }
 
+    /// <summary>Takes the shader up again after another pass, with the uniforms <see cref="Begin"/> set.</summary>
+    public void Use() => shader.Use();
+
     void SetPointLights(in CameraView camera, ReadOnlySpan<PointLightItem> lights)
     {
         int count = PointLightPicker.Pick(lights, camera, chosenLights, lightScores);
@@ -115,9 +123,12 @@ public sealed class LitPass : IDisposable
         }
     }
 
-    /// <summary>How many texels apart a cascade's shadow taps lie, so that its soft edge is about <see cref="SoftEdge"/> wide.</summary>
+    /// <summary>
+    /// How many texels apart a cascade's shadow lookups lie, so that its soft edge, the spread
+    /// and a texel more, is about <see cref="SoftEdge"/> wide.
+    /// </summary>
     public static float Spread(float texelWorldSize) =>
-        Math.Clamp(SoftEdge / (3 * texelWorldSize), 1, MaxSpread);
+        Math.Clamp(SoftEdge / texelWorldSize - 1, 1, MaxSpread);
 
     static Vector3 ForwardOf(in CameraView camera) =>
         camera.Forward.LengthSquared() > 1e-8f ? Vector3.Normalize(camera.Forward) : Vector3.UnitZ;

@@ -16,6 +16,10 @@ namespace Gorvant.Desktop;
 public sealed unsafe class ParticlePass : IDisposable
 {
     const int PictureSlot = 0;
+    const int DepthSlot = 2;
+
+    /// <summary>How far in front of the scenery a quad fades out from, when the scene's depth is kept.</summary>
+    public const float SoftDistance = 0.6f;
     const int VerticesPerQuad = 6;
 
     [StructLayout(LayoutKind.Sequential)]
@@ -37,6 +41,9 @@ public sealed unsafe class ParticlePass : IDisposable
     readonly int fogColor;
     readonly int fogRange;
     readonly int additive;
+    readonly int sceneDepth;
+    readonly int softDistance;
+    readonly int depthView;
     readonly Comparison<int> farFirst;
     readonly Comparison<int> byPicture;
     uint vertexBuffer;
@@ -54,6 +61,9 @@ public sealed unsafe class ParticlePass : IDisposable
         fogColor = shader.Location("u_fog_color");
         fogRange = shader.Location("u_fog_range");
         additive = shader.Location("u_additive");
+        sceneDepth = shader.Location("u_scene_depth");
+        softDistance = shader.Location("u_soft_distance");
+        depthView = shader.Location("u_depth_view");
         farFirst = CompareDistance;
         byPicture = ComparePicture;
         vertexArray = Rlgl.LoadVertexArray();
@@ -65,7 +75,8 @@ public sealed unsafe class ParticlePass : IDisposable
 
     public int LastDraws { get; private set; }
 
-    public void Draw(DrawList list, in Matrix4x4 worldToClip, SpriteCache sprites)
+    /// <summary>Draws the frame's quads; <paramref name="depth"/>, the scene's depth texture or 0, softens where they meet the scenery.</summary>
+    public void Draw(DrawList list, in Matrix4x4 worldToClip, SpriteCache sprites, uint depth)
     {
         int count = list.Particles.Count;
         LastQuads = 0;
@@ -85,6 +96,7 @@ public sealed unsafe class ParticlePass : IDisposable
         ShaderProgram.SetVector3(fogColor, lighting.FogColor.ToVector3());
         ShaderProgram.SetVector3(fogRange, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? 1 : 0));
         ShaderProgram.SetInt(picture, PictureSlot);
+        SetSceneDepth(list, depth);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -95,10 +107,31 @@ public sealed unsafe class ParticlePass : IDisposable
         DrawRuns(list, blended, count, sprites, true);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(DepthSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(PictureSlot);
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         LastQuads = count;
+    }
+
+    void SetSceneDepth(DrawList list, uint depth)
+    {
+        ShaderProgram.SetFloat(softDistance, depth != 0 ? SoftDistance : 0);
+        ShaderProgram.SetInt(sceneDepth, DepthSlot);
+        ShaderProgram.SetVector4(depthView, new Vector4(1f / Math.Max(1, list.Width), 1f / Math.Max(1, list.Height), list.Camera.Near, list.Camera.Far));
+        Rlgl.ActiveTextureSlot(DepthSlot);
+        if (depth != 0)
+        {
+            Rlgl.EnableTexture(depth);
+        }
+        else
+        {
+            Rlgl.DisableTexture();
+        }
+
+        Rlgl.ActiveTextureSlot(PictureSlot);
     }
 
     void DrawRuns(DrawList list, int from, int to, SpriteCache sprites, bool adding)

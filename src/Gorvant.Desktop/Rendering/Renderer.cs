@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Gorvant.Engine;
 using Raylib_cs;
@@ -5,8 +6,8 @@ using Raylib_cs;
 namespace Gorvant.Desktop;
 
 /// <summary>
-/// Draws the engine's draw list into the window's back buffer: the sun's shadow map, the sky,
-/// opaque batches, transparent batches from far to near, the world's sprites, the effects'
+/// Draws the engine's draw list into the window's back buffer: the sun's shadow map, opaque
+/// batches, the sky where they left the far plane, transparent batches from far to near, the world's sprites, the effects'
 /// particles and lines, then the flat overlay. Call
 /// <see cref="Render"/> between BeginDrawing and EndDrawing. Owns every graphics resource it
 /// makes; main thread only, after the window is open.
@@ -21,9 +22,15 @@ public sealed class Renderer : IDisposable
     readonly SpriteCache spriteTextures = new();
     readonly SpritePass sprites = new();
     readonly ParticlePass particles = new();
+    readonly SceneDepth sceneDepth = new();
     readonly ScreenOverlay overlay;
     readonly DepthPass depth;
     readonly LitPass lit;
+    readonly PassTimes passTimes = new();
+    readonly PassTimes passWork = new();
+    long passStart;
+    bool? multisampling;
+    TimeSpan passWorkStart;
 
     public Renderer(string fontPath)
     {
@@ -36,9 +43,29 @@ public sealed class Renderer : IDisposable
 
     public int TextureCount => spriteTextures.Count;
 
+    /// <summary>
+    /// When set, the renderer waits for the card with it after each pass and keeps the passes'
+    /// times in <see cref="PassTimes"/>: for benches, since the waits cost the overlap of card
+    /// and processor.
+    /// </summary>
+    public Action? PassFinish { get; set; }
+
+    /// <summary>The last picture's times, while <see cref="PassFinish"/> is set.</summary>
+    public PassTimes PassTimes => passTimes;
+
+    /// <summary>
+    /// The processor time of the whole process in each pass of the last picture, the software
+    /// card's threads included: the work a pass costs, which a busy machine does not inflate
+    /// as it does the times.
+    /// </summary>
+    public PassTimes PassWork => passWork;
+
     public void Render(DrawList list, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
+        passTimes.Clear();
+        passWork.Clear();
+        StartPass();
         if (GlMatrix.IsSet(list.Camera.Projection))
         {
             DrawWorld(list, width, height);
@@ -49,6 +76,8 @@ public sealed class Renderer : IDisposable
         }
 
         overlay.Draw(list);
+        Rlgl.DrawRenderBatchActive();
+        EndPass(PassSlot.Overlay);
         meshes.EndFrame();
     }
 
@@ -56,19 +85,61 @@ public sealed class Renderer : IDisposable
     {
         ref var camera = ref list.Camera;
         ref var lighting = ref list.Lighting;
+        MatchMultisampling(camera.Multisampling);
         MatchShadowResolution(lighting.ShadowResolution);
         shadowMap.Fit(camera, lighting, height > 0 ? (float)width / height : 1);
         batches.Build(list, meshes, instances, shadowMap);
         instances.Upload();
+        EndPass(PassSlot.Sorting);
         var viewProjection = camera.View * GlMatrix.DepthToMinusOneOne(camera.Projection);
         DrawShadows();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
-        sky.Draw(camera, viewProjection, lighting);
-        DrawLit(camera, viewProjection, lighting, list.Lights.AsSpan());
+        DrawLit(camera, viewProjection, lighting, list.Lights.AsSpan(), width, height);
         sprites.Draw(list, viewProjection, spriteTextures);
-        particles.Draw(list, viewProjection, spriteTextures);
+        EndPass(PassSlot.Sprites);
+        particles.Draw(list, viewProjection, spriteTextures, camera.DepthTexture ? sceneDepth.Texture : 0);
+        EndPass(PassSlot.Particles);
         RestoreState();
+    }
+
+    void StartPass()
+    {
+        if (PassFinish is not null)
+        {
+            passStart = Stopwatch.GetTimestamp();
+            passWorkStart = Environment.CpuUsage.TotalTime;
+        }
+    }
+
+    /// <summary>Waits for the card and books the time and the work since the last pass ended to the pass that <paramref name="pass"/> picks.</summary>
+    void EndPass(PassSlot pass)
+    {
+        if (PassFinish is not { } finish)
+        {
+            return;
+        }
+
+        finish();
+        long now = Stopwatch.GetTimestamp();
+        var work = Environment.CpuUsage.TotalTime;
+        passTimes.Book(pass, Stopwatch.GetElapsedTime(passStart, now).TotalMilliseconds);
+        passWork.Book(pass, (work - passWorkStart).TotalMilliseconds);
+        passStart = now;
+        passWorkStart = work;
+    }
+
+    /// <summary>
+    /// Multisampling as the camera allows. It shows only in a window opened with samples, which
+    /// the program does not ask for: on a software renderer they cost more than the frame has.
+    /// </summary>
+    void MatchMultisampling(bool allowed)
+    {
+        if (multisampling != allowed)
+        {
+            NativeGl.Multisampling(allowed);
+            multisampling = allowed;
+        }
     }
 
     /// <summary>A new map when the scene asks for another resolution than the card supports now; rare, a developer's switch.</summary>
@@ -83,12 +154,13 @@ public sealed class Renderer : IDisposable
         shadowMap = new ShadowMap(wanted);
     }
 
+    /// <summary>Clears and draws the cascades that the schedule redraws this frame; the others keep their depth.</summary>
     void DrawShadows()
     {
-        int side = shadowMap.Resolution;
+        var redraw = shadowMap.Schedule.Redraw;
         Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
-        Rlgl.Viewport(0, 0, side * ShadowMap.Cascades, side);
-        Rlgl.ClearScreenBuffers();
+        ClearCascades(redraw);
+        EndPass(PassSlot.ShadowClear);
         if (batches.AnyCasters)
         {
             Rlgl.EnableDepthTest();
@@ -99,19 +171,54 @@ public sealed class Renderer : IDisposable
             Rlgl.SetCullFace(CullBack);
             for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
             {
-                Rlgl.Viewport(cascade * side, 0, side, side);
+                if (!redraw[cascade])
+                {
+                    continue;
+                }
+
+                var (x, y, side) = ShadowMap.Tile(cascade, shadowMap.Resolution);
+                Rlgl.Viewport(x, y, side, side);
                 depth.Begin(shadowMap.LightViewProjections[cascade]);
                 foreach (var batch in batches.Casters[cascade])
                 {
                     DrawBatch(batch);
                 }
+
+                EndPass(PassSlot.Cascade0 + cascade);
+                passTimes.CascadesRedrawn++;
+                passWork.CascadesRedrawn++;
             }
         }
 
         Rlgl.DisableFramebuffer();
     }
 
-    void DrawLit(in CameraView camera, in Matrix4x4 viewProjection, in LightingView lighting, ReadOnlySpan<PointLightItem> lights)
+    /// <summary>Clears the squares of the cascades drawn this frame: the whole texture at once when that is all of them.</summary>
+    void ClearCascades(bool[] redraw)
+    {
+        var (width, height) = ShadowMap.AtlasSize(shadowMap.Resolution);
+        Rlgl.Viewport(0, 0, width, height);
+        if (Array.TrueForAll(redraw, drawn => drawn))
+        {
+            Rlgl.ClearScreenBuffers();
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        for (int cascade = 0; cascade < ShadowMap.Cascades; cascade++)
+        {
+            if (redraw[cascade])
+            {
+                var (x, y, side) = ShadowMap.Tile(cascade, shadowMap.Resolution);
+                Rlgl.Scissor(x, y, side, side);
+                Rlgl.ClearScreenBuffers();
+            }
+        }
+
+        Rlgl.DisableScissorTest();
+    }
+
+    void DrawLit(in CameraView camera, in Matrix4x4 viewProjection, in LightingView lighting, ReadOnlySpan<PointLightItem> lights, int width, int height)
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
@@ -124,6 +231,16 @@ public sealed class Renderer : IDisposable
             DrawBatch(batch);
         }
 
+        if (camera.DepthTexture)
+        {
+            sceneDepth.Copy(width, height);
+        }
+
+        EndPass(PassSlot.Opaque);
+        sky.Draw(camera, viewProjection, lighting);
+        EndPass(PassSlot.Sky);
+        lit.Use();
+        Rlgl.SetCullFace(CullFront);
         Rlgl.DisableDepthMask();
         foreach (var batch in batches.Transparent)
         {
@@ -131,6 +248,7 @@ public sealed class Renderer : IDisposable
         }
 
         Rlgl.EnableDepthMask();
+        EndPass(PassSlot.Transparent);
     }
 
     void DrawBatch(in DrawBatch batch)
@@ -160,6 +278,7 @@ public sealed class Renderer : IDisposable
         overlay.Dispose();
         sprites.Dispose();
         particles.Dispose();
+        sceneDepth.Dispose();
         spriteTextures.Dispose();
         lit.Dispose();
         depth.Dispose();

@@ -78,8 +78,9 @@ public static class ShaderSources
         uniform float u_cascade_end[CASCADES];
         uniform float u_shadow_normal_offset[CASCADES];
         uniform float u_shadow_spread[CASCADES];
-        uniform sampler2D u_shadow_map;
-        uniform float u_shadow_size;
+        uniform sampler2DShadow u_shadow_map;
+        uniform vec3 u_shadow_tile[CASCADES];
+        uniform vec2 u_shadow_atlas;
         uniform float u_shadow_strength;
         uniform vec3 u_sun_direction;
         uniform vec3 u_sun_color;
@@ -96,13 +97,9 @@ public static class ShaderSources
 
         out vec4 out_color;
 
-        float shadow_compare(ivec2 texel, float depth)
-        {
-            return texelFetch(u_shadow_map, texel, 0).r < depth ? 0.0 : 1.0;
-        }
-
-        // Sixteen taps weighted into a box three taps wide that slides smoothly with the point;
-        // taps a few texels apart widen the soft edge without more lookups.
+        // Four lookups, each comparing and blending the four texels nearest it, set a spread
+        // apart round the point: a soft edge a few texels wide that slides smoothly with the
+        // point. Lookups stay a texel inside the cascade's square, so none blends in its neighbour.
         float cascade_light(int cascade, vec3 position, vec3 normal, float facing)
         {
             float spread = u_shadow_spread[cascade];
@@ -114,24 +111,19 @@ public static class ShaderSources
                 return 1.0;
             }
 
-            float depth = coords.z - 0.5 / u_shadow_size;
-            vec2 grid = coords.xy * u_shadow_size / spread - 0.5;
-            vec2 base = floor(grid);
-            vec2 f = grid - base;
-            ivec2 origin = ivec2(cascade * int(u_shadow_size), 0);
+            vec3 tile = u_shadow_tile[cascade];
+            float side = tile.z;
+            float depth = coords.z - 0.5 / side;
+            vec2 texel = coords.xy * side;
             float lit = 0.0;
-            for (int y = -1; y <= 2; y++)
+            for (int i = 0; i < 4; i++)
             {
-                float wy = y == -1 ? 1.0 - f.y : (y == 2 ? f.y : 1.0);
-                for (int x = -1; x <= 2; x++)
-                {
-                    float wx = x == -1 ? 1.0 - f.x : (x == 2 ? f.x : 1.0);
-                    vec2 at = clamp((base + vec2(x, y) + 0.5) * spread, vec2(0.0), vec2(u_shadow_size - 1.0));
-                    lit += wx * wy * shadow_compare(origin + ivec2(at), depth);
-                }
+                vec2 offset = vec2(i == 1 || i == 3 ? 0.5 : -0.5, i >= 2 ? 0.5 : -0.5) * spread;
+                vec2 at = clamp(texel + offset, vec2(1.0), vec2(side - 1.0));
+                lit += texture(u_shadow_map, vec3((at + tile.xy) / u_shadow_atlas, depth));
             }
 
-            return lit / 9.0;
+            return lit * 0.25;
         }
 
         float sunlight(vec3 position, vec3 normal, float facing)
@@ -212,7 +204,10 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>A full-screen triangle made from the vertex number; no vertex data.</summary>
+    /// <summary>
+    /// A full-screen triangle made from the vertex number, no vertex data, on the far plane: drawn
+    /// after the opaque surfaces with the depth test, the sky is worked out only where it shows.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         out vec2 v_ndc;
@@ -221,7 +216,7 @@ public static class ShaderSources
         {
             vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
             v_ndc = corner * 2.0 - 1.0;
-            gl_Position = vec4(v_ndc, 0.0, 1.0);
+            gl_Position = vec4(v_ndc, 1.0, 1.0);
         }
         """;
 
@@ -381,7 +376,11 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>The picture times the quad's colour; fog turns a blended quad to the fog's colour and fades an added one out.</summary>
+    /// <summary>
+    /// The picture times the quad's colour; fog turns a blended quad to the fog's colour and fades
+    /// an added one out. With the scene's depth given, a quad also fades out where it nears what
+    /// lies behind it, so that smoke and dust meet the ground softly rather than along a line.
+    /// </summary>
     public const string ParticleFragment = """
         #version 330
         in vec2 v_uv;
@@ -394,6 +393,17 @@ public static class ShaderSources
         uniform vec3 u_fog_color;
         uniform vec3 u_fog_range;
         uniform int u_additive;
+        uniform sampler2D u_scene_depth;
+        uniform float u_soft_distance;
+        uniform vec4 u_depth_view;
+
+        // A depth of the picture, 0 to 1, as a distance along the view: near and far in u_depth_view.zw.
+        float view_distance(float depth)
+        {
+            float near = u_depth_view.z;
+            float far = u_depth_view.w;
+            return near * far / (far - depth * (far - near));
+        }
 
         out vec4 out_color;
 
@@ -403,6 +413,13 @@ public static class ShaderSources
             if (color.a <= 0.002)
             {
                 discard;
+            }
+
+            if (u_soft_distance > 0.0)
+            {
+                float behind = texture(u_scene_depth, gl_FragCoord.xy * u_depth_view.xy).r;
+                float gap = view_distance(behind) - view_distance(gl_FragCoord.z);
+                color.a *= clamp(gap / u_soft_distance, 0.0, 1.0);
             }
 
             if (u_fog_range.z > 0.0 && v_fog > 0.0)

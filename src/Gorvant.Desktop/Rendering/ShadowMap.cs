@@ -5,9 +5,11 @@ using Raylib_cs;
 namespace Gorvant.Desktop;
 
 /// <summary>
-/// The sun's depth pictures: <see cref="Cascades"/> square maps side by side in one depth
+/// The sun's depth pictures: <see cref="Cascades"/> square maps in one sixteen-bit depth
 /// texture, each covering a longer slice of the camera's view up to the shadow distance, so
-/// that near shadows are sharp and far ones still reach the back of the play area. Each slice
+/// that near shadows are sharp and far ones still reach the back of the play area. The near
+/// map has the full resolution; the far two, whose shadows lie far off and under fog, half of
+/// it, stacked beside it (<see cref="Tile"/>), which halves the texels cleared and drawn. Each slice
 /// is fitted with a sphere snapped to whole texels, so shadows do not crawl as the camera turns.
 /// </summary>
 public sealed class ShadowMap : IDisposable
@@ -16,8 +18,8 @@ public sealed class ShadowMap : IDisposable
     public const int Size = 2048;
 
     /// <summary>
-    /// The largest side the cascades may have: three side by side must stay within the texture
-    /// width that every card of our graphics version supports (16384).
+    /// The largest side the near cascade may have: the texture, one and a half times as wide,
+    /// must stay well within the width that every card of our graphics version supports (16384).
     /// </summary>
     public const int MaxResolution = 4096;
 
@@ -35,7 +37,9 @@ public sealed class ShadowMap : IDisposable
     {
         Resolution = Supported(resolution);
         Framebuffer = Rlgl.LoadFramebuffer();
-        DepthTexture = Rlgl.LoadTextureDepth(Resolution * Cascades, Resolution, false);
+        var (width, height) = AtlasSize(Resolution);
+        DepthTexture = Rlgl.LoadTextureDepth(width, height, false);
+        NativeGl.SixteenBitDepth(DepthTexture, width, height);
         Rlgl.FramebufferAttach(Framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(Framebuffer))
         {
@@ -43,14 +47,18 @@ public sealed class ShadowMap : IDisposable
         }
 
         Rlgl.DisableFramebuffer();
+        NativeGl.CompareOnLookup(DepthTexture);
     }
 
-    /// <summary>Texels along a side of each cascade's square in this map.</summary>
+    /// <summary>Texels along a side of the near cascade's square in this map.</summary>
     public int Resolution { get; }
 
     public uint Framebuffer { get; }
 
     public uint DepthTexture { get; }
+
+    /// <summary>Which cascades this frame draws afresh; a new map draws them all.</summary>
+    public CascadeSchedule Schedule { get; } = new();
 
     /// <summary>World to each cascade's clip space, depth already in -1..1.</summary>
     public readonly Matrix4x4[] LightViewProjections = new Matrix4x4[Cascades];
@@ -61,8 +69,22 @@ public sealed class ShadowMap : IDisposable
     /// <summary>World size of one texel of each cascade.</summary>
     public readonly float[] TexelWorldSizes = new float[Cascades];
 
-    public void Fit(in CameraView camera, in LightingView lighting, float aspect) =>
+    /// <summary>Fits the cascades to the frame's camera and plans which of them are drawn afresh.</summary>
+    public void Fit(in CameraView camera, in LightingView lighting, float aspect)
+    {
         FitCascades(camera, lighting, aspect, LightViewProjections, CascadeEnds, TexelWorldSizes, Resolution);
+        Schedule.Plan(LightViewProjections);
+    }
+
+    /// <summary>Where a cascade's square lies in the texture, in texels from the bottom left, and its side.</summary>
+    public static (int X, int Y, int Side) Tile(int cascade, int resolution)
+    {
+        int half = resolution / 2;
+        return cascade == 0 ? (0, 0, resolution) : (resolution, (cascade - 1) * half, half);
+    }
+
+    /// <summary>The texture's size for a near cascade of <paramref name="resolution"/>: the far squares stack in a column beside it.</summary>
+    public static (int Width, int Height) AtlasSize(int resolution) => (resolution + resolution / 2, resolution);
 
     /// <summary>The resolution a map asked for <paramref name="wanted"/> gets: within what the card allows, and the default for none.</summary>
     public static int Supported(int wanted) => wanted <= 0 ? Size : Math.Clamp(wanted, MinResolution, MaxResolution);
@@ -76,7 +98,7 @@ public sealed class ShadowMap : IDisposable
         for (int i = 0; i < Cascades; i++)
         {
             float end = Split(near, far, (i + 1) / (float)Cascades);
-            (lights[i], texels[i]) = FitSlice(camera, lighting.SunDirection, start, end, aspect, resolution);
+            (lights[i], texels[i]) = FitSlice(camera, lighting.SunDirection, start, end, aspect, Tile(i, resolution).Side);
             ends[i] = end;
             start = end;
         }

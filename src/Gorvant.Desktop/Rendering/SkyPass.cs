@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Gorvant.Desktop;
 
-/// <summary>The gradient sky with clouds, one full-screen triangle drawn before the world.</summary>
+/// <summary>
+/// The gradient sky with clouds, one full-screen triangle on the far plane, drawn after the
+/// opaque world where nothing nearer has been drawn.
+/// </summary>
 public sealed class SkyPass : IDisposable
 {
     readonly ShaderProgram shader = new("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
@@ -42,12 +45,14 @@ public sealed class SkyPass : IDisposable
         ShaderProgram.SetVector4(cloudColor, lighting.CloudColor.ToVector4());
         ShaderProgram.SetFloat(cloudCover, lighting.CloudsEnabled ? Math.Clamp(lighting.CloudCover, 0, 1) : 0);
         ShaderProgram.SetFloat(time, lighting.Time);
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(emptyVertexArray);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()

@@ -55,6 +55,22 @@ public sealed class PhotoHost : IDisposable
     /// <summary>The meshes and the textures the renderer holds on the card now.</summary>
     public (int Meshes, int Textures) CardResources => (renderer.MeshCount, renderer.TextureCount);
 
+    /// <summary>
+    /// Whether each drawn frame is timed pass by pass (<see cref="Passes"/>), the card finishing
+    /// after each; off by default, since the waits slow the frame a little.
+    /// </summary>
+    public bool TimePasses
+    {
+        get => renderer.PassFinish is not null;
+        set => renderer.PassFinish = value ? finish : null;
+    }
+
+    /// <summary>The last drawn frame's passes, the swap among them, while <see cref="TimePasses"/> is on.</summary>
+    public PassTimes Passes => renderer.PassTimes;
+
+    /// <summary>The processor time of each pass of the last drawn frame, the swap among them, while <see cref="TimePasses"/> is on.</summary>
+    public PassTimes Work => renderer.PassWork;
+
     /// <summary>Runs one frame of the game and draws it, saving the picture to <paramref name="picture"/> when one is given.</summary>
     public DrawnFrame Frame(float seconds, in InputFrame input, string? picture = null)
     {
@@ -98,8 +114,12 @@ public sealed class PhotoHost : IDisposable
             Log.Error($"Could not save the picture to {picture}");
         }
 
+        long swap = Stopwatch.GetTimestamp();
+        var work = Environment.CpuUsage.TotalTime;
         Raylib.EndDrawing();
         finish();
+        renderer.PassTimes.Swap = Stopwatch.GetElapsedTime(swap).TotalMilliseconds;
+        renderer.PassWork.Swap = (Environment.CpuUsage.TotalTime - work).TotalMilliseconds;
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

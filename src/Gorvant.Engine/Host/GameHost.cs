@@ -72,6 +72,9 @@ public sealed class GameHost : IConversionHost, ISoundHost
 
     public DrawList DrawList { get; } = new();
 
+    /// <summary>The picture's quality levels and the one in use; the middle one unless the host chooses.</summary>
+    public QualitySettings Quality { get; } = new();
+
     /// <summary>The scene objects' and the entities' physics worlds, stepped in the physics stage.</summary>
     public GamePhysics Physics { get; }
 

@@ -12,6 +12,17 @@ public sealed class Camera : Component
     public float Near = 0.3f;
     public float Far = 1000;
 
+    /// <summary>
+    /// The textures the host keeps of this camera's picture, as flags: <see cref="DepthTextureFlag"/>
+    /// asks for the picture's depth, which the host's effects may read.
+    /// </summary>
+    public int DepthTextureMode;
+
+    public const int DepthTextureFlag = 1;
+
+    /// <summary>Whether the host may smooth this camera's edges by multisampling, where its window has samples.</summary>
+    public bool AllowMsaa = true;
+
     public float Aspect(int width, int height) => height > 0 ? (float)width / height : 1;
 
     public Matrix4x4 ViewMatrix()
@@ -33,6 +44,8 @@ public sealed class Camera : Component
         FieldOfView = FieldOfView,
         Near = Near,
         Far = Far,
+        DepthTexture = (DepthTextureMode & DepthTextureFlag) != 0,
+        Multisampling = AllowMsaa,
     };
 
     /// <summary>The ray from the camera through a screen point.</summary>

@@ -12,4 +12,10 @@ public struct CameraView
     public float FieldOfView;
     public float Near;
     public float Far;
+
+    /// <summary>Whether the host keeps the picture's depth in a texture for its effects to read.</summary>
+    public bool DepthTexture;
+
+    /// <summary>Whether the host may multisample the picture, where its window has samples.</summary>
+    public bool Multisampling;
 }

@@ -315,6 +315,22 @@ public sealed class CameraSystemTests : IDisposable
         Assert.Same(camera.Rig, CameraSystem.camera);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_main_camera_may_multisample_only_at_the_highest_quality_level(int level, bool allowed)
+    {
+        var quality = camera.Game.Host.Quality;
+        quality.Level = level;
+        camera.Lens.AllowMsaa = !allowed;
+
+        CameraSystem.init();
+
+        Assert.Equal(QualitySettings.DefaultNames.Length, quality.Names.Count);
+        Assert.Equal(allowed, camera.Lens.View(1280, 720).Multisampling);
+    }
+
     [Fact]
     public void The_rig_s_frame_rate_counter_follows_the_saved_setting_at_init()
     {

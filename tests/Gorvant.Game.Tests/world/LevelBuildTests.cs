@@ -12,6 +12,7 @@ using Gorvant.State.Runtime;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Document;
 using Gorvant.World.Levels;
+using Gorvant.World.Timelines;
 
 namespace Gorvant.Game.Tests.World;
 
@@ -177,6 +178,23 @@ public sealed class LevelBuildTests : IDisposable
         var rt = Build(new GameLevelRegionJsonData(), new LevelRegionData { ammo_count = asked });
         Assert.Equal(kept, rt.data.ammo_count);
         Assert.Equal((kept, kept, kept * 40), (runtime.ammo.count, runtime.ammo.initial_count, runtime.ammo.minigun_count));
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void The_region_or_a_timeline_step_has_the_main_camera_keep_its_depth(bool region, bool step, bool kept)
+    {
+        var rig = game.Scene.Create("Rig").AddComponent<SCamera>();
+        rig.main_camera = rig.SceneObject.AddComponent<Camera>();
+        Build(new GameLevelRegionJsonData(), new LevelRegionData { use_camera_depth_texture = region });
+        if (step)
+        {
+            TimelineActions.enable_camera_depth_buffer(new STimelineRecord());
+        }
+
+        Assert.Equal(kept, rig.main_camera.View(640, 480).DepthTexture);
     }
 
     [Fact]

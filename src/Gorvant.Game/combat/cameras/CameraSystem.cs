@@ -69,10 +69,18 @@ public static class CameraSystem
             ? GlobalConsts.MINIGUN_AIMING_CV
             : GlobalConsts.AIMING_CV;
 
-    /// <summary>Takes the scene's rig for a new level and shows its frame-rate counter as the settings say.</summary>
+    /// <summary>
+    /// Takes the scene's rig for a new level: its main camera may multisample only at the
+    /// highest quality level, and its frame-rate counter shows as the settings say.
+    /// </summary>
     public static void init()
     {
         camera = SSingleton<SCamera>.i;
+        if (camera?.main_camera is { } lens)
+        {
+            lens.AllowMsaa = GameHost.Current.Quality.IsHighest;
+        }
+
         camera_transform = camera?.Transform;
         if (camera?.fps_counter is { } counter)
         {

@@ -85,6 +85,15 @@ public sealed class SCamera : SSingleton<SCamera>, ILateFrame
 
     public Quaternion ViewRotation => Angles.LookRotation(_view_look_at_pos - _view_pos, Vector3.UnitY);
 
+    /// <summary>Has the main camera's picture keep its depth in a texture, for the effects that fade where they meet the scenery.</summary>
+    public static void keep_depth_texture()
+    {
+        if (i?.main_camera is { } lens)
+        {
+            lens.DepthTextureMode |= Camera.DepthTextureFlag;
+        }
+    }
+
     float field_of_view => main_camera?.FieldOfView ?? DEFAULT_FIELD_OF_VIEW;
 
     float aspect => main_camera?.Aspect(Host.ScreenWidth, Host.ScreenHeight)

@@ -444,5 +444,9 @@ public static partial class LevelDeserializerSystem
         r.level_reward_cap = data.override_level_reward_cap != 0 ? data.override_level_reward_cap : 7000;
         r.destruction_reward_cap = data.override_destruction_reward_cap != 0 ? data.override_destruction_reward_cap : 1000;
         r.wait_time_after_last_shot = data.wait_time_after_last_shot;
+        if (data.use_camera_depth_texture)
+        {
+            SCamera.keep_depth_texture();
+        }
     }
 }

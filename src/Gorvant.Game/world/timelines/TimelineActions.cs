@@ -179,11 +179,8 @@ public static partial class TimelineActions
     {
     }
 
-    /// <summary>Our renderer always keeps the main camera's depth, so there is nothing to switch on.</summary>
     [SCommand]
-    public static void enable_camera_depth_buffer(STimelineRecord r)
-    {
-    }
+    public static void enable_camera_depth_buffer(STimelineRecord r) => SCamera.keep_depth_texture();
 
     [SCommand]
     public static void disable_play_on(STimelineRecord r)
