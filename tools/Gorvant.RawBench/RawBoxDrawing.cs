@@ -2,6 +2,7 @@ using System.Numerics;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Raylib_cs;
+using static Gorvant.RawBench.RawFrameState;
 using Color = Gorvant.Engine.Color;
 using Mesh = Gorvant.Engine.Mesh;
 using RaylibMaterial = Raylib_cs.Material;
@@ -58,10 +59,6 @@ public sealed unsafe class RawBoxDrawing : IDisposable
             gl_Position = u_light_view_projection * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
-
-    const int ShadowSlot = 1;
-    const int CullFront = 0;
-    const int CullBack = 1;
 
     readonly int width;
     readonly int height;
@@ -126,7 +123,7 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         DrawShadowMap();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.ClearScreenBuffers();
-        DrawSky();
+        RawFrameState.DrawSky(sky, emptyVertexArray, camera, lighting, viewProjection);
         DrawLit();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -153,68 +150,16 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    void DrawSky()
-    {
-        Matrix4x4.Invert(viewProjection, out var inverse);
-        Raylib.SetShaderValueMatrix(sky, Location(sky, "u_inverse_view_projection"), Matrix4x4.Transpose(inverse));
-        Set(sky, "u_camera_position", camera.Position);
-        Set(sky, "u_sky_top", lighting.SkyTop.ToVector3());
-        Set(sky, "u_sky_horizon", lighting.SkyHorizon.ToVector3());
-        Set(sky, "u_sky_bottom", lighting.SkyBottom.ToVector3());
-        Raylib.SetShaderValue(sky, Location(sky, "u_cloud_color"), lighting.CloudColor.ToVector4(), ShaderUniformDataType.Vec4);
-        Set(sky, "u_cloud_cover", lighting.CloudsEnabled ? lighting.CloudCover : 0);
-        Set(sky, "u_time", lighting.Time);
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.EnableShader(sky.Id);
-        Rlgl.EnableVertexArray(emptyVertexArray);
-        Rlgl.DrawVertexArray(0, 3);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
-        Rlgl.EnableDepthMask();
-    }
-
     void DrawLit()
     {
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullFront);
-        Raylib.SetShaderValueMatrix(lit, Location(lit, "u_view_projection"), Matrix4x4.Transpose(viewProjection));
-        for (int i = 0; i < ShadowMap.Cascades; i++)
-        {
-            float spread = LitPass.Spread(texelWorldSizes[i]);
-            Raylib.SetShaderValueMatrix(lit, Location(lit, $"u_light_view_projection[{i}]"), Matrix4x4.Transpose(lightViewProjections[i]));
-            Set(lit, $"u_cascade_end[{i}]", cascadeEnds[i]);
-            Set(lit, $"u_shadow_normal_offset[{i}]", texelWorldSizes[i] * spread * LitPass.NormalOffsetTexels);
-            Set(lit, $"u_shadow_spread[{i}]", spread);
-            var tile = ShadowMap.Tile(i, ShadowMap.Size);
-            Set(lit, $"u_shadow_tile[{i}]", new Vector3(tile.X, tile.Y, tile.Side));
-        }
-
-        Rlgl.ActiveTextureSlot(ShadowSlot);
-        Rlgl.EnableTexture(shadowTexture);
-        Raylib.SetShaderValue(lit, Location(lit, "u_shadow_map"), ShadowSlot, ShaderUniformDataType.Int);
-        var atlas = ShadowMap.AtlasSize(ShadowMap.Size);
-        Raylib.SetShaderValue(lit, Location(lit, "u_shadow_atlas"), new Vector2(atlas.Width, atlas.Height), ShaderUniformDataType.Vec2);
-        Set(lit, "u_shadow_strength", lighting.ShadowStrength);
-        Set(lit, "u_sun_direction", lighting.SunDirection);
-        Set(lit, "u_sun_color", lighting.SunColor.ToVector3() * lighting.SunIntensity);
-        Set(lit, "u_ambient_sky", lighting.AmbientSky.ToVector3() * lighting.AmbientIntensity);
-        Set(lit, "u_ambient_equator", lighting.AmbientEquator.ToVector3() * lighting.AmbientIntensity);
-        Set(lit, "u_ambient_ground", lighting.AmbientGround.ToVector3() * lighting.AmbientIntensity);
-        Set(lit, "u_camera_position", camera.Position);
-        Set(lit, "u_camera_forward", Vector3.Normalize(camera.Forward));
-        Set(lit, "u_fog_color", lighting.FogColor.ToVector3());
-        Set(lit, "u_fog_range", new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogEnabled ? 1 : 0));
+        RawFrameState.BeginLit(lit, shadowTexture, ShadowMap.Size, camera, lighting, viewProjection, lightViewProjections, cascadeEnds, texelWorldSizes);
         for (int tone = 0; tone < tones.Length; tone++)
         {
             litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(tones[tone]);
             Raylib.DrawMeshInstanced(mesh, litMaterial, posesByTone[tone], posesByTone[tone].Length);
         }
 
-        Rlgl.ActiveTextureSlot(ShadowSlot);
-        Rlgl.DisableTexture();
-        Rlgl.ActiveTextureSlot(0);
+        RawFrameState.EndLit();
     }
 
     public void Dispose()
@@ -228,13 +173,6 @@ public sealed unsafe class RawBoxDrawing : IDisposable
         Raylib.UnloadMesh(mesh);
     }
 
-    static int Location(Shader shader, string name) => Raylib.GetShaderLocation(shader, name);
-
-    static void Set(Shader shader, string name, float value) =>
-        Raylib.SetShaderValue(shader, Location(shader, name), value, ShaderUniformDataType.Float);
-
-    static void Set(Shader shader, string name, Vector3 value) =>
-        Raylib.SetShaderValue(shader, Location(shader, name), value, ShaderUniformDataType.Vec3);
 
     internal static Shader LoadInstanced(string vertex, string fragment)
     {
