@@ -20,13 +20,14 @@
 #   ./playtest.sh restarts [--count N] [--level N] [--size WxH]   restart in the real window; resident memory after 5 and at the end
 #   ./playtest.sh fuzz [--count N] [--seed S] [--show]   load damaged level documents; each must build or be refused with a line
 #   ./playtest.sh footing --data DIR [--level N]   every enemy's feet against the top of what lies under it
+#   ./playtest.sh scene NAME --out DIR [--size WxH]   photograph a small scene of its own (a piece no level shows)
 #   ./playtest.sh sweep [--level N] [--aim X,Y,Z [--seed S] [--pictures DIR]]   single shots over a grid of aims; none may win a level
 set -euo pipefail
 source "$(dirname "$0")/scripts/common.sh"
 
 command="${1:-}"
 if [ -z "$command" ]; then
-    sed -n '2,23p' "$0"
+    sed -n '2,24p' "$0"
     exit 2
 fi
 shift
@@ -98,9 +99,9 @@ case "$command" in
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" "$command" "$@"
         ;;
-    effects)
+    effects | scene)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
-        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" effects "$@"
+        dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" "$command" "$@"
         ;;
     screens)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }

@@ -150,6 +150,13 @@ internal static class Program
         effects.SetAction(result => EffectShots.Run(result.GetValue(effectsFolder)!));
         root.Subcommands.Add(effects);
 
+        var sceneName = new Argument<string>("name") { Description = "The scene to photograph." };
+        var sceneFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
+        var sceneSize = new Option<WindowSize>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => WindowSize.Default }.Size();
+        var scene = new Command("scene", "Photographs a small scene of its own, for pieces that no shipped level shows.") { sceneName, sceneFolder, sceneSize };
+        scene.SetAction(result => SceneShots.Run(result.GetValue(sceneName)!, result.GetValue(sceneFolder)!, result.GetValue(sceneSize)));
+        root.Subcommands.Add(scene);
+
         var screensFolder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
         var screensSize = new Option<WindowSize>("--size") { Description = "The window size, WIDTHxHEIGHT.", DefaultValueFactory = _ => WindowSize.Default }.Size();
         var screens = new Command("screens", "Photographs the character unlock screen and the shop.") { screensFolder, screensSize };

@@ -1,0 +1,80 @@
+using Gorvant.Desktop;
+using Gorvant.Engine;
+
+namespace Gorvant.Playtest;
+
+/// <summary>
+/// Small scenes of their own for pieces that the shipped levels do not show: the game starts on
+/// the first level in the real window and settles, the scene sets its subject up, and a picture
+/// is taken at each of its moments.
+/// </summary>
+internal static class SceneShots
+{
+    const float SettleSeconds = 2;
+
+    /// <summary>
+    /// A scene: it sets its subject up in the running game and returns the moments to photograph,
+    /// each the seconds after set-up and a word for the file name.
+    /// </summary>
+    public delegate IReadOnlyList<(float Seconds, string Label)> Setup(PlaytestGame game);
+
+    /// <summary>Every scene by its name; each lives in a file of its own under Scenes/, added here by one line.</summary>
+    static readonly Dictionary<string, Setup> table = new(StringComparer.Ordinal)
+    {
+    };
+
+    public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);
+
+    public static int Run(string name, string folder, WindowSize size)
+    {
+        if (!table.TryGetValue(name, out var setup))
+        {
+            Console.Error.WriteLine($"scene: no scene '{name}'; the scenes are: {string.Join(", ", Names)}");
+            return 2;
+        }
+
+        if (!PhotoHost.DisplayAvailable)
+        {
+            Console.Error.WriteLine("scene: no display");
+            return 1;
+        }
+
+        Directory.CreateDirectory(folder);
+        string data = Directory.CreateTempSubdirectory("gorvant-scene-").FullName;
+        LevelCheck.WriteProgress(data, 0);
+        int errors = Log.ErrorCount;
+        try
+        {
+            var game = PlaytestGame.Start(data, width: size.Width, height: size.Height);
+            using var window = new PhotoHost(game.Host, size, $"Gorvant scene {name}");
+            game.RunFor(SettleSeconds);
+            float age = 0;
+            foreach (var (seconds, label) in setup(game).OrderBy(m => m.Seconds))
+            {
+                while (age + PlaytestGame.FrameSeconds <= seconds)
+                {
+                    game.Frame();
+                    age += PlaytestGame.FrameSeconds;
+                }
+
+                string file = Path.Combine(folder, $"{name}_{label}_{size.Width}x{size.Height}.png");
+                window.Frame(PlaytestGame.FrameSeconds, InputFrame.Idle(size.Width, size.Height), file);
+                age += PlaytestGame.FrameSeconds;
+                Console.WriteLine($"scene: {file}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+
+        int logged = Log.ErrorCount - errors;
+        if (logged > 0)
+        {
+            Console.Error.WriteLine($"scene: {logged} errors logged");
+            return 1;
+        }
+
+        return 0;
+    }
+}
