@@ -183,6 +183,10 @@ public sealed partial class PhysicsWorld : IDisposable
 
         StepCount++;
         CollectContacts();
+        if (wakeAgain.Count > 0)
+        {
+            WakeFreedAgain();
+        }
     }
 
     readonly List<PhysicsBody> swept = new();
@@ -280,7 +284,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         bodyOfHandle.Remove(KeyOf(body.Rigid!.Handle));
-        if (joints.Count > 0)
+        if (joints.Count > 0 || held.Count > 0)
         {
             ForgetJointsOf(body);
         }

@@ -192,4 +192,24 @@ public class GamePhysicsTests
         // One second of frames is one second of motion, however finely it is cut.
         Assert.Equal(1, body.Position.X, 0.03f);
     }
+
+    [Fact]
+    public void A_joint_component_hangs_one_object_from_another_and_lets_it_fall_when_destroyed()
+    {
+        using var game = new HeadlessGame();
+        var beam = Place(game, "beam", new BodyDescription { Shapes = [BodyShape.Box(new Vector3(4, 0.5f, 0.5f))], Motion = BodyMotion.Kinematic }, new Vector3(0, 6, 0));
+        var lamp = Place(game, "lamp", crate, new Vector3(0, 5, 0));
+        game.Frames(1);
+        var joint = lamp.SceneObject.AddComponent(new JointComponent());
+        Assert.True(joint.Connect(beam, new JointSettings(HoldKind.Fixed, new Vector3(0, 5.5f, 0))));
+
+        game.Frames(60);
+        Assert.InRange(lamp.Transform.Position.Y, 4.95f, 5.05f);
+        Assert.True(joint.Holds);
+
+        joint.Destroy();
+        game.Frames(60);
+        Assert.True(lamp.Transform.Position.Y < 4, $"{lamp.Transform.Position}");
+        Assert.Empty(game.Host.Physics.Scene.HeldJoints);
+    }
 }
