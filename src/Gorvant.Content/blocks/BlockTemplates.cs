@@ -107,6 +107,8 @@ public static class BlockTemplates
         return root;
     }
 
+    static readonly Material FLAG_CLOTH = new("Flag cloth", Palette.FLAG);
+
     /// <summary>The player's platform: the stage's plank deck, static and solid, with the camp behind it.</summary>
     static SceneObject platform()
     {
@@ -120,6 +122,10 @@ public static class BlockTemplates
         flag.Transform.SetParent(root.Transform, keepWorldPose: false);
         flag.AddComponent(new MeshRenderer { Mesh = StageMeshes.FLAG, Material = Props.PAINTED });
         flag.AddComponent<CameraClearance>();
+        var cloth = new SceneObject("Cloth");
+        cloth.Transform.SetParent(flag.Transform, keepWorldPose: false);
+        cloth.Transform.LocalPosition = StageMeshes.FLAG_CLOTH_TOP;
+        cloth.AddComponent(new Cloth { Size = StageMeshes.FLAG_CLOTH_SIZE, Material = FLAG_CLOTH });
         return root;
     }
 }

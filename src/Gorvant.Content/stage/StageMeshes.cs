@@ -95,11 +95,16 @@ public static class StageMeshes
         return b.ToMesh("Platform");
     }
 
-    /// <summary>The platform's flag on its pole, in the platform's space: a piece of its own, which the camera's moves keep clear of.</summary>
+    /// <summary>The platform's flag pole, in the platform's space: a piece of its own, which the camera's moves keep clear of.</summary>
     public static Mesh FLAG => flag ??= new MeshBuilder()
         .AddCylinder(new Vector3(-3.2f, 4.0f, -3.2f), 0.09f, 4.0f, Quaternion.Identity, Palette.STONE_DARK, 8)
-        .AddBevelledBox(new Vector3(-2.45f, 5.4f, -3.2f), new Vector3(1.4f, 0.9f, 0.06f), 0.02f, Quaternion.Identity, Palette.FLAG)
+        .AddSphere(new Vector3(-3.2f, 6.05f, -3.2f), 0.13f, Palette.STONE_DARK, 8)
         .ToMesh("Flag");
+
+    /// <summary>Where the cloth hangs from the pole, in the platform's space, and its size.</summary>
+    public static readonly Vector3 FLAG_CLOTH_TOP = new(-3.17f, 5.9f, -3.2f);
+
+    public static readonly Vector2 FLAG_CLOTH_SIZE = new(1.5f, 0.95f);
 
     static readonly Color canvas = new(0.55f, 0.58f, 0.38f);
     static readonly Color canvas_dark = new(0.44f, 0.47f, 0.30f);

@@ -26,6 +26,8 @@ public sealed unsafe class GpuMesh
     uint normals;
     uint colors;
     uint elements;
+    int shapeVersion = -1;
+    int vertexCount;
 
     public GpuMesh(Mesh mesh)
     {
@@ -41,8 +43,27 @@ public sealed unsafe class GpuMesh
 
     public void Upload(Mesh mesh)
     {
+        if (vao != 0 && shapeVersion == mesh.ShapeVersion && vertexCount == mesh.Vertices.Length && mesh.Normals.Length == vertexCount)
+        {
+            // Only the vertices moved: write them over the card's copy.
+            Version = mesh.Version;
+            fixed (Vector3* data = mesh.Vertices)
+            {
+                Rlgl.UpdateVertexBuffer(positions, data, vertexCount * sizeof(Vector3), 0);
+            }
+
+            fixed (Vector3* data = mesh.Normals)
+            {
+                Rlgl.UpdateVertexBuffer(normals, data, vertexCount * sizeof(Vector3), 0);
+            }
+
+            return;
+        }
+
         Unload();
         Version = mesh.Version;
+        shapeVersion = mesh.ShapeVersion;
+        vertexCount = mesh.Vertices.Length;
         IndexCount = mesh.Indices.Length;
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);

@@ -46,8 +46,22 @@ public sealed class Mesh
 
     public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
 
+    /// <summary>Changes with every <see cref="SetData"/>; not when only the vertices move in place.</summary>
+    public int ShapeVersion { get; private set; }
+
+    /// <summary>
+    /// Tells the renderers that <see cref="Vertices"/> and <see cref="Normals"/> were written in place,
+    /// with the same count and triangles: the card's copy is refreshed rather than rebuilt.
+    /// </summary>
+    public void VerticesMoved()
+    {
+        RecalculateBounds();
+        Version++;
+    }
+
     public void SetData(Vector3[] vertices, Vector3[] normals, ushort[] indices, Color32[]? colors = null)
     {
+        ShapeVersion++;
         Vertices = vertices;
         Normals = normals;
         Indices = indices;
