@@ -16,18 +16,31 @@ public static class Levels
         PillarCastle.build(),
         TwoStoreyHouse.build(),
         BossFort.build(),
+        BombDepot.build(),
     };
 
-    /// <summary>One plain entry per level, in order, then the generated one.</summary>
+    /// <summary>The documents that come before the generated entry; the rest follow it.</summary>
+    public const int BEFORE_GENERATED = 5;
+
+    /// <summary>One plain entry per level, in order, with the generated one after the first <see cref="BEFORE_GENERATED"/>.</summary>
     public static SLevelGenList level_list(IReadOnlyList<LevelData> levels)
     {
         var list = new SLevelGenList();
         for (int i = 0; i < levels.Count; i++)
         {
+            if (i == BEFORE_GENERATED)
+            {
+                list.add(GENERATED);
+            }
+
             list.add(new SLevelGenRecord(i, i, i, 0));
         }
 
-        list.add(GENERATED);
+        if (levels.Count <= BEFORE_GENERATED)
+        {
+            list.add(GENERATED);
+        }
+
         return list;
     }
 
