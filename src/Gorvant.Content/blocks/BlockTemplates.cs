@@ -86,6 +86,8 @@ public static class BlockTemplates
         UnitTemplates.register(store, unit_visual);
         store.AddLazy($"{FOLDER}/{PLATFORM}", () => new Template(platform()));
         store.AddLazy($"{FOLDER}/{ISLAND}", () => new Template(Island.build()));
+        store.AddLazy($"{FOLDER}/{Harbour.WATER}", () => new Template(Harbour.water()));
+        store.AddLazy($"{FOLDER}/{Harbour.QUAY}", () => new Template(Harbour.quay()));
     }
 
     /// <summary>The names of every block template the store holds.</summary>

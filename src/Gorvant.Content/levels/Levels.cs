@@ -17,6 +17,7 @@ public static class Levels
         TwoStoreyHouse.build(),
         BossFort.build(),
         BombDepot.build(),
+        HarbourBoat.build(),
     };
 
     /// <summary>The documents that come before the generated entry; the rest follow it.</summary>
