@@ -46,7 +46,7 @@ public sealed class ParticleSystemParams : Component
         emitter.Bursts = [new ParticleBurst(0, min, max)];
     }
 
-    /// <summary>The lower bound wins over a smaller upper one instead of failing, so that a burst cap set below the target still gives the target.</summary>
+    /// <summary>Bounds that cross, a cap set below its target, do not fail: a value under the lower bound takes it, else one over the upper takes that.</summary>
     static float clamp(float value, float low, float high)
     {
         if (value < low)
