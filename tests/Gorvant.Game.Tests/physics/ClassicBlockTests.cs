@@ -35,7 +35,7 @@ public sealed class ClassicBlockTests : IDisposable
 
         public override bool rope => false;
 
-        public override bool alive => Released == 0;
+        public override bool alive => true;
 
         public override void destroy_connection() => Released++;
     }
