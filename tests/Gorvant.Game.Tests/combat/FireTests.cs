@@ -1,8 +1,11 @@
 using System.Numerics;
+using Gorvant.Combat.Debris;
 using Gorvant.Combat.Decorators;
+using Gorvant.Combat.Effects;
 using Gorvant.Combat.Effects.Components;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Framework.Limits;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Pools;
@@ -35,6 +38,9 @@ public sealed class FireTests : IDisposable
         FrameworkRoot.AddTo(managers);
         managers.AddComponent<SystemWideUpdates>();
         game.Scene.Create("Pool", managers.Transform).AddComponent<SObjectPoolContainer>();
+        var limits = managers.AddComponent<PurifierList>();
+        limits.purifiers.Add(new PurifierList.PurifierData { name = SEffectFactory.GENERAL, max_count = 6, frame_count = 1 });
+        managers.AddComponent<SEffectFactory>().purifier_list = limits;
         region = game.Scene.Create("Region").Transform;
         S.scene_transform = region;
         S.bin_transform = game.Scene.Create("Bin").Transform;
@@ -45,6 +51,7 @@ public sealed class FireTests : IDisposable
         prefabs.burn_dust = dust;
         FireDecorator.ActiveCount = 0;
         game.Frames(1);
+        SEffectFactory.init();
         DelayedCallUpdateSystem.clear();
     }
 
@@ -248,6 +255,45 @@ public sealed class FireTests : IDisposable
         p.UpdateParams();
 
         Assert.Equal((count, count), (emitter.Bursts[0].Min, emitter.Bursts[0].Max));
+    }
+
+    [Fact]
+    public void A_classic_block_that_loses_pieces_throws_its_materials_debris_in_its_colour_and_shows_its_crush_effect()
+    {
+        var chunk = new SceneObject("Chunk");
+        var piece = chunk.AddComponent(new Particle3D { prefab_id = nextId++, destroy_in_seconds = 1 });
+        piece.mesh_renderer = chunk.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Box("chunk", new Vector3(0.3f)) });
+        piece.body = chunk.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(new Vector3(0.3f))], Gravity = false } });
+        SObjectPool<Particle3D>.create_pool(piece);
+        var debris = new Material("Debris", Color.Black);
+        var block = LiveTile(game);
+        block.tone = 0;
+        block.info = new SBlockMaterialInfo
+        {
+            materials = [new Material("Tone0", Color.White)],
+            frag_materials = [debris],
+            particles_3d = [new Template(chunk)],
+            crush_effect = new Template(dust.SceneObject),
+        };
+        var at = new Vector3(3, 2, 1);
+
+        EffectSystem.block_detached(block, at, 5, 0);
+        Assert.Empty(region.Children);
+
+        EffectSystem.block_detached(block, at, 5, 4);
+
+        var thrown = region.Children.Select(c => c.SceneObject.GetComponent<Particle3D>()).OfType<Particle3D>().ToList();
+        Assert.Equal(4, thrown.Count);
+        Assert.All(thrown, p =>
+        {
+            Assert.True(p.ticking);
+            Assert.Same(debris, p.mesh_renderer!.Material);
+            Assert.InRange(p.destroy_in_seconds, 4, 10);
+            Assert.InRange(Vector3.Distance(at, p.Transform.Position), 0.39f, 0.41f);
+            Assert.NotEqual(Vector3.Zero, p.body!.Body!.AngularVelocity);
+        });
+        var crush = region.Children.Select(c => c.SceneObject.GetComponent<SEffect>()).Single(e => e is not Particle3D && e!.prefab_id == dust.prefab_id)!;
+        Assert.Equal(at, crush.Transform.Position);
     }
 
     [Fact]
