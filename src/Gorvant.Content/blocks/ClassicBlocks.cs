@@ -1,5 +1,8 @@
 using System.Numerics;
+using Gorvant.Combat.Debris;
 using Gorvant.Engine;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Materials;
 
@@ -38,7 +41,18 @@ public static class ClassicBlocks
         new("PillarDrum2", new Vector3(1.3f, 1.2f, 1.3f), 0.1f, 0.9f),
     };
 
+    /// <summary>The size of one thrown piece of a classic block.</summary>
+    const float PIECE_SIZE = 0.35f;
+
     static SBlockMaterials? made_catalogue;
+    static Particle3D? made_piece;
+    static SEffect? made_crush_dust;
+
+    /// <summary>The debris piece a classic block throws when it loses pieces: a small bevelled chunk with a body.</summary>
+    public static Particle3D debris_piece => made_piece ??= make_piece();
+
+    /// <summary>The dust where a classic block is crushed.</summary>
+    public static SEffect crush_dust => made_crush_dust ??= SmallEffects.build_up_dust();
 
     /// <summary>Registers the tile templates and the frozen tone materials with the resource store.</summary>
     public static void register(ResourceStore store)
@@ -131,15 +145,33 @@ public static class ClassicBlocks
         return new Material("Frozen" + material.Name, ice) { Gloss = FROZEN_GLOSS };
     }
 
+    static Particle3D make_piece()
+    {
+        var obj = new SceneObject("ClassicPiece");
+        var piece = obj.AddComponent(new Particle3D { prefab_id = CU.hash(obj.Name), destroy_in_seconds = 6 });
+        var size = new Vector3(PIECE_SIZE);
+        piece.mesh_renderer = obj.AddComponent(new MeshRenderer
+        {
+            Mesh = new MeshBuilder().AddBevelledBox(Vector3.Zero, size, 0.05f, Quaternion.Identity, Color.White).ToMesh(obj.Name),
+            Material = Tones.materials()[Tones.BRICK],
+        });
+        piece.body = obj.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(size)], Mass = 0.2f } });
+        return piece;
+    }
+
     static SBlockMaterials make_catalogue()
     {
         var tones = Tones.materials();
+        var pieces = new[] { new Template(debris_piece.SceneObject) };
+        var crush = new Template(crush_dust.SceneObject);
         SBlockMaterialInfo info(BlockMaterial material) => new()
         {
             block_material = material,
             materials = tones,
             interior_materials = tones,
             frag_materials = tones,
+            particles_3d = pieces,
+            crush_effect = crush,
         };
 
         return new SBlockMaterials

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Debris;
 using Gorvant.Combat.Decorators;
+using Gorvant.Combat.Effects;
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Materials;
@@ -14,7 +17,8 @@ namespace Gorvant.Playtest;
 /// Classic blocks on the first level's field, in front of the camera: a stone wall of the uniform
 /// builder, a brick wall of the brick builder and a pillar; in front of them a crate and a plank
 /// fence that catch fire, darken and burn to dust, and a frozen crate that is lit a moment later,
-/// thaws and, with the tenth of a hit point freezing left it, breaks into dust at once.
+/// thaws and, with the tenth of a hit point freezing left it, breaks into dust at once; the stone
+/// wall loses pieces from a corner, thrown with its crush dust.
 /// </summary>
 internal static class ClassicBlocksScene
 {
@@ -22,6 +26,9 @@ internal static class ClassicBlocksScene
     const float Reach = 15;
 
     const float FrozenLitAt = 0.6f;
+
+    /// <summary>When the stone wall loses pieces from its corner.</summary>
+    const float PiecesAt = 0.9f;
 
     public static IReadOnlyList<(float Seconds, string Label)> Build(PlaytestGame game)
     {
@@ -38,7 +45,9 @@ internal static class ClassicBlocksScene
         Vector3 At(float x, float z) => centre + right * x + forward * z;
         var parent = S.scene_transform;
 
-        ClassicBlocks.composite(scene, parent, "Stone wall", Layout(SComposite.Tiling.Uniform, new Vector3(3, 3, 1), "ClassicStone", "ClassicStone2"), BlockMaterial.Stone, Tones.STONE, At(-9, 6));
+        SObjectPool<Particle3D>.create_pool(ClassicBlocks.debris_piece);
+        SObjectPool<SEffect>.create_pool(ClassicBlocks.crush_dust);
+        var stone = ClassicBlocks.composite(scene, parent, "Stone wall", Layout(SComposite.Tiling.Uniform, new Vector3(3, 3, 1), "ClassicStone", "ClassicStone2"), BlockMaterial.Stone, Tones.STONE, At(-9, 6));
         ClassicBlocks.composite(scene, parent, "Brick wall", Layout(SComposite.Tiling.Brick, new Vector3(3, 5, 1), "ClassicBrick", "ClassicBrick2"), BlockMaterial.Stone, Tones.BRICK, At(-1, 6));
         ClassicBlocks.composite(scene, parent, "Pillar", Layout(SComposite.Tiling.Pillar, new Vector3(1, 4, 1), "PillarFoot", "PillarHead", "PillarDrum", "PillarDrum2"), BlockMaterial.Stone, Tones.PLASTER, At(6, 6));
 
@@ -49,8 +58,10 @@ internal static class ClassicBlocksScene
         var frozen = ClassicBlocks.loose(scene, parent, "ClassicCrate", BlockMaterial.Wood, Tones.WOOD, At(0, -1), 5)!;
         frozen.AddComponent<IceDecorator>();
         host.Tweens.DelayedCall(frozen.SceneObject, FrozenLitAt, () => frozen.AddComponent<FireDecorator>());
+        var corner = stone.Transform.Position + new Vector3(0, 2, 0) + right * 2 - forward * 0.8f;
+        host.Tweens.DelayedCall(stone.SceneObject, PiecesAt, () => EffectSystem.block_detached(stone, corner, 1, 10));
 
-        return [(0.3f, "lit"), (0.7f, "darkening"), (1.0f, "burnt"), (1.5f, "dust"), (2.2f, "broken")];
+        return [(0.3f, "lit"), (0.7f, "darkening"), (1.0f, "burnt"), (1.5f, "dust"), (1.2f, "pieces"), (2.2f, "broken")];
     }
 
     static SComposite Layout(SComposite.Tiling tiling, Vector3 size, params string[] tiles) => new()
