@@ -101,6 +101,8 @@ public static class EffectTemplates
         prefabs.grumble_symbol = c.grumble_symbol;
         prefabs.unit_rocket = c.unit_rocket;
         prefabs.boss_unit_rocket = c.boss_unit_rocket;
+        prefabs.fire_effect = FireEffects.fire;
+        prefabs.burn_dust = FireEffects.burn_dust;
     }
 
     /// <summary>

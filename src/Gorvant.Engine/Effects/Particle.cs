@@ -34,6 +34,19 @@ public enum ParticleShape
 
     /// <summary>Inside a box of <see cref="ParticleSystem.BoxSize"/>, flying along local y.</summary>
     Box,
+
+    /// <summary>
+    /// On the surface of <see cref="ParticleSystem.ShapeMesh"/>, spread evenly by area and flying
+    /// out along the surface's normal; a box of <see cref="ParticleSystem.BoxSize"/> while there is no mesh.
+    /// </summary>
+    MeshSurface,
+}
+
+/// <summary>Which part of a mesh a mesh-surface shape emits from.</summary>
+public enum ParticleMeshShapeType
+{
+    Vertex,
+    Triangle,
 }
 
 /// <summary>The frame a system's particles live in.</summary>

@@ -62,8 +62,21 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
 
     public Vector3 BoxSize = Vector3.One;
 
-    /// <summary>Stretches the shape along its axes.</summary>
+    /// <summary>Stretches the shape along its axes; a mesh surface is stretched so that its bounds span it.</summary>
     public Vector3 ShapeScale = Vector3.One;
+
+    /// <summary>The mesh whose surface a <see cref="ParticleShape.MeshSurface"/> emits from; the renderer's mesh when unset.</summary>
+    public Mesh? ShapeMesh;
+
+    public MeshRenderer? ShapeMeshRenderer;
+
+    public ParticleMeshShapeType MeshShapeType = ParticleMeshShapeType.Triangle;
+
+    /// <summary>World units a mesh-surface particle starts out along the surface's normal.</summary>
+    public float NormalOffset;
+
+    /// <summary>The object's scale stretches the shape only: sizes and speeds keep their own values. Overrides <see cref="ScaleWithObject"/>.</summary>
+    public bool ScaleShapeOnly;
 
     /// <summary>Particles per second over the cycle.</summary>
     public float RateOverTime;
@@ -105,6 +118,11 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
 
     Particle[] particles = Array.Empty<Particle>();
     int count;
+
+    /// <summary>Running sums of the shape mesh's triangle areas, made again only when the mesh or its data change.</summary>
+    float[] triangleAreas = Array.Empty<float>();
+    Mesh? areasMesh;
+    int areasVersion = -1;
 
     /// <summary>A bounced particle starts this far off the surface, so that its next step does not meet the same face from inside.</summary>
     const float SurfaceGap = 0.01f;
@@ -358,19 +376,20 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
 
     void Spawn(GameRandom random, Vector3 back)
     {
-        float scale = ScaleWithObject ? ObjectScale() : 1;
+        float scale = ScaleWithObject && !ScaleShapeOnly ? ObjectScale() : 1;
         ShapePoint(random, out var localPosition, out var localDirection);
-        localPosition *= ShapeScale * scale;
+        localPosition *= Shape == ParticleShape.MeshSurface ? new Vector3(scale) : ShapeScale * scale;
         float speed = StartSpeed.Draw(random) * scale;
+        var unscale = ScaleShapeOnly ? Vector3.One : ObjectScaleVector();
         ref var p = ref particles[count++];
         if (Space == SimulationSpace.World)
         {
-            p.Position = Transform.TransformPoint(localPosition / ObjectScaleVector()) + back;
+            p.Position = Transform.TransformPoint(localPosition / unscale) + back;
             p.Velocity = Transform.TransformDirection(localDirection) * speed;
         }
         else
         {
-            p.Position = localPosition / ObjectScaleVector();
+            p.Position = localPosition / unscale;
             p.Velocity = localDirection * speed / ObjectScaleVector();
         }
 
@@ -389,7 +408,11 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
             case ParticleShape.Cone:
                 ConePoint(random, out position, out direction);
                 return;
+            case ParticleShape.MeshSurface when (ShapeMesh ?? ShapeMeshRenderer?.Mesh) is { Indices.Length: >= 3 } mesh:
+                MeshPoint(random, mesh, out position, out direction);
+                return;
             case ParticleShape.Box:
+            case ParticleShape.MeshSurface:
                 position = new Vector3(random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f)) * BoxSize;
                 direction = Vector3.UnitY;
                 return;
@@ -398,6 +421,85 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
                 position = direction * (Radius * MathF.Cbrt(random.Value()));
                 return;
         }
+    }
+
+    /// <summary>
+    /// A point of the mesh's surface: a triangle drawn by its share of the area (or a vertex), a
+    /// point spread evenly over it, pushed out along its normal; the mesh is centred on the
+    /// emitter and stretched so that its bounds span <see cref="ShapeScale"/>.
+    /// </summary>
+    void MeshPoint(GameRandom random, Mesh mesh, out Vector3 position, out Vector3 direction)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        Vector3 point;
+        if (MeshShapeType == ParticleMeshShapeType.Vertex)
+        {
+            int v = random.Range(0, vertices.Length);
+            point = vertices[v];
+            direction = v < mesh.Normals.Length && mesh.Normals[v].LengthSquared() > 1e-12f ? Vector3.Normalize(mesh.Normals[v]) : Vector3.UnitY;
+        }
+        else
+        {
+            int triangle = PickTriangle(mesh, random.Value());
+            var a = vertices[indices[triangle * 3]];
+            var b = vertices[indices[triangle * 3 + 1]];
+            var c = vertices[indices[triangle * 3 + 2]];
+            float r1 = MathF.Sqrt(random.Value());
+            float r2 = random.Value();
+            point = a * (1 - r1) + b * (r1 * (1 - r2)) + c * (r1 * r2);
+            var normal = Vector3.Cross(b - a, c - a);
+            direction = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
+        }
+
+        var size = mesh.BoundsSize;
+        var stretch = new Vector3(Stretch(ShapeScale.X, size.X), Stretch(ShapeScale.Y, size.Y), Stretch(ShapeScale.Z, size.Z));
+        position = (point - mesh.BoundsCenter) * stretch + direction * NormalOffset;
+    }
+
+    static float Stretch(float span, float size) => size > 1e-6f ? span / size : 1;
+
+    /// <summary>The triangle whose running area sum first passes the drawn share of the whole.</summary>
+    int PickTriangle(Mesh mesh, float share)
+    {
+        int triangles = mesh.Indices.Length / 3;
+        if (!ReferenceEquals(areasMesh, mesh) || areasVersion != mesh.Version || triangleAreas.Length < triangles)
+        {
+            SumAreas(mesh, triangles);
+        }
+
+        float total = triangleAreas[triangles - 1];
+        if (total <= 0)
+        {
+            return Math.Min((int)(share * triangles), triangles - 1);
+        }
+
+        int index = Array.BinarySearch(triangleAreas, 0, triangles, share * total);
+        index = index < 0 ? ~index : index;
+        return Math.Min(index, triangles - 1);
+    }
+
+    void SumAreas(Mesh mesh, int triangles)
+    {
+        if (triangleAreas.Length < triangles)
+        {
+            triangleAreas = new float[triangles];
+        }
+
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        float sum = 0;
+        for (int t = 0; t < triangles; t++)
+        {
+            var a = vertices[indices[t * 3]];
+            var b = vertices[indices[t * 3 + 1]];
+            var c = vertices[indices[t * 3 + 2]];
+            sum += Vector3.Cross(b - a, c - a).Length() * 0.5f;
+            triangleAreas[t] = sum;
+        }
+
+        areasMesh = mesh;
+        areasVersion = mesh.Version;
     }
 
     /// <summary>A point of the cone's base disc and a direction tilted from its axis the more, the farther out the point lies.</summary>

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Debris;
 using Gorvant.Combat.Player;
 using Gorvant.Combat.Sound;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Framework.Maths;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Utils;
+using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Conversion;
 using Gorvant.Physics.Debris;
 using Gorvant.State.Progress;
@@ -42,6 +45,15 @@ public static class EffectSystem
     const float GRUMBLE_DELAY_TIME = 0.25f;
     const float GRUMBLE_SPREAD_TIME = 0.25f;
     const float GRUMBLE_END_SCALE = 0.01f;
+
+    const float DETACH_FORCE_MIN = 20;
+    const float DETACH_FORCE_MAX = 50;
+    const float DEBRIS_LIFETIME_MIN = 4;
+    const float DEBRIS_LIFETIME_MAX = 10;
+    const float DEBRIS_SPREAD = 0.4f;
+    const float BIG_DEBRIS_CHANCE = 0.05f;
+    const float BIG_DEBRIS_MIN = 0.5f;
+    const float BIG_DEBRIS_MAX = 1.5f;
 
     public const int EXPLOSION_VIBRATION = 200;
     public const int FUEL_TRAIN_VIBRATION = 1000;
@@ -213,6 +225,107 @@ public static class EffectSystem
 
             DotsSystem.convert_simple(piece);
         }
+    }
+
+    /// <summary>A classic block lost pieces: its material's debris thrown from the point, and its crush effect there, held to the "general" budget.</summary>
+    public static void block_detached(SFragile block, Vector3 world_position, float radius, int detached_count)
+    {
+        if (detached_count < 1)
+        {
+            return;
+        }
+
+        float force = GameHost.Current.Random.Range(DETACH_FORCE_MIN, DETACH_FORCE_MAX);
+        throw_3d_particles(block, block.info?.particles_3d, world_position, detached_count, force, 1, 1);
+        show_crush_effect(block, world_position, true);
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> pooled debris pieces of the block's material thrown from
+    /// <paramref name="origin"/>, in the block's debris colour, now and then a big one; a negative
+    /// force takes the game's debris push. Each goes back to its pool when it expires.
+    /// </summary>
+    public static void throw_3d_particles(SFragile parent, Template[]? templates, Vector3 origin, int count, float explosion_force, float explosion_radius, float scale)
+    {
+        if (templates is not { Length: > 0 })
+        {
+            return;
+        }
+
+        if (explosion_force < 0)
+        {
+            var game_params = SSingletonScriptableObject<GameParams>.i;
+            explosion_force = game_params.fragment_explosion_force;
+            explosion_radius = game_params.fragment_explosion_radius;
+        }
+
+        var random = GameHost.Current.Random;
+        for (int i = 0; i < count; i++)
+        {
+            if (templates[random.Range(0, templates.Length)]?.Root.GetComponent<Particle3D>() is not { } template
+                || SObjectPool<Particle3D>.get_pool(template.prefab_id) is null
+                || SObjectPool<Particle3D>.create(template.prefab_id, S.scene_transform) is not { } piece)
+            {
+                continue;
+            }
+
+            throw_piece(parent, template, piece, origin, explosion_force, explosion_radius);
+        }
+    }
+
+    /// <summary>The block material's crush effect at the point; with <paramref name="purify"/> held to the "general" budget.</summary>
+    public static SEffect? show_crush_effect(SFragile block, Vector3 world_position, bool purify) =>
+        get_crush_effect(block)?.Root.GetComponent<SEffect>() is { } effect ? SEffectFactory.create(effect, world_position, purify) : null;
+
+    public static Template? get_crush_effect(SFragile block) => block.info?.crush_effect;
+
+    static void throw_piece(SFragile parent, Particle3D template, Particle3D piece, Vector3 origin, float explosion_force, float explosion_radius)
+    {
+        var random = GameHost.Current.Random;
+        BlockToneSystem.set_frag_material(piece.mesh_renderer ?? piece.GetComponentInChildren<MeshRenderer>(), parent);
+        piece.destroyed = false;
+        piece.destroy_in_seconds = random.Range(DEBRIS_LIFETIME_MIN, DEBRIS_LIFETIME_MAX);
+        var body = piece.body ?? piece.GetComponent<BodyComponent>();
+        var template_body = (template.body ?? template.GetComponent<BodyComponent>())?.Description;
+        var position = origin + random_unit_vector() * DEBRIS_SPREAD;
+        var rotation = random.Rotation();
+        float s = 1;
+        if (NumUtils.is_likely(BIG_DEBRIS_CHANCE))
+        {
+            s = 1 + random.Range(BIG_DEBRIS_MIN, BIG_DEBRIS_MAX);
+        }
+
+        piece.Transform.LocalScale = template.Transform.LocalScale * s;
+        if (body is null)
+        {
+            piece.Transform.SetPositionAndRotation(position, rotation);
+        }
+        else
+        {
+            body.MoveTo(position, rotation);
+            if (body.Body is { IsDestroyed: false } physics)
+            {
+                if (template_body is not null)
+                {
+                    physics.LinearDamping = template_body.LinearDamping;
+                    physics.AngularDamping = template_body.AngularDamping;
+                }
+
+                if (explosion_force > 0)
+                {
+                    physics.AddExplosionForce(explosion_force * s, origin, explosion_radius);
+                    physics.AngularVelocity = random.InsideUnitSphere();
+                }
+            }
+        }
+
+        FragmentUpdateSystem.start_ticking(piece);
+    }
+
+    static Vector3 random_unit_vector()
+    {
+        var p = GameHost.Current.Random.InsideUnitSphere();
+        return p.LengthSquared() > 1e-8f ? Vector3.Normalize(p) : Vector3.UnitY;
     }
 
     /// <summary>The victory confetti at the play window's confetti anchor.</summary>

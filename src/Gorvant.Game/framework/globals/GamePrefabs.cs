@@ -50,6 +50,8 @@ public sealed class GamePrefabs : SSingletonScriptableObject<GamePrefabs>
     public SEffect? grumble_symbol;
     public SEffect? unit_rocket;
     public SEffect? boss_unit_rocket;
+    public SEffect? fire_effect;
+    public SEffect? burn_dust;
 
     // The player character of each skin.
     public Template? vessa_prefab;

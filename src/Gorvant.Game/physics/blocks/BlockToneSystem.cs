@@ -113,6 +113,73 @@ public static class BlockToneSystem
         }
     }
 
+    /// <summary>Gives the block, and every tile below it, the catalogue's info for the material; nothing when the catalogue has none.</summary>
+    public static void set_material_info(SFragile block, BlockMaterial m)
+    {
+        if (get_material_info(m) is { } info)
+        {
+            set_material_info(block, info);
+        }
+    }
+
+    public static void set_material_info(SFragile block, SBlockMaterialInfo info)
+    {
+        block.info = info;
+        if (block.children is not { } children)
+        {
+            return;
+        }
+
+        foreach (var child in children)
+        {
+            if (child is not null)
+            {
+                set_material_info(child, info);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A classic block's tone: its render and every tile's wear the material info's materials of
+    /// that tone. A block without info, with a negative tone or that denies material swaps keeps
+    /// its look, and its tiles are not visited.
+    /// </summary>
+    public static void set_tone(SFragile? block, int tone, bool set_all_to_interior)
+    {
+        if (tone < 0 || block is null || block.IsDestroyed || block.info is null || block.deny_material_swap)
+        {
+            return;
+        }
+
+        block.tone = tone;
+        if (block.render is { } render)
+        {
+            set_materials(render.mesh_renderer, block, set_all_to_interior);
+        }
+
+        if (block.children is not { } children)
+        {
+            return;
+        }
+
+        foreach (var child in children)
+        {
+            set_tone(child, tone, false);
+        }
+    }
+
+    public static void set_materials(MeshRenderer? r, SFragile block, bool set_all_to_interior) =>
+        set_materials(r, block.info, block.tone, set_all_to_interior);
+
+    public static void set_interior_material(MeshRenderer? r, SFragile block) => set_interior_material(r, block.info, block.tone);
+
+    public static void set_frag_material(MeshRenderer? r, SFragile block) => set_frag_material(r, block.info, block.tone);
+
+    /// <summary>Classic blocks keep the tone they have.</summary>
+    public static void set_random_tone(SFragile? block, int[]? tones)
+    {
+    }
+
     static Material[] tone_materials() =>
         S.game_prefabs?.tone_materials ?? GamePrefabs.i.tone_materials;
 }

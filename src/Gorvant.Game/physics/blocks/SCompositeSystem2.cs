@@ -229,7 +229,7 @@ public static class SCompositeSystem2
         make_hidden_block(composite, tile, kinematic);
     }
 
-    static void randomise(Transform tile, SComposite data, ref float prev_deviation)
+    internal static void randomise(Transform tile, SComposite data, ref float prev_deviation)
     {
         var random = GameHost.Current.Random;
         float factor = random.Range(data.scale_deviation.min, data.scale_deviation.max);
@@ -277,12 +277,12 @@ public static class SCompositeSystem2
         shape.SetBox(Vector3.Zero, size);
     }
 
-    static Vector3 grid_count(Vector3 size) => new(whole(size.X), whole(size.Y), whole(size.Z));
+    internal static Vector3 grid_count(Vector3 size) => new(whole(size.X), whole(size.Y), whole(size.Z));
 
     static float whole(float value) => float.IsFinite(value) ? MathF.Max(0, MathF.Floor(value)) : 0;
 
     /// <summary>size / N per axis; an axis with no tiles keeps its scale rather than dividing by zero.</summary>
-    static Vector3 grid_scale(Vector3 current, Vector3 size, Vector3 n) => new(
+    internal static Vector3 grid_scale(Vector3 current, Vector3 size, Vector3 n) => new(
         n.X > 0 ? size.X / n.X : current.X,
         n.Y > 0 ? size.Y / n.Y : current.Y,
         n.Z > 0 ? size.Z / n.Z : current.Z);
@@ -291,7 +291,7 @@ public static class SCompositeSystem2
 
     static Vector3 tile_step(SComposite data) => tile_size(data) - tile_size(data) * data.tile_overlap;
 
-    static Vector3 cell_centre(Vector3 step, Vector3 n, int i, int j, int k) => new(
+    internal static Vector3 cell_centre(Vector3 step, Vector3 n, int i, int j, int k) => new(
         step.X / 2 + step.X * (i - n.X / 2),
         step.Y / 2 + step.Y * (j - n.Y / 2),
         step.Z / 2 + step.Z * (k - n.Z / 2));

@@ -226,6 +226,8 @@ public static class LevelLoadSystem
         SObjectPool<SEffect>.create_pool(prefabs.unit_rocket);
         SObjectPool<SEffect>.create_pool(prefabs.boss_unit_rocket);
         SObjectPool<SEffect>.create_pool(prefabs.money_icon_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.fire_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.burn_dust);
     }
 
     /// <summary>Destroys every child of the level root at once; <paramref name="world"/> is not used.</summary>
