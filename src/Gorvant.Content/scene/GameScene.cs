@@ -9,6 +9,7 @@ using Gorvant.Framework.Pools;
 using Gorvant.Framework.Root;
 using Gorvant.Interface.Pause;
 using Gorvant.Physics.Destruction;
+using Gorvant.Physics.Stepping;
 using Gorvant.Services.Ads;
 using Gorvant.World.Bootstrap;
 using Gorvant.World.Levels;
@@ -130,6 +131,10 @@ public static class GameScene
         EffectTemplates.add_factory(managers);
         var clock = managers.AddComponent<STimeManager>();
         clock.paused = false;
+
+        // With the clock running, scene objects' bodies (joints, ropes, balloons, classic blocks)
+        // move while the level plays, when the scene physics does not step by itself.
+        managers.AddComponent<SPhysicsSimulation>();
         scene.Create("Pool", managers.Transform).AddComponent<SObjectPoolContainer>();
     }
 
