@@ -226,6 +226,7 @@ public static class LevelLoadSystem
         SObjectPool<SEffect>.create_pool(prefabs.unit_rocket);
         SObjectPool<SEffect>.create_pool(prefabs.boss_unit_rocket);
         SObjectPool<SEffect>.create_pool(prefabs.money_icon_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.build_up_dust);
     }
 
     /// <summary>Destroys every child of the level root at once; <paramref name="world"/> is not used.</summary>
