@@ -21,6 +21,11 @@ internal static class SceneShots
     /// <summary>Every scene by its name; each lives in a file of its own under Scenes/, added here by one line.</summary>
     static readonly Dictionary<string, Setup> table = new(StringComparer.Ordinal)
     {
+        ["build_up"] = BuildUpScene.Build,
+        ["map_camera"] = MapCameraScene.Build,
+        ["beat_detector"] = BeatScene.Build,
+        ["polygon_clip"] = PolygonClipScene.Build,
+        ["tween_chain"] = TweenChainScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);
