@@ -26,6 +26,7 @@ internal static class SceneShots
         ["beat_detector"] = BeatScene.Build,
         ["polygon_clip"] = PolygonClipScene.Build,
         ["tween_chain"] = TweenChainScene.Build,
+        ["taps"] = TapScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);
@@ -63,7 +64,7 @@ internal static class SceneShots
                 }
 
                 string file = Path.Combine(folder, $"{name}_{label}_{size.Width}x{size.Height}.png");
-                window.Frame(PlaytestGame.FrameSeconds, InputFrame.Idle(size.Width, size.Height), file);
+                window.Frame(PlaytestGame.FrameSeconds, game.Input, file);
                 age += PlaytestGame.FrameSeconds;
                 Console.WriteLine($"scene: {file}");
             }

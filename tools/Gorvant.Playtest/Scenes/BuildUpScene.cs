@@ -17,12 +17,13 @@ internal static class BuildUpScene
     public static IReadOnlyList<(float Seconds, string Label)> Build(PlaytestGame game)
     {
         var scene = game.Host.Scene;
-        var camera = scene.MainCamera!.Transform;
-        var level = Vector3.Normalize(camera.Forward with { Y = 0 });
-        var side = new Vector3(level.Z, 0, -level.X);
+        // Stands on the field where a point to the right of the picture's middle meets the ground, whatever the window's shape.
+        var camera = scene.MainCamera!;
+        var ray = camera.ScreenPointToRay(new Vector2(game.Host.ScreenWidth * 0.75f, game.Host.ScreenHeight * 0.5f));
+        var ground = ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
         var house = scene.Create("Build-up house");
-        house.Transform.Position = (camera.Position + level * 24 + side * 8) with { Y = 0 };
-        house.Transform.Rotation = SceneKit.LookRotation(level);
+        house.Transform.Position = ground;
+        house.Transform.Rotation = SceneKit.LookRotation(camera.Transform.Forward with { Y = 0 });
         for (int row = 0; row < Rows; row++)
         {
             float offset = row % 2 == 0 ? 0 : brick.X / 2;
