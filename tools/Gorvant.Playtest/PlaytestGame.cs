@@ -18,6 +18,9 @@ internal sealed class PlaytestGame
 
     public GameHost Host { get; }
 
+    /// <summary>What the next frame is handed: the window size and the pointer.</summary>
+    public InputFrame Input => input;
+
     /// <summary>A fresh game on the data folder <paramref name="data"/>, with the application package beside the tool.</summary>
     public static PlaytestGame Start(string data, int seed = 1, int width = 1280, int height = 720, PhysicsSettings? physics = null)
     {
@@ -28,6 +31,14 @@ internal sealed class PlaytestGame
     }
 
     public void Frame() => Host.Frame(FrameSeconds, input);
+
+    /// <summary>The pointer stands at <paramref name="at"/>, pressed or not, from the next frame on.</summary>
+    public void Point(System.Numerics.Vector2 at, bool down)
+    {
+        input.PointerPosition = at;
+        input.PointerPresent = true;
+        input.PointerDown = down;
+    }
 
     /// <summary>The window takes a new size from the next frame on.</summary>
     public void Resize(int width, int height) => input = InputFrame.Idle(width, height);

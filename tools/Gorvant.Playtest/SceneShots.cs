@@ -22,6 +22,12 @@ internal static class SceneShots
     static readonly Dictionary<string, Setup> table = new(StringComparer.Ordinal)
     {
         ["classic_blocks"] = ClassicBlocksScene.Build,
+        ["build_up"] = BuildUpScene.Build,
+        ["map_camera"] = MapCameraScene.Build,
+        ["beat_detector"] = BeatScene.Build,
+        ["polygon_clip"] = PolygonClipScene.Build,
+        ["tween_chain"] = TweenChainScene.Build,
+        ["taps"] = TapScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);
@@ -59,7 +65,7 @@ internal static class SceneShots
                 }
 
                 string file = Path.Combine(folder, $"{name}_{label}_{size.Width}x{size.Height}.png");
-                window.Frame(PlaytestGame.FrameSeconds, InputFrame.Idle(size.Width, size.Height), file);
+                window.Frame(PlaytestGame.FrameSeconds, game.Input, file);
                 age += PlaytestGame.FrameSeconds;
                 Console.WriteLine($"scene: {file}");
             }

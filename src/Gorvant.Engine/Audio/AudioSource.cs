@@ -11,6 +11,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
     bool loopingNow;
     float volume = 1;
     float busyUntil = float.NegativeInfinity;
+    float playedAt = float.NegativeInfinity;
 
     public SoundClip? Clip;
     public float Pitch = 1;
@@ -35,6 +36,24 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
 
     public bool IsPlaying => loopingNow || SceneHost.Clock.UnscaledTime < busyUntil;
 
+    /// <summary>
+    /// Seconds into <see cref="Clip"/> since <see cref="Play"/>, by the unscaled clock and the
+    /// pitch: wrapped for a loop, held at the end for a clip played once, 0 when stopped.
+    /// </summary>
+    public float Time
+    {
+        get
+        {
+            if (Clip is null || float.IsNegativeInfinity(playedAt) || Clip.Length <= 0)
+            {
+                return 0;
+            }
+
+            float played = (SceneHost.Clock.UnscaledTime - playedAt) * Pitch;
+            return Loop ? played % Clip.Length : Math.Min(played, Clip.Length);
+        }
+    }
+
     /// <summary>Stopped by <see cref="Pause"/> and not played since.</summary>
     public bool IsPaused { get; private set; }
 
@@ -52,6 +71,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
             return;
         }
 
+        playedAt = SceneHost.Clock.UnscaledTime;
         if (!Loop)
         {
             Sound.PlayOnce(Clip, Volume, Pitch);
@@ -72,6 +92,7 @@ public sealed class AudioSource : Component, IEnabled, IDisabled
     {
         IsPaused = false;
         busyUntil = float.NegativeInfinity;
+        playedAt = float.NegativeInfinity;
         if (loopingNow)
         {
             Sound.StopLoop(voice);

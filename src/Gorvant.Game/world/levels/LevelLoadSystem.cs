@@ -228,6 +228,7 @@ public static class LevelLoadSystem
         SObjectPool<SEffect>.create_pool(prefabs.money_icon_effect);
         SObjectPool<SEffect>.create_pool(prefabs.fire_effect);
         SObjectPool<SEffect>.create_pool(prefabs.burn_dust);
+        SObjectPool<SEffect>.create_pool(prefabs.build_up_dust);
     }
 
     /// <summary>Destroys every child of the level root at once; <paramref name="world"/> is not used.</summary>
