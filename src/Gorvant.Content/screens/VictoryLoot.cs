@@ -13,7 +13,7 @@ namespace Gorvant.Content;
 /// </summary>
 public static class VictoryLoot
 {
-    const float COIN = 64;
+    const float COIN = 54;
     const float SPARKLE_RAY = 30;
     const int SPARKLE_RAYS = 6;
 
@@ -23,7 +23,8 @@ public static class VictoryLoot
         var spawner = layer.SceneObject.AddComponent<LootSpawner>();
         spawner.ui_spawn = true;
         spawner.ui_parent = layer.Transform;
-        spawner.spawn_position = element(scene, layer.Transform, "LootStart", Vector2.Zero, Vector2.Zero).Transform;
+        // The coins take the start's anchored position, so both are anchored alike, at the middle.
+        spawner.spawn_position = element(scene, layer.Transform, "LootStart", new Vector2(0.5f), Vector2.Zero).Transform;
         spawner.coinPrefab = coin();
         spawner.distance = 170;
         spawner.tweenTime = 0.55f;

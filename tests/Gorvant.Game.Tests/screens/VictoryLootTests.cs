@@ -22,6 +22,15 @@ public sealed class VictoryLootTests
         Assert.Equal(loot.maxCoinsPerSpawn, coins.Count);
         Assert.Equal(coins.Count, loot._currently_flying_coins);
 
+        // They burst out within the window, where the level stands, not from beyond its edge.
+        ui.Frames(1, InputFrame.Idle(width, height));
+        Assert.All(coins, c =>
+        {
+            var at = c.GetComponent<RectTransform>()!.ScreenPosition;
+            Assert.InRange(at.X, 0, width);
+            Assert.InRange(at.Y, 0, height);
+        });
+
         var icon = loot.coinIcon!.GetComponent<RectTransform>()!;
         float Away(SceneObject coin) => Vector2.Distance(coin.GetComponent<RectTransform>()!.ScreenPosition, icon.ScreenPosition);
         var start = coins.ToDictionary(c => c, Away);
