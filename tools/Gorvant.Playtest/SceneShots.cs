@@ -21,6 +21,7 @@ internal static class SceneShots
     /// <summary>Every scene by its name; each lives in a file of its own under Scenes/, added here by one line.</summary>
     static readonly Dictionary<string, Setup> table = new(StringComparer.Ordinal)
     {
+        ["loot"] = LootScene.Build,
         ["victory_loot"] = VictoryLootScene.Build,
         ["widgets"] = WidgetsScene.Build,
     };
