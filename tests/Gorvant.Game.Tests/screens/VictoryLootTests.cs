@@ -51,6 +51,23 @@ public sealed class VictoryLootTests
     }
 
     [Fact]
+    public void The_coins_an_ad_adds_fly_too_and_none_when_it_adds_nothing()
+    {
+        using var ui = new InterfaceGame();
+        ui.Runtime.max_unit_count = 3;
+        UISystem.show_menu(GlobalConsts.VICTORY_HASH);
+        var panel = ui.Window.victory_panel!;
+        var loot = panel.loot!;
+        ui.Seconds(2);
+        Assert.Equal(0, loot._currently_flying_coins);
+
+        panel.reward_multiplied(panel.calculated_total);
+        Assert.Equal(0, loot._currently_flying_coins);
+        panel.reward_multiplied(panel.calculated_total * 3);
+        Assert.Equal(loot.maxCoinsPerSpawn, loot._currently_flying_coins);
+    }
+
+    [Fact]
     public void A_restart_takes_the_coins_still_in_the_air_down()
     {
         using var ui = new InterfaceGame();

@@ -200,6 +200,10 @@ public sealed class VictoryPanel : Component, ICreated
         double_button?.SetActive(false);
         total_tweener?.tween_to(new_total, 0);
         send_money(quick: false);
+        if (S.r is { } runtime && new_total > calculated_total)
+        {
+            fly_loot(runtime.level, new_total - calculated_total);
+        }
     }
 
     void send_money(bool quick)
