@@ -28,6 +28,9 @@ internal static class SceneShots
         ["polygon_clip"] = PolygonClipScene.Build,
         ["tween_chain"] = TweenChainScene.Build,
         ["taps"] = TapScene.Build,
+        ["loot"] = LootScene.Build,
+        ["victory_loot"] = VictoryLootScene.Build,
+        ["widgets"] = WidgetsScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);

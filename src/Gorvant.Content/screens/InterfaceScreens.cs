@@ -34,6 +34,8 @@ public static class InterfaceScreens
         TutorialScreen.build(scene, window);
         MainMenuScreen.build(scene, window, handlers);
         VictoryScreen.build(scene, window, handlers);
+        // Over the victory card and the coin counter, so that the coins show all the way.
+        VictoryLoot.build(scene, window);
         OfferScreens.build(scene, window, handlers);
         // Skins and the shop.
         window.skin_unlock_panel = SkinUnlockScreen.build(scene, window);

@@ -67,6 +67,41 @@ public sealed class RectTransform : Component, IAnchoredPosition
         return Vector2.Transform(local, ToCanvas) * canvas.ScaleFactor;
     }
 
+    /// <summary>The pivot's screen point, in pixels from the bottom left, as laid out now.</summary>
+    public Vector2 ScreenPosition => LocalToScreen(Vector2.Zero);
+
+    /// <summary>
+    /// Sets the anchored position so that the pivot lies on a screen point (pixels from the
+    /// bottom left), whatever the anchors; false, and nothing moved, when the element is in no
+    /// canvas or its parent is turned edge-on.
+    /// </summary>
+    public bool MovePivotToScreen(Vector2 screen)
+    {
+        var canvas = Canvas;
+        if (canvas is null)
+        {
+            return false;
+        }
+
+        canvas.UpdateLayout();
+        var canvasPoint = screen / canvas.ScaleFactor;
+        var parentRect = canvas.Rect;
+        var inParent = canvasPoint;
+        if (Transform.Parent?.SceneObject.GetComponent<RectTransform>() is { } parent && parent.Canvas == canvas)
+        {
+            parentRect = parent.LocalRect;
+            if (!parent.CanvasToLocal(canvasPoint, out inParent))
+            {
+                return false;
+            }
+        }
+
+        var anchorMin = parentRect.Min + parentRect.Size * AnchorMin;
+        var anchorMax = parentRect.Min + parentRect.Size * AnchorMax;
+        AnchoredPosition = inParent - (anchorMin + (anchorMax - anchorMin) * Pivot);
+        return true;
+    }
+
     /// <summary>A screen point (pixels from the bottom left) in the element's local units; false when the element is turned edge-on.</summary>
     public bool ScreenToLocal(Vector2 screen, out Vector2 local)
     {

@@ -170,6 +170,20 @@ public sealed class TweenManager
 
     public bool IsTweening(int id) => byId.ContainsKey(id);
 
+    /// <summary>Whether some running tween is hosted on <paramref name="host"/>.</summary>
+    public bool IsTweening(SceneObject host)
+    {
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            if (tweens[i].IsRunning && tweens[i].Host == host)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The handle of the running tween with this id, or none.</summary>
     public Tween? Find(int id) => byId.TryGetValue(id, out var tween) ? new Tween(tween) : null;
 

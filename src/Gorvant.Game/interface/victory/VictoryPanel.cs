@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gorvant.Combat.Loot;
+using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
@@ -36,6 +38,9 @@ public sealed class VictoryPanel : Component, ICreated
 
     /// <summary>Where the cross-promotion box stands on this screen.</summary>
     public SceneObject? cross_promo;
+
+    /// <summary>The coins this victory credits, flying from the level to the coin counter.</summary>
+    public LootSpawner? loot;
 
     /// <summary>Seconds the multiplier offer runs, and the multiplier it starts from less one.</summary>
     public float double_time;
@@ -86,12 +91,14 @@ public sealed class VictoryPanel : Component, ICreated
         total_tweener?.tween_to(reward.total, 0);
         runtime.player_runtime_data.coins = reward.total;
         send_money(quick: true);
+        fly_loot(runtime.level, reward.total);
     }
 
     /// <summary>At every restart in place: no countdown, the offer at full size and the numbers back to 0.</summary>
     public void reset()
     {
         stop_timer();
+        loot?.ClearFlights();
         if (double_button_pivot is { } pivot)
         {
             pivot.Transform.LocalScale = Vector3.One;
@@ -193,6 +200,10 @@ public sealed class VictoryPanel : Component, ICreated
         double_button?.SetActive(false);
         total_tweener?.tween_to(new_total, 0);
         send_money(quick: false);
+        if (S.r is { } runtime && new_total > calculated_total)
+        {
+            fly_loot(runtime.level, new_total - calculated_total);
+        }
     }
 
     void send_money(bool quick)
@@ -201,6 +212,46 @@ public sealed class VictoryPanel : Component, ICreated
         {
             SCmd.go(InterfaceCommands.send_money, new MoneySend(from.Transform, to.Transform, money_send_time, money_send_delay, quick));
         }
+    }
+
+    /// <summary>The won coins burst out where the level's enemies lay, or mid-screen when none is in sight, and fly to the counter.</summary>
+    void fly_loot(Transform? level, int coins)
+    {
+        if (loot is null || loot.spawn_position?.SceneObject.GetComponent<RectTransform>() is not { } start)
+        {
+            return;
+        }
+
+        var screen = new Vector2(Host.ScreenWidth, Host.ScreenHeight) / 2;
+        if (level is not null && Scene?.MainCamera is { } camera && level_centre(level) is { } centre)
+        {
+            var point = camera.WorldToScreenPoint(centre);
+            if (point.Z > camera.Near)
+            {
+                // Kept within the middle of the window, so that the burst above it shows whole.
+                screen = new Vector2(Math.Clamp(point.X, Host.ScreenWidth * 0.1f, Host.ScreenWidth * 0.9f), Math.Clamp(point.Y, Host.ScreenHeight * 0.15f, Host.ScreenHeight * 0.7f));
+            }
+        }
+
+        start.MovePivotToScreen(screen);
+        loot.Spawn(coins, false);
+    }
+
+    static Vector3? level_centre(Transform level)
+    {
+        var units = level.SceneObject.GetComponentsInChildren<SUnit>(includeInactive: true);
+        if (units.Count == 0)
+        {
+            return null;
+        }
+
+        var sum = Vector3.Zero;
+        foreach (var unit in units)
+        {
+            sum += unit.Transform.Position;
+        }
+
+        return sum / units.Count;
     }
 
     static float move_towards(float current, float target, float max_delta) =>
