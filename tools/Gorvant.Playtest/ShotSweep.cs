@@ -5,6 +5,7 @@ using Gorvant.Combat.Bridge;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Framework.Globals;
+using Gorvant.Physics.Collision;
 using Gorvant.World.Flow;
 using static Gorvant.State.Runtime.RuntimeShortcuts;
 
@@ -149,10 +150,20 @@ internal static class ShotSweep
         Bot.ShootAtPoint(game, point, seed);
         var dead = new HashSet<string>();
         int frame = 0;
+        int bombs = Bombs(game);
         for (float t = 0; t < WatchSeconds; t += PlaytestGame.FrameSeconds, frame++)
         {
             game.Frame();
-            if (window is not null && frame % 15 == 0)
+            int left = Bombs(game);
+            bool burst = left < bombs;
+            if (burst)
+            {
+                Console.WriteLine($"  {t:F2} s, frame {frame}: {bombs - left} bomb{(bombs - left == 1 ? "" : "s")} went off, {left} left");
+                bombs = left;
+            }
+
+            // Every frame a bomb goes off is pictured, so that a chain can be followed link by link.
+            if (window is not null && (frame % 15 == 0 || burst))
             {
                 window.Draw(game.Host.DrawList, Path.Combine(pictures!, $"after_{t:00.00}s.png"));
             }
@@ -165,6 +176,21 @@ internal static class ShotSweep
         }
 
         return 0;
+    }
+
+    /// <summary>The bombs not gone off yet: blocks with the bomb flag still in the world.</summary>
+    static int Bombs(PlaytestGame game)
+    {
+        int count = 0;
+        foreach (var row in game.Host.Entities.Query<SCollision>())
+        {
+            if (row.First.bomb)
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     static void Restart(PlaytestGame game)

@@ -6,8 +6,8 @@ namespace Gorvant.Content;
 
 /// <summary>
 /// An ammunition depot in the old town: a brick store with a plank roof, a row of explosives
-/// barrels along the yard to a stone watchtower, and a crate stack with two more barrels at the
-/// far end. A heavy keeps the store's roof, a rifleman the tower and a raider the crates. A barrel
+/// barrels down the yard beside it to a stone watchtower, and a crate stack with two more barrels
+/// across the street. A heavy keeps the store's roof, a rifleman the tower and a raider the crates. A barrel
 /// set off goes off its neighbours one after another, so the row is the clever shot at the tower;
 /// the store and the crates each need a shot of their own.
 /// </summary>
@@ -18,11 +18,15 @@ public static class BombDepot
     const float Z = 58;
     const float STORE_HALF_WIDTH = 7;
     const float STORE_HALF_DEPTH = 3;
-    const float TOWER_X = 24;
-    const float CRATES_X = -26;
+    const float ROW_X = 16;
+    const float TOWER_Z = 76;
+    const float CRATES_X = -27;
 
-    /// <summary>The barrels of the row, two units apart from the store's corner towards the tower: each within the next one's blast.</summary>
-    static readonly float[] row = [11, 13, 15, 17, 19];
+    /// <summary>
+    /// The barrels of the row, from the front of the yard towards the tower. Each stands within the
+    /// next one's blast but beyond a rocket's reach of the one after, so the row goes off link by link.
+    /// </summary>
+    static readonly float[] row = [51, 56, 61, 66, 71];
 
     public static LevelData build()
     {
@@ -33,19 +37,19 @@ public static class BombDepot
         float roof = store(level);
         level.unit(UnitTemplates.HEAVY, new Vector3(-2, roof, Z - 1));
 
-        foreach (float x in row)
+        foreach (float z in row)
         {
-            level.barrel(new Vector3(x, 0, Z - 4));
+            level.barrel(new Vector3(ROW_X, 0, z));
         }
 
-        float tower = level.composite(CompositeKinds.PILLAR_STONE, new Vector3(TOWER_X, 0, Z), new Vector3(2, 6, 2), Tones.STONE);
-        level.composite(CompositeKinds.BATTLEMENTS, new Vector3(TOWER_X, tower, Z - 1.75f), new Vector3(3, 1, 1), Tones.STONE, skip: new[] { 1 });
-        level.unit(UnitTemplates.SOLDIER, new Vector3(TOWER_X, tower, Z + 0.5f));
+        float tower = level.composite(CompositeKinds.PILLAR_STONE, new Vector3(ROW_X + 2, 0, TOWER_Z), new Vector3(2, 6, 2), Tones.STONE);
+        level.composite(CompositeKinds.BATTLEMENTS, new Vector3(ROW_X + 2, tower, TOWER_Z - 1.75f), new Vector3(3, 1, 1), Tones.STONE, skip: new[] { 1 });
+        level.unit(UnitTemplates.SOLDIER, new Vector3(ROW_X + 2, tower, TOWER_Z + 0.5f));
 
         float crates = BrickWall.crate_stack(level, new Vector3(CRATES_X, 0, Z - 6));
         level.unit(UnitTemplates.RAIDER, new Vector3(CRATES_X, crates, Z - 6));
-        level.barrel(new Vector3(CRATES_X + 4, 0, Z - 6));
-        level.barrel(new Vector3(CRATES_X + 4, 0, Z - 8));
+        level.barrel(new Vector3(CRATES_X - 4, 0, Z - 6));
+        level.barrel(new Vector3(CRATES_X - 4, 0, Z - 8));
 
         level.victory(new Vector3(0, 4, Z), 30, yaw: -15);
         return level.build();
