@@ -99,7 +99,7 @@ case "$command" in
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" "$command" "$@"
         ;;
-    effects | scene)
+    effects | scene | sweep)
         GORVANT_FORCE_XVFB=1 ensure_display || { echo "no display could be started"; exit 1; }
         dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" "$command" "$@"
         ;;
