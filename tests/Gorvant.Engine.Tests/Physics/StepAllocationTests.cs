@@ -2,6 +2,14 @@ using System.Numerics;
 
 namespace Gorvant.Engine.Tests.Physics;
 
+/// <summary>Tests that count the process's allocations, run with no other test beside them.</summary>
+[CollectionDefinition(Alone, DisableParallelization = true)]
+public sealed class AllocationCountingCollection
+{
+    public const string Alone = "counting allocations";
+}
+
+[Collection(AllocationCountingCollection.Alone)]
 public class StepAllocationTests
 {
     /// <summary>Ten layers of boxes, each a little further along x than the one below, so that every column leans and falls.</summary>
