@@ -33,6 +33,9 @@ public static class UnitTemplates
     public static UnitKind? find(string name) => ALL.FirstOrDefault(kind => kind.name == name);
 
     const float ICON_HEIGHT = 0.9f;
+
+    /// <summary>The speech bubble floats this far over the arrow.</summary>
+    const float SPEECH_LIFT = 2.2f;
     static readonly Color arrow_red = Color.FromHex("FF3B30");
     static readonly Color skull_white = Color.FromHex("F4F1E8");
     static readonly Color dark = Color.FromHex("2A2326");
@@ -75,6 +78,7 @@ public static class UnitTemplates
         unit.skull_icon = skull(visual, top);
         unit.skull_icon.SetActive(false);
         unit.target_emplacement = emplacement(visual, kind.box.X, feet);
+        SpeechBubble.build(visual, new Vector3(0, top + SPEECH_LIFT, 0));
 
         var character = root.AddComponent<SCharacter2Authoring>();
         character.character_visual = unit;

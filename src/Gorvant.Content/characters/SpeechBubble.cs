@@ -1,0 +1,68 @@
+using System.Numerics;
+using Gorvant.Combat.Effects.Components;
+using Gorvant.Combat.Units;
+using Gorvant.Engine;
+
+namespace Gorvant.Content;
+
+/// <summary>
+/// The speech bubble over a unit's head: a balloon turned to the camera at one apparent size,
+/// with a line of dark display type in it. Hidden until the unit says something; each showing
+/// ends by fading the balloon, and the text with it.
+/// </summary>
+public static class SpeechBubble
+{
+    /// <summary>How long a line stays when whoever shows it does not say.</summary>
+    public const float SHOW_SECONDS = 2.5f;
+
+    /// <summary>The balloon's apparent size: its world size per unit of distance and degree of view.</summary>
+    const float APPARENT_SIZE = 0.0016f;
+
+    static readonly Vector2 balloon_size = new(3.3f, 2.2f);
+    static readonly Color ink = Color.FromHex("2A2326");
+
+    public static UnitSpeechBubble build(SceneObject parent, Vector3 position)
+    {
+        var bubble = Dormant.node(parent, "speech_bubble", position);
+        var balloon_object = Dormant.node(bubble, "Balloon", Vector3.Zero);
+        var balloon = balloon_object.AddComponent(new SpriteRenderer { Sprite = EffectSprites.SPEECH, Size = balloon_size, SortOrder = 2, Fog = 0 });
+        var facing = balloon_object.AddComponent<LookAtCamera>();
+        facing.target = balloon_object.Transform;
+        facing.keep_size = true;
+        facing.fixed_size = APPARENT_SIZE;
+
+        var modifier = bubble.AddComponent<EffectModifier>();
+        modifier.target = bubble;
+        modifier.deactivateAfterDelay = true;
+        modifier.deactivate_smoothly = true;
+        modifier.delay = SHOW_SECONDS;
+
+        var speech = bubble.AddComponent<UnitSpeechBubble>();
+        speech.balloon = balloon;
+        speech.effect_modifier = modifier;
+        speech.text = label(bubble, balloon_object.Transform);
+        bubble.SetActive(false);
+        return speech;
+    }
+
+    /// <summary>The text, on a canvas of its own, kept over the balloon's body, above its tail.</summary>
+    static Label label(SceneObject bubble, Transform balloon)
+    {
+        var canvas_object = Dormant.node(bubble, "Canvas", Vector3.Zero);
+        var canvas = canvas_object.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1280, 720);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var text = Dormant.node(canvas_object, "Text", Vector3.Zero);
+        var rect = text.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(150, 60);
+        var words = text.AddComponent<Label>();
+        words.FontSize = 26;
+        words.Color = ink;
+        words.OutlineColor = Color.White;
+        words.OutlineWidth = 0;
+        words.Alignment = TextAlignment.Center;
+        words.RaycastTarget = false;
+        text.AddComponent(new WorldFollower { Target = balloon, WorldOffset = Vector3.Zero, ScreenOffset = new Vector2(0, 8) });
+        return words;
+    }
+}
