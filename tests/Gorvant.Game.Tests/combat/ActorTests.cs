@@ -140,7 +140,7 @@ public sealed class ActorTests : IDisposable
         var marker = Game.Scene.Create("Marker");
         marker.SetActive(false);
         var ring = Game.Scene.Create("Ring", marker.Transform);
-        var bob = ring.AddComponent(new STweenMove { relative = true, world_space = false, position = new Vector3(0, 1, 0), tween_time = 10 });
+        var bob = ring.AddComponent(new STweenMove { relative = true, world_space = false, position = new Vector3(0, 1, 0), tween_time = 10, auto_stop_on_disable = false, reset_on_disable = false });
         var emplacement = marker.AddComponent<TargetEmplacement>();
         emplacement.tween = bob;
         emplacement.target = followed.Transform;
@@ -172,6 +172,7 @@ public sealed class ActorTests : IDisposable
 
         circle.draw();
 
+        Assert.Equal(points, circle._point_count);
         Assert.Equal(points, line.PositionCount);
         if (points > 0)
         {
