@@ -21,6 +21,12 @@ internal static class SceneShots
     /// <summary>Every scene by its name; each lives in a file of its own under Scenes/, added here by one line.</summary>
     static readonly Dictionary<string, Setup> table = new(StringComparer.Ordinal)
     {
+        ["speech_bubble"] = Scenes.SpeechBubbleScene.Build,
+        ["foreman"] = Scenes.ForemanScene.Build,
+        ["target_emplacement"] = Scenes.TargetEmplacementScene.Build,
+        ["props"] = Scenes.PropsScene.Build,
+        ["effect_components"] = Scenes.EffectComponentsScene.Build,
+        ["cover_clouds"] = Scenes.CoverCloudsScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);

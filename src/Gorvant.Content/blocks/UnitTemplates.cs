@@ -34,8 +34,8 @@ public static class UnitTemplates
 
     const float ICON_HEIGHT = 0.9f;
 
-    /// <summary>The speech bubble floats this far over the arrow.</summary>
-    const float SPEECH_LIFT = 2.2f;
+    /// <summary>The tip of the speech bubble's tail points down at the arrow from this far over it.</summary>
+    const float SPEECH_LIFT = 1.5f;
     static readonly Color arrow_red = Color.FromHex("FF3B30");
     static readonly Color skull_white = Color.FromHex("F4F1E8");
     static readonly Color dark = Color.FromHex("2A2326");

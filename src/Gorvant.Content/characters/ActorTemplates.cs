@@ -92,6 +92,8 @@ public static class ActorTemplates
 
         var body = Dormant.node(root, "Body", Vector3.Zero, new Vector3(90, 0, 0));
         Dormant.draw(body, mesh.ToMesh("Crown"), new Material("Crown", Color.White) { Gloss = 0.7f });
+        // The controller spins about the root's z, which points up; the crown is modelled upright.
+        root.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
         root.AddComponent(new CrownController { rotation_speed = 60 });
         return root;
     }
@@ -100,12 +102,12 @@ public static class ActorTemplates
     public static SceneObject circle(float radius)
     {
         var root = new SceneObject("Circle");
-        var line = root.AddComponent(new LineRenderer { Width = 0.12f, UseWorldSpace = false, Blend = BlendMode.Alpha, Color = new Color(1, 0.95f, 0.8f), EndColor = new Color(1, 0.95f, 0.8f) });
+        var line = root.AddComponent(new LineRenderer { Sprite = EffectSprites.BEAM, Width = 0.3f, UseWorldSpace = false, Blend = BlendMode.Alpha, Color = new Color(1, 0.95f, 0.8f), EndColor = new Color(1, 0.95f, 0.8f) });
         root.AddComponent(new CircleDrawer { radius = radius, line_renderer = line });
         return root;
     }
 
-    /// <summary>A pen with its tip toward its local +z, standing over a sheet of paper.</summary>
+    /// <summary>A pen with its tip toward its local +z, over a sheet of paper across that axis.</summary>
     public static SceneObject pen()
     {
         var root = new SceneObject("Pen");
@@ -122,7 +124,7 @@ public static class ActorTemplates
         return root;
     }
 
-    /// <summary>A pooled marker: a red ring that bobs over whatever it follows and looks at the camera.</summary>
+    /// <summary>A pooled marker: a red and white target that bobs over whatever it follows, its face (+z) turned to the camera.</summary>
     public static TargetEmplacement emplacement()
     {
         var root = new SceneObject("TargetEmplacementEffect");
@@ -130,8 +132,8 @@ public static class ActorTemplates
         marker.prefab_id = Gorvant.Framework.Utils.CU.hash(root.Name);
         var ring = new MeshBuilder()
             .AddCylinder(Vector3.Zero, 0.8f, 0.08f, Dormant.ALONG_Z, UnitIcons.ENEMY_RED, 24)
-            .AddCylinder(new Vector3(0, 0, -0.01f), 0.55f, 0.09f, Dormant.ALONG_Z, Color.FromHex("F4F1E8"), 24)
-            .AddCylinder(new Vector3(0, 0, -0.02f), 0.22f, 0.1f, Dormant.ALONG_Z, UnitIcons.ENEMY_RED, 16)
+            .AddCylinder(new Vector3(0, 0, 0.01f), 0.55f, 0.09f, Dormant.ALONG_Z, Color.FromHex("F4F1E8"), 24)
+            .AddCylinder(new Vector3(0, 0, 0.02f), 0.22f, 0.1f, Dormant.ALONG_Z, UnitIcons.ENEMY_RED, 16)
             .ToMesh("TargetEmplacement");
         var face = Dormant.node(root, "Ring", Vector3.Zero);
         Dormant.draw(face, ring, new Material("TargetEmplacement", Color.White), shadows: false);

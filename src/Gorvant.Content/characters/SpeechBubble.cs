@@ -16,20 +16,26 @@ public static class SpeechBubble
     public const float SHOW_SECONDS = 2.5f;
 
     /// <summary>The balloon's apparent size: its world size per unit of distance and degree of view.</summary>
-    const float APPARENT_SIZE = 0.0016f;
+    const float APPARENT_SIZE = 0.0011f;
 
-    static readonly Vector2 balloon_size = new(3.3f, 2.2f);
+    static readonly Vector2 balloon_size = new(3.6f, 2.4f);
+
+    /// <summary>From the tip of the balloon's tail to its centre, in the balloon's own units.</summary>
+    static readonly Vector3 TAIL_TO_CENTRE = new(1.17f, 1.16f, 0);
     static readonly Color ink = Color.FromHex("2A2326");
 
     public static UnitSpeechBubble build(SceneObject parent, Vector3 position)
     {
         var bubble = Dormant.node(parent, "speech_bubble", position);
-        var balloon_object = Dormant.node(bubble, "Balloon", Vector3.Zero);
-        var balloon = balloon_object.AddComponent(new SpriteRenderer { Sprite = EffectSprites.SPEECH, Size = balloon_size, SortOrder = 2, Fog = 0 });
-        var facing = balloon_object.AddComponent<LookAtCamera>();
-        facing.target = balloon_object.Transform;
+        var facing_object = Dormant.node(bubble, "Facing", Vector3.Zero);
+        var facing = facing_object.AddComponent<LookAtCamera>();
+        facing.target = facing_object.Transform;
         facing.keep_size = true;
         facing.fixed_size = APPARENT_SIZE;
+
+        // Turned to the camera, the balloon stands up and to the right of its tail's tip, which is the bubble's place.
+        var balloon_object = Dormant.node(facing_object, "Balloon", TAIL_TO_CENTRE);
+        var balloon = balloon_object.AddComponent(new SpriteRenderer { Sprite = EffectSprites.SPEECH, Size = balloon_size, SortOrder = 2, Fog = 0 });
 
         var modifier = bubble.AddComponent<EffectModifier>();
         modifier.target = bubble;
@@ -45,7 +51,7 @@ public static class SpeechBubble
         return speech;
     }
 
-    /// <summary>The text, on a canvas of its own, kept over the balloon's body, above its tail.</summary>
+    /// <summary>The text, on a canvas of its own, kept over the balloon's body.</summary>
     static Label label(SceneObject bubble, Transform balloon)
     {
         var canvas_object = Dormant.node(bubble, "Canvas", Vector3.Zero);
@@ -54,9 +60,9 @@ public static class SpeechBubble
         canvas.MatchWidthOrHeight = 0.5f;
         var text = Dormant.node(canvas_object, "Text", Vector3.Zero);
         var rect = text.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(150, 60);
+        rect.SizeDelta = new Vector2(150, 56);
         var words = text.AddComponent<Label>();
-        words.FontSize = 26;
+        words.FontSize = 22;
         words.Color = ink;
         words.OutlineColor = Color.White;
         words.OutlineWidth = 0;
