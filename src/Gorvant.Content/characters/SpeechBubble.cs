@@ -57,7 +57,10 @@ public static class SpeechBubble
         var canvas_object = Dormant.node(bubble, "Canvas", Vector3.Zero);
         var canvas = canvas_object.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1280, 720);
-        canvas.MatchWidthOrHeight = 0.5f;
+
+        // The camera widens its view for a tall window, so the balloon keeps its size in pixels from a wide window to a
+        // tall one of the same height in width; leaning to the height keeps the words in step with it.
+        canvas.MatchWidthOrHeight = 0.75f;
         var text = Dormant.node(canvas_object, "Text", Vector3.Zero);
         var rect = text.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(150, 56);
