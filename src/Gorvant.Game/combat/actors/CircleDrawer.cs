@@ -9,17 +9,17 @@ namespace Gorvant.Combat.Actors;
 /// </summary>
 public sealed class CircleDrawer : Component, ICreated
 {
+    /// <summary>A step of a turn so small would ask for more points than any line holds.</summary>
+    const float SMALLEST_STEP = 1e-4f;
+
     public float theta_scale = 0.01f;
     public int _point_count;
     public float radius = 3;
     public LineRenderer? line_renderer;
 
-    /// <summary>A step of a turn so small would ask for more points than any line holds.</summary>
-    const float SMALLEST_STEP = 1e-4f;
-
     public void Created() => _point_count = point_count(theta_scale);
 
-    /// <summary>floor(2 pi / step) + 1 points, none for a step that is not a small positive share of a turn.</summary>
+    /// <summary>floor(2 pi / step) + 1 points; none for a step below <see cref="SMALLEST_STEP"/>, none or not a number.</summary>
     public static int point_count(float theta_scale) =>
         theta_scale >= SMALLEST_STEP && float.IsFinite(theta_scale) ? (int)MathF.Floor(MathF.Tau / theta_scale) + 1 : 0;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gorvant.Engine;
 
 namespace Gorvant.Combat.Actors;
@@ -7,5 +8,5 @@ public sealed class CrownController : Component, IFrame
 {
     public float rotation_speed = 5;
 
-    public void Frame() => Transform.Rotate(new System.Numerics.Vector3(0, 0, rotation_speed * Host.Clock.DeltaTime));
+    public void Frame() => Transform.Rotate(new Vector3(0, 0, rotation_speed * Host.Clock.DeltaTime));
 }
