@@ -21,7 +21,8 @@ internal static class ForemanScene
         foreman.right_point.SceneObject.SetActive(false);
         foreman.do_grumble();
         SceneStage.At(1.2f, foreman.move_left);
-        SceneStage.At(2.8f, () => foreman.move_away(at - across * 8));
+        var leftOfPicture = SceneStage.Ground(game, 0.2f, 0.42f);
+        SceneStage.At(2.8f, () => foreman.move_away(leftOfPicture));
         return [(0.8f, "grumbling"), (1.45f, "running"), (2.5f, "at_the_left"), (3.3f, "running_right")];
     }
 
