@@ -58,9 +58,13 @@ internal static class EffectShots
             var game = PlaytestGame.Start(data, width: Width, height: Height);
             using var window = new PhotoHost(game.Host, new WindowSize(Width, Height), "Gorvant effects");
             game.RunFor(SettleSeconds);
-            foreach (var (_, template) in EffectTemplates.all())
+            foreach (var (name, template) in EffectTemplates.all())
             {
-                SObjectPool<SEffect>.create_pool(template);
+                if (SObjectPool<SEffect>.get_pool(template.prefab_id) is null)
+                {
+                    Console.WriteLine($"effects: the level load made no pool for {name}; one is made here");
+                    SObjectPool<SEffect>.create_pool(template);
+                }
             }
 
             foreach (var subject in Subjects())
@@ -91,7 +95,7 @@ internal static class EffectShots
         yield return new("explosion", Aiming, OnTarget, p => Park(EffectSystem.explosion_at(p + Vector3.UnitY * 2, false, 0.25f, 1)), blast);
         yield return new("bomb", Aiming, OnTarget, p => Park(SEffectFactory.create(prefabs.bomb_effect, p + Vector3.UnitY * 2, false)), blast);
         yield return new("fuel_train_explosion", Default, OnTarget, p => ParkAll(EffectSystem.fuel_train_explosion_at(OnGround(p) + new Vector3(0, 0, 10), true, false, 0.25f, 1)), [0.2f, 0.8f, 2.0f]);
-        yield return new("scorch_mark", Aiming, 26, p => Park(EffectSystem.scorch_mark_at(p, 1)), [0.2f]);
+        yield return new("scorch_mark", Aiming, 26, p => Park(EffectSystem.scorch_mark_at(p, 1)), [0.15f, 0.6f]);
         yield return new("minigun_hit", Aiming, OnTarget, p => Park(EffectSystem.minigun_explosion_at(p, false, 0.25f, 1)), quick);
         yield return new("wrecking_ball_hit", Aiming, OnTarget, p => Park(SEffectFactory.create(prefabs.wrecking_ball_hit_effect, p, false)), quick);
         yield return new("blood_hit", Aiming, OnTarget, p => Park(EffectSystem.blood_hit(p - Vector3.UnitY)), [0.12f, 0.35f]);

@@ -31,6 +31,12 @@ internal static class SceneShots
         ["loot"] = LootScene.Build,
         ["victory_loot"] = VictoryLootScene.Build,
         ["widgets"] = WidgetsScene.Build,
+        ["speech_bubble"] = Scenes.SpeechBubbleScene.Build,
+        ["foreman"] = Scenes.ForemanScene.Build,
+        ["target_emplacement"] = Scenes.TargetEmplacementScene.Build,
+        ["props"] = Scenes.PropsScene.Build,
+        ["effect_components"] = Scenes.EffectComponentsScene.Build,
+        ["cover_clouds"] = Scenes.CoverCloudsScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);

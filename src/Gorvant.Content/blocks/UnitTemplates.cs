@@ -33,6 +33,9 @@ public static class UnitTemplates
     public static UnitKind? find(string name) => ALL.FirstOrDefault(kind => kind.name == name);
 
     const float ICON_HEIGHT = 0.9f;
+
+    /// <summary>The tip of the speech bubble's tail points down at the arrow from this far over it.</summary>
+    const float SPEECH_LIFT = 1.5f;
     static readonly Color arrow_red = Color.FromHex("FF3B30");
     static readonly Color skull_white = Color.FromHex("F4F1E8");
     static readonly Color dark = Color.FromHex("2A2326");
@@ -75,6 +78,7 @@ public static class UnitTemplates
         unit.skull_icon = skull(visual, top);
         unit.skull_icon.SetActive(false);
         unit.target_emplacement = emplacement(visual, kind.box.X, feet);
+        SpeechBubble.build(visual, new Vector3(0, top + SPEECH_LIFT, 0));
 
         var character = root.AddComponent<SCharacter2Authoring>();
         character.character_visual = unit;

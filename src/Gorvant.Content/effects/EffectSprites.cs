@@ -25,6 +25,7 @@ public static class EffectSprites
     static Sprite? grumble;
     static Sprite? lightning;
     static Sprite? beam;
+    static Sprite? speech;
 
     /// <summary>A bright centre fading smoothly to nothing: flashes, fire cores, glows.</summary>
     public static Sprite GLOW => glow ??= paint("effect glow", 64, 64, (p, _) =>
@@ -215,6 +216,44 @@ public static class EffectSprites
         });
         sprite.Repeat = true;
         return sprite;
+    }
+
+    /// <summary>A white speech balloon with a dark outline and its tail at the lower left, half again as wide as it is tall.</summary>
+    public static Sprite SPEECH => speech ??= paint("effect speech", 192, 128, (p, _) =>
+    {
+        // Distances in units of the picture's half height, so that the outline is even all round.
+        var q = new Vector2(p.X * 1.5f, p.Y);
+        float body = rounded_box(q - new Vector2(0, 0.14f), new Vector2(1.38f, 0.78f), 0.42f);
+        float tail = triangle(q, new Vector2(-0.78f, -0.5f), new Vector2(-0.2f, -0.5f), new Vector2(-0.98f, -0.97f));
+        float d = MathF.Min(body, tail);
+        float alpha = smoothstep(0.025f, -0.025f, d);
+        float fill = smoothstep(-0.07f, -0.11f, d);
+        return Color.Lerp(new Color(0.16f, 0.14f, 0.15f), Color.White, fill).WithAlpha(alpha);
+    });
+
+    static float rounded_box(Vector2 p, Vector2 half, float radius)
+    {
+        var d = Vector2.Abs(p) - half + new Vector2(radius);
+        return Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0) - radius;
+    }
+
+    /// <summary>The signed distance to a triangle, negative inside.</summary>
+    static float triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        float edge(Vector2 from, Vector2 to)
+        {
+            var e = to - from;
+            var w = p - from;
+            return (w - e * Math.Clamp(Vector2.Dot(w, e) / Vector2.Dot(e, e), 0, 1)).Length();
+        }
+
+        float cross(Vector2 from, Vector2 to) => (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
+        float distance = MathF.Min(edge(a, b), MathF.Min(edge(b, c), edge(c, a)));
+        float s1 = cross(a, b);
+        float s2 = cross(b, c);
+        float s3 = cross(c, a);
+        bool inside = (s1 >= 0 && s2 >= 0 && s3 >= 0) || (s1 <= 0 && s2 <= 0 && s3 <= 0);
+        return inside ? -distance : distance;
     }
 
     /// <summary>Paints each pixel from its place: p from -1 to 1 across the picture (y up), uv from 0 to 1.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Effects.Components;
 using Gorvant.Engine;
 using Gorvant.Framework.Pools;
 using static Gorvant.Content.EffectParts;
@@ -14,6 +15,12 @@ public static class ExplosionEffects
 {
     public const float LIFETIME = 3.5f;
     const float FUEL_TRAIN_HEIGHT = 26.85f;
+
+    const float SCORCH_LIFETIME = 14;
+
+    /// <summary>The mark spreads over the ground this fast, and has faded this long before its pool takes it back.</summary>
+    const float SCORCH_SPREAD_TIME = 0.3f;
+    const float SCORCH_FADE_MARGIN = 1;
 
     static readonly Color HOT = new(1, 0.93f, 0.55f);
     static readonly Color FLAME = new(1, 0.56f, 0.12f);
@@ -196,11 +203,17 @@ public static class ExplosionEffects
         }, at + new Vector3(0, -1.5f * size, 0));
     }
 
-    /// <summary>The scorch mark: a dark blot laid on the ground that fades late.</summary>
+    /// <summary>The scorch mark: a dark blot that spreads over the ground at once and fades late.</summary>
     public static SEffect scorch_mark()
     {
-        var effect = root("ScorchMarkEffect", 14);
-        ground_picture(effect.SceneObject, "Mark", EffectSprites.SCORCH, 3.5f, Color.White);
+        var effect = root("ScorchMarkEffect", SCORCH_LIFETIME);
+        var mark = ground_picture(effect.SceneObject, "Mark", EffectSprites.SCORCH, 3.5f, Color.White);
+        mark.SceneObject.AddComponent(new ScaleCurves { GraphTimeMultiplier = SCORCH_SPREAD_TIME });
+        var fading = effect.SceneObject.AddComponent<EffectModifier>();
+        fading.target = effect.SceneObject;
+        fading.deactivateAfterDelay = true;
+        fading.deactivate_smoothly = true;
+        fading.delay = SCORCH_LIFETIME - SCORCH_FADE_MARGIN;
         return effect;
     }
 

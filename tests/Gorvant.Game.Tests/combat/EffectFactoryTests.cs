@@ -7,6 +7,7 @@ using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
 using Gorvant.Game.Tests.Tweens;
+using Gorvant.World.Levels;
 
 namespace Gorvant.Game.Tests.Combat;
 
@@ -159,6 +160,37 @@ public sealed class EffectFactoryTests : IDisposable
 
         // Half a unit toward the player, who looks along +z when there is none.
         Assert.Equal(new Vector3(0, 3, 39.5f), again.Transform.Position);
+    }
+
+    [Fact]
+    public void The_level_load_makes_the_pools_that_the_spark_the_confetti_the_gun_fire_and_the_grumble_take_from()
+    {
+        var prefabs = new GamePrefabs
+        {
+            glow_spark_blue = Unpooled("GlowSpark"),
+            victory_confetti_effect = Unpooled("Confetti"),
+            gun_fire = Unpooled("GunFire"),
+            grumble_symbol = Unpooled("Grumble"),
+        };
+        SSingletonScriptableObject<GamePrefabs>.set_instance(prefabs);
+        var turret = game.Scene.Create("Turret").Transform;
+        var grumbler = game.Scene.Create("Grumbler").Transform;
+        Assert.Null(EffectSystem.show_confetti(Vector3.Zero));
+
+        LevelLoadSystem.populate_objects();
+
+        Assert.NotNull(SObjectPool<SEffect>.get_pool(prefabs.glow_spark_blue.prefab_id));
+        Assert.NotNull(EffectSystem.show_confetti(Vector3.One));
+        Assert.Same(turret, EffectSystem.gun_fire_at(turret)!.Transform.Parent);
+        EffectSystem.grumble(grumbler, new Vector3(1, 0.8f, 0));
+        Assert.Equal(1, grumbler.ChildCount);
+    }
+
+    static SEffect Unpooled(string name)
+    {
+        var effect = new SceneObject(name).AddComponent<SEffect>();
+        effect.prefab_id = nextId++;
+        return effect;
     }
 
     [Fact]

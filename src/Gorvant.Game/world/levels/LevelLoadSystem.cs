@@ -229,6 +229,10 @@ public static class LevelLoadSystem
         SObjectPool<SEffect>.create_pool(prefabs.fire_effect);
         SObjectPool<SEffect>.create_pool(prefabs.burn_dust);
         SObjectPool<SEffect>.create_pool(prefabs.build_up_dust);
+        SObjectPool<SEffect>.create_pool(prefabs.glow_spark_blue);
+        SObjectPool<SEffect>.create_pool(prefabs.victory_confetti_effect);
+        SObjectPool<SEffect>.create_pool(prefabs.gun_fire);
+        SObjectPool<SEffect>.create_pool(prefabs.grumble_symbol);
     }
 
     /// <summary>Destroys every child of the level root at once; <paramref name="world"/> is not used.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvant.Combat.Actors;
 using Gorvant.Combat.Units;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
@@ -74,10 +75,17 @@ public static partial class TimelineActions
         }
     }
 
-    /// <summary>Stops the clips of the scene's scripted figures, of which our scenes have none yet; the level's enemies are not among them.</summary>
+    /// <summary>Stops the clips of the scene's scripted figures; the level's enemies are not among them.</summary>
     [SCommand]
     public static void stop_animations(STimelineRecord r)
     {
+        foreach (var figure in GameHost.Current.Scene.FindAll<NPC>())
+        {
+            if (figure.anim is { IsDestroyed: false } clips)
+            {
+                clips.Stop();
+            }
+        }
     }
 
     [SCommand]
