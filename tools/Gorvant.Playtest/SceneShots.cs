@@ -21,6 +21,7 @@ internal static class SceneShots
     /// <summary>Every scene by its name; each lives in a file of its own under Scenes/, added here by one line.</summary>
     static readonly Dictionary<string, Setup> table = new(StringComparer.Ordinal)
     {
+        ["joints"] = Scenes.JointsScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);
