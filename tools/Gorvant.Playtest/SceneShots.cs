@@ -37,6 +37,7 @@ internal static class SceneShots
         ["props"] = Scenes.PropsScene.Build,
         ["effect_components"] = Scenes.EffectComponentsScene.Build,
         ["cover_clouds"] = Scenes.CoverCloudsScene.Build,
+        ["joints"] = Scenes.JointsScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);

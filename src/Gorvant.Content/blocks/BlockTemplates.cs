@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Combat.Cameras;
+using Gorvant.Combat.Special;
 using Gorvant.Engine;
 using Gorvant.Physics.Blocks;
 using Gorvant.World.Levels;
@@ -124,6 +125,7 @@ public static class BlockTemplates
         flag.Transform.SetParent(root.Transform, keepWorldPose: false);
         flag.AddComponent(new MeshRenderer { Mesh = StageMeshes.FLAG, Material = Props.PAINTED });
         flag.AddComponent<CameraClearance>();
+        flag.AddComponent<Flag>();
         var cloth = new SceneObject("Cloth");
         cloth.Transform.SetParent(flag.Transform, keepWorldPose: false);
         cloth.Transform.LocalPosition = StageMeshes.FLAG_CLOTH_TOP;
