@@ -10,8 +10,12 @@ namespace Gorvant.Engine;
 /// grid. It is drawn from both sides as a mesh of its own, rebuilt in place every frame; nothing
 /// in the physics world feels it. It lies in the object's local x-y plane, <see cref="Size"/> big.
 /// </summary>
-public sealed class Cloth : Component, ICreated, IFrame, IDrawable
+public sealed class Cloth : Component, ICreated, IFrame, IDrawable, IDestroyed
 {
+    // A cloth's mesh goes back here when its object goes, for the next cloth of its grid: a level
+    // built anew makes a new flag, and a mesh of its own each time would pile up on the card.
+    static readonly List<Mesh> spareMeshes = new();
+
     const float StepSeconds = 1f / 60f;
     const int MaxStepsPerFrame = 4;
 
@@ -69,8 +73,39 @@ public sealed class Cloth : Component, ICreated, IFrame, IDrawable
         }
 
         points.CopyTo(previous, 0);
-        mesh = new Mesh($"{SceneObject.Name} cloth", vertices, normals, Triangles());
+        ReturnMesh();
+        mesh = SpareMesh(count * 2) ?? new Mesh($"{SceneObject.Name} cloth", vertices, normals, Triangles());
+        vertices = mesh.Vertices;
+        normals = mesh.Normals;
         UpdateMesh();
+    }
+
+    public void Destroyed() => ReturnMesh();
+
+    /// <summary>A spare mesh of this grid (the same columns and rows), taken off the shelf.</summary>
+    Mesh? SpareMesh(int vertexCount)
+    {
+        int triangles = (Columns - 1) * (Rows - 1) * 12;
+        for (int i = 0; i < spareMeshes.Count; i++)
+        {
+            var spare = spareMeshes[i];
+            if (spare.Vertices.Length == vertexCount && spare.Indices.Length == triangles && spare.Indices[2] == Columns)
+            {
+                spareMeshes.RemoveAt(i);
+                return spare;
+            }
+        }
+
+        return null;
+    }
+
+    void ReturnMesh()
+    {
+        if (mesh is not null)
+        {
+            spareMeshes.Add(mesh);
+            mesh = null;
+        }
     }
 
     Vector3 Rest(int column, int row) =>

@@ -14,6 +14,8 @@ public sealed class PhysicsJoint
     readonly Vector3 localConnected;
     Joint? solverJoint;
     Constraint? solverConstraint;
+    AngularMotor? motor;
+    bool motorEnabled;
 
     internal PhysicsJoint(PhysicsBody a, PhysicsBody? b, in JointSettings settings, Vector3 localAnchor, Vector3 localConnected)
     {
@@ -42,10 +44,37 @@ public sealed class PhysicsJoint
     /// <summary>How far apart the two anchors are now.</summary>
     public float Stretch => Vector3.Distance(Anchor, ConnectedAnchor);
 
+    /// <summary>
+    /// Whether a hinge's motor drives it now; a hinge made without a motor has none to switch on.
+    /// Switched off, the hinge turns freely; either way its bodies are woken.
+    /// </summary>
+    public bool MotorEnabled
+    {
+        get => motor is not null && motorEnabled && !IsBroken;
+        set
+        {
+            if (motor is null || IsBroken || value == motorEnabled)
+            {
+                return;
+            }
+
+            motorEnabled = value;
+            motor.MaximumTorque = value ? MathF.Max(0, Settings.MotorTorque) : 0;
+            A.Wake();
+            B?.Wake();
+        }
+    }
+
     /// <summary>Takes the joint out of the world; the bodies collide again if the joint kept them apart.</summary>
     public void Break() => A.World.BreakJoint(this);
 
     internal void Hold(Joint joint) => solverJoint = joint;
+
+    internal void Drive(AngularMotor driving)
+    {
+        motor = driving;
+        motorEnabled = true;
+    }
 
     internal void Hold(Constraint constraint) => solverConstraint = constraint;
 
@@ -69,6 +98,7 @@ public sealed class PhysicsJoint
 
         solverJoint = null;
         solverConstraint = null;
+        motor = null;
         return true;
     }
 }

@@ -99,6 +99,7 @@ public sealed partial class PhysicsWorld
                 {
                     motor.TargetVelocity = settings.MotorDegreesPerSecond * Angles.DegToRad;
                     motor.MaximumTorque = MathF.Max(0, settings.MotorTorque);
+                    joint.Drive(motor);
                     one.DeactivationThreshold = (0, 0);
                     if (two.MotionType != MotionType.Static)
                     {

@@ -57,4 +57,24 @@ public sealed class ClothTests : IDisposable
         Assert.Equal(10, cloth.Point(0, 0).X, 1e-4f);
         Assert.True(cloth.Point(cloth.Columns - 1, 0).X > 9, $"{cloth.Point(cloth.Columns - 1, 0)}");
     }
+
+    [Fact]
+    public void A_new_cloth_takes_the_mesh_a_gone_one_left_and_only_of_its_own_grid()
+    {
+        var first = Hang(new Vector3(0, 5, 0), Vector3.Zero);
+        var mesh = first.Mesh;
+        first.SceneObject.Destroy();
+        game.Frames(1);
+
+        var narrow = Hang(new Vector3(0, 5, 0), Vector3.Zero);
+        narrow.Columns = 7;
+        narrow.Rows = 10;
+        narrow.Build();
+        Assert.NotSame(mesh, narrow.Mesh);
+
+        var again = Hang(new Vector3(3, 5, 0), Vector3.Zero);
+        Assert.Same(mesh, again.Mesh);
+        game.Frames(10);
+        Assert.Equal(again.Point(0, 0) - new Vector3(3, 5, 0), again.Mesh!.Vertices[0]);
+    }
 }

@@ -144,6 +144,15 @@ public class JointTests
             Assert.Equal([post.SceneObject], dragFreed);
             Assert.Equal(90 * Angles.DegToRad, MathF.Abs(wheel.Body!.AngularVelocity.Z), 0.05f);
             Assert.Equal(1000, actor._joint!.Joint!.Settings.MotorTorque);
+
+            // Ice switches the motor off through the hinge's object: stopped, the wheel stays stopped.
+            var motor = actor._joint.SceneObject.GetComponent<HingeMotor>()!;
+            Assert.True(motor.motor_enabled);
+            motor.motor_enabled = false;
+            wheel.Body.AngularVelocity = Vector3.Zero;
+            game.Frames(30);
+            Assert.False(actor._joint.Joint.MotorEnabled);
+            Assert.True(MathF.Abs(wheel.Body.AngularVelocity.Z) < 0.05f, $"{wheel.Body.AngularVelocity}");
         }
         finally
         {

@@ -3,6 +3,7 @@ using Gorvant.Combat.Effects;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Singletons;
+using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Special;
 
 namespace Gorvant.Combat.Special;
@@ -13,7 +14,7 @@ namespace Gorvant.Combat.Special;
 /// block with it. Once started by <see cref="Init"/> it checks its place 2 s later and then every
 /// 0.1 s, until it falls apart or is switched off.
 /// </summary>
-public sealed class Flag : Component, IDisabled
+public sealed class Flag : Component, IDisabled, ICrushListener, ICloth
 {
     public const float FIRST_CHECK_SECONDS = 2;
     public const float CHECK_EVERY_SECONDS = 0.1f;
@@ -94,4 +95,11 @@ public sealed class Flag : Component, IDisabled
     }
 
     public void OnDisable() => CancelInvokes();
+
+    /// <summary>The cloth has been let go.</summary>
+    public bool cloth_destroyed => _cloth_reparented;
+
+    /// <summary>The box the flag's cloth fills now, in its own space; empty when the flag has no cloth.</summary>
+    public Bounds cloth_bounds =>
+        GetComponentInChildren<Cloth>()?.Mesh is { } mesh ? new Bounds(mesh.BoundsMin, mesh.BoundsMax) : Bounds.At(Vector3.Zero);
 }

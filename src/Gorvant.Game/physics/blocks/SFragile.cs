@@ -4,6 +4,7 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Ids;
 using Gorvant.Framework.Objects;
 using Gorvant.Physics.Materials;
+using Gorvant.Physics.Special;
 
 namespace Gorvant.Physics.Blocks;
 
@@ -13,7 +14,7 @@ namespace Gorvant.Physics.Blocks;
 /// number). Fire and ice act on it, joints hold it, and it is the tile of classic composites,
 /// whose tiles wait inactive under the block's parts holder until it is unpacked.
 /// </summary>
-public class SFragile : SSerializable
+public class SFragile : SSerializable, IAttachmentBlock
 {
     public const int IGNORE_COLLISION = 0;
     public const int DEADLY_FOR_CHARACTER = 1;
@@ -249,4 +250,31 @@ public class SFragile : SSerializable
     /// <summary>A per-second drag as the share of speed the body loses each fixed step.</summary>
     public static float per_step(float drag_per_second) =>
         Math.Clamp(drag_per_second * GameHost.Current.Clock.FixedDeltaTime, 0, 1);
+
+    Transform IAttachmentBlock.transform => Transform;
+
+    Transform? IAttachmentBlock.render_transform => render is { IsDestroyed: false } r ? r.Transform : null;
+
+    SceneObject? IAttachmentBlock.render_parts => (render?.parts_transform ?? parts_transform)?.SceneObject;
+
+    List<uint>? IAttachmentBlock.attachments
+    {
+        get => attachments;
+        set => attachments = value;
+    }
+
+    /// <summary>Whether the collider is a tile of this block's render, and which of its tiles.</summary>
+    bool IAttachmentBlock.tile_of(Collider collider, out int index, out string tile_name)
+    {
+        index = -1;
+        tile_name = "";
+        if (collider.GetComponent<SBlockRender>()?.block is not { } tile || tile.parent != this)
+        {
+            return false;
+        }
+
+        tile_name = tile.SceneObject.Name;
+        index = children is null ? -1 : Array.IndexOf(children, tile);
+        return true;
+    }
 }

@@ -1,10 +1,37 @@
 using Gorvant.Engine;
+using Gorvant.Physics.Special;
 
 namespace Gorvant.Physics.Blocks;
 
 /// <summary>The classic block's tree: tiles in their parents' slots, the render link, layers, shared parameters, packing and unpacking.</summary>
 public static class SFragileSystem
 {
+    /// <summary>Lets the joints, balloons, flags and attached objects below reach the classic block on an object.</summary>
+    public static void install_calls()
+    {
+        ClassicBlockCalls.skip_drag = static obj =>
+        {
+            if (obj.GetComponent<SFragile>() is not { } block)
+            {
+                return false;
+            }
+
+            block.skip_drag = true;
+            return true;
+        };
+        ClassicBlockCalls.destroy = static obj =>
+        {
+            if (obj.GetComponent<SFragile>() is not { } block)
+            {
+                return false;
+            }
+
+            SBlockDestroySystem.destroy(block);
+            return true;
+        };
+        ClassicBlockCalls.block_of = static obj => obj.GetComponent<SFragile>();
+    }
+
     static readonly List<Collider> colliders = new();
 
     /// <summary>The classic block on the object, else the nearest one among its parents, else none.</summary>

@@ -76,7 +76,14 @@ public class FixedJointActor : JointActor
             ClassicBlockCalls.give_skip_drag(second.SceneObject);
         }
 
-        return join(slots.first!, second, settings, linked: true);
+        var joint = join(slots.first!, second, settings, linked: true);
+        if (useMotor && joint is not null)
+        {
+            // Ice finds a hinge's motor on the hinge's object and switches it off.
+            joint.SceneObject.AddComponent(new HingeMotor { joint = joint });
+        }
+
+        return joint;
     }
 
     JointComponent? create_configurable_joint()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Physics.Blocks;
 
 namespace Gorvant.Physics.Joints;
 
@@ -8,7 +9,7 @@ namespace Gorvant.Physics.Joints;
 /// and the actor that made it, so that whatever breaks this body can break the joint. Breaking it
 /// removes the joint, this end and, for a linked pair, the other end, and switches the actor off.
 /// </summary>
-public sealed class SJointConnection : Component
+public sealed class SJointConnection : JointConnectionSide
 {
     public const string NO_COLLIDER = "No collider was found on the first object.";
 
@@ -53,7 +54,13 @@ public sealed class SJointConnection : Component
     }
 
     /// <summary>Breaks the joint, once: the other body is woken, both ends go and the actor is switched off.</summary>
-    public void destroy_connection()
+    public override BodyComponent? other_body => otherBody is { IsDestroyed: false } body ? body : null;
+
+    public override bool rope => actor is RopeJointActor;
+
+    public override bool alive => !_destroyed && joint is { IsDestroyed: false, Holds: true };
+
+    public override void destroy_connection()
     {
         if (_destroyed)
         {

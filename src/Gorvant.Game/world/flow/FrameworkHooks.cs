@@ -7,6 +7,7 @@ using Gorvant.Combat.Weapons;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Loop;
+using Gorvant.Physics.Blocks;
 using Gorvant.Services.Ads;
 using Gorvant.State.Progress;
 using Gorvant.State.Runtime;
@@ -44,6 +45,7 @@ public static class FrameworkHooks
         add_frame_steps();
         add_clear_steps();
         install_ad_hooks();
+        SFragileSystem.install_calls();
     }
 
     /// <summary>What units, the bridge and aiming tell the flow about the level's outcome.</summary>
