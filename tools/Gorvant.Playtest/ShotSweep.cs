@@ -2,10 +2,12 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Gorvant.Combat.Bridge;
+using Gorvant.Combat.Sound;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Framework.Globals;
 using Gorvant.Physics.Collision;
+using Gorvant.Physics.Shatter;
 using Gorvant.World.Flow;
 using static Gorvant.State.Runtime.RuntimeShortcuts;
 
@@ -151,9 +153,21 @@ internal static class ShotSweep
         var dead = new HashSet<string>();
         int frame = 0;
         int bombs = Bombs(game);
+        bool engine = HelicopterHeard();
+        if (engine)
+        {
+            Console.WriteLine("  a helicopter's engine is heard");
+        }
+
         for (float t = 0; t < WatchSeconds; t += PlaytestGame.FrameSeconds, frame++)
         {
             game.Frame();
+            if (engine && !HelicopterHeard())
+            {
+                engine = false;
+                Console.WriteLine($"  {t:F2} s: the helicopter is down (event {SShatterSystem.HELICOPTER_DOWN_EVENT}) and its engine falls silent");
+            }
+
             int left = Bombs(game);
             bool burst = left < bombs;
             if (burst)
@@ -177,6 +191,10 @@ internal static class ShotSweep
 
         return 0;
     }
+
+    /// <summary>Whether the helicopter's engine sounds: its loop's object is on and the level has a helicopter.</summary>
+    static bool HelicopterHeard() =>
+        S.r is { helicopter_level: true } && SFX.sfx_component?.helicopter_source is { IsDestroyed: false } source && source.SceneObject.ActiveInHierarchy;
 
     /// <summary>The bombs not gone off yet: blocks with the bomb flag still in the world.</summary>
     static int Bombs(PlaytestGame game)

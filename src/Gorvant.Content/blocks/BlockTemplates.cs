@@ -87,6 +87,7 @@ public static class BlockTemplates
         UnitTemplates.register(store, unit_visual);
         store.AddLazy($"{FOLDER}/{PLATFORM}", () => new Template(platform()));
         store.AddLazy($"{FOLDER}/{ISLAND}", () => new Template(Island.build()));
+        store.AddLazy($"{FOLDER}/{Helicopter.NAME}", () => new Template(Helicopter.build()));
         store.AddLazy($"{FOLDER}/{Harbour.WATER}", () => new Template(Harbour.water()));
         store.AddLazy($"{FOLDER}/{Harbour.QUAY}", () => new Template(Harbour.quay()));
     }

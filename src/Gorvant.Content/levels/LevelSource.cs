@@ -164,6 +164,19 @@ public sealed class LevelSource
     const float BARREL_MASS = 1;
     const float BARREL_CRUSH_SPEED = 4;
 
+    /// <summary>
+    /// Hovers a helicopter with its deck's centre at <paramref name="centre"/>: gravity does not pull
+    /// it, its airframe follows its body, and it is crushed like a wall is. Bringing it down
+    /// silences its engine. Returns the height of the deck's top.
+    /// </summary>
+    public float helicopter(Vector3 centre, float yaw = 0)
+    {
+        int flags = SBitSystem.set(SBitSystem.set(SBitSystem.set(0, SCollision.SET_GRAVITY_FACTOR), SCollision.HELICOPTER), SCollision.USE_TRANSFORM_MAP);
+        var record = block(Helicopter.NAME, centre, -1, Helicopter.MASS, WALL_CRUSH_SPEED, yaw, flags);
+        record.motion_data = SAux.to_json(new FragileBlock2JsonData.MotionData { gravity_factor = 0 }, false);
+        return centre.Y + Helicopter.DECK.Y / 2;
+    }
+
     /// <summary>The block record added last, such as the wall a lamp is then hung on.</summary>
     public FragileBlock2JsonData last_block => region.blocks2[^1];
 

@@ -18,6 +18,7 @@ public static class Levels
         BossFort.build(),
         BombDepot.build(),
         HarbourBoat.build(),
+        Gunship.build(),
     };
 
     /// <summary>The documents that come before the generated entry; the rest follow it.</summary>
