@@ -91,7 +91,7 @@ if ensure_display; then
     if run_real_game generated-level 5; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
     # A window asked for larger than any screen opens at the screen's size.
     if run_real_game oversized-window 0 --size 99999x99999; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
-    # 200 restarts in the real window, small so that they are quick: the resident memory stays within 5 % of its value after 5.
+    # 200 restarts in the real window, small so that they are quick: the resident memory stays within 5 % of its value once every level of the list has been built.
     restarts_log="$results/restarts.log"
     if timeout 600 dotnet "$PLAYTEST_BIN/Gorvant.Playtest.dll" restarts --count 200 --size 320x240 >"$restarts_log" 2>&1; then
         echo "$(tail -1 "$restarts_log")"

@@ -1,3 +1,4 @@
+using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
@@ -15,10 +16,13 @@ namespace Gorvant.Playtest;
 internal static class RestartMemory
 {
     /// <summary>
-    /// The restarts before the first measure. Levels first met later still add a little once
-    /// (their meshes on the card), which the tolerance holds.
+    /// The fewest restarts before the first measure. The first measure waits until every entry of
+    /// the level list has been built once (a win every other restart moves on by one), because each
+    /// level first met adds its meshes and pictures to the card once; what grows after that is left behind.
     /// </summary>
     public const int Warmup = 5;
+
+    static int WarmupRestarts() => Math.Max(Warmup, 2 * Levels.level_list(Levels.all()).count);
 
     /// <summary>Allowed growth of the resident memory from the first measure to the last.</summary>
     public const double Tolerance = 0.05;
@@ -53,6 +57,7 @@ internal static class RestartMemory
 
             DrawWhile(() => S.r is not { level_started: true });
             Measure? first = null;
+            int warmup = WarmupRestarts();
             for (int i = 1; i <= count; i++)
             {
                 // Every other one is a win, which moves on to the next level of the list.
@@ -73,7 +78,7 @@ internal static class RestartMemory
                     Draw();
                 }
 
-                if (i == Math.Min(Warmup, count))
+                if (i == Math.Min(warmup, count))
                 {
                     first = Measure.Now(photo);
                     Console.WriteLine($"restarts: after {i}: {first}");
@@ -86,7 +91,7 @@ internal static class RestartMemory
 
             var last = Measure.Now(photo);
             double growth = first is null ? 0 : (last.ResidentKb - first.Value.ResidentKb) / (double)first.Value.ResidentKb;
-            Console.WriteLine($"restarts: after {count}: {last}; resident {growth:+0.0%;-0.0%} since {Warmup}; errors {Log.ErrorCount}");
+            Console.WriteLine($"restarts: after {count}: {last}; resident {growth:+0.0%;-0.0%} since {Math.Min(warmup, count)}; errors {Log.ErrorCount}");
             return growth <= Tolerance && Log.ErrorCount == 0 ? 0 : 1;
         }
         finally
