@@ -50,15 +50,11 @@ internal static class SceneShots
             return 2;
         }
 
-        if (!PhotoHost.DisplayAvailable)
+        if (!PhotoRun.Prepare("scene", folder, 0, out string data))
         {
-            Console.Error.WriteLine("scene: no display");
             return 1;
         }
 
-        Directory.CreateDirectory(folder);
-        string data = Directory.CreateTempSubdirectory("gorvant-scene-").FullName;
-        LevelCheck.WriteProgress(data, 0);
         int errors = Log.ErrorCount;
         try
         {
