@@ -13,6 +13,8 @@ namespace Gorvant.Content;
 /// block templates' folder, the catalogue of block materials (their looks by tone are the tone
 /// table's), and a frozen variant of each tone material among the material resources, which ice
 /// swaps in. Also builds live classic composites and loose blocks for a caller that places them.
+/// Their bodies share the entities' world, so units stand on them, shots and bricks strike them
+/// and blasts reach them.
 /// </summary>
 public static class ClassicBlocks
 {
@@ -80,7 +82,7 @@ public static class ClassicBlocks
         block.flags = 1 << SFragile.COMPOSITE;
         BlockToneSystem.set_material_info(block, material);
         block.tone = tone;
-        block.body = obj.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], Motion = BodyMotion.Kinematic } });
+        block.body = obj.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], Motion = BodyMotion.Kinematic }, World = BodyWorld.Entities });
         var authoring = obj.AddComponent(new SCompositeAuthoring { data = layout });
         SCompositeSystem.fit(authoring, null);
         float height = authoring.render_collider?.Size.Y ?? 0;
@@ -119,11 +121,23 @@ public static class ClassicBlocks
         return block;
     }
 
+    /// <summary>
+    /// A classic block weighs as the converted blocks do, in bricks: a block of a brick's volume
+    /// (2 cubic metres) weighs one brick, so a blast throws both alike.
+    /// </summary>
+    public static float mass_of(Vector3 size) => size.X * size.Y * size.Z / BRICK_VOLUME * BlockTemplates.BRICK_MASS;
+
+    const float BRICK_VOLUME = 2;
+
     static SceneObject tile(ClassicKind kind)
     {
         var root = new SceneObject(kind.name);
         var block = root.AddComponent(new SFragile { prefab_name = kind.name, volume = kind.size.X * kind.size.Y * kind.size.Z });
-        block.body = root.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(kind.size)], Mass = kind.size.X * kind.size.Y * kind.size.Z } });
+        block.body = root.AddComponent(new BodyComponent
+        {
+            Description = new BodyDescription { Shapes = [BodyShape.Box(kind.size)], Mass = mass_of(kind.size) },
+            World = BodyWorld.Entities,
+        });
         var render_object = new SceneObject("render");
         render_object.Transform.SetParent(root.Transform, keepWorldPose: false);
         var shade = new Color(kind.shade, kind.shade, kind.shade);
@@ -155,7 +169,7 @@ public static class ClassicBlocks
             Mesh = new MeshBuilder().AddBevelledBox(Vector3.Zero, size, 0.05f, Quaternion.Identity, Color.White).ToMesh(obj.Name),
             Material = Tones.materials()[Tones.BRICK],
         });
-        piece.body = obj.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(size)], Mass = 0.2f } });
+        piece.body = obj.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(size)], Mass = 0.2f }, World = BodyWorld.Entities });
         return piece;
     }
 

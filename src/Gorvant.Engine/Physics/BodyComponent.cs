@@ -2,8 +2,19 @@ using System.Numerics;
 
 namespace Gorvant.Engine;
 
+/// <summary>Which of the game's two physics worlds a body component's body lives in.</summary>
+public enum BodyWorld
+{
+    /// <summary>The scene objects' world, stepped by itself or by hand.</summary>
+    Scene,
+
+    /// <summary>The entities' world: the body touches units, projectiles and converted blocks and is reached by their queries.</summary>
+    Entities,
+}
+
 /// <summary>
-/// Puts its scene object into the scene physics world. The body is made from
+/// Puts its scene object into a physics world, the scene's unless <see cref="World"/> says the
+/// entities'. The body is made from
 /// <see cref="Description"/> at the object's world pose when the component is first enabled,
 /// leaves the simulation while the component is disabled, and is destroyed with it. A dynamic
 /// body moves its object after every physics step; a kinematic or static one follows the
@@ -12,6 +23,12 @@ namespace Gorvant.Engine;
 public sealed class BodyComponent : Component, IEnabled, IDisabled, IDestroyed
 {
     public BodyDescription? Description { get; set; }
+
+    /// <summary>
+    /// The world the body is made in, read when the component is first enabled. A body in the
+    /// entity world goes with it when that world is rebuilt for a new level.
+    /// </summary>
+    public BodyWorld World { get; set; }
 
     /// <summary>The body, once the component has been enabled; none before that and after destruction.</summary>
     public PhysicsBody? Body { get; private set; }
@@ -28,7 +45,7 @@ public sealed class BodyComponent : Component, IEnabled, IDisabled, IDestroyed
                 return;
             }
 
-            Body = Physics.Scene.CreateBody(Description, Transform.Position, Transform.Rotation);
+            Body = (World == BodyWorld.Entities ? Physics.Entities : Physics.Scene).CreateBody(Description, Transform.Position, Transform.Rotation);
             Body.Owner = this;
             Physics.Add(this);
             return;

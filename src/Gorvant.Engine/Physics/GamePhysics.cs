@@ -2,14 +2,16 @@ namespace Gorvant.Engine;
 
 /// <summary>
 /// The game's two physics worlds: one for scene objects that carry a <see cref="BodyComponent"/>, one
-/// for the entity world's bodies. Both step in the physics stage of each fixed step; after its
-/// step the scene world's dynamic bodies carry their poses to their objects. The entity world is
+/// for the entity world's bodies and the body components that choose to share it. Both step in
+/// the physics stage of each fixed step; after each world's step its body components' dynamic
+/// bodies carry their poses to their objects. The entity world is
 /// rebuilt rather than cleared, per level, because a cleared world keeps its grown heap.
 /// Main thread only.
 /// </summary>
 public sealed class GamePhysics : IDisposable
 {
     readonly List<BodyComponent> components = new();
+    readonly List<BodyComponent> entityComponents = new();
 
     public GamePhysics(PhysicsSettings? settings = null)
     {
@@ -49,6 +51,10 @@ public sealed class GamePhysics : IDisposable
         }
 
         Entities.Step(seconds);
+        for (int i = 0; i < entityComponents.Count; i++)
+        {
+            entityComponents[i].CarryPose();
+        }
     }
 
     /// <summary>Steps the scene world once and moves every awake dynamic object to its body's pose.</summary>
@@ -69,7 +75,9 @@ public sealed class GamePhysics : IDisposable
         Entities.Dispose();
     }
 
-    internal void Add(BodyComponent component) => components.Add(component);
+    internal void Add(BodyComponent component) => ListOf(component).Add(component);
 
-    internal void Remove(BodyComponent component) => components.Remove(component);
+    internal void Remove(BodyComponent component) => ListOf(component).Remove(component);
+
+    List<BodyComponent> ListOf(BodyComponent component) => component.World == BodyWorld.Entities ? entityComponents : components;
 }

@@ -22,7 +22,8 @@ public sealed partial class SHybridEventManager
 
     /// <summary>
     /// Evaluates one explosion: its effect and scorch mark, then every body within its reach is
-    /// scheduled for crushing (crushable bodies) or given a queued push for the next fixed step.
+    /// scheduled for crushing (crushable bodies) or given a queued push for the next fixed step;
+    /// a classic block within reach takes the blast at once.
     /// </summary>
     public void calculate_explosion(SPhysicsExplosionPoint blast, bool skip_effect)
     {
@@ -46,6 +47,11 @@ public sealed partial class SHybridEventManager
             var entity = EntityConversion.EntityOf(hit.Body);
             if (!entities.IsAlive(entity))
             {
+                if (hit.Body.Owner is BodyComponent classic)
+                {
+                    blast_classic(classic, hit.NearestPoint, hit.Distance, blast, r?.explosion_impulse_disabled == true);
+                }
+
                 continue;
             }
 

@@ -8,7 +8,8 @@ namespace Gorvant.Combat.Special;
 
 /// <summary>
 /// Sends <see cref="on_trigger_cmd"/> with its prize when its body starts touching the ground.
-/// It watches the touches of the scene physics' last step once a frame.
+/// It watches the touches of its world's last step once a frame; the ground may be a scene
+/// object's body or a converted block's.
 /// </summary>
 public sealed class PrizeTrigger : Component, IFrame
 {
@@ -22,8 +23,13 @@ public sealed class PrizeTrigger : Component, IFrame
 
     public void Frame()
     {
-        var world = Host.Physics.Scene;
-        if (world.StepCount == last_step || GetComponent<BodyComponent>()?.Body is not { IsDestroyed: false } own)
+        if (GetComponent<BodyComponent>()?.Body is not { IsDestroyed: false } own)
+        {
+            return;
+        }
+
+        var world = own.World;
+        if (world.StepCount == last_step)
         {
             return;
         }
@@ -33,7 +39,7 @@ public sealed class PrizeTrigger : Component, IFrame
         foreach (var contact in world.Contacts)
         {
             var other = contact.A == own ? contact.B : contact.B == own ? contact.A : null;
-            if (other?.Owner is BodyComponent { IsDestroyed: false } body && body.SceneObject.Layer == GlobalConsts.GROUND_LAYER_ID)
+            if (other is not null && EntityConversion.ObjectOf(other) is { IsDestroyed: false } obj && obj.Layer == GlobalConsts.GROUND_LAYER_ID)
             {
                 touched_now.Add(other);
             }

@@ -94,10 +94,17 @@ public class RopeJointActor : JointActor, ILateFrame
         }
     }
 
-    /// <summary>The first body at <paramref name="p"/> other than <paramref name="ignore"/>; ground without a body of its own gets one.</summary>
-    public BodyComponent? CastPosition(Vector3 p, BodyComponent? ignore)
+    /// <summary>
+    /// The first body at <paramref name="p"/> other than <paramref name="ignore"/>, in the scene's
+    /// world and then among the blocks that share the entities' world; ground without a body of its
+    /// own gets one.
+    /// </summary>
+    public BodyComponent? CastPosition(Vector3 p, BodyComponent? ignore) =>
+        CastPosition(Host.Physics.Scene, p, ignore) ?? CastPosition(Host.Physics.Entities, p, ignore);
+
+    BodyComponent? CastPosition(PhysicsWorld world, Vector3 p, BodyComponent? ignore)
     {
-        int count = Host.Physics.Scene.Overlap(p, MathF.Max(0, get_radius()), unchecked((uint)mask), hits);
+        int count = world.Overlap(p, MathF.Max(0, get_radius()), unchecked((uint)mask), hits);
         for (int i = 0; i < count; i++)
         {
             if (hits[i].Body.Owner is not BodyComponent found)

@@ -416,11 +416,8 @@ public static class SShatterSystem
                 continue;
             }
 
-            float half = f / 2;
-            float e = f > STRONG_IMPULSE ? f : 1;
-            float push = half - MathF.Pow(half, entry.distance / e);
             var direction = Math3d.NormalizeSafe(row.Third.Position - entry.explosion_point);
-            var kick = direction * push * mass_share(entities, row.Entity);
+            var kick = direction * blast_push(f, entry.distance) * mass_share(entities, row.Entity);
             if (finite(kick))
             {
                 body.Velocity += kick;
@@ -442,17 +439,23 @@ public static class SShatterSystem
         }
     }
 
-    /// <summary>A body of mass 50 or less takes the whole push, a heavier one its share.</summary>
-    static float mass_share(EntityWorld entities, Entity entity)
+    /// <summary>The change of speed a blast of <paramref name="force"/> gives a body of full share at <paramref name="distance"/> from it.</summary>
+    public static float blast_push(float force, float distance)
     {
-        if (!entities.Has<BodyMass>(entity))
-        {
-            return 1;
-        }
+        float half = force / 2;
+        float e = force > STRONG_IMPULSE ? force : 1;
+        return half - MathF.Pow(half, distance / e);
+    }
 
-        float k = MathF.Min(1, FULL_PUSH_MASS * entities.Get<BodyMass>(entity).InverseMass);
+    /// <summary>A body of mass 50 or less takes the whole push, a heavier one its share.</summary>
+    public static float push_share(float inverse_mass)
+    {
+        float k = MathF.Min(1, FULL_PUSH_MASS * inverse_mass);
         return float.IsFinite(k) ? k : 1;
     }
+
+    static float mass_share(EntityWorld entities, Entity entity) =>
+        entities.Has<BodyMass>(entity) ? push_share(entities.Get<BodyMass>(entity).InverseMass) : 1;
 
     static bool finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 

@@ -227,9 +227,24 @@ public static partial class LevelDeserializerSystem
         }
 
         record.deserialize(serializable);
+        place_bodies(obj);
         IdSystem.add(serializable, false);
         return serializable;
     }
+
+    /// <summary>The bodies of an object's classic blocks were made where the template stood; they start where the record put the object.</summary>
+    static void place_bodies(SceneObject obj)
+    {
+        obj.GetComponentsInChildren(placed_bodies);
+        foreach (var body in placed_bodies)
+        {
+            body.MoveTo(body.Transform.Position, body.Transform.Rotation);
+        }
+
+        placed_bodies.Clear();
+    }
+
+    static readonly List<BodyComponent> placed_bodies = new();
 
     /// <summary>Applies a region's background settings: the background object, skybox, fog, ambient and main light.</summary>
     public static void load_bg(LevelBGData? bg_data)
