@@ -27,11 +27,21 @@ internal static class HeadlessRun
         try
         {
             var game = PlaytestGame.Start(data, seed, width, height);
+            var physics = game.Host.Physics;
+            long steppedByHand = 0;
             for (int i = 0; i < frames && !game.Host.QuitRequested; i++)
             {
+                bool byHand = !physics.AutoSimulation;
+                long before = physics.Scene.StepCount;
                 game.Frame();
+                if (byHand && !physics.AutoSimulation)
+                {
+                    steppedByHand += physics.Scene.StepCount - before;
+                }
             }
 
+            // While the level plays the scene world does not step by itself: this says whether the scene steps it.
+            Console.WriteLine($"headless: scene physics stepped {steppedByHand} times by hand");
             Console.WriteLine($"headless: {frames} frames, {Log.ErrorCount} errors");
             return Log.ErrorCount == 0 ? 0 : 1;
         }
