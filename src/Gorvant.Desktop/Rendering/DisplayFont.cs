@@ -28,8 +28,10 @@ public sealed class DisplayFont : IDisposable
             throw new FileNotFoundException($"The display font did not load from {path}.");
         }
 
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        var texture = MipmappedTexture.Upload(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.UnloadTexture(font.Texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
     }
