@@ -64,6 +64,21 @@ public sealed class ClassicBlastTests : IDisposable
         Assert.InRange(classic.Transform.Position.Y, 1.9f, 2.2f);
     }
 
+    [Fact]
+    public void A_crushable_block_flying_into_a_classic_wall_is_scheduled_for_its_crush()
+    {
+        Classic(new Vector3(0, 1, 6), BlockMaterial.Stone, kinematic: true);
+        var shot = stage.Block(new Vector3(0, 1, 0), dress: o => o.GetComponent<SFragile2Authoring>()!.min_crush_speed = 2);
+        stage.Body(shot).Velocity = new Vector3(0, 0, 12);
+
+        for (int i = 0; i < 60 && stage.Entities.IsAlive(shot) && !stage.Collision(shot).crush_scheduled; i++)
+        {
+            stage.Steps(1);
+        }
+
+        Assert.True(!stage.Entities.IsAlive(shot) || stage.Collision(shot).crush_scheduled, "the block passed the wall unharmed");
+    }
+
     // A blast of reach 4 and force 15; the distance is from its centre to the block's nearest face.
     [Theory]
     [InlineData("wood catches fire", BlockMaterial.Wood, 1f, 0, false, 1f, false, true)]
