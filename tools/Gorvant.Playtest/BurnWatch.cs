@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Gorvant.Combat.Bridge;
+using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Decorators;
 using Gorvant.Combat.Units;
 using Gorvant.Desktop;
@@ -29,6 +30,9 @@ internal static class BurnWatch
     const float PictureEvery = 0.1f;
     const float StandTolerance = 0.05f;
     const float LooseDistance = 0.3f;
+    const float CloseTilt = 12;
+    const float CloseYaw = -20;
+    const float CloseHalfHeight = 7;
 
     public static int Run(string data, int level, string? aim, int seed, string? pictures)
     {
@@ -81,6 +85,11 @@ internal static class BurnWatch
         float nextPicture = 0;
         for (float t = 0; t < WatchSeconds; t += PlaytestGame.FrameSeconds)
         {
+            if (window is not null && watched is not null)
+            {
+                CameraSystem.tween_to_view(CloseView(built[watched]), 0, Easing.Linear, false, null);
+            }
+
             long before = GC.GetTotalAllocatedBytes(true);
             game.Frame();
             long bytes = GC.GetTotalAllocatedBytes(true) - before;
@@ -119,7 +128,7 @@ internal static class BurnWatch
             if (FireDecorator.ActiveCount > 0)
             {
                 (quiet ? steady : eventful).Add(bytes);
-                if (quiet && bytes > 0)
+                if (quiet && bytes > 0 && window is null)
                 {
                     Console.WriteLine($"  {t:F2} s: a quiet burning frame allocated {bytes} bytes");
                 }
@@ -128,7 +137,7 @@ internal static class BurnWatch
             if (window is not null && burning.Count > 0 && t >= nextPicture)
             {
                 nextPicture = t + PictureEvery;
-                string colour = watched is { IsDestroyed: false } && watched.render?.mesh_renderer?.Materials is [var first, ..] ? Hex(first.Color) : "gone";
+                string colour = watched is null ? "" : watched.destroyed ? "burnt to dust" : watched.render?.mesh_renderer?.Materials is [var first, ..] ? Hex(first.Color) : "";
                 string file = Path.Combine(pictures!, $"burn_{t:00.00}s.png");
                 window.Draw(game.Host.DrawList, file);
                 Console.WriteLine($"  picture {Path.GetFileName(file)}: {watched?.Name} {colour}");
@@ -136,18 +145,29 @@ internal static class BurnWatch
         }
 
         Console.WriteLine($"burn level {level}: {burning.Count} of {blocks.Count} wooden blocks caught fire, {gone.Count} burnt to dust, {dead.Count} of {units.Count} enemies killed");
-        if (steady.Count > 0)
+        if (window is null && steady.Count > 0)
         {
             Console.WriteLine($"burn level {level}: {steady.Count} frames while fires burn, none lit or burnt out and no enemy killed in them or the frame before: {steady.Max()} bytes a frame at most, none in {steady.Count(b => b == 0)}");
         }
 
-        if (eventful.Count > 0)
+        if (window is null && eventful.Count > 0)
         {
             Console.WriteLine($"burn level {level}: {eventful.Count} frames while fires burn with a fire burnt out or an enemy killed in them or the frame before: {eventful.Max()} bytes a frame at most, none in {eventful.Count(b => b == 0)}");
         }
 
         return 0;
     }
+
+    /// <summary>A view of the block built at <paramref name="centre"/> from a few metres off, a little from above and the side.</summary>
+    static SCameraViewData CloseView(Vector3 centre) => new()
+    {
+        position = centre,
+        rotation = Angles.FromEuler(CloseTilt, CloseYaw, 0),
+        handles = [new(0, CloseHalfHeight, 0), new(0, -CloseHalfHeight, 0), new(-CloseHalfHeight * 16 / 9, 0, 0), new(CloseHalfHeight * 16 / 9, 0, 0)],
+        tween_type = Easing.Linear,
+        tween_time = 0,
+        tutorial = "",
+    };
 
     /// <summary>The fastest each unit has fallen so far, from its body's downward speed.</summary>
     static void Units(GameHost host, Dictionary<SUnit, float> falling)
