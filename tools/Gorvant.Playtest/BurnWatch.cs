@@ -52,11 +52,13 @@ internal static class BurnWatch
     static int Stand(PlaytestGame game, int level, List<SFragile> blocks)
     {
         var start = blocks.ToDictionary(block => block, block => block.Transform.Position);
+        long before = GC.GetTotalAllocatedBytes(true);
         game.RunFor(StandSeconds);
+        long perFrame = (GC.GetTotalAllocatedBytes(true) - before) / (long)(StandSeconds / PlaytestGame.FrameSeconds);
         var (worst, moved) = blocks.Select(block => (block, Vector3.Distance(start[block], block.Transform.Position))).MaxBy(pair => pair.Item2);
         int gone = blocks.Count(block => block.destroyed || block.IsDestroyed);
         bool stands = moved <= StandTolerance && gone == 0;
-        Console.WriteLine($"burn level {level}: {blocks.Count} wooden blocks, after {StandSeconds:F0} s the most moved {moved:F4} ({worst.Name}), {gone} gone: {(stands ? "stands" : "MOVES")}");
+        Console.WriteLine($"burn level {level}: {blocks.Count} wooden blocks, after {StandSeconds:F0} s the most moved {moved:F4} ({worst.Name}), {gone} gone, {perFrame} bytes a frame: {(stands ? "stands" : "MOVES")}");
         return stands ? 0 : 1;
     }
 

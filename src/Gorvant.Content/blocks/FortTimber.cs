@@ -6,20 +6,25 @@ namespace Gorvant.Content;
 
 /// <summary>
 /// The timber of a stockade fort: palisade panels of pointed stakes, walkway posts and decks, and
-/// the tall stilts and deck of a watchtower. Each is a loose classic wooden block in the entities'
+/// the tall stilts and deck of a watchtower, and the logs of a crib tower. Each is a loose classic wooden block in the entities'
 /// world, so units stand on it and a blast sets it on fire; its hit points are what it burns for
 /// (three a second, one to three seconds in all). Nothing holds one piece to the next: what stood
 /// on a piece that burns away falls with it.
 /// </summary>
 public static class FortTimber
 {
-    public static readonly TimberKind STAKES = new("FortStakes", new Vector3(2.8f, 4.6f, 0.8f), 6, TimberShape.Stakes);
+    /// <summary>
+    /// The palisade stands fixed where it is built until a blast pushes it: a shot's weight would
+    /// otherwise throw a panel it strikes clean across the fort. Nothing stands on it.
+    /// </summary>
+    public static readonly TimberKind STAKES = new("FortStakes", new Vector3(2.8f, 4.6f, 0.8f), 6, TimberShape.Stakes, is_fixed: true);
     public static readonly TimberKind POST = new("FortPost", new Vector3(0.6f, 4, 0.6f), 4, TimberShape.Beam);
     public static readonly TimberKind DECK = new("FortDeck", new Vector3(5, 0.4f, 2.4f), 5, TimberShape.Boards);
     public static readonly TimberKind STILT = new("FortStilt", new Vector3(0.7f, 8, 0.7f), 7, TimberShape.Beam);
     public static readonly TimberKind TOWER_DECK = new("FortTowerDeck", new Vector3(4, 0.4f, 4), 5, TimberShape.Boards);
+    public static readonly TimberKind LOG = new("FortLog", new Vector3(4.4f, 0.6f, 0.6f), 4, TimberShape.Log);
 
-    public static readonly TimberKind[] ALL = { STAKES, POST, DECK, STILT, TOWER_DECK };
+    public static readonly TimberKind[] ALL = { STAKES, POST, DECK, STILT, TOWER_DECK, LOG };
 
     /// <summary>Rough timber holds where it is stacked.</summary>
     const float FRICTION = 0.7f;
@@ -58,7 +63,13 @@ public static class FortTimber
         });
         block.body = root.AddComponent(new BodyComponent
         {
-            Description = new BodyDescription { Shapes = [BodyShape.Box(size)], Mass = ClassicBlocks.mass_of(size), Friction = FRICTION },
+            Description = new BodyDescription
+            {
+                Shapes = [BodyShape.Box(size)],
+                Mass = ClassicBlocks.mass_of(size),
+                Friction = FRICTION,
+                Motion = kind.is_fixed ? BodyMotion.Kinematic : BodyMotion.Dynamic,
+            },
             World = BodyWorld.Entities,
         });
         var render_object = new SceneObject("render");
@@ -82,6 +93,9 @@ public static class FortTimber
                 break;
             case TimberShape.Boards:
                 boards(builder, size);
+                break;
+            case TimberShape.Log:
+                builder.AddCylinder(Vector3.Zero, size.Y / 2, size.X, Angles.FromEuler(0, 0, 90), Color.White, LOG_SIDES);
                 break;
             default:
                 builder.AddBevelledBox(Vector3.Zero, size, BEVEL, Quaternion.Identity, Color.White);
@@ -142,7 +156,8 @@ public enum TimberShape
     Beam,
     Stakes,
     Boards,
+    Log,
 }
 
-/// <summary>One timber block: its box, the hit points it burns for, and how it is drawn.</summary>
-public sealed record TimberKind(string name, Vector3 size, float hp, TimberShape shape);
+/// <summary>One timber block: its box, the hit points it burns for, how it is drawn, and whether it stands fixed until a blast pushes it.</summary>
+public sealed record TimberKind(string name, Vector3 size, float hp, TimberShape shape, bool is_fixed = false);

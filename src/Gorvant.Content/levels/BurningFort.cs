@@ -6,8 +6,8 @@ namespace Gorvant.Content;
 
 /// <summary>
 /// A stockade fort on the hills: a palisade of pointed stakes with a stone gatehouse in it, a
-/// rampart walk on posts behind the palisade to the right, and two watchtowers on stilts, one at
-/// the left corner and one at the back. A rifleman holds the gatehouse, two raiders the ends of the
+/// rampart walk on posts behind the palisade to the right, a watchtower on stilts at the left
+/// corner and a crib tower of logs at the back. A rifleman holds the gatehouse, two raiders the ends of the
 /// walk, a lookout each tower. The timber burns: a rocket sets the wood within its reach alight,
 /// and whoever stood on it falls when it burns away. The two on the walk stand too far apart for
 /// one blast, but a shot at the middle of the walk burns both their floors; each tower needs its
@@ -21,6 +21,7 @@ public static class BurningFort
     const float GATE_X = -12;
     const float WALK_Z = 67.5f;
     const float GAP = 0.1f;
+    const int CRIB_COURSES = 12;
 
     static readonly Vector3 left_tower = new(-32, 0, 74);
     static readonly Vector3 back_tower = new(-6, 0, 98);
@@ -49,7 +50,7 @@ public static class BurningFort
         level.unit(UnitTemplates.RAIDER, new Vector3(bays[^1], deck, WALK_Z));
 
         level.unit(UnitTemplates.SOLDIER, left_tower with { Y = tower(level, left_tower) });
-        level.unit(UnitTemplates.HEAVY, back_tower with { Y = tower(level, back_tower) });
+        level.unit(UnitTemplates.HEAVY, back_tower with { Y = crib(level, back_tower) });
 
         level.victory(new Vector3(0, 4, 76), 34, yaw: -16);
         return level.build();
@@ -100,6 +101,32 @@ public static class BurningFort
 
         level.scenery(FortTimber.DECK.name, base_centre + new Vector3(0, post.Y + (deck.Y / 2), 0));
         return base_centre.Y + post.Y + deck.Y;
+    }
+
+    /// <summary>
+    /// A crib tower: courses of two logs, each course across the one below, with a deck on top.
+    /// It stands up to a thrown body that would knock a stilt away. Returns the height of the deck's top.
+    /// </summary>
+    static float crib(LevelSource level, Vector3 base_centre)
+    {
+        var log = FortTimber.LOG.size;
+        float apart = (FortTimber.TOWER_DECK.size.X / 2) - (log.Z / 2);
+        float y = base_centre.Y;
+        for (int course = 0; course < CRIB_COURSES; course++)
+        {
+            bool across = course % 2 == 1;
+            foreach (float side in new[] { -apart, apart })
+            {
+                var offset = across ? new Vector3(side, log.Y / 2, 0) : new Vector3(0, log.Y / 2, side);
+                level.scenery(FortTimber.LOG.name, base_centre with { Y = y } + offset, across ? 90 : 0);
+            }
+
+            y += log.Y;
+        }
+
+        var deck = FortTimber.TOWER_DECK.size;
+        level.scenery(FortTimber.TOWER_DECK.name, base_centre with { Y = y + (deck.Y / 2) });
+        return y + deck.Y;
     }
 
     /// <summary>A watchtower: a deck on four tall stilts. Returns the height of the deck's top.</summary>
