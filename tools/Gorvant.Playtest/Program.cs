@@ -55,6 +55,15 @@ internal static class Program
         bench.SetAction(result => Benchmarks.Run(result.GetValue(names) ?? []));
         root.Subcommands.Add(bench);
 
+        var burnData = new Option<string>("--data") { Description = "The persistent data folder.", Required = true };
+        var burnLevel = new Option<int>("--level") { Description = "The level list entry.", DefaultValueFactory = _ => 0 }.Whole(min: 0);
+        var burnAim = new Option<string>("--aim") { Description = "One default-weapon shot at x,y,z; without it, whether the wood stands for 30 s." };
+        var burnSeed = new Option<int>("--seed") { Description = "The seed of the shot's finger.", DefaultValueFactory = _ => 1 }.Whole();
+        var burnPictures = new Option<string>("--pictures") { Description = "A folder for a picture of the fire every tenth of a second." };
+        var burn = new Command("burn", "Watches an entry's wooden blocks: standing, or burning after one shot, with the bytes a burning frame allocates.") { burnData, burnLevel, burnAim, burnSeed, burnPictures };
+        burn.SetAction(result => BurnWatch.Run(result.GetValue(burnData)!, result.GetValue(burnLevel), result.GetValue(burnAim), result.GetValue(burnSeed), result.GetValue(burnPictures)));
+        root.Subcommands.Add(burn);
+
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
         var showcase = new Command("showcase", "Photographs a small scene of figures, lamps and an interface at two window sizes.") { folder };
         showcase.SetAction(result => ShowcaseScene.Run(result.GetValue(folder)!));
