@@ -46,6 +46,23 @@ public sealed class AdTests
     }
 
     [Fact]
+    public void The_ad_object_s_frame_allocates_nothing_once_its_ads_are_loaded()
+    {
+        using var ads = new AdGame();
+        ads.Ads.init();
+        ads.Seconds(0.2f);
+        ads.Ads.Frame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            ads.Ads.Frame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Two_requests_during_a_load_that_fails_both_close_once_and_the_load_that_later_succeeds_answers_neither_again()
     {
         using var ads = new AdGame(settings => settings.rewarded.load_failures = 1);

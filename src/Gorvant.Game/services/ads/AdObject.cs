@@ -228,9 +228,13 @@ public sealed class AdObject : SSingleton<AdObject>, IFrame, IDestroyed
     {
         var clock = Host.Clock;
         network.update(clock.UnscaledDeltaTime);
-        count_down(ref interstitial_retry_in, clock.DeltaTime, () => load_interstitial(null));
-        count_down(ref reward_retry_in, clock.DeltaTime, () => load_rewarded(null, null));
+        count_down(ref interstitial_retry_in, clock.DeltaTime, retry_interstitial ??= () => load_interstitial(null));
+        count_down(ref reward_retry_in, clock.DeltaTime, retry_rewarded ??= () => load_rewarded(null, null));
     }
+
+    // Made once: a lambda written in the call would make a new delegate every frame.
+    Action? retry_interstitial;
+    Action? retry_rewarded;
 
     /// <summary>The network outlives the scene: a destroyed ad object stops answering its callbacks.</summary>
     public void Destroyed()
