@@ -27,6 +27,13 @@ public static class BalloonCrate
 
     public static readonly Vector3 CRATE = new(3.4f, 1.6f, 2.4f);
 
+    /// <summary>In bricks: a crate full of coins, heavy enough that a shot at it rocks it rather than flings it.</summary>
+    public const float CRATE_MASS = 10;
+
+    /// <summary>Shares of the crate's speed and spin lost each step, so that it soon hangs still again after its ropes catch it.</summary>
+    const float CRATE_DAMPING = 0.012f;
+    const float CRATE_SPIN_DAMPING = 0.03f;
+
     /// <summary>Height of the lid over the ground, where a unit stands.</summary>
     public static float lid => HANG + CRATE.Y;
 
@@ -90,7 +97,14 @@ public static class BalloonCrate
         });
         block.body = obj.AddComponent(new BodyComponent
         {
-            Description = new BodyDescription { Shapes = [BodyShape.Box(CRATE)], Mass = ClassicBlocks.mass_of(CRATE), Name = "prize crate" },
+            Description = new BodyDescription
+            {
+                Shapes = [BodyShape.Box(CRATE)],
+                Mass = CRATE_MASS * BlockTemplates.BRICK_MASS,
+                LinearDamping = CRATE_DAMPING,
+                AngularDamping = CRATE_SPIN_DAMPING,
+                Name = "prize crate",
+            },
             World = BodyWorld.Entities,
         });
         var render = child(obj.Transform, "render", obj.Transform.LocalPosition);

@@ -3,6 +3,7 @@ using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Effects;
 using Gorvant.Content;
 using Gorvant.Framework.Commands;
+using Gorvant.Framework.Globals;
 using Gorvant.Framework.Limits;
 using Gorvant.Framework.Pools;
 using Gorvant.Interface.Router;
@@ -23,8 +24,11 @@ public sealed class BalloonCrateTests
 {
     static readonly Vector3 spot = new(0, 0, 40);
 
-    [Fact]
-    public void The_crate_hangs_while_a_balloon_is_left_and_pays_its_coins_once_when_it_lands()
+    /// <summary>With <paramref name="victory"/> the victory's screen opens as the coins fly, and keeps the counter up; otherwise it goes again.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_crate_hangs_while_a_balloon_is_left_and_pays_its_coins_once_when_it_lands(bool victory)
     {
         var source = new LevelSource(101, "Balloons", LevelLook.AFTERNOON);
         source.Settings.bg!.bg_type = BGType.BGCity1;
@@ -61,7 +65,20 @@ public sealed class BalloonCrateTests
 
         var prize = crate.GetComponentInChildren<Gorvant.Combat.Debris.Particle3D>()!;
         SHybridEventManager.break_classic(balloons[0], balloons[0].Transform.Position, 1);
-        flow.RunFor(5);
+        for (int frame = 0; frame < 300 && PlayerSystem.get_player_data().coins == coins; frame++)
+        {
+            flow.Game.Frames(1);
+        }
+
+        var counter = flow.Window.coin_widget!.SceneObject;
+        Assert.True(counter.ActiveSelf, "the coin counter comes up as the prize pays");
+        if (victory)
+        {
+            UISystem.show_menu(GlobalConsts.VICTORY_HASH);
+        }
+
+        flow.RunFor(4);
+        Assert.Equal(victory, counter.ActiveSelf);
         Assert.InRange(crate.Transform.Position.Y, 0, BalloonCrate.CRATE.Y);
         Assert.Equal(coins + PrizePayout.COINS, PlayerSystem.get_player_data().coins);
         Assert.Equal(coins + PrizePayout.COINS, flow.SavedPlayer().coins);

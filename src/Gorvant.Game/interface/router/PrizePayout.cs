@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Tweens;
 using Gorvant.State.Progress;
@@ -48,7 +49,15 @@ public static class PrizePayout
         {
             if (!counter.SceneObject.ActiveSelf)
             {
-                counter.show(COUNTER_SECONDS);
+                counter.set_shown(true, true);
+                // Hidden again only if play goes on: a screen opened meanwhile, such as the victory's, keeps it up.
+                STweenSystem.delayed_call(counter.SceneObject, COUNTER_SECONDS, () =>
+                {
+                    if (window.visible_dialog == GlobalConsts.PLAY_WINDOW_HASH)
+                    {
+                        counter.set_shown(false, true);
+                    }
+                });
             }
 
             STweenSystem.delayed_call(counter.SceneObject, COUNT_DELAY, counter.update_count);
