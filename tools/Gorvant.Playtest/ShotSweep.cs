@@ -8,6 +8,8 @@ using Gorvant.Desktop;
 using Gorvant.Framework.Globals;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Shatter;
+using Gorvant.Physics.Special;
+using Gorvant.State.Progress;
 using Gorvant.World.Flow;
 using static Gorvant.State.Runtime.RuntimeShortcuts;
 
@@ -154,6 +156,8 @@ internal static class ShotSweep
         int frame = 0;
         int bombs = Bombs(game);
         bool engine = HelicopterHeard();
+        int balloons = Balloons(game);
+        int coins = PlayerSystem.get_player_data().coins;
         if (engine)
         {
             Console.WriteLine("  a helicopter's engine is heard");
@@ -166,6 +170,18 @@ internal static class ShotSweep
             {
                 engine = false;
                 Console.WriteLine($"  {t:F2} s: the helicopter is down (event {SShatterSystem.HELICOPTER_DOWN_EVENT}) and its engine falls silent");
+            }
+
+            if (Balloons(game) is var floating && floating < balloons)
+            {
+                Console.WriteLine($"  {t:F2} s: {balloons - floating} balloon{(balloons - floating == 1 ? "" : "s")} popped, {floating} left");
+                balloons = floating;
+            }
+
+            if (PlayerSystem.get_player_data().coins is var held && held != coins)
+            {
+                Console.WriteLine($"  {t:F2} s: a prize paid {held - coins} coins");
+                coins = held;
             }
 
             int left = Bombs(game);
@@ -195,6 +211,9 @@ internal static class ShotSweep
     /// <summary>Whether the helicopter's engine sounds: its loop's object is on and the level has a helicopter.</summary>
     static bool HelicopterHeard() =>
         S.r is { helicopter_level: true } && SFX.sfx_component?.helicopter_source is { IsDestroyed: false } source && source.SceneObject.ActiveInHierarchy;
+
+    /// <summary>The balloons still in the air.</summary>
+    static int Balloons(PlaytestGame game) => game.Host.Scene.FindAll<BalloonGravity>().Count(balloon => balloon.SceneObject.ActiveInHierarchy);
 
     /// <summary>The bombs not gone off yet: blocks with the bomb flag still in the world.</summary>
     static int Bombs(PlaytestGame game)

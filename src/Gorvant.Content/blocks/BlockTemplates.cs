@@ -91,6 +91,7 @@ public static class BlockTemplates
         store.AddLazy($"{FOLDER}/{Harbour.WATER}", () => new Template(Harbour.water()));
         store.AddLazy($"{FOLDER}/{Harbour.QUAY}", () => new Template(Harbour.quay()));
         FortTimber.register(store);
+        BalloonCrate.register(store);
     }
 
     /// <summary>The names of every block template the store holds.</summary>

@@ -20,6 +20,7 @@ public static class Levels
         HarbourBoat.build(),
         Gunship.build(),
         BurningFort.build(),
+        BalloonDrop.build(),
     };
 
     /// <summary>The documents that come before the generated entry; the rest follow it.</summary>

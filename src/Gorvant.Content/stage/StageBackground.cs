@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvant.Engine;
+using Gorvant.Framework.Globals;
 
 namespace Gorvant.Content;
 
@@ -27,7 +28,8 @@ public static class StageBackground
     static SceneObject background(string name)
     {
         var root = BackgroundTemplates.build(name);
-        var ground = new SceneObject("GroundBody");
+        // On the ground layer, so that what watches for landings (a prize crate) knows it for the ground.
+        var ground = new SceneObject("GroundBody") { Layer = GlobalConsts.GROUND_LAYER_ID };
         ground.Transform.SetParent(root.Transform, keepWorldPose: false);
         ground.Transform.LocalPosition = new Vector3(0, -ground_size.Y / 2, 0);
         ground.AddComponent(new PhysicsBodyAuthoring { Motion = BodyMotion.Static });

@@ -90,6 +90,9 @@ public static class InterfaceCommands
     /// <summary>The coin counter counts to the coins now.</summary>
     public static readonly uint update_coin_count = CU.hash("update_coin_count");
 
+    /// <summary>A prize came down: its coins are credited and fly to the counter; the pooled argument is the prize.</summary>
+    public static readonly uint prize_landed = CU.hash("prize_landed");
+
     /// <summary>Developer mode on or off, through the pause panel, which shows what it changes.</summary>
     public static readonly uint switch_debug_mode = CU.hash("switch_debug_mode");
     /// <summary>The tutorial overlay, by the overlay's hash.</summary>

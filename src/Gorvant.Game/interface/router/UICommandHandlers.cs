@@ -5,6 +5,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Maths;
+using Gorvant.Framework.Pools;
 using Gorvant.Interface.Elements;
 using Gorvant.State.Runtime;
 
@@ -60,6 +61,7 @@ public static class UICommandHandlers
         SCallPatterns.register(InterfaceCommands.show_max_ab_test_text, (bool f) => UISystem.play_window?.debug_max_ab_test_text?.SceneObject.SetActive(f));
         SCallPatterns.register(InterfaceCommands.max_ab_test_text_visible, (out bool visible) => visible = UISystem.play_window?.debug_max_ab_test_text is { IsDestroyed: false } text && text.SceneObject.ActiveSelf);
         SCallPatterns.register(InterfaceCommands.update_coin_count, () => UISystem.play_window?.coin_widget?.update_count());
+        SCallPatterns.register(InterfaceCommands.prize_landed, (VoidSRecyclable)PrizePayout.pay);
         SCallPatterns.register(InterfaceCommands.switch_debug_mode, () => UISystem.play_window?.pause_panel?.switch_debug_mode());
         SCallPatterns.register(InterfaceCommands.show_tutorial, UISystem.show_tutorial);
         SCallPatterns.register(InterfaceCommands.show_goal, show_goal);
