@@ -90,6 +90,7 @@ public static class BlockTemplates
         store.AddLazy($"{FOLDER}/{Helicopter.NAME}", () => new Template(Helicopter.build()));
         store.AddLazy($"{FOLDER}/{Harbour.WATER}", () => new Template(Harbour.water()));
         store.AddLazy($"{FOLDER}/{Harbour.QUAY}", () => new Template(Harbour.quay()));
+        IceBlocks.register(store);
     }
 
     /// <summary>The names of every block template the store holds.</summary>

@@ -19,6 +19,7 @@ public static class Levels
         BombDepot.build(),
         HarbourBoat.build(),
         Gunship.build(),
+        IceCastle.build(),
     };
 
     /// <summary>The documents that come before the generated entry; the rest follow it.</summary>
