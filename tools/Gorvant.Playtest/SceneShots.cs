@@ -38,6 +38,7 @@ internal static class SceneShots
         ["effect_components"] = Scenes.EffectComponentsScene.Build,
         ["cover_clouds"] = Scenes.CoverCloudsScene.Build,
         ["joints"] = Scenes.JointsScene.Build,
+        ["ice_castle"] = Scenes.IceCastleScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);

@@ -5,6 +5,7 @@ using Gorvant.Engine;
 using Gorvant.Framework.Globals;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
+using Gorvant.Framework.Utils;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Materials;
 
@@ -45,6 +46,21 @@ public static class IceBlocks
 
     public static IceKind kind(string name) => KINDS.First(kind => kind.name == name);
 
+    /// <summary>The shards a block breaks into: slivers large enough to be seen glinting as they fly from a tower across the field.</summary>
+    static readonly (string name, Vector3 size)[] SHARDS =
+    {
+        ("IceShard", new Vector3(0.8f, 0.5f, 0.35f)),
+        ("IceSliver", new Vector3(0.3f, 0.9f, 0.3f)),
+    };
+
+    const float SHARD_MASS = 0.2f;
+    const float SHARD_BEVEL = 0.06f;
+    const float SHARD_LIFETIME = 6;
+
+    static Particle3D[]? made_shards;
+
+    static Particle3D[] shards => made_shards ??= SHARDS.Select(shard => make_shard(shard.name, shard.size)).ToArray();
+
     static SceneObject block(IceKind kind, SBlockMaterialInfo info)
     {
         var root = new SceneObject(kind.name);
@@ -77,18 +93,35 @@ public static class IceBlocks
     static SBlockMaterialInfo ice_info(ResourceStore store)
     {
         var tones = Tones.materials();
-        var shards = tones.Select(tone => store.Load<Material>($"{ClassicBlocks.MATERIALS_FOLDER}/Frozen{tone.Name}") ?? tone).ToArray();
-        SObjectPool<Particle3D>.create_pool(ClassicBlocks.debris_piece);
+        var frozen = tones.Select(tone => store.Load<Material>($"{ClassicBlocks.MATERIALS_FOLDER}/Frozen{tone.Name}") ?? tone).ToArray();
+        foreach (var shard in shards)
+        {
+            SObjectPool<Particle3D>.create_pool(shard);
+        }
+
         var glint = SSingletonScriptableObject<GamePrefabs>.i.glow_spark_blue;
         return new SBlockMaterialInfo
         {
             block_material = BlockMaterial.Ice,
             materials = tones,
             interior_materials = tones,
-            frag_materials = shards,
-            particles_3d = [new Template(ClassicBlocks.debris_piece.SceneObject)],
+            frag_materials = frozen,
+            particles_3d = [.. shards.Select(shard => new Template(shard.SceneObject))],
             crush_effect = glint is null ? null : new Template(glint.SceneObject),
         };
+    }
+
+    static Particle3D make_shard(string name, Vector3 size)
+    {
+        var obj = new SceneObject(name);
+        var shard = obj.AddComponent(new Particle3D { prefab_id = CU.hash(name), destroy_in_seconds = SHARD_LIFETIME });
+        shard.mesh_renderer = obj.AddComponent(new MeshRenderer
+        {
+            Mesh = new MeshBuilder().AddBevelledBox(Vector3.Zero, size, SHARD_BEVEL, Quaternion.Identity, Color.White).ToMesh(name),
+            Material = Tones.materials()[Tones.ICE],
+        });
+        shard.body = obj.AddComponent(new BodyComponent { Description = new BodyDescription { Shapes = [BodyShape.Box(size)], Mass = SHARD_MASS }, World = BodyWorld.Entities });
+        return shard;
     }
 }
 
