@@ -8,7 +8,7 @@ namespace Gorvant.Content;
 /// <summary>
 /// A castle frozen in the snowfield: an ice tower on a stone plinth to the left, a frozen slab
 /// across two brick piers to the right, a stone keep behind ice merlons at the back and a frozen
-/// wall before the gate. A rifleman holds the tower, a raider the slab, a heavy the keep and a
+/// wall before the gate, low frozen curtains between. A rifleman holds the tower, a raider the slab, a heavy the keep and a
 /// rifleman crouches behind the wall. Ice shatters under any blast that reaches it, so whoever
 /// stands on it falls, but the towers stand far enough apart that each takes a shot of its own,
 /// and the stone and brick under the ice still burst into bricks.
@@ -21,6 +21,8 @@ public static class IceCastle
     const float SIDE_X = 24;
     const float KEEP_Z = 86;
     const float WALL_Z = 56;
+    const float CURTAIN_X = 13;
+    const float CURTAIN_Z = 73;
 
     /// <summary>A clear winter noon: a white sun, pale blue fog and cold shade off the snow.</summary>
     static readonly LevelLook WINTER = new(
@@ -50,6 +52,11 @@ public static class IceCastle
         level.unit(UnitTemplates.HEAVY, new Vector3(0, keep, KEEP_Z + 0.5f));
 
         ice_wall(level);
+        foreach (float side in new[] { -1f, 1 })
+        {
+            curtain(level, side * CURTAIN_X, CURTAIN_Z);
+        }
+
         level.unit(UnitTemplates.SOLDIER, new Vector3(0, 0, WALL_Z + 2.5f));
 
         level.victory(new Vector3(0, 3, 70), 38);
@@ -104,6 +111,21 @@ public static class IceCastle
             {
                 float x = (i - ((count - 1) / 2f)) * brick.X;
                 place(level, IceBlocks.BRICK, new Vector3(x, course * brick.Y, WALL_Z));
+            }
+        }
+    }
+
+    /// <summary>A low curtain of frozen bricks between a front tower and the keep, two courses in bond.</summary>
+    static void curtain(LevelSource level, float centre_x, float z)
+    {
+        var brick = IceBlocks.kind(IceBlocks.BRICK).size;
+        for (int course = 0; course < 2; course++)
+        {
+            int count = 6 - course;
+            for (int i = 0; i < count; i++)
+            {
+                float x = centre_x + ((i - ((count - 1) / 2f)) * brick.X);
+                place(level, IceBlocks.BRICK, new Vector3(x, course * brick.Y, z));
             }
         }
     }
