@@ -8,9 +8,9 @@ using Gorvant.World.Flow;
 namespace Gorvant.Playtest.Scenes;
 
 /// <summary>
-/// The ice castle's frozen gate from close by: the level is built in place, a rocket is fired at
-/// the foot of the gate's left pier, and a camera beside the gate watches the frozen slab and its
-/// merlons shatter into icy shards while the brick piers burst.
+/// The ice castle's frozen wall from close by: the level is built in place, a rocket is fired at
+/// the snow beside the wall's right end, and a camera off its left end watches the bricks within
+/// the blast's reach shatter into icy shards while those beyond it stand frozen.
 /// </summary>
 internal static class IceCastleScene
 {
@@ -33,7 +33,7 @@ internal static class IceCastleScene
         return [(0.4f, "frozen"), (0.5f, "shattering"), (0.6f, "shards"), (0.8f, "flying"), (1.4f, "fallen")];
     }
 
-    /// <summary>The pictures are of the gate: the play window's buttons would cover it.</summary>
+    /// <summary>The pictures are of the wall: the play window's buttons would cover it.</summary>
     static void HideInterface(Scene scene)
     {
         foreach (var root in scene.Roots)
