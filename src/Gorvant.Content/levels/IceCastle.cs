@@ -7,11 +7,11 @@ namespace Gorvant.Content;
 
 /// <summary>
 /// A castle frozen in the snowfield: an ice tower on a stone plinth to the left, a frozen slab
-/// across two brick piers to the right, a stone keep behind ice merlons at the back and a frozen
-/// wall before the gate, low frozen curtains between. A rifleman holds the tower, a raider the slab, a heavy the keep and a
-/// rifleman crouches behind the wall. Ice shatters under any blast that reaches it, so whoever
-/// stands on it falls, but the towers stand far enough apart that each takes a shot of its own,
-/// and the stone and brick under the ice still burst into bricks.
+/// across two brick piers to the right, a stone keep behind ice merlons at the back, a frozen
+/// wall before the gate and low frozen curtains between. A rifleman holds the tower, a raider the
+/// slab, a heavy the keep and a rifleman crouches behind the wall. Ice shatters under any blast
+/// that reaches it, so whoever stands on it falls, but the towers stand far enough apart that
+/// each takes a shot of its own, and the stone and brick under the ice still burst into bricks.
 /// </summary>
 public static class IceCastle
 {
