@@ -6,6 +6,7 @@ using Gorvant.Combat.Weapons;
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Records;
+using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.State.Progress;
 using Gorvant.World.Levels;
@@ -56,6 +57,8 @@ internal static class LevelCheck
         }
 
         var start = blocks.Select(b => b.body.Position).ToArray();
+        var classic = ClassicBodies(host);
+        var classicStart = classic.Select(body => body.Position).ToArray();
         var speedLimit = blocks.ToDictionary(b => b.body, b => b.min_crush_speed);
         float fastestRatio = 0;
         string fastest = "";
@@ -87,7 +90,18 @@ internal static class LevelCheck
             }
         }
 
-        bool stands = drift <= MaxDrift && fastestRatio < 1 && Log.ErrorCount == errors;
+        float classicDrift = 0;
+        for (int i = 0; i < classic.Count; i++)
+        {
+            classicDrift = MathF.Max(classicDrift, classic[i].IsDestroyed || !classic[i].IsInWorld ? float.PositiveInfinity : Vector3.Distance(classicStart[i], classic[i].Position));
+        }
+
+        if (classic.Count > 0)
+        {
+            Console.WriteLine($"level {levelIndex}: {classic.Count} classic blocks, most moved {classicDrift:F4}: {(classicDrift <= MaxDrift ? "stand" : "DO NOT STAND")}");
+        }
+
+        bool stands = drift <= MaxDrift && classicDrift <= MaxDrift && fastestRatio < 1 && Log.ErrorCount == errors;
         int fell = RemoveLowestSupport(game, blocks);
         Console.WriteLine($"level {levelIndex}: {blocks.Count} blocks, most moved {drift:F4} ({drifter}), fastest contact {fastestRatio:P0} of its crush speed {fastest}, errors {Log.ErrorCount - errors}: {(stands ? "stands" : "DOES NOT STAND")}; with its lowest middle support gone {fell} blocks came down");
         return stands && fell > 0 && framed ? 0 : 1;
@@ -183,4 +197,8 @@ internal static class LevelCheck
         var prefs = new Dictionary<string, string> { [PlayerData.KEY] = SAux.to_json(progress) };
         File.WriteAllText(Path.Combine(data, "prefs.json"), JsonSerializer.Serialize(prefs));
     }
+
+    /// <summary>The bodies of the classic blocks in play, which stand in the entities' world beside the converted ones.</summary>
+    static List<PhysicsBody> ClassicBodies(GameHost host) =>
+        host.Scene.FindAll<SFragile>().Select(block => block.body?.Body).OfType<PhysicsBody>().Where(body => !body.IsDestroyed).ToList();
 }

@@ -39,6 +39,7 @@ internal static class SceneShots
         ["cover_clouds"] = Scenes.CoverCloudsScene.Build,
         ["joints"] = Scenes.JointsScene.Build,
         ["balloon_drop"] = Scenes.BalloonDropScene.Build,
+        ["ice_castle"] = Scenes.IceCastleScene.Build,
     };
 
     public static IEnumerable<string> Names => table.Keys.Order(StringComparer.Ordinal);

@@ -6,6 +6,7 @@ using Gorvant.Combat.Sound;
 using Gorvant.Content;
 using Gorvant.Desktop;
 using Gorvant.Framework.Globals;
+using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Collision;
 using Gorvant.Physics.Shatter;
 using Gorvant.Physics.Special;
@@ -155,6 +156,7 @@ internal static class ShotSweep
         var dead = new HashSet<string>();
         int frame = 0;
         int bombs = Bombs(game);
+        int frozen = FrozenBlocks(game);
         bool engine = HelicopterHeard();
         int balloons = Balloons(game);
         int coins = PlayerSystem.get_player_data().coins;
@@ -192,8 +194,16 @@ internal static class ShotSweep
                 bombs = left;
             }
 
-            // Every frame a bomb goes off is pictured, so that a chain can be followed link by link.
-            if (window is not null && (frame % 15 == 0 || burst))
+            int ice = FrozenBlocks(game);
+            bool shattered = ice < frozen;
+            if (shattered)
+            {
+                Console.WriteLine($"  {t:F2} s, frame {frame}: {frozen - ice} frozen block{(frozen - ice == 1 ? "" : "s")} shattered, {ice} left");
+                frozen = ice;
+            }
+
+            // Every frame a bomb goes off or ice shatters is pictured, so that a chain can be followed link by link.
+            if (window is not null && (frame % 15 == 0 || burst || shattered))
             {
                 window.Draw(game.Host.DrawList, Path.Combine(pictures!, $"after_{t:00.00}s.png"));
             }
@@ -229,6 +239,10 @@ internal static class ShotSweep
 
         return count;
     }
+
+    /// <summary>The frozen classic blocks still in play.</summary>
+    static int FrozenBlocks(PlaytestGame game) =>
+        game.Host.Scene.FindAll<SFragile>().Count(block => block.runtime(SFragile.FROZEN) && !block.destroyed);
 
     static void Restart(PlaytestGame game)
     {

@@ -11,6 +11,12 @@ public static class SnowScenery
 {
     const int SCATTER_SEED = 4131;
 
+    /// <summary>
+    /// The snow lies over the stage's grass patches and the camp's turf (0.04 high) but under the
+    /// trodden paths (0.07), so that the field is white and the ways to it stay bare.
+    /// </summary>
+    const float SNOW_DEPTH = 0.055f;
+
     static readonly Color SNOW = new(0.93f, 0.95f, 0.99f);
     static readonly Color SNOW_SHADE = new(0.82f, 0.87f, 0.95f);
     static readonly Color ICE = new(0.70f, 0.84f, 0.93f);
@@ -29,7 +35,7 @@ public static class SnowScenery
     {
         var scatter = new Random(SCATTER_SEED);
         Dormant.prop(root, "Snow", ground ??= new MeshBuilder()
-            .AddBox(new Vector3(0, 0.01f, 200), new Vector3(900, 0.02f, 1000), Quaternion.Identity, SNOW)
+            .AddBox(new Vector3(0, SNOW_DEPTH / 2, 200), new Vector3(900, SNOW_DEPTH, 1000), Quaternion.Identity, SNOW)
             .ToMesh("SnowGround"), Props.PAINTED, Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows = false;
         add_forest(Dormant.node(root, "Forest", default), scatter);
         add_cabins(Dormant.node(root, "Cabins", default), scatter);

@@ -92,6 +92,7 @@ public static class BlockTemplates
         store.AddLazy($"{FOLDER}/{Harbour.QUAY}", () => new Template(Harbour.quay()));
         FortTimber.register(store);
         BalloonCrate.register(store);
+        IceBlocks.register(store);
     }
 
     /// <summary>The names of every block template the store holds.</summary>

@@ -20,6 +20,7 @@ public static class Levels
         HarbourBoat.build(),
         Gunship.build(),
         BurningFort.build(),
+        IceCastle.build(),
         BalloonDrop.build(),
     };
 

@@ -37,6 +37,19 @@ public class BackgroundTemplatesTests
         game.AssertNoErrors();
     }
 
+    /// <summary>The stage's grass would show through a thinner snowfield as green patches; its paths stay bare.</summary>
+    [Fact]
+    public void The_snow_lies_over_the_stage_grass_and_under_its_paths()
+    {
+        using var game = new HeadlessGame();
+        var snowfield = BackgroundTemplates.all().Single(b => b.name == "BGSnow1").template.Instantiate(game.Scene);
+        float snow = Bounds.Of(snowfield.FindInTree("Snow")!.GetComponent<MeshRenderer>()!).max.Y;
+        float grass = StageMeshes.GRASS_PATCH.Vertices.Max(vertex => vertex.Y);
+        float path = StageMeshes.PATH.Vertices.Max(vertex => vertex.Y);
+
+        Assert.InRange(snow, grass + 0.005f, path - 0.005f);
+    }
+
     [Fact]
     public void No_scenery_stands_in_the_play_corridor()
     {
