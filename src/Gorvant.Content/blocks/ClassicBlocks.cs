@@ -176,6 +176,8 @@ public static class ClassicBlocks
     static SBlockMaterials make_catalogue()
     {
         var tones = Tones.materials();
+        // A block breaking throws its pieces from their pool; without one it throws none.
+        SObjectPool<Particle3D>.create_pool(debris_piece);
         var pieces = new[] { new Template(debris_piece.SceneObject) };
         var crush = new Template(crush_dust.SceneObject);
         SBlockMaterialInfo info(BlockMaterial material) => new()

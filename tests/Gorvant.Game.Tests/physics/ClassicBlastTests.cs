@@ -79,6 +79,19 @@ public sealed class ClassicBlastTests : IDisposable
         Assert.True(!stage.Entities.IsAlive(shot) || stage.Collision(shot).crush_scheduled, "the block passed the wall unharmed");
     }
 
+    [Fact]
+    public void A_classic_stone_block_broken_by_a_blast_throws_pieces_of_the_content_s_catalogue()
+    {
+        var block = Classic(centre + new Vector3(1, 0, 0), BlockMaterial.Stone);
+        // The catalogue's pieces, without its crush dust, which needs the effect budgets of the game.
+        block.info = new SBlockMaterialInfo { block_material = BlockMaterial.Stone, particles_3d = Gorvant.Content.ClassicBlocks.catalogue().stone!.particles_3d };
+
+        stage.Bridge!.calculate_explosion(new SPhysicsExplosionPoint { point = centre, radius = 4, force = 15 }, true);
+
+        Assert.True(block.destroyed);
+        Assert.Contains(stage.Game.Scene.FindAll<Gorvant.Combat.Debris.Particle3D>(), piece => piece.SceneObject.ActiveInHierarchy);
+    }
+
     // A blast of reach 4 and force 15; the distance is from its centre to the block's nearest face.
     [Theory]
     [InlineData("wood catches fire", BlockMaterial.Wood, 1f, 0, false, 1f, false, true)]
