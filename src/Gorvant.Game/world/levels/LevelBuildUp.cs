@@ -31,8 +31,9 @@ public static class LevelBuildUp
                 continue;
             }
 
+            // A piece that draws nothing would raise its dust out of thin air.
             bool has_riders = riders.TryGetValue(child, out var own);
-            if (!has_riders && TransformBuildUp.get_object_height(child.SceneObject) <= 0)
+            if (!has_riders && child.SceneObject.GetComponentInChildren<MeshRenderer>() is null)
             {
                 continue;
             }
