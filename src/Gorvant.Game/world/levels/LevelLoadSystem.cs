@@ -82,6 +82,11 @@ public static class LevelLoadSystem
         var built = runtime.regions ?? new LevelRegions();
         runtime.regions = built;
         built.init();
+        if (Tav.is_playing && built.current?.region_transform is { } region)
+        {
+            LevelBuildUp.start(region);
+        }
+
         SCmd.go(InterfaceCommands.show_level_problem, built.current is null);
         on_load_complete?.Invoke();
     }
