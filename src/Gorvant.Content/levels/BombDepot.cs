@@ -18,9 +18,9 @@ public static class BombDepot
     const float Z = 58;
     const float STORE_HALF_WIDTH = 7;
     const float STORE_HALF_DEPTH = 3;
-    const float ROW_X = 16;
+    const float ROW_X = 21;
     const float TOWER_Z = 76;
-    const float CRATES_X = -27;
+    const float CRATES_X = -31;
 
     /// <summary>
     /// The barrels of the row, from the front of the yard towards the tower. Each stands within the
