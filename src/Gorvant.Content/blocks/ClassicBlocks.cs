@@ -131,26 +131,32 @@ public static class ClassicBlocks
 
     static SceneObject tile(ClassicKind kind)
     {
-        var root = new SceneObject(kind.name);
-        var block = root.AddComponent(new SFragile { prefab_name = kind.name, volume = kind.size.X * kind.size.Y * kind.size.Z });
-        block.body = root.AddComponent(new BodyComponent
-        {
-            Description = new BodyDescription { Shapes = [BodyShape.Box(kind.size)], Mass = mass_of(kind.size) },
-            World = BodyWorld.Entities,
-        });
+        var shade = new Color(kind.shade, kind.shade, kind.shade);
+        var mesh = new MeshBuilder().AddBevelledBox(Vector3.Zero, kind.size, kind.bevel, Quaternion.Identity, shade).ToMesh(kind.name);
+        return box_block(kind.name, kind.size, mesh, Tones.materials()[Tones.BRICK], box_body(kind.size)).SceneObject;
+    }
+
+    /// <summary>A body of a box of <paramref name="size"/> that falls, weighing as its volume of brick.</summary>
+    public static BodyDescription box_body(Vector3 size) => new() { Shapes = [BodyShape.Box(size)], Mass = mass_of(size) };
+
+    /// <summary>
+    /// A dormant classic block of one box: the block and its body (in the entities' world) at the
+    /// root, and a "render" child with the mesh, the box collider and the render link. The caller
+    /// gives it its material info, hit points and decorators.
+    /// </summary>
+    public static SFragile box_block(string name, Vector3 size, Mesh mesh, Material material, BodyDescription body)
+    {
+        var root = new SceneObject(name);
+        var block = root.AddComponent(new SFragile { prefab_name = name, volume = size.X * size.Y * size.Z });
+        block.body = root.AddComponent(new BodyComponent { Description = body, World = BodyWorld.Entities });
         var render_object = new SceneObject("render");
         render_object.Transform.SetParent(root.Transform, keepWorldPose: false);
-        var shade = new Color(kind.shade, kind.shade, kind.shade);
-        render_object.AddComponent(new MeshRenderer
-        {
-            Mesh = new MeshBuilder().AddBevelledBox(Vector3.Zero, kind.size, kind.bevel, Quaternion.Identity, shade).ToMesh(kind.name),
-            Material = Tones.materials()[Tones.BRICK],
-        });
-        render_object.AddComponent(new BoxCollider { Size = kind.size });
+        render_object.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        render_object.AddComponent(new BoxCollider { Size = size });
         var render = render_object.AddComponent<SBlockRender>();
         SFragileSystem.set_render(block, render);
         SFragileSystem.fill_render_fields(render);
-        return root;
+        return block;
     }
 
     static Material frozen(Material material)

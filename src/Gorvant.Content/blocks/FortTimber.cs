@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gorvant.Engine;
-using Gorvant.Physics.Blocks;
 
 namespace Gorvant.Content;
 
@@ -53,33 +52,11 @@ public static class FortTimber
     public static SceneObject build(TimberKind kind, Material wood)
     {
         var size = kind.size;
-        var root = new SceneObject(kind.name);
-        var block = root.AddComponent(new SFragile
-        {
-            prefab_name = kind.name,
-            volume = size.X * size.Y * size.Z,
-            hp = kind.hp,
-            info = ClassicBlocks.catalogue().wood,
-        });
-        block.body = root.AddComponent(new BodyComponent
-        {
-            Description = new BodyDescription
-            {
-                Shapes = [BodyShape.Box(size)],
-                Mass = ClassicBlocks.mass_of(size),
-                Friction = FRICTION,
-                Motion = kind.is_fixed ? BodyMotion.Kinematic : BodyMotion.Dynamic,
-            },
-            World = BodyWorld.Entities,
-        });
-        var render_object = new SceneObject("render");
-        render_object.Transform.SetParent(root.Transform, keepWorldPose: false);
-        render_object.AddComponent(new MeshRenderer { Mesh = mesh(kind), Material = wood });
-        render_object.AddComponent(new BoxCollider { Size = size });
-        var render = render_object.AddComponent<SBlockRender>();
-        SFragileSystem.set_render(block, render);
-        SFragileSystem.fill_render_fields(render);
-        return root;
+        var body = ClassicBlocks.box_body(size) with { Friction = FRICTION, Motion = kind.is_fixed ? BodyMotion.Kinematic : BodyMotion.Dynamic };
+        var block = ClassicBlocks.box_block(kind.name, size, mesh(kind), wood, body);
+        block.hp = kind.hp;
+        block.info = ClassicBlocks.catalogue().wood;
+        return block.SceneObject;
     }
 
     static Mesh mesh(TimberKind kind)

@@ -6,7 +6,6 @@ using Gorvant.Framework.Globals;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
 using Gorvant.Framework.Utils;
-using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Materials;
 
 namespace Gorvant.Content;
@@ -63,27 +62,13 @@ public static class IceBlocks
 
     static SceneObject block(IceKind kind, SBlockMaterialInfo info)
     {
-        var root = new SceneObject(kind.name);
-        var block = root.AddComponent(new SFragile { prefab_name = kind.name, info = info, tone = kind.tone, volume = kind.size.X * kind.size.Y * kind.size.Z });
-        block.body = root.AddComponent(new BodyComponent
-        {
-            Description = new BodyDescription { Shapes = [BodyShape.Box(kind.size)], Mass = ClassicBlocks.mass_of(kind.size) },
-            World = BodyWorld.Entities,
-        });
-        var render_object = new SceneObject("render");
-        render_object.Transform.SetParent(root.Transform, keepWorldPose: false);
         var shade = new Color(kind.shade, kind.shade, kind.shade);
-        render_object.AddComponent(new MeshRenderer
-        {
-            Mesh = new MeshBuilder().AddBevelledBox(Vector3.Zero, kind.size, kind.bevel, Quaternion.Identity, shade).ToMesh(kind.name),
-            Material = Tones.materials()[kind.tone],
-        });
-        render_object.AddComponent(new BoxCollider { Size = kind.size });
-        var render = render_object.AddComponent<SBlockRender>();
-        SFragileSystem.set_render(block, render);
-        SFragileSystem.fill_render_fields(render);
-        root.AddComponent<IceDecorator>();
-        return root;
+        var mesh = new MeshBuilder().AddBevelledBox(Vector3.Zero, kind.size, kind.bevel, Quaternion.Identity, shade).ToMesh(kind.name);
+        var block = ClassicBlocks.box_block(kind.name, kind.size, mesh, Tones.materials()[kind.tone], ClassicBlocks.box_body(kind.size));
+        block.info = info;
+        block.tone = kind.tone;
+        block.AddComponent<IceDecorator>();
+        return block.SceneObject;
     }
 
     /// <summary>
