@@ -9,13 +9,16 @@ using Gorvant.Physics.Special;
 namespace Gorvant.Playtest.Scenes;
 
 /// <summary>
-/// Joints and special objects in front of the camera: a sign that swings on its hinge, a weight
+/// Joints and special objects in front of the camera: a door that swings on its hinge, a weight
 /// on a rope that snaps when its hook is yanked away, a verlet cable sagging between two posts, a
 /// helicopter's turning rotor and a balloon drifting up.
 /// </summary>
 internal static class JointsScene
 {
     const float YankAt = 1.3f;
+    const float DoorOpenDegrees = -70;
+    /// <summary>The door's push shut, in radians a second about its hinge.</summary>
+    const float DoorPush = 5f;
     const float Distance = 16;
 
     static readonly Material wood = new("Scene wood", new Color(0.72f, 0.5f, 0.3f));
@@ -36,12 +39,12 @@ internal static class JointsScene
         var facing = Angles.LookRotation(forward, Vector3.UnitY);
         var root = host.Scene.Create("JointsScene");
 
-        SwingingSign(host.Scene, root.Transform, centre - right * 7.5f, forward, facing);
+        var door = SwingingDoor(host.Scene, root.Transform, centre - right * 7.5f - Vector3.UnitY * 1.5f, facing);
         var yank = SnappingRope(host.Scene, root.Transform, centre - right * 3.5f, right, facing);
         Cable(host.Scene, root.Transform, centre + right * 0.5f, right, facing);
         Helicopter(host.Scene, root.Transform, centre + right * 5.5f + Vector3.UnitY * 1.5f, facing);
         Balloon(host.Scene, root.Transform, centre + right * 8.5f - Vector3.UnitY * 0.5f);
-        root.AddComponent(new Timeline { Start = host.Clock.Time, Yank = yank });
+        root.AddComponent(new Timeline { Start = host.Clock.Time, Yank = yank, Door = door });
         return [(0.5f, "swinging"), (1.0f, "held"), (1.6f, "snapped")];
     }
 
@@ -71,24 +74,31 @@ internal static class JointsScene
         });
     }
 
-    /// <summary>A sign hung from a beam by a hinge along the line of sight, let go at 60 degrees so that it swings across the picture.</summary>
-    static void SwingingSign(Scene scene, Transform parent, Vector3 at, Vector3 forward, Quaternion facing)
+    /// <summary>
+    /// A door in a wooden frame, hung on an upright hinge along its left edge. It stands open
+    /// towards the camera and is pushed shut, so that it swings across the picture.
+    /// </summary>
+    static BodyComponent SwingingDoor(Scene scene, Transform parent, Vector3 at, Quaternion facing)
     {
-        var top = at + Vector3.UnitY * 3.5f;
-        Part(scene, parent, "Beam", MeshBuilder.BevelledBox("scene beam", new Vector3(2.6f, 0.25f, 0.4f), 0.05f), wood, top + Vector3.UnitY * 0.2f, facing);
-        Part(scene, parent, "Post", MeshBuilder.BevelledBox("scene post", new Vector3(0.3f, 3.7f, 0.3f), 0.05f), wood, top + Vector3.UnitY * 0.2f - (Vector3.Transform(Vector3.UnitX, facing) * 1.3f) - Vector3.UnitY * 1.85f, facing);
-        var size = new Vector3(1.6f, 2.2f, 0.15f);
-        var tilt = Quaternion.CreateFromAxisAngle(forward, 60 * Angles.DegToRad);
-        var centre = top + Vector3.Transform(new Vector3(0, -size.Y / 2, 0), tilt * facing);
-        var sign = Part(scene, parent, "Sign", MeshBuilder.BevelledBox("scene sign", size, 0.06f), paint, centre, tilt * facing);
-        Body(sign, BodyShape.Box(size), BodyMotion.Dynamic, mass: 4);
-        var hinge = scene.Create("SignHinge", parent).AddComponent<FixedJointActor>();
-        hinge.Transform.Position = top;
-        hinge.fromRigidbody = sign.GetComponent<BodyComponent>();
+        var size = new Vector3(1.4f, 2.4f, 0.12f);
+        var side = Vector3.Transform(Vector3.UnitX, facing);
+        var hingeAt = at - side * (size.X / 2) + Vector3.UnitY * (size.Y / 2 + 0.05f);
+        var post = MeshBuilder.BevelledBox("scene door post", new Vector3(0.25f, 2.7f, 0.3f), 0.05f);
+        Part(scene, parent, "DoorPost", post, wood, at - side * (size.X / 2 + 0.13f) + Vector3.UnitY * 1.35f, facing);
+        Part(scene, parent, "DoorPost", post, wood, at + side * (size.X / 2 + 0.13f) + Vector3.UnitY * 1.35f, facing);
+        Part(scene, parent, "Lintel", MeshBuilder.BevelledBox("scene lintel", new Vector3(size.X + 0.76f, 0.25f, 0.3f), 0.05f), wood, at + Vector3.UnitY * 2.78f, facing);
+        var open = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DoorOpenDegrees * Angles.DegToRad);
+        var centre = hingeAt + Vector3.Transform(side * (size.X / 2), open);
+        var door = Part(scene, parent, "Door", MeshBuilder.BevelledBox("scene door", size, 0.05f), paint, centre, open * facing);
+        var body = Body(door, BodyShape.Box(size), BodyMotion.Dynamic, mass: 4);
+        var hinge = scene.Create("DoorHinge", parent).AddComponent<FixedJointActor>();
+        hinge.Transform.Position = hingeAt;
+        hinge.fromRigidbody = body;
         hinge.wallJoint = true;
         hinge.hinge = true;
-        hinge.axis = forward;
+        hinge.axis = Vector3.UnitY;
         hinge.Invoke(hinge.init, 0);
+        return body;
     }
 
     /// <summary>A weight on a 3-unit rope from a hook; the rope snaps past 3.6, which the hook's yank brings about.</summary>
@@ -182,11 +192,20 @@ internal static class JointsScene
     {
         public float Start;
         public BodyComponent? Yank;
+        public BodyComponent? Door;
         bool yanked;
+        bool pushed;
 
         public void Frame()
         {
             float age = Host.Clock.Time - Start;
+            if (!pushed && Door?.Body is { IsInWorld: true } door)
+            {
+                pushed = true;
+                door.Wake();
+                door.AngularVelocity = new Vector3(0, DoorPush, 0);
+            }
+
             if (Yank is not { Body: not null } hook || age < YankAt)
             {
                 return;
