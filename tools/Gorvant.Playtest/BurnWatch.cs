@@ -3,6 +3,7 @@ using System.Numerics;
 using Gorvant.Combat.Bridge;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Decorators;
+using Gorvant.Combat.Touch;
 using Gorvant.Combat.Units;
 using Gorvant.Desktop;
 using Gorvant.Engine;
@@ -17,10 +18,11 @@ namespace Gorvant.Playtest;
 /// Watches the wooden blocks of a level list entry. Without an aim: whether every one of them
 /// still stands where it was built after 30 s. With one: a single default-weapon shot there, then
 /// when each block catches fire and burns to dust, how fast each enemy was falling when it died
-/// against the speed that crushes it, and the managed bytes a frame allocates while fires burn
-/// (frames in which no fire starts or ends, since lighting one dresses the block in materials of
-/// its own). With pictures, the real window every tenth of a second of the fire, each named by
-/// its time, with the colour of the first burning block's material at that moment.
+/// against the speed that crushes it, and the managed bytes the frames allocate while fires burn,
+/// with the enemies holding their fire; then the same for a second fire, lit by a second shot at
+/// the wood left standing. With pictures, the real window every tenth of a second of the first
+/// fire, each named by its time, with the colour of the first burning block's material at that
+/// moment.
 /// </summary>
 internal static class BurnWatch
 {
@@ -70,6 +72,11 @@ internal static class BurnWatch
             Directory.CreateDirectory(pictures);
         }
 
+        if (pictures is null)
+        {
+            HoldFire();
+        }
+
         Bot.ShootAtPoint(game, point, seed);
         var bridge = SHybridEventManager.i!;
         var units = bridge.units.ToList();
@@ -80,9 +87,8 @@ internal static class BurnWatch
         var dead = new HashSet<SUnit>();
         var built = blocks.ToDictionary(block => block, block => block.Transform.Position);
         var loose = new HashSet<SFragile>();
-        var steady = new List<long>();
-        var eventful = new List<long>();
-        bool wasChanged = false;
+        var bytes = new BurnFrames(game.Host);
+        bool blasted = false;
         SFragile? watched = null;
         float nextPicture = 0;
         for (float t = 0; t < WatchSeconds; t += PlaytestGame.FrameSeconds)
@@ -92,16 +98,15 @@ internal static class BurnWatch
                 CameraSystem.tween_to_view(CloseView(built[watched]), 0, Easing.Linear, false, null);
             }
 
-            long before = GC.GetTotalAllocatedBytes(true);
+            bytes.Begin();
             game.Frame();
-            long bytes = GC.GetTotalAllocatedBytes(true) - before;
+            bytes.Measure();
 
-            bool changed = false;
+            bool death = false;
             foreach (var block in blocks)
             {
                 if (block.runtime(SFragile.ON_FIRE) && burning.Add(block))
                 {
-                    changed = true;
                     watched ??= block;
                     Console.WriteLine($"  {t:F2} s: {block.Name} at ({Format(block.Transform.Position)}) catches fire with {block.hp:F1} hit points");
                 }
@@ -113,7 +118,6 @@ internal static class BurnWatch
 
                 if (block.destroyed && gone.Add(block))
                 {
-                    changed = true;
                     Console.WriteLine($"  {t:F2} s: {block.Name} burns to dust");
                 }
             }
@@ -121,20 +125,13 @@ internal static class BurnWatch
             Units(game.Host, falling);
             foreach (var unit in units.Where(unit => unit.killed && dead.Add(unit)))
             {
-                changed = true;
+                death = true;
                 Console.WriteLine($"  {t:F2} s: {unit.Name} killed at ({Format(unit.Transform.Position)}), falling at {falling[unit]:F1} (crushed from {crush[unit]:F1})");
             }
 
-            bool quiet = !changed && !wasChanged;
-            wasChanged = changed;
-            if (FireDecorator.ActiveCount > 0)
-            {
-                (quiet ? steady : eventful).Add(bytes);
-                if (quiet && bytes > 0 && window is null)
-                {
-                    Console.WriteLine($"  {t:F2} s: a quiet burning frame allocated {bytes} bytes");
-                }
-            }
+            bool blast = !blasted && burning.Count > 0;
+            blasted |= blast;
+            bytes.Count(t, counted: blasted && FireDecorator.ActiveCount > 0, blast, death);
 
             if (window is not null && burning.Count > 0 && t >= nextPicture)
             {
@@ -147,17 +144,148 @@ internal static class BurnWatch
         }
 
         Console.WriteLine($"burn level {level}: {burning.Count} of {blocks.Count} wooden blocks caught fire, {gone.Count} burnt to dust, {dead.Count} of {units.Count} enemies killed");
-        if (window is null && steady.Count > 0)
+        if (window is null)
         {
-            Console.WriteLine($"burn level {level}: {steady.Count} frames while fires burn, none lit or burnt out and no enemy killed in them or the frame before: {steady.Max()} bytes a frame at most, none in {steady.Count(b => b == 0)}");
+            Console.WriteLine($"burn level {level}: the first fire: {bytes.Report}");
         }
 
-        if (window is null && eventful.Count > 0)
+        if (window is null)
         {
-            Console.WriteLine($"burn level {level}: {eventful.Count} frames while fires burn with a fire burnt out or an enemy killed in them or the frame before: {eventful.Max()} bytes a frame at most, none in {eventful.Count(b => b == 0)}");
+            SecondFire(game, level, blocks, point, seed, dead);
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// The bytes of a burning frame once the level has burnt before: a second shot lights the standing wood
+    /// farthest from the first; every frame from its blast until the last fire is out is counted,
+    /// but for the blast's own, those in which an enemy dies, and the one in which the camera
+    /// comes back from following the shot. The bytes are the game thread's; what the physics
+    /// library allocates there as its tables grow, and what other threads allocate, are told apart.
+    /// </summary>
+    static void SecondFire(PlaytestGame game, int level, List<SFragile> blocks, Vector3 first, int seed, HashSet<SUnit> dead)
+    {
+        var units = SHybridEventManager.i!.units.ToList();
+        game.RunFor(SettleSeconds);
+        var standing = blocks.Where(block => !block.destroyed && !block.IsDestroyed && !block.runtime(SFragile.ON_FIRE)).ToList();
+        if (standing.Count == 0 || FireDecorator.ActiveCount > 0)
+        {
+            Console.WriteLine($"burn level {level}: no second fire ({standing.Count} wooden blocks standing, {FireDecorator.ActiveCount} fires burning)");
+            return;
+        }
+
+        var target = standing.MaxBy(block => Vector3.Distance(block.Transform.Position, first))!;
+        Bot.ShootAtPoint(game, target.Transform.Position, seed);
+        var lit = new HashSet<SFragile>();
+        var burnt = new HashSet<SFragile>();
+        var bytes = new BurnFrames(game.Host);
+        for (float t = 0; t < WatchSeconds && (lit.Count == 0 || FireDecorator.ActiveCount > 0); t += PlaytestGame.FrameSeconds)
+        {
+            bytes.Begin();
+            game.Frame();
+            bytes.Measure();
+            bool blast = lit.Count == 0 && standing.Any(block => block.runtime(SFragile.ON_FIRE));
+            foreach (var block in standing)
+            {
+                if (block.runtime(SFragile.ON_FIRE))
+                {
+                    lit.Add(block);
+                }
+
+                if (block.destroyed)
+                {
+                    burnt.Add(block);
+                }
+            }
+
+            bool death = units.Any(unit => unit.killed && dead.Add(unit));
+            bytes.Count(t, counted: lit.Count > 0, blast, death);
+        }
+
+        Console.WriteLine($"burn level {level}: a second fire at {target.Name} ({Format(target.Transform.Position)}) lit {lit.Count} and burnt {burnt.Count} to dust: {bytes.Report}");
+    }
+
+    /// <summary>The enemies hold their fire while the bytes are counted: a rocket and the health bar it hits allocate.</summary>
+    static void HoldFire()
+    {
+        foreach (var unit in SHybridEventManager.i!.units)
+        {
+            unit._recharging_delay = float.MaxValue;
+        }
+    }
+
+    /// <summary>
+    /// The managed bytes of the frames while a fire burns, on the game's thread. The frame of the
+    /// blast that lights it and of an enemy's death, each with the two after it, and the one in
+    /// which the camera comes back from following the shot are left out; what the physics
+    /// library allocates on that thread as its tables grow, and what other threads allocate, are
+    /// told apart.
+    /// </summary>
+    sealed class BurnFrames(GameHost host)
+    {
+        // A blast's bricks and a dead enemy's body start moving in the frames after it.
+        const int AfterEvent = 2;
+
+        readonly List<string> allocating = new();
+        long before;
+        long allBefore;
+        long libraryBefore;
+        long bytes;
+        long allThreads;
+        long inLibrary;
+        long library;
+        long elsewhere;
+        int frames;
+        int skipped;
+        bool zooming;
+
+        public void Begin()
+        {
+            // A unit that was moving takes up its fire again, so the hold is renewed every frame.
+            HoldFire();
+            zooming = TouchController.i?.destruction_zooming ?? false;
+            libraryBefore = Library();
+            allBefore = GC.GetTotalAllocatedBytes(true);
+            before = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        public void Measure()
+        {
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allThreads = GC.GetTotalAllocatedBytes(true) - allBefore;
+            inLibrary = Library() - libraryBefore;
+        }
+
+        public void Count(float t, bool counted, bool blast, bool death)
+        {
+            bool cameBack = zooming && !(TouchController.i?.destruction_zooming ?? false);
+            bool skip = !counted || blast || death || skipped > 0 || cameBack;
+            skipped = blast || death ? AfterEvent : Math.Max(0, skipped - 1);
+            if (skip)
+            {
+                return;
+            }
+
+            frames++;
+            library += inLibrary;
+            elsewhere += allThreads - bytes;
+            if (bytes - inLibrary > 0)
+            {
+                allocating.Add($"{t:F2} s {bytes - inLibrary} B");
+            }
+        }
+
+        public string Report
+        {
+            get
+            {
+                string which = allocating.Count == 0 ? "" : $": {string.Join(", ", allocating)}";
+                return $"{frames} frames while it burns after its blast, {allocating.Count} allocating on the game's thread{which} (besides, the physics library's tables grew by {library} B and other threads allocated {elsewhere} B)";
+            }
+        }
+
+        long Library() => host.Physics.Scene.LibraryAllocatedBytes + host.Physics.Entities.LibraryAllocatedBytes;
     }
 
     /// <summary>A view of the block built at <paramref name="centre"/> from a few metres off, a little from above and the side.</summary>

@@ -16,7 +16,8 @@ public static class UnitRockets
 
     static SEffect rocket(string name, float size, Color body_color)
     {
-        var effect = root(name, -1);
+        // Back to the pool a while after its flight of half a second, hit or miss.
+        var effect = root(name, 1);
         var obj = effect.SceneObject;
         var body_material = new Material(name + " body", body_color) { Gloss = 0.3f };
         var nose_material = new Material(name + " nose", new Color(0.9f, 0.9f, 0.88f)) { Gloss = 0.3f };

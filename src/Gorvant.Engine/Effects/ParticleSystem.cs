@@ -119,11 +119,6 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     Particle[] particles = Array.Empty<Particle>();
     int count;
 
-    /// <summary>Running sums of the shape mesh's triangle areas, made again only when the mesh or its data change.</summary>
-    float[] triangleAreas = Array.Empty<float>();
-    Mesh? areasMesh;
-    int areasVersion = -1;
-
     /// <summary>A bounced particle starts this far off the surface, so that its next step does not meet the same face from inside.</summary>
     const float SurfaceGap = 0.01f;
 
@@ -460,46 +455,19 @@ public sealed class ParticleSystem : Component, ICreated, IEnabled, IFrame, IDra
     static float Stretch(float span, float size) => size > 1e-6f ? span / size : 1;
 
     /// <summary>The triangle whose running area sum first passes the drawn share of the whole.</summary>
-    int PickTriangle(Mesh mesh, float share)
+    static int PickTriangle(Mesh mesh, float share)
     {
-        int triangles = mesh.Indices.Length / 3;
-        if (!ReferenceEquals(areasMesh, mesh) || areasVersion != mesh.Version || triangleAreas.Length < triangles)
-        {
-            SumAreas(mesh, triangles);
-        }
-
-        float total = triangleAreas[triangles - 1];
+        var sums = mesh.TriangleAreaSums();
+        int triangles = sums.Length;
+        float total = sums[triangles - 1];
         if (total <= 0)
         {
             return Math.Min((int)(share * triangles), triangles - 1);
         }
 
-        int index = Array.BinarySearch(triangleAreas, 0, triangles, share * total);
+        int index = Array.BinarySearch(sums, 0, triangles, share * total);
         index = index < 0 ? ~index : index;
         return Math.Min(index, triangles - 1);
-    }
-
-    void SumAreas(Mesh mesh, int triangles)
-    {
-        if (triangleAreas.Length < triangles)
-        {
-            triangleAreas = new float[triangles];
-        }
-
-        var vertices = mesh.Vertices;
-        var indices = mesh.Indices;
-        float sum = 0;
-        for (int t = 0; t < triangles; t++)
-        {
-            var a = vertices[indices[t * 3]];
-            var b = vertices[indices[t * 3 + 1]];
-            var c = vertices[indices[t * 3 + 2]];
-            sum += Vector3.Cross(b - a, c - a).Length() * 0.5f;
-            triangleAreas[t] = sum;
-        }
-
-        areasMesh = mesh;
-        areasVersion = mesh.Version;
     }
 
     /// <summary>A point of the cone's base disc and a direction tilted from its axis the more, the farther out the point lies.</summary>

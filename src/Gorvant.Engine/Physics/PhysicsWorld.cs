@@ -20,8 +20,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     readonly World world;
     readonly List<PhysicsBody> bodies = new();
-    readonly List<ContactReport> contacts = new();
-    readonly List<PhysicsBody> woken = new();
+    // Sized for a collapsing level from the start, so that a level's first collapse does not grow them.
+    readonly List<ContactReport> contacts = new(2048);
+    readonly List<PhysicsBody> woken = new(512);
     readonly BodyByHandle bodyOfHandle = new();
     readonly CollisionFilter filter = new();
     int nextId;
@@ -49,6 +50,13 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
+
+    /// <summary>
+    /// Managed bytes the physics library allocated on the calling thread in all the steps and body
+    /// removals so far: its contact and island tables growing the first time a pile of that size
+    /// forms or splits.
+    /// </summary>
+    public long LibraryAllocatedBytes { get; private set; }
 
     /// <summary>Bodies in the simulation now; disabled bodies are not counted.</summary>
     public int BodyCount => bodiesInWorld;
@@ -169,6 +177,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         SweepFastBodies(seconds);
         RecordCameInVelocities();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (Settings.Multithreaded)
         {
             lock (sharedWorkers)
@@ -180,6 +189,8 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             world.Step(seconds, false);
         }
+
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         StepCount++;
         CollectContacts();
@@ -289,7 +300,9 @@ public sealed partial class PhysicsWorld : IDisposable
             ForgetJointsOf(body);
         }
 
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         world.Remove(body.Detach());
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         bodiesInWorld--;
     }
 

@@ -18,8 +18,11 @@ public sealed class DrawList
     /// <summary>Pictures standing in the world, in no order; the host sorts them.</summary>
     public readonly GrowList<SpriteItem> Sprites = new(64);
 
-    /// <summary>Quads of particles and lines, in no order; the host sorts the blended ones.</summary>
-    public readonly GrowList<ParticleItem> Particles = new(256);
+    /// <summary>
+    /// Quads of particles and lines, in no order; the host sorts the blended ones. Made as large
+    /// as a burning fort's fires ask, so that the list does not grow in the middle of a level.
+    /// </summary>
+    public readonly GrowList<ParticleItem> Particles = new(8192);
 
     /// <summary>Point lights of the frame, in no order; the host lights with the ones that matter most.</summary>
     public readonly GrowList<PointLightItem> Lights = new(16);

@@ -70,6 +70,40 @@ public sealed class Mesh
         Version++;
     }
 
+    float[] areaSums = Array.Empty<float>();
+    int areaSumsVersion = -1;
+
+    /// <summary>
+    /// Running sums of the triangles' areas, for picking a triangle by its share of the surface.
+    /// Made once for each <see cref="Version"/> and shared by every emitter that samples the mesh.
+    /// </summary>
+    public float[] TriangleAreaSums()
+    {
+        if (areaSumsVersion == Version)
+        {
+            return areaSums;
+        }
+
+        int triangles = Indices.Length / 3;
+        if (areaSums.Length != triangles)
+        {
+            areaSums = new float[triangles];
+        }
+
+        float sum = 0;
+        for (int t = 0; t < triangles; t++)
+        {
+            var a = Vertices[Indices[t * 3]];
+            var b = Vertices[Indices[t * 3 + 1]];
+            var c = Vertices[Indices[t * 3 + 2]];
+            sum += Vector3.Cross(b - a, c - a).Length() * 0.5f;
+            areaSums[t] = sum;
+        }
+
+        areaSumsVersion = Version;
+        return areaSums;
+    }
+
     public void RecalculateBounds()
     {
         if (Vertices.Length == 0)

@@ -224,7 +224,7 @@ public sealed class Scene
             component.WasCreated = true;
             if (component is ICreated created)
             {
-                Guard(component, "Created", created.Created);
+                Guard(created, "Created", static c => c.Created());
             }
         }
 
@@ -239,7 +239,7 @@ public sealed class Scene
         {
             if (component is IEnabled enabled)
             {
-                Guard(component, "OnEnable", enabled.OnEnable);
+                Guard(enabled, "OnEnable", static c => c.OnEnable());
             }
 
             if (!component.LiveEnabled)
@@ -262,7 +262,7 @@ public sealed class Scene
             SceneHost.Routines.StopAll(component);
             if (component is IDisabled disabled)
             {
-                Guard(component, "OnDisable", disabled.OnDisable);
+                Guard(disabled, "OnDisable", static c => c.OnDisable());
             }
         }
     }
@@ -280,7 +280,7 @@ public sealed class Scene
             component.WasStarted = true;
             if (component is IFirstFrame first)
             {
-                Guard(component, "FirstFrame", first.FirstFrame);
+                Guard(first, "FirstFrame", static c => c.FirstFrame());
             }
 
             if (component.LiveEnabled)
@@ -323,15 +323,16 @@ public sealed class Scene
     }
 
     /// <summary>Runs one callback; a throw is logged once with its stack and the frame goes on.</summary>
-    internal void Guard(object source, string callback, Action action)
+    /// <summary>Runs one callback of a component, logging what it throws. The callback is a static lambda, so that no call allocates a delegate.</summary>
+    internal void Guard<T>(T component, string callback, Action<T> action) where T : class
     {
         try
         {
-            action();
+            action(component);
         }
         catch (Exception exception)
         {
-            Log.CallbackFailed(source, callback, exception);
+            Log.CallbackFailed(component, callback, exception);
         }
     }
 

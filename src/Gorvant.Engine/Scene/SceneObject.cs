@@ -301,7 +301,7 @@ public sealed class SceneObject
         Scene?.RefreshComponent(component);
         if (component is IDestroyed listener && component.WasCreated)
         {
-            Scene?.Guard(component, "Destroyed", listener.Destroyed);
+            Scene?.Guard(listener, "Destroyed", static c => c.Destroyed());
         }
 
         Scene?.SceneHost.Routines.StopAll(component);
@@ -362,7 +362,7 @@ public sealed class SceneObject
             var component = node.ComponentList[i];
             if (component is IDestroyed listener && component.WasCreated && !component.WasDestroyed)
             {
-                scene?.Guard(component, "Destroyed", listener.Destroyed);
+                scene?.Guard(listener, "Destroyed", static c => c.Destroyed());
             }
 
             component.WasDestroyed = true;

@@ -36,6 +36,9 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => ChildList;
 
+    /// <summary>Makes room for <paramref name="more"/> children beyond those it has, so that adding them allocates nothing.</summary>
+    public void ReserveChildren(int more) => ChildList.EnsureCapacity(ChildList.Count + more);
+
     /// <summary>Bumped whenever the world pose may have changed; renderers use it to skip unchanged objects.</summary>
     public int Version { get; private set; }
 

@@ -6,7 +6,8 @@ namespace Gorvant.Game.Tests;
 /// <summary>
 /// The burning fort in the real game, each run in a process of its own: its timber stands until
 /// it is shot, and the walk is the clever shot, its two raiders too far apart for one blast but
-/// both dropped when their floors burn away under them.
+/// both dropped when their floors burn away under them, and its frames allocate nothing while
+/// the fire burns.
 /// </summary>
 public sealed partial class BurningFortTests
 {
@@ -14,6 +15,9 @@ public sealed partial class BurningFortTests
 
     // The middle of the walk, between its two raiders.
     const string WalkMiddle = "17.7,4.2,67.5";
+
+    // One watched shot at the walk serves the tests that read its log.
+    static readonly Lazy<GameProcess.Result> walkShot = new(() => Burn(["--aim", WalkMiddle]));
 
     [Fact]
     public void The_forts_timber_stands_where_it_was_built_for_thirty_seconds()
@@ -27,7 +31,7 @@ public sealed partial class BurningFortTests
     [Fact]
     public void A_rocket_at_the_middle_of_the_walk_burns_both_raiders_floors_and_they_die_falling_and_no_one_else()
     {
-        var run = Burn(["--aim", WalkMiddle]);
+        var run = walkShot.Value;
 
         Assert.True(run.ExitCode == 0, run.Lines.LastOrDefault());
         float firstBurnt = run.Lines.Where(line => line.EndsWith(" burns to dust", StringComparison.Ordinal)).Select(Time).DefaultIfEmpty(float.NaN).First();
@@ -39,6 +43,21 @@ public sealed partial class BurningFortTests
             Assert.Equal("Enemy3F2", death.Groups["name"].Value);
             Assert.True(Number(death, "time") > firstBurnt, $"killed before any floor burnt away: {death.Value}\n{log}");
             Assert.True(Number(death, "speed") > Number(death, "crush"), $"fell slower than its crush speed: {death.Value}");
+        });
+    }
+
+    [Fact]
+    public void A_frame_allocates_nothing_while_the_fort_burns_the_first_time_and_again()
+    {
+        var run = walkShot.Value;
+
+        Assert.True(run.ExitCode == 0, run.Lines.LastOrDefault());
+        var fires = run.Lines.Select(line => Fire().Match(line)).Where(match => match.Success).ToList();
+        Assert.True(fires.Count == 2, string.Join("\n", run.Lines.TakeLast(5)));
+        Assert.All(fires, fire =>
+        {
+            Assert.True(int.Parse(fire.Groups["frames"].Value, CultureInfo.InvariantCulture) > 60, fire.Value);
+            Assert.True(fire.Groups["allocating"].Value == "0", fire.Value);
         });
     }
 
@@ -58,6 +77,9 @@ public sealed partial class BurningFortTests
     static float Time(string line) => float.Parse(line.TrimStart().Split(' ')[0], CultureInfo.InvariantCulture);
 
     static float Number(Match match, string group) => float.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"^burn level \d+: (the first fire|a second fire .* to dust): (?<frames>\d+) frames while it burns after its blast, (?<allocating>\d+) allocating")]
+    private static partial Regex Fire();
 
     [GeneratedRegex(@"^\s*(?<time>[\d.]+) s: (?<name>\S+) killed at .*, falling at (?<speed>[\d.]+) \(crushed from (?<crush>[\d.]+)\)")]
     private static partial Regex Killed();

@@ -4,6 +4,7 @@ using Gorvant.Combat.Effects.Components;
 using Gorvant.Combat.Sound;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Framework.Loop;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
@@ -58,11 +59,13 @@ public sealed class FireDecorator : Component, IFirstFrame, IFrame, IDisabled, I
     public static float maxBurnTime = 3;
     public static float startFireDelay = 0.01f;
 
-    static readonly List<ParticleSystem> systems = new();
-    static readonly List<ParticleSystem> dust_systems = new();
-    static readonly List<Collider> colliders = new();
-    static readonly List<BoxCollider> boxes = new();
-    static readonly List<JointConnectionSide> joints = new();
+    // Scratch lists, made with room from the start so that a level's first fire does not grow them.
+    static readonly List<ParticleSystem> systems = new(8);
+    static readonly List<ParticleSystem> dust_systems = new(8);
+    static readonly List<Collider> colliders = new(8);
+    static readonly List<BoxCollider> boxes = new(8);
+    static readonly List<JointConnectionSide> joints = new(8);
+    static readonly List<SFragile> level_blocks = new();
 
     public SceneObject? _fire_effect;
     public SFragile? _block;
@@ -89,6 +92,48 @@ public sealed class FireDecorator : Component, IFirstFrame, IFrame, IDisabled, I
         if (_state == FireDecoratorState.None)
         {
             StartFire(false, false, false);
+        }
+    }
+
+    /// <summary>
+    /// Readies a level for burning: as many fires and as much burn dust parked in their pools as
+    /// the level has blocks that can burn, so that lighting them and burning them down makes
+    /// nothing while the level plays.
+    /// </summary>
+    public static void prepare_level(Transform level)
+    {
+        level_blocks.Clear();
+        level.SceneObject.GetComponentsInChildren(level_blocks, includeInactive: true);
+        int burnable = 0;
+        foreach (var block in level_blocks)
+        {
+            if (block.flammable)
+            {
+                burnable++;
+                block.GetComponentInChildren<MeshRenderer>()?.Mesh?.TriangleAreaSums();
+            }
+        }
+
+        level_blocks.Clear();
+        if (burnable == 0)
+        {
+            return;
+        }
+
+        // Each burnt block goes to the bin, and its fire and dust stay a while in the level, each
+        // timed to go back to its pool.
+        S.bin_transform?.ReserveChildren(burnable);
+        level.ReserveChildren(2 * burnable);
+        DelayedCallUpdateSystem.objects.reserve(2 * burnable);
+        var prefabs = SSingletonScriptableObject<GamePrefabs>.i;
+        if (prefabs.fire_effect is { } fire)
+        {
+            SObjectPool<SEffect>.get_pool(fire.prefab_id)?.fill_to(burnable);
+        }
+
+        if (prefabs.burn_dust is { } dust)
+        {
+            SObjectPool<SEffect>.get_pool(dust.prefab_id)?.fill_to(burnable);
         }
     }
 

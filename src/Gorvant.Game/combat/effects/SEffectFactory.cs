@@ -184,13 +184,20 @@ public sealed class SEffectFactory : SSingleton<SEffectFactory>
             return;
         }
 
-        DelayedCallUpdateSystem.schedule_delayed_call(delay, () =>
+        DelayedCallUpdateSystem.schedule_delayed_call(delay, Parking<T>.park, r);
+    }
+
+    /// <summary>The delayed end of a pooled instance, made once for each pooled type.</summary>
+    static class Parking<T> where T : SRecyclable
+    {
+        public static readonly Action<object> park = static state =>
         {
+            var r = (T)state;
             if (!r.IsDestroyed)
             {
                 SObjectPool<T>.destroy(r);
             }
-        });
+        };
     }
 
     /// <summary>Destroys an effect that is not pooled, now or after <paramref name="delay"/> scaled seconds.</summary>
@@ -207,14 +214,17 @@ public sealed class SEffectFactory : SSingleton<SEffectFactory>
             return;
         }
 
-        DelayedCallUpdateSystem.schedule_delayed_call(delay, () =>
-        {
-            if (!o.IsDestroyed)
-            {
-                o.Destroy();
-            }
-        });
+        DelayedCallUpdateSystem.schedule_delayed_call(delay, destroy_object, o);
     }
+
+    static readonly Action<object> destroy_object = static state =>
+    {
+        var o = (SceneObject)state;
+        if (!o.IsDestroyed)
+        {
+            o.Destroy();
+        }
+    };
 
     /// <summary>A "+score" pop-up with the star, drawn over other messages from 1000 points on.</summary>
     public static SceneObject? show_score(int score_value_, Vector3 point_, TextEffect? score_prefab_, Transform? parent)

@@ -11,13 +11,28 @@ public static class DelayedCallUpdateSystem
     public const int CLEANUP_TICK = 17;
     const int INITIAL_CAPACITY = 50;
 
-    public static SUpdateArray<Action?> objects = new(INITIAL_CAPACITY);
+    /// <summary>A call waiting for its time: a plain one, or one handed the object it was scheduled for.</summary>
+    public struct DelayedCall
+    {
+        public Action? call;
+        public Action<object>? state_call;
+        public object? state;
+    }
+
+    public static SUpdateArray<DelayedCall> objects = new(INITIAL_CAPACITY);
     public static int update_tick;
     public static bool paused;
 
     /// <summary>Runs <paramref name="call"/> from the first update in which <paramref name="time"/> scaled seconds have passed; 0 or less runs at the next update.</summary>
     public static void schedule_delayed_call(float time, Action call) =>
-        objects.add(new SUpdateArray<Action?>.ArrayRecord { item = call, lifetime = time });
+        objects.add(new SUpdateArray<DelayedCall>.ArrayRecord { item = new DelayedCall { call = call }, lifetime = time });
+
+    /// <summary>
+    /// As above, handing <paramref name="state"/> to the call: with a static lambda, scheduling
+    /// allocates nothing.
+    /// </summary>
+    public static void schedule_delayed_call(float time, Action<object> call, object state) =>
+        objects.add(new SUpdateArray<DelayedCall>.ArrayRecord { item = new DelayedCall { state_call = call, state = state }, lifetime = time });
 
     public static void update()
     {
@@ -56,7 +71,7 @@ public static class DelayedCallUpdateSystem
             // The record is settled before the call runs, since the call may add records and move the list.
             var call = record.item;
             record.destroyed = true;
-            record.item = null;
+            record.item = default;
             run(call);
         }
 
@@ -69,20 +84,22 @@ public static class DelayedCallUpdateSystem
     }
 
     /// <summary>A call that throws is logged and the pass goes on with the next one.</summary>
-    static void run(Action? call)
+    static void run(DelayedCall call)
     {
-        if (call is null)
-        {
-            return;
-        }
-
         try
         {
-            call();
+            if (call.state_call is not null)
+            {
+                call.state_call(call.state!);
+            }
+            else
+            {
+                call.call?.Invoke();
+            }
         }
         catch (Exception exception)
         {
-            Log.CallbackFailed(call.Target ?? call, "delayed call", exception);
+            Log.CallbackFailed(call.state ?? call.call?.Target ?? "a delayed call", "delayed call", exception);
         }
     }
 }

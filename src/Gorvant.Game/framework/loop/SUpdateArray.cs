@@ -78,6 +78,13 @@ public struct SUpdateArray<T>
         }
     }
 
+    /// <summary>Makes room for <paramref name="more"/> records beyond those in use, in both lists, so that adding them allocates nothing.</summary>
+    public readonly void reserve(int more)
+    {
+        array1.EnsureCapacity(count + more);
+        array2.EnsureCapacity(count + more);
+    }
+
     public void clear()
     {
         array1.Clear();

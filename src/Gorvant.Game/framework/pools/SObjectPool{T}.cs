@@ -187,6 +187,24 @@ public sealed class SObjectPool<T> where T : SRecyclable
         }
     }
 
+    /// <summary>
+    /// Makes and parks instances until <paramref name="parked"/> wait in the pool, within its cap,
+    /// so that a level that will take that many at once takes them without making any.
+    /// </summary>
+    public void fill_to(int parked)
+    {
+        while (_instance_pool.Count < parked && (template.max_count <= 0 || instance_count < template.max_count))
+        {
+            var instance = create_instance();
+            if (instance is null)
+            {
+                return;
+            }
+
+            destroy(instance);
+        }
+    }
+
     /// <summary>A new copy of the template at the scene root with the template's pose; none when the template is gone.</summary>
     public T? create_instance()
     {

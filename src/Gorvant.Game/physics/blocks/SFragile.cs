@@ -232,11 +232,13 @@ public class SFragile : SSerializable, IAttachmentBlock
     public bool can_be_electrocuted => info?.block_material is BlockMaterial.Metal or BlockMaterial.Flesh;
 
     /// <summary>Wood, bombs and flesh burn, once crushing is allowed, unless the block is unbreakable or nonflammable.</summary>
-    public bool can_burn =>
+    public bool can_burn => flammable && S.crush_allowed;
+
+    /// <summary>Wood, bombs and flesh, neither unbreakable nor nonflammable: what burns once crushing is allowed.</summary>
+    public bool flammable =>
         info?.block_material is BlockMaterial.Wood or BlockMaterial.Bomb or BlockMaterial.Flesh
         && !has(UNBREAKABLE)
-        && !has(NONFLAMMABLE)
-        && S.crush_allowed;
+        && !has(NONFLAMMABLE);
 
     public bool has(int bit) => SBitSystem.is_set(flags, bit);
 

@@ -1,4 +1,5 @@
 using Gorvant.Combat.Bridge;
+using Gorvant.Combat.Decorators;
 using Gorvant.Combat.Sound;
 using Gorvant.Engine;
 using Gorvant.Framework.Commands;
@@ -85,6 +86,7 @@ public static class LevelLoadSystem
         if (Tav.is_playing && built.current?.region_transform is { } region)
         {
             LevelBuildUp.start(region);
+            FireDecorator.prepare_level(region);
         }
 
         SCmd.go(InterfaceCommands.show_level_problem, built.current is null);

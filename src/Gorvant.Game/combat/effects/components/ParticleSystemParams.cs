@@ -21,6 +21,9 @@ public sealed class ParticleSystemParams : Component
     public float startSizeMax = 2.5f;
     public float volume;
 
+    /// <summary>The emitter's one burst, written in place: each copy of a template gets its own array, so no fit allocates.</summary>
+    ParticleBurst[] burst_slot = new ParticleBurst[1];
+
     public void UpdateParams()
     {
         if (GetComponent<ParticleSystem>() is not { } emitter)
@@ -42,8 +45,9 @@ public sealed class ParticleSystemParams : Component
         float n = volume * volumeToRate;
         int min = (int)clamp(burstTarget.min * n, burstTarget.min, burstMinMax.min);
         int max = (int)clamp(burstTarget.max * n, burstTarget.max, burstMinMax.max);
-        // A fresh array: copies of a template may share the template's.
-        emitter.Bursts = [new ParticleBurst(0, min, max)];
+        // The component's own array, never the emitter's: templates may share that one.
+        burst_slot[0] = new ParticleBurst(0, min, max);
+        emitter.Bursts = burst_slot;
     }
 
     /// <summary>Bounds that cross, a cap set below its target, do not fail: a value under the lower bound takes it, else one over the upper takes that.</summary>
