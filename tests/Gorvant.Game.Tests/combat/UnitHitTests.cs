@@ -2,8 +2,10 @@ using System.Numerics;
 using Gorvant.Combat.Cameras;
 using Gorvant.Combat.Player;
 using Gorvant.Combat.Units;
+using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Framework.Loop;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Registry;
 using Gorvant.Framework.Singletons;
@@ -56,14 +58,14 @@ public sealed class UnitHitTests : IDisposable
     }
 
     /// <summary>A shooter 30 m out that fires at every chance and always hits.</summary>
-    UnitAuthoring Shooter()
+    UnitAuthoring Shooter(SEffect? shell = null)
     {
         var rig = game.Scene.Create("CameraRig");
         var lens = game.Scene.Create("Main Camera", rig.Transform).AddComponent<Camera>();
         rig.AddComponent<SCamera>().main_camera = lens;
         var world = WorldAuthoring.i!;
         world.player = game.Scene.Create("Hero").AddComponent<PlayerAuthoring>();
-        var rocket = new SceneObject("unit rocket").AddComponent<SEffect>();
+        var rocket = shell ?? new SceneObject("unit rocket").AddComponent<SEffect>();
         SSingletonScriptableObject<GamePrefabs>.set_instance(new GamePrefabs { unit_rocket = rocket });
         SObjectPool<SEffect>.create_pool(rocket);
         var shooter = game.Scene.Create("Shooter").AddComponent<UnitAuthoring>();
@@ -115,6 +117,25 @@ public sealed class UnitHitTests : IDisposable
         }
 
         Assert.Equal(afterSpotting, r.player_health);
+    }
+
+    [Fact]
+    public void The_game_s_rockets_go_back_to_their_pool_after_their_flight_hit_or_miss()
+    {
+        game.Scene.Create("GameManagers").AddComponent<SystemWideUpdates>();
+        var rocket = UnitRockets.unit_rocket();
+        var shooter = Shooter(rocket);
+        shooter.hit_chance = 0.5f;
+        shooter.damage = 0.001f;
+        S.r!.player_spotted = true;
+
+        // Some twenty rockets in ten seconds, a second in the air at most each.
+        game.Frames(600);
+
+        var pool = SObjectPool<SEffect>.get_pool(rocket.prefab_id)!;
+        Assert.True(S.r!.player_health < 1, "the shooter hit nothing");
+        Assert.InRange(pool.instance_count, 1, 4);
+        Assert.True(pool.parked_count > 0, "no rocket was back in the pool");
     }
 
     [Fact]
