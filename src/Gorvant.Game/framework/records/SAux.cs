@@ -74,6 +74,58 @@ public static class SAux
         }
     }
 
+    /// <summary>
+    /// Readies the reading of the given records, and of every record they hold, on a pool thread:
+    /// the serializer's first read of a type works out its fields and compiles its paths, which a
+    /// level's first load would otherwise wait for. Each type is written from its defaults and read
+    /// back into a fresh one, touching nothing else. A type that cannot be made or written is
+    /// skipped; its first real read then works it out as before.
+    /// </summary>
+    public static Task warm_up(params Type[] roots) => Task.Run(() =>
+    {
+        var seen = new HashSet<Type>();
+        foreach (var root in roots)
+        {
+            warm(root, seen);
+        }
+    });
+
+    static void warm(Type? type, HashSet<Type> seen)
+    {
+        if (type is null || !seen.Add(type) || type.IsPrimitive || type == typeof(string))
+        {
+            return;
+        }
+
+        try
+        {
+            var info = indented.GetTypeInfo(type);
+            warm(info.ElementType, seen);
+            warm(info.KeyType, seen);
+            if (info.Kind != JsonTypeInfoKind.Object)
+            {
+                return;
+            }
+
+            foreach (var property in info.Properties)
+            {
+                warm(property.PropertyType, seen);
+            }
+
+            if (type.IsAbstract || (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null))
+            {
+                return;
+            }
+
+            string json = JsonSerializer.Serialize(Activator.CreateInstance(type), type, indented);
+            from_json_overwrite(json, Activator.CreateInstance(type)!);
+        }
+        catch (Exception failure) when (failure is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or MemberAccessException or TargetInvocationException)
+        {
+            // Only a head start: the real read meets the same type in its own time.
+        }
+    }
+
     static JsonSerializerOptions make_options(bool pretty_print)
     {
         var resolver = new DefaultJsonTypeInfoResolver();
