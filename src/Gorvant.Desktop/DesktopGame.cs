@@ -60,6 +60,8 @@ public static class DesktopGame
             StartupClock.Mark("font and shaders");
             using var speakers = new Speakers();
             StartupClock.Mark("speakers");
+            renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            StartupClock.Mark("drawing warmed up");
             var host = booted.GetAwaiter().GetResult();
             StartupClock.Mark("waiting for the scene and its first frame");
             new Loop(options, host, renderer, speakers, reader, firstFrame).Run();

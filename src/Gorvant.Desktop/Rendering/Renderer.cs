@@ -39,6 +39,19 @@ public sealed class Renderer : IDisposable
         lit = new LitPass();
     }
 
+    /// <summary>
+    /// Draws <see cref="RendererWarmUp"/>'s picture into the back buffer and waits for the card,
+    /// so that the first real picture finds every drawing state compiled. The next
+    /// <see cref="Render"/> clears what it left.
+    /// </summary>
+    public void WarmUp(int width, int height)
+    {
+        Raylib.BeginDrawing();
+        Render(RendererWarmUp.Picture(width, height), width, height);
+        Rlgl.DrawRenderBatchActive();
+        GpuFinish.Load()();
+    }
+
     public int MeshCount => meshes.Count;
 
     public int TextureCount => spriteTextures.Count;
