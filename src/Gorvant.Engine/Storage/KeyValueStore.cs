@@ -25,7 +25,9 @@ public sealed class KeyValueStore
     /// <summary>The backup kind of a store file that does not parse.</summary>
     public const string DamagedKind = "corrupt";
 
-    static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
+    // The file is one flat object of texts, read and written with the plain reader and writer: the
+    // serializer's first use works out its types, which cost every start tens of milliseconds.
+    static readonly JsonWriterOptions indented = new() { Indented = true };
 
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     readonly string? path;
@@ -127,7 +129,7 @@ public sealed class KeyValueStore
     {
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         string temporary = target + ".new";
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(values, indented);
+        var bytes = WriteFlat(values);
         try
         {
             using (var stream = createFile(temporary))
@@ -193,8 +195,7 @@ public sealed class KeyValueStore
 
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, string?>>(text) ?? throw new JsonException("the file holds no object");
-            foreach (var pair in read)
+            foreach (var pair in ReadFlat(text))
             {
                 values[pair.Key] = pair.Value ?? "";
             }
@@ -214,6 +215,54 @@ public sealed class KeyValueStore
 
             Log.Error($"The store {path} does not parse ({exception.Message}); {kept}; it is read as empty.");
         }
+    }
+
+    /// <summary>The object's keys and texts in the file's order; a null reads as none. Anything else, or text after the object, is a <see cref="JsonException"/>.</summary>
+    static List<KeyValuePair<string, string?>> ReadFlat(string text)
+    {
+        var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text));
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            throw new JsonException("the file holds no object");
+        }
+
+        var read = new List<KeyValuePair<string, string?>>();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string key = reader.GetString()!;
+            reader.Read();
+            string? value = reader.TokenType switch
+            {
+                JsonTokenType.String => reader.GetString(),
+                JsonTokenType.Null => null,
+                _ => throw new JsonException($"the value of '{key}' is not a text"),
+            };
+            read.Add(new(key, value));
+        }
+
+        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+        {
+            throw new JsonException("the object does not end where the file does");
+        }
+
+        return read;
+    }
+
+    static byte[] WriteFlat(Dictionary<string, string> values)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, indented))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                writer.WriteString(key, value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return buffer.WrittenSpan.ToArray();
     }
 
     string KeepDamaged(string file)

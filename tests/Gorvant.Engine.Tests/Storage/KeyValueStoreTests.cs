@@ -130,6 +130,43 @@ public class KeyValueStoreTests
         Assert.Equal("", second.Get("player_data"));
     }
 
+    /// <summary>The file is one flat object of texts: any other shape is damage, and a good file keeps every text as written.</summary>
+    [Theory]
+    [InlineData("{\"a\": 1}")]
+    [InlineData("{\"a\": {\"b\": \"c\"}}")]
+    [InlineData("{\"a\": \"b\"} trailing")]
+    [InlineData("{\"a\": \"b\"")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void A_store_file_that_is_not_one_object_of_texts_is_damaged(string text)
+    {
+        var folder = FileFaults.Folder();
+        string file = Path.Combine(folder, KeyValueStore.FileName);
+        using var log = new LogCapture();
+        File.WriteAllText(file, text);
+
+        var store = new KeyValueStore(folder);
+
+        Assert.Equal(1, log.Errors);
+        Assert.Equal("", store.Get("a"));
+        Assert.Equal(new[] { text }, Backups.Of(file, KeyValueStore.DamagedKind).Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_saved_store_reads_back_every_text_as_written()
+    {
+        var folder = FileFaults.Folder();
+        var store = new KeyValueStore(folder);
+        store.Set("player_data", "{\"coins\": 40, \"name\": \"Vessa \u00e9\u4e2d\"}");
+        store.Set("empty", "");
+        store.Save();
+
+        var again = new KeyValueStore(folder);
+
+        Assert.Equal("{\"coins\": 40, \"name\": \"Vessa \u00e9\u4e2d\"}", again.Get("player_data"));
+        Assert.Equal("", again.Get("empty"));
+    }
+
     [Fact]
     public void A_damaged_store_file_that_cannot_be_kept_yet_is_not_replaced_until_a_save_can_keep_it()
     {

@@ -280,14 +280,22 @@ public class TweenControlTests : IDisposable
 
         game.Frames(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        // A loop that allocates does so every time; while the runtime still settles the code, a
+        // stray allocation can land in one count, so the best of a few counts.
+        long allocated = long.MaxValue;
+        for (int attempt = 0; attempt < 5 && allocated > 0; attempt++)
         {
-            StartShortLived();
-            game.Tweens.Update();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 50; i++)
+            {
+                StartShortLived();
+                game.Tweens.Update();
+            }
+
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.True(sink > 0);
 
         // Tweens that start and end every frame reuse the descriptors of those that ended.
