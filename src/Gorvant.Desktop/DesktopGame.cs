@@ -18,6 +18,7 @@ public static class DesktopGame
     public static int Run(DesktopOptions options)
     {
         StartupClock.Mark("runtime");
+        GameBoot.prepare();
         if (DataFolders.Prepare(options.DataFolder) is { } unusable)
         {
             Console.Error.WriteLine($"gorvant: {unusable}.");

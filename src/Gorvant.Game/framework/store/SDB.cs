@@ -329,6 +329,29 @@ public sealed class SDB : IDisposable
     /// a missing install cannot leave an empty database behind. Pooling is off so that a closed
     /// database file can be moved or replaced at once.
     /// </summary>
+    /// <summary>
+    /// Loads the database engine and opens a first connection, in memory, on a pool thread: the
+    /// first check of the game's files then finds the engine ready. Once per process; a failure
+    /// here is met again, and reported, by the first real connection.
+    /// </summary>
+    public static Task warm_up() => engine_warmed.Value;
+
+    static readonly Lazy<Task> engine_warmed = new(() => Task.Run(() =>
+    {
+        try
+        {
+            using var connection = new SqliteConnection("Data Source=:memory:");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check;";
+            command.ExecuteScalar();
+        }
+        catch (Exception failure) when (failure is SqliteException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        {
+            // Only a head start.
+        }
+    }));
+
     public static string connection_text(string file) => new SqliteConnectionStringBuilder
     {
         DataSource = file,
