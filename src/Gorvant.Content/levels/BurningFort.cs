@@ -85,23 +85,7 @@ public static class BurningFort
     }
 
     /// <summary>One bay of the walk: a deck on four posts. Returns the height of the deck's top.</summary>
-    static float bay(LevelSource level, Vector3 base_centre)
-    {
-        var post = FortTimber.POST.size;
-        var deck = FortTimber.DECK.size;
-        float across = (deck.X / 2) - 0.4f;
-        float deep = (deck.Z / 2) - 0.4f;
-        foreach (float x in new[] { -across, across })
-        {
-            foreach (float z in new[] { -deep, deep })
-            {
-                level.scenery(FortTimber.POST.name, base_centre + new Vector3(x, post.Y / 2, z));
-            }
-        }
-
-        level.scenery(FortTimber.DECK.name, base_centre + new Vector3(0, post.Y + (deck.Y / 2), 0));
-        return base_centre.Y + post.Y + deck.Y;
-    }
+    static float bay(LevelSource level, Vector3 base_centre) => deck_on_legs(level, base_centre, FortTimber.POST, FortTimber.DECK, 0.4f);
 
     /// <summary>
     /// A crib tower: courses of two logs, each course across the one below, with a deck on top.
@@ -130,20 +114,24 @@ public static class BurningFort
     }
 
     /// <summary>A watchtower: a deck on four tall stilts. Returns the height of the deck's top.</summary>
-    static float tower(LevelSource level, Vector3 base_centre)
+    static float tower(LevelSource level, Vector3 base_centre) => deck_on_legs(level, base_centre, FortTimber.STILT, FortTimber.TOWER_DECK, 0.45f);
+
+    /// <summary>A deck on four legs, each <paramref name="inset"/> in from a corner of the deck. Returns the height of the deck's top.</summary>
+    static float deck_on_legs(LevelSource level, Vector3 base_centre, TimberKind leg_kind, TimberKind deck_kind, float inset)
     {
-        var stilt = FortTimber.STILT.size;
-        var deck = FortTimber.TOWER_DECK.size;
-        float corner = (deck.X / 2) - 0.45f;
-        foreach (float x in new[] { -corner, corner })
+        var leg = leg_kind.size;
+        var deck = deck_kind.size;
+        float across = (deck.X / 2) - inset;
+        float deep = (deck.Z / 2) - inset;
+        foreach (float x in new[] { -across, across })
         {
-            foreach (float z in new[] { -corner, corner })
+            foreach (float z in new[] { -deep, deep })
             {
-                level.scenery(FortTimber.STILT.name, base_centre + new Vector3(x, stilt.Y / 2, z));
+                level.scenery(leg_kind.name, base_centre + new Vector3(x, leg.Y / 2, z));
             }
         }
 
-        level.scenery(FortTimber.TOWER_DECK.name, base_centre + new Vector3(0, stilt.Y + (deck.Y / 2), 0));
-        return base_centre.Y + stilt.Y + deck.Y;
+        level.scenery(deck_kind.name, base_centre + new Vector3(0, leg.Y + (deck.Y / 2), 0));
+        return base_centre.Y + leg.Y + deck.Y;
     }
 }
