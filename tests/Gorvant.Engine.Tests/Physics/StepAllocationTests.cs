@@ -57,14 +57,18 @@ public class StepAllocationTests
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        long allBefore = GC.GetTotalAllocatedBytes(true);
+        int allocatingSteps = 0;
+        long all = 0;
         for (int i = 0; i < 30; i++)
         {
+            long stepBefore = GC.GetTotalAllocatedBytes(true);
             hardest = Math.Max(hardest, StepAndRead(world));
+            long step = GC.GetTotalAllocatedBytes(true) - stepBefore;
+            all += step;
+            allocatingSteps += step > 0 ? 1 : 0;
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        long all = GC.GetTotalAllocatedBytes(true) - allBefore;
 
         Assert.True(world.AwakeBodyCount > 900, $"only {world.AwakeBodyCount} boxes are awake");
         Assert.True(world.Contacts.Length > 500, $"only {world.Contacts.Length} pairs touch");
@@ -75,12 +79,14 @@ public class StepAllocationTests
         long steppingBound = multithreaded ? 8 * 1024 : 0;
         Assert.True(allocated <= steppingBound, $"{allocated} bytes over 30 steps on the stepping thread");
         // The workers' allocations show only in the process's count, where the test runner's own
-        // threads and work an earlier test left on the thread pool add objects of their own: this
-        // bound only catches work that allocates per body or per pair on the workers. Stepping on
-        // one thread, that thread's own count above is exact and the process's says nothing more.
+        // threads, work an earlier test left on the thread pool, and the library's contact table
+        // growing once when the falling pile touches more pairs than ever before add objects now
+        // and then. Work that allocates per body or per pair on the workers allocates in every
+        // step, so the count is of the steps that allocated at all. Stepping on one thread, that
+        // thread's own count above is exact and the process's says nothing more.
         if (multithreaded)
         {
-            Assert.True(all < 30 * 1024, $"{all / 30} bytes a step in the process");
+            Assert.True(allocatingSteps <= 5, $"{allocatingSteps} of 30 steps allocated in the process, {all} bytes in all");
         }
         GC.KeepAlive(hardest);
     }
