@@ -17,7 +17,10 @@ public sealed partial class PhysicsWorld
     // The sort works on the pairs' ids and the reports' places, and moves each report once after.
     ulong[] contactKeys = new ulong[64];
     int[] contactPlaces = new int[64];
+    ulong[] keySpare = new ulong[64];
+    int[] placeSpare = new int[64];
     ContactReport[] unsorted = new ContactReport[64];
+    readonly int[] digitCounts = new int[1 << RadixBits];
 
     /// <summary>
     /// Walks the solver's awake contact records, which lie side by side in memory, and keeps each
@@ -60,24 +63,93 @@ public sealed partial class PhysicsWorld
             int size = Math.Max(count, contactKeys.Length * 2);
             contactKeys = new ulong[size];
             contactPlaces = new int[size];
+            keySpare = new ulong[size];
+            placeSpare = new int[size];
             unsorted = new ContactReport[size];
         }
 
         var items = CollectionsMarshal.AsSpan(contacts);
+        uint widestA = 0;
+        uint widestB = 0;
+        for (int i = 0; i < count; i++)
+        {
+            widestA |= (uint)items[i].A.Id;
+            widestB |= (uint)items[i].B.Id;
+        }
+
+        // A pair's key is its first body's id above its second's, in as few bits as today's ids need.
+        int bitsB = 32 - BitOperations.LeadingZeroCount(widestB);
+        int bitsA = 32 - BitOperations.LeadingZeroCount(widestA);
         var keys = contactKeys.AsSpan(0, count);
         var places = contactPlaces.AsSpan(0, count);
         for (int i = 0; i < count; i++)
         {
-            keys[i] = ((ulong)(uint)items[i].A.Id << 32) | (uint)items[i].B.Id;
+            keys[i] = ((ulong)(uint)items[i].A.Id << bitsB) | (uint)items[i].B.Id;
             places[i] = i;
         }
 
-        keys.Sort(places);
+        RadixSort(keys, places, keySpare.AsSpan(0, count), placeSpare.AsSpan(0, count), digitCounts, bitsA + bitsB);
         var from = unsorted.AsSpan(0, count);
         items.CopyTo(from);
         for (int i = 0; i < count; i++)
         {
             items[i] = from[places[i]];
+        }
+    }
+
+    const int RadixBits = 11;
+
+    /// <summary>
+    /// Orders <paramref name="keys"/>, and <paramref name="places"/> with them, by a stable sort of
+    /// <see cref="RadixBits"/> bits a pass over the <paramref name="bits"/> low bits the keys use:
+    /// three passes for ids below 16384, where a comparison sort of a collapse's thousand pairs
+    /// took several times as long.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void RadixSort(Span<ulong> keys, Span<int> places, Span<ulong> keySpare, Span<int> placeSpare, int[] counts, int bits)
+    {
+        int passes = (bits + RadixBits - 1) / RadixBits;
+        var fromKeys = keys;
+        var fromPlaces = places;
+        var toKeys = keySpare;
+        var toPlaces = placeSpare;
+        const ulong Digit = (1 << RadixBits) - 1;
+        for (int pass = 0; pass < passes; pass++)
+        {
+            int shift = pass * RadixBits;
+            Array.Clear(counts);
+            for (int i = 0; i < fromKeys.Length; i++)
+            {
+                counts[(int)((fromKeys[i] >> shift) & Digit)]++;
+            }
+
+            int total = 0;
+            for (int digit = 0; digit < counts.Length; digit++)
+            {
+                int here = counts[digit];
+                counts[digit] = total;
+                total += here;
+            }
+
+            for (int i = 0; i < fromKeys.Length; i++)
+            {
+                int at = counts[(int)((fromKeys[i] >> shift) & Digit)]++;
+                toKeys[at] = fromKeys[i];
+                toPlaces[at] = fromPlaces[i];
+            }
+
+            var keySwap = fromKeys;
+            fromKeys = toKeys;
+            toKeys = keySwap;
+            var placeSwap = fromPlaces;
+            fromPlaces = toPlaces;
+            toPlaces = placeSwap;
+        }
+
+        if (passes % 2 == 1)
+        {
+            fromKeys.CopyTo(keys);
+            fromPlaces.CopyTo(places);
         }
     }
 

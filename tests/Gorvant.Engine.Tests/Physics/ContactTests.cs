@@ -126,6 +126,81 @@ public class ContactTests
         Assert.True(most > 20, $"the pile touched in only {most} pairs");
     }
 
+    /// <summary>Each step's contacts of a falling pile of <paramref name="boxes"/> boxes, as pairs, speeds and points.</summary>
+    static (List<long> record, int most) FallingPile(bool multithreaded, int boxes)
+    {
+        using var world = Bodies.World(multithreaded);
+        Bodies.Ground(world);
+        int columns = boxes / 10;
+        for (int i = 0; i < boxes; i++)
+        {
+            int column = i % columns;
+            int layer = i / columns;
+            Bodies.Box(world, new Vector3((column % 10 - 5) * 1.2f + layer * 0.1f, 0.5f + layer * 1.01f, (column / 10) * 1.2f), 0.95f);
+        }
+
+        var record = new List<long>();
+        int most = 0;
+        for (int step = 0; step < 50; step++)
+        {
+            world.Step();
+            var contacts = world.Contacts;
+            most = Math.Max(most, contacts.Length);
+            for (int i = 0; i < contacts.Length; i++)
+            {
+                var contact = contacts[i];
+                if (i > 0)
+                {
+                    var previous = contacts[i - 1];
+                    Assert.True(previous.A.Id < contact.A.Id || (previous.A.Id == contact.A.Id && previous.B.Id < contact.B.Id), $"step {step}: {previous.A}-{previous.B} before {contact.A}-{contact.B}");
+                }
+
+                record.Add(((long)contact.A.Id << 32) | (uint)contact.B.Id);
+                record.Add(BitConverter.SingleToInt32Bits(contact.ImpactSpeed));
+                record.Add(BitConverter.SingleToInt32Bits(contact.Point.X + contact.Point.Y + contact.Point.Z));
+            }
+        }
+
+        return (record, most);
+    }
+
+    [Fact]
+    public void A_collapse_stepped_on_the_workers_reports_the_contacts_of_one_thread_in_order()
+    {
+        var (alone, most) = FallingPile(false, 600);
+        var (shared, _) = FallingPile(true, 600);
+
+        Assert.True(most >= 500, $"only {most} pairs touched at once");
+        Assert.Equal(alone, shared);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(23)]
+    [InlineData(34)]
+    [InlineData(64)]
+    public void The_contact_sort_orders_keys_of_any_width_and_keeps_equal_keys_in_their_order(int bits)
+    {
+        var random = new Random(bits);
+        int count = 3000;
+        var keys = new ulong[count];
+        var places = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            ulong key = ((ulong)random.NextInt64() << 1) ^ (ulong)random.Next(2);
+            keys[i] = bits == 64 ? key : key & ((1UL << bits) - 1);
+            places[i] = i;
+        }
+
+        var expected = keys.Select((key, place) => (key, place)).OrderBy(pair => pair.key).ToArray();
+        PhysicsWorld.RadixSort(keys, places, new ulong[count], new int[count], new int[2048], bits);
+
+        Assert.Equal(expected.Select(pair => pair.key), keys);
+        Assert.Equal(expected.Select(pair => pair.place), places);
+    }
+
     [Fact]
     public void A_body_at_rest_keeps_its_contact_with_a_small_speed_and_a_sleeping_pair_reports_none()
     {
