@@ -2,43 +2,53 @@ namespace Gorvant.Engine;
 
 /// <summary>
 /// The components that opted into one callback. Removal leaves a hole that is closed after the
-/// walk, so a callback may enable or disable components while the list is being visited; a
-/// component added during a walk is first visited in the next one. Walks allocate nothing.
+/// next walk, so a callback may enable or disable components while the list is being visited; a
+/// component added during a walk is first visited in the next one. Each member's place is kept,
+/// so that destroying a building's hundreds of pieces in one frame does not search and close up
+/// the whole list once for each. Walks allocate nothing.
 /// </summary>
 internal sealed class CallbackList<T> where T : class
 {
     T?[] items = new T?[64];
+    // Grown with the items, never alone: the places take no room the items have not taken.
+    readonly Dictionary<T, int> places = new(64, ReferenceEqualityComparer.Instance);
     int count;
     int holes;
     int walking;
 
     public int Count => count - holes;
 
+    /// <summary>Adds a member at the end; a member already in the list keeps its place.</summary>
     public void Add(T item)
     {
-        if (count == items.Length)
+        if (places.ContainsKey(item))
         {
-            Array.Resize(ref items, items.Length * 2);
+            return;
         }
 
+        if (count == items.Length)
+        {
+            if (holes > 0 && walking == 0)
+            {
+                Compact();
+            }
+            else
+            {
+                Array.Resize(ref items, items.Length * 2);
+                places.EnsureCapacity(items.Length);
+            }
+        }
+
+        places[item] = count;
         items[count++] = item;
     }
 
     public void Remove(T item)
     {
-        for (int i = 0; i < count; i++)
+        if (places.Remove(item, out int place))
         {
-            if (ReferenceEquals(items[i], item))
-            {
-                items[i] = null;
-                holes++;
-                if (walking == 0)
-                {
-                    Compact();
-                }
-
-                return;
-            }
+            items[place] = null;
+            holes++;
         }
     }
 
@@ -68,13 +78,10 @@ internal sealed class CallbackList<T> where T : class
         }
     }
 
-    public T? this[int index] => items[index];
-
-    public int RawCount => count;
-
     public void Clear()
     {
         Array.Clear(items, 0, count);
+        places.Clear();
         count = 0;
         holes = 0;
     }
@@ -84,9 +91,10 @@ internal sealed class CallbackList<T> where T : class
         int write = 0;
         for (int read = 0; read < count; read++)
         {
-            if (items[read] is not null)
+            if (items[read] is { } item)
             {
-                items[write++] = items[read];
+                places[item] = write;
+                items[write++] = item;
             }
         }
 

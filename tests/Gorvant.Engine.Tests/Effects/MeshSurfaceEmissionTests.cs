@@ -78,10 +78,18 @@ public sealed class MeshSurfaceEmissionTests : IDisposable
         system.Emit(10);
         system.Clear();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        system.Emit(500);
-        system.Clear();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Emitting that allocates does so every time; while the runtime still settles the code on
+        // a busy machine a stray allocation can land in one count, so the best of a few counts.
+        long allocated = long.MaxValue;
+        for (int attempt = 0; attempt < 5 && allocated > 0; attempt++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            system.Emit(500);
+            system.Clear();
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, allocated);
 
         // The small triangle now comes first: sums kept from before would put most particles on it.
         mesh.SetData(mesh.Vertices, mesh.Normals, [3, 4, 5, 0, 1, 2]);

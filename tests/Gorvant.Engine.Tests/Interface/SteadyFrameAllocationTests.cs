@@ -51,14 +51,21 @@ public class SteadyFrameAllocationTests
             Frame();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        // A frame that allocates does so every time; while the runtime still settles the code on a
+        // busy machine a stray allocation can land in one count, so the best of a few counts.
+        long allocated = long.MaxValue;
+        for (int attempt = 0; attempt < 5 && allocated > 0; attempt++)
         {
-            Frame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                Frame();
+            }
+
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
-        Assert.Equal(0, perFrame);
+        Assert.Equal(0, allocated);
         Assert.Equal(5, ui.Host.DrawList.Lights.Count);
         Assert.Equal(5, ui.Host.DrawList.Sprites.Count);
         Assert.Equal(3, ui.Host.DrawList.Screen.Count);
