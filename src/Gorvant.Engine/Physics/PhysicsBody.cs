@@ -426,6 +426,11 @@ public sealed class PhysicsBody
         rigid = body;
         data = body.Handle;
         body.Tag = this;
+        // Placed before its shapes go in: a shape enters the broad phase where its body stands,
+        // and a body placed after has each shape put in at the origin and moved at once, which
+        // made a crush's hundreds of chunks a third slower to make.
+        body.Position = position;
+        body.Orientation = ToJitter(orientation);
         for (int i = 0; i < shapes.Length; i++)
         {
             body.AddShape(shapes[i].CreateShape(), MassInertiaUpdateMode.Preserve);
@@ -438,8 +443,6 @@ public sealed class PhysicsBody
         body.Damping = (linearDamping, angularDamping);
         SetSleepThreshold(sleepThreshold);
         body.DeactivationTime = TimeSpan.FromSeconds(sleepSeconds);
-        body.Position = position;
-        body.Orientation = ToJitter(orientation);
         body.MotionType = ToJitter(motion);
         if (freeAxes != BodyAxes.All)
         {
