@@ -112,18 +112,24 @@ public class ContactTests
             world.Step();
             var contacts = world.Contacts;
             most = Math.Max(most, contacts.Length);
-            for (int i = 0; i < contacts.Length; i++)
-            {
-                Assert.True(contacts[i].A.Id < contacts[i].B.Id);
-                if (i > 0)
-                {
-                    var previous = contacts[i - 1];
-                    Assert.True(previous.A.Id < contacts[i].A.Id || (previous.A.Id == contacts[i].A.Id && previous.B.Id < contacts[i].B.Id), $"step {step}: {previous.A}-{previous.B} before {contacts[i].A}-{contacts[i].B}");
-                }
-            }
+            AssertInPairOrder(contacts, step);
         }
 
         Assert.True(most > 20, $"the pile touched in only {most} pairs");
+    }
+
+    /// <summary>Each pair once, its first body the one made first, and the pairs in the order of their bodies.</summary>
+    static void AssertInPairOrder(ReadOnlySpan<ContactReport> contacts, int step)
+    {
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            Assert.True(contacts[i].A.Id < contacts[i].B.Id);
+            if (i > 0)
+            {
+                var previous = contacts[i - 1];
+                Assert.True(previous.A.Id < contacts[i].A.Id || (previous.A.Id == contacts[i].A.Id && previous.B.Id < contacts[i].B.Id), $"step {step}: {previous.A}-{previous.B} before {contacts[i].A}-{contacts[i].B}");
+            }
+        }
     }
 
     /// <summary>Each step's contacts of a falling pile of <paramref name="boxes"/> boxes, as pairs, speeds and points.</summary>
@@ -146,15 +152,9 @@ public class ContactTests
             world.Step();
             var contacts = world.Contacts;
             most = Math.Max(most, contacts.Length);
-            for (int i = 0; i < contacts.Length; i++)
+            AssertInPairOrder(contacts, step);
+            foreach (var contact in contacts)
             {
-                var contact = contacts[i];
-                if (i > 0)
-                {
-                    var previous = contacts[i - 1];
-                    Assert.True(previous.A.Id < contact.A.Id || (previous.A.Id == contact.A.Id && previous.B.Id < contact.B.Id), $"step {step}: {previous.A}-{previous.B} before {contact.A}-{contact.B}");
-                }
-
                 record.Add(((long)contact.A.Id << 32) | (uint)contact.B.Id);
                 record.Add(BitConverter.SingleToInt32Bits(contact.ImpactSpeed));
                 record.Add(BitConverter.SingleToInt32Bits(contact.Point.X + contact.Point.Y + contact.Point.Z));
