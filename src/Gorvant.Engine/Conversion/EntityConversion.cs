@@ -21,7 +21,7 @@ public sealed class EntityConversion
     readonly Dictionary<Entity, SceneObject> objects = new();
     readonly Dictionary<SceneObject, Entity> entitiesOf = new(ReferenceEqualityComparer.Instance);
     readonly List<IConvertToEntity> authoring = new();
-    readonly List<PendingJoint> joints = new();
+    readonly List<PendingJoint> joints = new(64);
 
     readonly record struct PendingJoint(Entity Entity, SceneObject Own, SceneObject Connected, JointKind Kind, Vector3 Axis, float Cone, float Twist, float Min, float Max);
 

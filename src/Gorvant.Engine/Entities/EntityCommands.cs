@@ -9,7 +9,8 @@ namespace Gorvant.Engine;
 public sealed class EntityCommands
 {
     readonly EntityWorld world;
-    readonly List<Command> commands = new();
+    // Room for a crush's enabling of hundreds of chunks, each with its start velocity.
+    readonly List<Command> commands = new(2048);
     PendingValues?[] pending = new PendingValues?[16];
 
     internal EntityCommands(EntityWorld world) => this.world = world;

@@ -8,7 +8,7 @@ namespace Gorvant.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    readonly List<JointRecord> joints = new();
+    readonly List<JointRecord> joints = new(64);
     readonly List<PhysicsJoint> held = new();
 
     /// <summary>The scene joints that hold now, in the order they were made.</summary>

@@ -57,7 +57,7 @@ public sealed partial class SHybridEventManager : SSingleton<SHybridEventManager
 
     public readonly List<SUnit> units = new();
     public readonly Dictionary<uint, BulletTrail> bullet_map = new();
-    public readonly List<LimbTransformUpdate> limb_list = new();
+    public readonly List<LimbTransformUpdate> limb_list = new(64);
     public readonly Dictionary<uint, Transform> transform_map = new();
 
     readonly List<uint> gone = new();

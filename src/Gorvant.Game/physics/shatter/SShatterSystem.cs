@@ -35,7 +35,7 @@ public static class SShatterSystem
     const float STRONG_IMPULSE = 0.1f;
 
     public static readonly List<DetachEvent> detach_events = new();
-    public static readonly List<SPhysicsExplosionPoint> explosion_events = new();
+    public static readonly List<SPhysicsExplosionPoint> explosion_events = new(16);
     public static readonly List<int> custom_events = new();
     public static readonly List<SPhysicsExplosionQueuedImpulse> impulse_queue = new();
     public static readonly Dictionary<uint, CharacterPosition> character_map = new(20);
@@ -56,8 +56,10 @@ public static class SShatterSystem
     }
 
     // Kept between runs and cleared at each, so that a run allocates nothing once they have grown.
-    static readonly Dictionary<uint, DestroyedBlock> destroyed = new();
-    static readonly HashSet<Entity> crushed = new();
+    // Those a crush fills start with room for one, so that a process's first crush neither grows
+    // them nor compiles their growing then.
+    static readonly Dictionary<uint, DestroyedBlock> destroyed = new(64);
+    static readonly HashSet<Entity> crushed = new(64);
     static readonly Dictionary<Entity, int> first_impulse = new();
 
     /// <summary>
