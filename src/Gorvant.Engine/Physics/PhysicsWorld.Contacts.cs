@@ -69,26 +69,18 @@ public sealed partial class PhysicsWorld
         }
 
         var items = CollectionsMarshal.AsSpan(contacts);
-        uint widestA = 0;
-        uint widestB = 0;
-        for (int i = 0; i < count; i++)
-        {
-            widestA |= (uint)items[i].A.Id;
-            widestB |= (uint)items[i].B.Id;
-        }
-
-        // A pair's key is its first body's id above its second's, in as few bits as today's ids need.
-        int bitsB = 32 - BitOperations.LeadingZeroCount(widestB);
-        int bitsA = 32 - BitOperations.LeadingZeroCount(widestA);
+        // A pair's key is its first body's id above its second's, each in the bits that the ids
+        // this world has given so far need.
+        int idBits = 32 - BitOperations.LeadingZeroCount((uint)nextId);
         var keys = contactKeys.AsSpan(0, count);
         var places = contactPlaces.AsSpan(0, count);
         for (int i = 0; i < count; i++)
         {
-            keys[i] = ((ulong)(uint)items[i].A.Id << bitsB) | (uint)items[i].B.Id;
+            keys[i] = ((ulong)(uint)items[i].A.Id << idBits) | (uint)items[i].B.Id;
             places[i] = i;
         }
 
-        RadixSort(keys, places, keySpare.AsSpan(0, count), placeSpare.AsSpan(0, count), digitCounts, bitsA + bitsB);
+        RadixSort(keys, places, keySpare.AsSpan(0, count), placeSpare.AsSpan(0, count), digitCounts, 2 * idBits);
         var from = unsorted.AsSpan(0, count);
         items.CopyTo(from);
         for (int i = 0; i < count; i++)

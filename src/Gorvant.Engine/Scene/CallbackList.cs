@@ -21,11 +21,6 @@ internal sealed class CallbackList<T> where T : class
     /// <summary>Adds a member at the end; a member already in the list keeps its place.</summary>
     public void Add(T item)
     {
-        if (places.ContainsKey(item))
-        {
-            return;
-        }
-
         if (count == items.Length)
         {
             if (holes > 0 && walking == 0)
@@ -39,8 +34,10 @@ internal sealed class CallbackList<T> where T : class
             }
         }
 
-        places[item] = count;
-        items[count++] = item;
+        if (places.TryAdd(item, count))
+        {
+            items[count++] = item;
+        }
     }
 
     public void Remove(T item)
