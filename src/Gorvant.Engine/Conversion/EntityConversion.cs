@@ -383,6 +383,7 @@ public sealed class EntityConversion
             AngularDamping = body?.AngularDamping ?? 0.005f,
             Name = obj.Name,
             Swept = body?.Swept ?? false,
+            ReportsContacts = body?.ReportsContacts ?? true,
         };
         shape.DestroyImmediate();
         body?.DestroyImmediate();

@@ -23,4 +23,7 @@ public sealed class PhysicsBodyAuthoring : Component
     public float LinearDamping = 0.002f;
 
     public float AngularDamping = 0.005f;
+
+    /// <summary>Off for a body whose touches with other such bodies no rule reads; see <see cref="BodyDescription.ReportsContacts"/>.</summary>
+    public bool ReportsContacts = true;
 }

@@ -5,12 +5,14 @@ namespace Gorvant.Engine;
 /// <summary>
 /// Bodies by the address of their solver record, for the contact walk: a linear-probing table
 /// on a power-of-two array, so that a look-up is a multiply and a read or two. Address 0 marks
-/// an empty slot; no record lives there.
+/// an empty slot; no record lives there. Beside each body, whether it is quiet (reports no
+/// contacts), so that the walk can pass over two quiet bodies without reading either.
 /// </summary>
 internal sealed class BodyByHandle
 {
     nint[] keys = new nint[64];
     PhysicsBody?[] values = new PhysicsBody?[64];
+    bool[] quiet = new bool[64];
     int count;
 
     public int Count => count;
@@ -19,7 +21,7 @@ internal sealed class BodyByHandle
 
     int Home(nint key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32) & Mask;
 
-    public void Set(nint key, PhysicsBody body)
+    public void Set(nint key, PhysicsBody body, bool isQuiet = false)
     {
         if ((count + 1) * 2 > keys.Length)
         {
@@ -39,10 +41,14 @@ internal sealed class BodyByHandle
 
         keys[i] = key;
         values[i] = body;
+        quiet[i] = isQuiet;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool TryGet(nint key, out PhysicsBody body)
+    public bool TryGet(nint key, out PhysicsBody body) => TryGet(key, out body, out _);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool TryGet(nint key, out PhysicsBody body, out bool isQuiet)
     {
         int i = Home(key);
         while (keys[i] != 0)
@@ -50,6 +56,7 @@ internal sealed class BodyByHandle
             if (keys[i] == key)
             {
                 body = values[i]!;
+                isQuiet = quiet[i];
                 return true;
             }
 
@@ -57,6 +64,7 @@ internal sealed class BodyByHandle
         }
 
         body = null!;
+        isQuiet = false;
         return false;
     }
 
@@ -90,12 +98,14 @@ internal sealed class BodyByHandle
             {
                 keys[i] = keys[j];
                 values[i] = values[j];
+                quiet[i] = quiet[j];
                 i = j;
             }
         }
 
         keys[i] = 0;
         values[i] = null;
+        quiet[i] = false;
         count--;
         return true;
     }
@@ -104,6 +114,7 @@ internal sealed class BodyByHandle
     {
         Array.Clear(keys);
         Array.Clear(values);
+        Array.Clear(quiet);
         count = 0;
     }
 
@@ -111,14 +122,16 @@ internal sealed class BodyByHandle
     {
         var oldKeys = keys;
         var oldValues = values;
+        var oldQuiet = quiet;
         keys = new nint[oldKeys.Length * 2];
         values = new PhysicsBody?[oldKeys.Length * 2];
+        quiet = new bool[oldKeys.Length * 2];
         count = 0;
         for (int i = 0; i < oldKeys.Length; i++)
         {
             if (oldKeys[i] != 0)
             {
-                Set(oldKeys[i], oldValues[i]!);
+                Set(oldKeys[i], oldValues[i]!, oldQuiet[i]);
             }
         }
     }

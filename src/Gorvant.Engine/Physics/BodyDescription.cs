@@ -51,4 +51,11 @@ public sealed record BodyDescription
     /// it touches a thin wall rather than tunnelling through it.
     /// </summary>
     public bool Swept { get; init; }
+
+    /// <summary>
+    /// Whether the world reports this body's contacts after each step. A pair is reported when
+    /// either of its bodies reports, so turning it off drops only the touches between two such
+    /// bodies: the pieces of a collapse, whose touches among themselves no rule reads.
+    /// </summary>
+    public bool ReportsContacts { get; init; } = true;
 }

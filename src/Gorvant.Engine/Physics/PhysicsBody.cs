@@ -61,6 +61,7 @@ public sealed class PhysicsBody
         this.position = PhysicsGuard.Accept(position, Vector3.Zero, "position", this);
         this.orientation = PhysicsGuard.AcceptRotation(orientation, Quaternion.Identity, this);
         freeAxes = description.FreeAxes & BodyAxes.All;
+        ReportsContacts = description.ReportsContacts;
         if (motion != BodyMotion.Static)
         {
             velocity = PhysicsGuard.Accept(description.Velocity, Vector3.Zero, "velocity", this);
@@ -72,6 +73,9 @@ public sealed class PhysicsBody
     public int Id { get; }
 
     public PhysicsWorld World { get; }
+
+    /// <summary>Whether its world reports this body's contacts; a pair of bodies that both do not is left out.</summary>
+    public bool ReportsContacts { get; }
 
     public string? Name { get; set; }
 

@@ -38,7 +38,10 @@ public sealed partial class PhysicsWorld
         {
             ref var data = ref active[i];
             uint used = data.UsageMask & SolvedPoints;
-            if (used != 0 && bodyOfHandle.TryGet(KeyOf(data.Body1), out var one) && bodyOfHandle.TryGet(KeyOf(data.Body2), out var two))
+            if (used != 0
+                && bodyOfHandle.TryGet(KeyOf(data.Body1), out var one, out bool quietOne)
+                && bodyOfHandle.TryGet(KeyOf(data.Body2), out var two, out bool quietTwo)
+                && !(quietOne && quietTwo))
             {
                 reports[count++] = Report(ref data, used, one, two);
             }

@@ -283,7 +283,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
 
-        bodyOfHandle.Set(KeyOf(rigid.Handle), body);
+        bodyOfHandle.Set(KeyOf(rigid.Handle), body, !body.ReportsContacts);
         bodiesInWorld++;
     }
 

@@ -5,12 +5,12 @@ namespace Gorvant.Engine.Tests.Physics;
 public class BodyByHandleTests
 {
     [Fact]
-    public void Random_sets_and_removes_agree_with_a_dictionary_throughout()
+    public void Random_sets_and_removes_agree_with_a_dictionary_throughout_quiet_marks_included()
     {
         using var world = World();
         var body = Box(world, System.Numerics.Vector3.Zero);
         var table = new BodyByHandle();
-        var reference = new Dictionary<nint, PhysicsBody>();
+        var reference = new Dictionary<nint, bool>();
         var random = new Random(7);
 
         // Addresses of a few hundred records, 16 bytes apart as an allocator hands them out.
@@ -24,14 +24,19 @@ public class BodyByHandleTests
             }
             else
             {
-                reference[key] = body;
-                table.Set(key, body);
+                bool quiet = random.Next(2) == 0;
+                reference[key] = quiet;
+                table.Set(key, body, quiet);
             }
 
             if (round % 500 == 0)
             {
                 Assert.Equal(reference.Count, table.Count);
-                Assert.All(keys, k => Assert.Equal(reference.ContainsKey(k), table.TryGet(k, out _)));
+                Assert.All(keys, k =>
+                {
+                    Assert.Equal(reference.TryGetValue(k, out bool quiet), table.TryGet(k, out _, out bool found));
+                    Assert.Equal(quiet, found);
+                });
             }
         }
     }

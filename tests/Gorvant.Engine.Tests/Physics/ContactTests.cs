@@ -96,6 +96,32 @@ public class ContactTests
         Assert.Single(world.Contacts.ToArray(), contact => contact.B == bench);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pair_of_quiet_bodies_is_left_out_and_a_quiet_body_still_reports_with_the_others(bool quietGround)
+    {
+        using var world = Bodies.World();
+        var ground = world.CreateBody(
+            new BodyDescription { Shapes = [BodyShape.Box(new Vector3(40, 1, 40))], Motion = BodyMotion.Static, ReportsContacts = !quietGround },
+            new Vector3(0, -0.5f, 0));
+        var quiet = new BodyDescription { Shapes = [BodyShape.Box(Vector3.One)], ReportsContacts = false };
+        var bottom = world.CreateBody(quiet, new Vector3(0, 0.5f, 0));
+        var middle = world.CreateBody(quiet, new Vector3(0, 1.5f, 0));
+        var top = Bodies.Box(world, new Vector3(0, 2.5f, 0));
+        Bodies.Steps(world, 30);
+
+        var pairs = world.Contacts.ToArray().Select(contact => (contact.A, contact.B)).ToList();
+        var expected = new List<(PhysicsBody, PhysicsBody)>();
+        if (!quietGround)
+        {
+            expected.Add((ground, bottom));
+        }
+
+        expected.Add((middle, top));
+        Assert.Equal(expected, pairs);
+    }
+
     [Fact]
     public void A_pile_reports_each_touching_pair_once_in_the_order_of_its_bodies()
     {

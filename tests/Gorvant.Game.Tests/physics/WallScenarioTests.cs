@@ -58,5 +58,11 @@ public class WallScenarioTests
         Assert.All(bricks, brick => Assert.Equal(31u, world.Get<SHiddenChunkData>(brick).parent_id));
         Assert.Equal(2, game.Host.Physics.Entities.BodyCount);
         Assert.Equal(13, block.Transform.ChildCount);
+
+        // A revealed brick's touches with other bricks go unreported; the wall's own are reported.
+        world.SetEnabled(bricks[0], true);
+        game.Frames(5);
+        Assert.False(world.Get<BodyLink>(bricks[0]).Body!.ReportsContacts);
+        Assert.True(body.ReportsContacts);
     }
 }

@@ -180,6 +180,14 @@ public static class SCompositeSystem2
         }
 
         make_visual_copy(composite, block);
+
+        // A crush reveals hundreds of chunks at once, and nothing reads their touches among
+        // themselves: only those with a block, a unit or a shot, which report their own.
+        if (block.GetComponent<PhysicsBodyAuthoring>() is { } physics)
+        {
+            physics.ReportsContacts = false;
+        }
+
         var owner = composite.fragile;
         var chunk = block.GetComponent<SHiddenChunkAuthoring>() ?? block.AddComponent<SHiddenChunkAuthoring>();
         chunk.parent_id = owner?.id ?? 0;
