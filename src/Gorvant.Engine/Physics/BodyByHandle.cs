@@ -21,7 +21,7 @@ internal sealed class BodyByHandle
 
     int Home(nint key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32) & Mask;
 
-    public void Set(nint key, PhysicsBody body, bool isQuiet = false)
+    public void Set(nint key, PhysicsBody body, bool isQuiet)
     {
         if ((count + 1) * 2 > keys.Length)
         {
@@ -43,9 +43,6 @@ internal sealed class BodyByHandle
         values[i] = body;
         quiet[i] = isQuiet;
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool TryGet(nint key, out PhysicsBody body) => TryGet(key, out body, out _);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGet(nint key, out PhysicsBody body, out bool isQuiet)
