@@ -16,9 +16,10 @@ public static class BrickWall
     public const string TUTORIAL = "tutorial1";
 
     const float Z = 56;
-    const float DEPTH = 3;
-    const float MERLONS_Z = Z - 0.75f;
-    const float WALK_Z = Z + 0.75f;
+    // Four bricks deep: the wall is the biggest collapse of the list, some 840 bricks awake at once.
+    const float DEPTH = 4;
+    const float MERLONS_Z = Z - DEPTH / 2 + 0.75f;
+    const float WALK_Z = Z + DEPTH / 2 - 0.75f;
     const int TONE = Tones.BRICK;
 
     // Each half stands far enough from the other that one rocket's blast and bricks reach one guard.
