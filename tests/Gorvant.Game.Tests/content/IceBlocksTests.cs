@@ -1,9 +1,13 @@
 using System.Numerics;
 using Gorvant.Combat.Debris;
 using Gorvant.Combat.Decorators;
+using Gorvant.Combat.Effects;
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
+using Gorvant.Framework.Limits;
+using Gorvant.Framework.Pools;
+using Gorvant.Framework.Singletons;
 using Gorvant.Game.Tests.Physics;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Explosions;
@@ -16,17 +20,31 @@ public sealed class IceBlocksTests : IDisposable
     const float Reach = 4;
 
     readonly DestructionStage stage = new();
+    readonly SEffect? glintBefore;
 
     public IceBlocksTests()
     {
         S.region_ready = true;
         S.stabilizing = false;
         S.shot_made = true;
+
+        // Ice breaks with the game's cold spark, held to the effects' general budget. Both are set
+        // here, so that the test does not lean on what an earlier game left in the shared prefabs.
+        var managers = stage.Game.Scene.Create("GameManagers");
+        var limits = managers.AddComponent<PurifierList>();
+        limits.purifiers.Add(new PurifierList.PurifierData { name = SEffectFactory.GENERAL, max_count = 6, frame_count = 1 });
+        managers.AddComponent<SEffectFactory>().purifier_list = limits;
+        SEffectFactory.init();
+        var prefabs = SSingletonScriptableObject<GamePrefabs>.i;
+        glintBefore = prefabs.glow_spark_blue;
+        prefabs.glow_spark_blue = SmallEffects.glow_spark_blue();
+
         IceBlocks.register(stage.Game.Host.Resources);
     }
 
     public void Dispose()
     {
+        SSingletonScriptableObject<GamePrefabs>.i.glow_spark_blue = glintBefore;
         S.region_ready = false;
         stage.Dispose();
     }
