@@ -5,7 +5,6 @@ using Gorvant.Combat.Effects;
 using Gorvant.Combat.Effects.Components;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Framework.Limits;
 using Gorvant.Framework.Loop;
 using Gorvant.Framework.Maths;
 using Gorvant.Framework.Pools;
@@ -38,9 +37,7 @@ public sealed class FireTests : IDisposable
         FrameworkRoot.AddTo(managers);
         managers.AddComponent<SystemWideUpdates>();
         game.Scene.Create("Pool", managers.Transform).AddComponent<SObjectPoolContainer>();
-        var limits = managers.AddComponent<PurifierList>();
-        limits.purifiers.Add(new PurifierList.PurifierData { name = SEffectFactory.GENERAL, max_count = 6, frame_count = 1 });
-        managers.AddComponent<SEffectFactory>().purifier_list = limits;
+        EffectFixtures.AddFactory(managers);
         region = game.Scene.Create("Region").Transform;
         S.scene_transform = region;
         S.bin_transform = game.Scene.Create("Bin").Transform;

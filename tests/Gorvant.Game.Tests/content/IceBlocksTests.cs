@@ -5,9 +5,9 @@ using Gorvant.Combat.Effects;
 using Gorvant.Content;
 using Gorvant.Engine;
 using Gorvant.Framework.Globals;
-using Gorvant.Framework.Limits;
 using Gorvant.Framework.Pools;
 using Gorvant.Framework.Singletons;
+using Gorvant.Game.Tests.Combat;
 using Gorvant.Game.Tests.Physics;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Explosions;
@@ -31,9 +31,7 @@ public sealed class IceBlocksTests : IDisposable
         // Ice breaks with the game's cold spark, held to the effects' general budget. Both are set
         // here, so that the test does not lean on what an earlier game left in the shared prefabs.
         var managers = stage.Game.Scene.Create("GameManagers");
-        var limits = managers.AddComponent<PurifierList>();
-        limits.purifiers.Add(new PurifierList.PurifierData { name = SEffectFactory.GENERAL, max_count = 6, frame_count = 1 });
-        managers.AddComponent<SEffectFactory>().purifier_list = limits;
+        EffectFixtures.AddFactory(managers);
         SEffectFactory.init();
         var prefabs = SSingletonScriptableObject<GamePrefabs>.i;
         glintBefore = prefabs.glow_spark_blue;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Gorvant.Combat.Effects;
 using Gorvant.Combat.Loot;
 using Gorvant.Engine;
-using Gorvant.Framework.Limits;
+using Gorvant.Game.Tests.Combat;
 using Gorvant.Game.Tests.Tweens;
 using Gorvant.Physics.Materials;
 
@@ -74,10 +74,7 @@ public sealed class StarAndChipSpawnerTests : IDisposable
     [InlineData(false, 10)]
     public void A_purified_request_flies_what_the_general_budget_still_allows(bool purify, int flown)
     {
-        var budget = new PurifierList.PurifierData { name = SEffectFactory.GENERAL, max_count = 5, frame_count = 100 };
-        var limits = managers.AddComponent<PurifierList>();
-        limits.purifiers.Add(budget);
-        managers.AddComponent<SEffectFactory>().purifier_list = limits;
+        var budget = EffectFixtures.AddFactory(managers, maxCount: 5, frameCount: 100);
         game.Frames(1);
         SEffectFactory.init();
         Assert.True(budget.can_fit_one);

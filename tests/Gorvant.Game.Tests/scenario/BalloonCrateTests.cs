@@ -1,11 +1,10 @@
 using System.Numerics;
 using Gorvant.Combat.Bridge;
-using Gorvant.Combat.Effects;
 using Gorvant.Content;
 using Gorvant.Framework.Commands;
 using Gorvant.Framework.Globals;
-using Gorvant.Framework.Limits;
 using Gorvant.Framework.Pools;
+using Gorvant.Game.Tests.Combat;
 using Gorvant.Interface.Router;
 using Gorvant.Physics.Blocks;
 using Gorvant.Physics.Joints;
@@ -40,9 +39,7 @@ public sealed class BalloonCrateTests
         StageBackground.register(flow.Game.Host.Resources);
         var effects = flow.Game.Scene.Create("Effects");
         flow.Game.Scene.Create("Pool", effects.Transform).AddComponent<SObjectPoolContainer>();
-        var limits = effects.AddComponent<PurifierList>();
-        limits.purifiers.Add(new PurifierList.PurifierData { name = SEffectFactory.GENERAL, max_count = 6, frame_count = 1 });
-        effects.AddComponent<SEffectFactory>().purifier_list = limits;
+        EffectFixtures.AddFactory(effects);
         flow.Start();
         flow.RunFor(2);
 
